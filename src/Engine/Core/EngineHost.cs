@@ -1,0 +1,62 @@
+using System.Globalization;
+
+namespace RirazOvuviru.Engine;
+
+/// <summary>Runs the engine. The desktop window, the tools and the tests all drive the game through this.</summary>
+public static class EngineHost
+{
+    private static float _fixedStepDebt;
+
+    /// <summary>Raised when the engine stops, while everything is still alive: the last chance to save.</summary>
+    public static event Action? Quitting;
+
+    public static bool IsQuitRequested { get; private set; }
+
+    public static void Start(EngineSetup setup)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        GameTime.Restart(setup.Calendar);
+        SharedRandom.Seed(setup.Seed ?? Random.Shared.Next());
+        Content.Open(setup.ContentFolder);
+        _fixedStepDebt = 0;
+        IsQuitRequested = false;
+    }
+
+    public static void RunFrame(float realSeconds)
+    {
+        GameTime.BeginFrame(realSeconds);
+        Scenes.FinishLoads();
+        ComponentLoop.StartNewcomers();
+        RunFixedSteps();
+        ComponentLoop.Update();
+        Routines.Step();
+        ComponentLoop.StartNewcomers();
+        ComponentLoop.LateUpdate();
+        Graveyard.Bury();
+    }
+
+    /// <summary>Asks the host to close the game after this frame.</summary>
+    public static void RequestQuit() => IsQuitRequested = true;
+
+    /// <summary>Destroys everything and leaves the process ready for another <see cref="Start"/>.</summary>
+    public static void Stop()
+    {
+        Guard.Run(Quitting);
+        Quitting = null;
+        Scenes.Clear();
+        ProcessState.Reset();
+    }
+
+    private static void RunFixedSteps()
+    {
+        var frameDelta = GameTime.Delta;
+        GameTime.Delta = GameTime.FixedDelta;
+        for (_fixedStepDebt += frameDelta; _fixedStepDebt >= GameTime.FixedDelta; _fixedStepDebt -= GameTime.FixedDelta)
+        {
+            ComponentLoop.FixedUpdate();
+            Routines.StepFixed();
+        }
+
+        GameTime.Delta = frameDelta;
+    }
+}

@@ -1,0 +1,20 @@
+namespace RirazOvuviru;
+
+/// <summary>The game's front door: what a host calls once the engine has started.</summary>
+public static class GameApp
+{
+    public const string Title = "Riraz Ovuviru";
+    public const string FirstScene = "Init";
+
+    /// <summary>Makes the game's scenes and templates known to the engine.</summary>
+    public static void Install()
+    {
+        Scenes.Register(FirstScene, () => []);
+    }
+
+    public static void Launch(string scene = FirstScene)
+    {
+        Install();
+        Scenes.Load(scene);
+    }
+}
