@@ -1,0 +1,28 @@
+namespace RirazOvuviru;
+
+/// <summary>
+/// A tunable float. <see cref="GetValue"/> caches in the struct itself, so call it on a writable field;
+/// the conversion to a number works on a copy and looks the key up every time.
+/// </summary>
+public struct ConfigFloat(string? key, float defaultValue)
+{
+    private readonly string? _key = key;
+    private float _value = defaultValue;
+    private int _version;
+
+    public float GetValue()
+    {
+        if (_version != Configuration.Version)
+        {
+            _value = Configuration.GetFloat(_key, _value);
+            _version = Configuration.Version;
+        }
+        return _value;
+    }
+
+    public static implicit operator ConfigFloat(float value) => new(null, value);
+
+    public static implicit operator ConfigFloat(string key) => new(key, 0);
+
+    public static implicit operator float(ConfigFloat tunable) => tunable.GetValue();
+}

@@ -1,0 +1,14 @@
+namespace RirazOvuviru;
+
+public static class TimeHelper
+{
+    /// <summary>The text of a countdown. <paramref name="showSeconds"/> matters only from one day up.</summary>
+    public static string ToTimerString(this TimeSpan timeSpan, bool showSeconds = false) => timeSpan switch
+    {
+        { Ticks: < 0 } => "--:--",
+        { Days: 0, Hours: 0 } => $"{timeSpan.Minutes}:{timeSpan.Seconds:00}",
+        { Days: 0 } => $"{timeSpan.Hours:00}:{timeSpan.Minutes:00}:{timeSpan.Seconds:00}",
+        _ when showSeconds => $"{timeSpan.Days}d {timeSpan.Hours}:{timeSpan.Minutes:00}:{timeSpan.Seconds:00}",
+        _ => $"{timeSpan.Days}d {timeSpan.Hours}:{timeSpan.Minutes:00}",
+    };
+}
