@@ -1,0 +1,18 @@
+namespace RirazOvuviru.Engine;
+
+public sealed class MeshRenderer(Mesh mesh) : Drawable
+{
+    public Mesh Mesh { get; set; } = mesh;
+
+    /// <summary>Painted over the lit colour as strongly as its alpha: a hit's flash, a coat of ice.</summary>
+    public Color Overlay { get; set; } = Color.Clear;
+
+    /// <summary>Switch it off for the ground and whatever lies flat on it.</summary>
+    public bool CastsShadow { get; set; } = true;
+
+    public override void Draw(DrawList list)
+    {
+        var style = Style(Mesh.IsTranslucent || Alpha < 1, CastsShadow && !Unlit && Alpha > 0.5f);
+        list.Add(Mesh, style, new DrawInstance(Owner.LocalToWorld, Tint, Overlay));
+    }
+}
