@@ -12,6 +12,7 @@ public abstract class EngineTest : IDisposable
     protected const float FrameSeconds = 1 / 60f;
 
     private readonly List<string> _unclaimedErrors = [];
+    private readonly KeyValueStore _store = new();
 
     protected EngineTest()
     {
@@ -32,7 +33,14 @@ public abstract class EngineTest : IDisposable
         Assert.True(_unclaimedErrors.Count == 0, "Errors were logged:\n" + string.Join('\n', _unclaimedErrors.Distinct().Take(10)));
     }
 
-    protected void StartEngine() => EngineHost.Start(new EngineSetup { Calendar = Clock, Seed = 1 });
+    protected void StartEngine() => EngineHost.Start(new EngineSetup { Calendar = Clock, Store = _store, Seed = 1 });
+
+    /// <summary>As if the game were closed and opened again: only <see cref="Prefs"/> and the calendar carry over.</summary>
+    protected void RestartEngine()
+    {
+        EngineHost.Stop();
+        StartEngine();
+    }
 
     protected void RunFrames(int count = 1)
     {

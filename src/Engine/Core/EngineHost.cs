@@ -12,9 +12,11 @@ public static class EngineHost
 
     public static bool IsQuitRequested { get; private set; }
 
+    /// <exception cref="StoreException">The data folder cannot be used.</exception>
     public static void Start(EngineSetup setup)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Prefs.Open(setup.Store, setup.DataFolder);
         GameTime.Restart(setup.Calendar);
         SharedRandom.Seed(setup.Seed ?? Random.Shared.Next());
         Content.Open(setup.ContentFolder);
@@ -44,6 +46,7 @@ public static class EngineHost
         Guard.Run(Quitting);
         Quitting = null;
         Scenes.Clear();
+        Prefs.Close();
         ProcessState.Reset();
     }
 

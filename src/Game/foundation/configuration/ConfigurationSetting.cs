@@ -4,13 +4,19 @@ namespace RirazOvuviru;
 /// What <see cref="Configuration"/> is filled from: five tables whose rows are three key parts, a type
 /// ("int", "float", anything else for a text, or nothing to set key parts only) and a value.
 /// </summary>
-public sealed class ConfigurationSetting
+public sealed class ConfigurationSetting : IFileAsset
 {
     public const string DefaultPath = "Settings/ConfigurationSetting";
 
     private const int TypeColumn = 3;
     private const int ValueColumn = 4;
     private const int Columns = 5;
+
+    /// <summary>The shipped tables, in the order in which they override one another.</summary>
+    internal static readonly string[] Files =
+        [.. new[] { "Global", "Towers", "Magic", "Creeps", "Gems" }.Select(name => $"Settings/Configuration/{name}.csv")];
+
+    private bool _aTableFailed;
 
     public string GlobalUrl = "";
     public string TowersUrl = "";
@@ -38,6 +44,44 @@ public sealed class ConfigurationSetting
         }
         return true;
     }
+
+    public bool ReadFiles(string path) => path == DefaultPath && Files.Count(file => SettingsHelper.ReadFile(file, LoadFromCsv)) > 0;
+
+    /// <summary>
+    /// Rebuilds the lists from the five addresses, all or nothing: the lists stay unless every table that has an address
+    /// was read. They take effect at the next <see cref="Configuration.Init"/>.
+    /// </summary>
+    public IEnumerator Loading()
+    {
+        var fresh = (ConfigurationSetting)MemberwiseClone();
+        (fresh.Floats, fresh.Ints, fresh.Strings, fresh._aTableFailed) = ([], [], [], false);
+        yield return fresh.LoadingGlobal();
+        yield return fresh.LoadingTowers();
+        yield return fresh.LoadingMagic();
+        yield return fresh.LoadingCreeps();
+        yield return fresh.LoadingGems();
+
+        string[] urls = [GlobalUrl, TowersUrl, MagicUrl, CreepsUrl, GemsUrl];
+        if (!fresh._aTableFailed && !urls.All(string.IsNullOrEmpty))
+            (Floats, Ints, Strings) = (fresh.Floats, fresh.Ints, fresh.Strings);
+    }
+
+    public IEnumerator Loading(string? url)
+    {
+        var read = false;
+        yield return SettingsHelper.Download(url, text => read = LoadFromCsv(text));
+        _aTableFailed |= !read && !string.IsNullOrEmpty(url);
+    }
+
+    public IEnumerator LoadingGlobal() => SettingsHelper.Announced("global settings", Loading(GlobalUrl));
+
+    public IEnumerator LoadingTowers() => SettingsHelper.Announced("towers settings", Loading(TowersUrl));
+
+    public IEnumerator LoadingMagic() => SettingsHelper.Announced("magics settings", Loading(MagicUrl));
+
+    public IEnumerator LoadingCreeps() => SettingsHelper.Announced("creeps settings", Loading(CreepsUrl));
+
+    public IEnumerator LoadingGems() => SettingsHelper.Announced("gems settings", Loading(GemsUrl));
 
     private void Append(string key, CsvRow row)
     {

@@ -1,0 +1,40 @@
+namespace RirazOvuviru.Dev;
+
+public sealed class CheckVerb : IVerb
+{
+    public string Name => "check";
+
+    public string Usage => "[FOLDER]: loads all content and reports each bad cell, unknown key or missing file";
+
+    /// <summary>Runs every check. It starts and stops the engine, so none may be running.</summary>
+    public static IReadOnlyList<ContentFault> FindFaults(string contentFolder)
+    {
+        using var report = new CheckReport();
+        foreach (var check in Discovery.All<IContentCheck>())
+        {
+            EngineHost.Start(new EngineSetup { ContentFolder = contentFolder, Seed = 1 });
+            try
+            {
+                check.Run(report);
+            }
+            catch (Exception exception)
+            {
+                Log.Error($"{check.GetType().Name} could not finish: {exception}");
+            }
+            finally
+            {
+                EngineHost.Stop();
+            }
+        }
+        return report.Faults;
+    }
+
+    public int Run(string[] arguments)
+    {
+        var faults = FindFaults(arguments.FirstOrDefault() ?? Content.FindFolder());
+        foreach (var fault in faults)
+            Console.Error.WriteLine(fault);
+        Console.WriteLine(faults.Count == 0 ? "The content is in order." : $"Faults found: {faults.Count}.");
+        return faults.Count == 0 ? 0 : 1;
+    }
+}
