@@ -1,0 +1,52 @@
+namespace RirazOvuviru;
+
+public sealed class AudioManagerSetting : IFileAsset
+{
+    public const string DefaultPath = "Settings/AudioManagerSetting";
+
+    private const int Columns = 9;
+
+    public MixerGroup[] MixerGroups = [];
+
+    /// <summary>The mixer's volume parameters that the player can set. Each is stored under its name.</summary>
+    public string[] KeyVolumes = [];
+
+    public string MenuMusic = "";
+    public string SessionMusic = "";
+    public string SettingUrl = "";
+    public AudioSetting[] AudioSettings = [];
+
+    /// <summary>The 3D distances of a row that gives none.</summary>
+    public float DefaultMinDistance = 1;
+
+    public float DefaultMaxDistance = 500;
+
+    public bool ReadFiles(string path) => SettingsHelper.ReadFile(path + ".csv", LoadFromCsv);
+
+    public IEnumerator Loading() =>
+        SettingsHelper.Loading(nameof(AudioManagerSetting), SettingUrl, LoadFromCsv, "AudioManagerSetting url is empry");
+
+    /// <summary>Replaces the rows. A narrow header or a short row refuses the whole text, and the rows stay.</summary>
+    public bool LoadFromCsv(string csvText)
+    {
+        if (CsvTable.Open(csvText, Columns) is not { } table)
+            return false;
+
+        var rows = table.Rows(minCells: 0).ToList();
+        if (!rows.All(row => row.Require(Columns)))
+            return false;
+        AudioSettings = [.. rows.Select(ReadRow)];
+        return true;
+    }
+
+    private AudioSetting ReadRow(CsvRow row) => new(
+        Key: row[0],
+        MixerGroup: Array.Find(MixerGroups, group => group.Name == row[1]),
+        GamePart: row[2],
+        Volume: MathEx.Clamp01(row.Float(3, 1)),
+        MinDistance3D: row.Float(4),
+        MaxDistance3D: row.Float(5),
+        MaxCount: row.Int(6, -1),
+        Preload: row.Bool(7),
+        ClipPath: row[8]);
+}
