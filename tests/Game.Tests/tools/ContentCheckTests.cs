@@ -1,0 +1,42 @@
+using RirazOvuviru.Dev;
+
+namespace RirazOvuviru.Tests;
+
+public sealed class ContentCheckTests
+{
+    [Fact]
+    public void The_shipped_content_has_no_faults() => Assert.Equal("", string.Join('\n', CheckVerb.FindFaults(Content.FindFolder())));
+
+    [Fact]
+    public void Each_fault_is_reported_with_its_file_and_line()
+    {
+        using var content = CopyOfContent();
+        File.WriteAllText(content["Settings/Configuration/Towers.csv"], "a,b,c,d,e\n\nTower,Range,,float,far\nTower,Price");
+        File.Delete(content["Settings/Configuration/Gems.csv"]);
+        File.WriteAllText(content["Localization/English/Zz.csv"], "a,b,c,English\nTwice,,,one\nTwice,,,two\nBrace,,,{0");
+        File.WriteAllText(content["Sounds/Interface/Coin.sound"], "voice a\nplay a H9");
+
+        var faults = string.Join('\n', CheckVerb.FindFaults(content.Path));
+
+        Assert.Contains("Towers.csv:3: 'far' is not a number", faults);
+        Assert.Contains("Towers.csv:4: Skipped", faults);
+        Assert.Contains("Gems.csv: the file is missing", faults);
+        Assert.Contains("Zz.csv:3: 'Twice' already has a text", faults);
+        Assert.Contains("Zz.csv:4: 'Brace' has a malformed placeholder", faults);
+        Assert.Contains("Coin.sound:2: 'H9'", faults);
+        Assert.Equal(1, new CheckVerb().Run([content.Path]));
+    }
+
+    private static TempFolder CopyOfContent()
+    {
+        var copy = new TempFolder();
+        var source = Content.FindFolder();
+        foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
+        {
+            var target = copy[Path.GetRelativePath(source, file)];
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        return copy;
+    }
+}
