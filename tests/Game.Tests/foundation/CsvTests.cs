@@ -52,6 +52,13 @@ public sealed class CsvTests
     public void A_malformed_point_gives_the_default(string text, float x, float y) =>
         Assert.Equal(new Vector2(x, y), ParseHelper.ToVector2(text, Vector2.One));
 
+    [Theory]
+    [InlineData("HardCurrency,5;Exp,0;;50", "HardCurrency 5, SoftCurrency 50")]
+    [InlineData("Pebbles,2", "None 2")]
+    [InlineData("x,y,z", "")]
+    public void Resource_lists_keep_only_real_amounts(string text, string expected) =>
+        Assert.Equal(expected, string.Join(", ", ParseHelper.ToResourceArrayOrDefault(text, []).Select(item => $"{item.Type} {item.Value}")));
+
     [Fact]
     public void Enumeration_lists_skip_what_names_no_member()
     {

@@ -20,14 +20,11 @@ public static class Configuration
     /// <summary>Raised by every fill, so that tunables know when to look their value up again.</summary>
     public static int Version { get; private set; }
 
-    /// <summary>Hears the key and value type of every look-up; the content check finds misspelt keys with it.</summary>
-    internal static event Action<string?, Type>? LookedUp;
+    public static int GetInt(string? key, int defaultValue) => _ints.GetValueOrDefault(key, defaultValue);
 
-    public static int GetInt(string? key, int defaultValue) => Get(_ints, key, defaultValue);
+    public static float GetFloat(string? key, float defaultValue) => _floats.GetValueOrDefault(key, defaultValue);
 
-    public static float GetFloat(string? key, float defaultValue) => Get(_floats, key, defaultValue);
-
-    public static string GetString(string? key, string defaultValue) => Get(_strings, key, defaultValue);
+    public static string GetString(string? key, string defaultValue) => _strings.GetValueOrDefault(key, defaultValue);
 
     /// <summary>Refills the store. Of two entries with one key the later wins.</summary>
     public static void Init(ConfigurationSetting setting)
@@ -42,11 +39,5 @@ public static class Configuration
         foreach (var (key, value) in setting.Strings)
             _strings[key ?? ""] = value;
         Version++;
-    }
-
-    private static T Get<T>(Dictionary<string, T> values, string? key, T defaultValue)
-    {
-        LookedUp?.Invoke(key, typeof(T));
-        return values.GetValueOrDefault(key, defaultValue);
     }
 }

@@ -1,9 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace RirazOvuviru;
 
 /// <summary>Tolerant converters for table cells: an empty or malformed cell gives the default and never stops a table.</summary>
-public static partial class ParseHelper
+public static class ParseHelper
 {
     public static int ToIntOrDefault(string? str, int defaultValue = 0) =>
         TryInt(str, out var value) ? value : Refuse(str, "a whole number", defaultValue);
@@ -55,10 +56,24 @@ public static partial class ParseHelper
         return TryInt(str, out var value) ? new KeyInt(null, value) : new KeyInt(str, defaultValue);
     }
 
+    /// <summary>Reads "Type,amount;Type,amount". A bare amount is soft currency, and an amount below 1 is left out.</summary>
+    [return: NotNullIfNotNull(nameof(defaultValue))]
+    public static PlayerResource[]? ToResourceArrayOrDefault(string? str, PlayerResource[]? defaultValue = null) =>
+        string.IsNullOrEmpty(str)
+            ? defaultValue
+            : [.. str.Split(';').Select(ToResource).OfType<PlayerResource>().Where(resource => resource.Value >= 1)];
+
     public static Vector2 ToVector2(string? str, Vector2 defaultValue = default) =>
         str?.Split(',') is [var first, var second, ..] && TryReal(first, out float x) && TryReal(second, out float y)
             ? new Vector2(x, y)
             : Refuse(str, "a point \"x,y\"", defaultValue);
+
+    private static PlayerResource? ToResource(string part) => part.Split(',') switch
+    {
+        [var amount] => new PlayerResource(PlayerResourceType.SoftCurrency, ToIntOrDefault(amount)),
+        [var type, var amount] => new PlayerResource(ToEnumOrDefault(type, PlayerResourceType.None), ToIntOrDefault(amount)),
+        _ => Refuse<PlayerResource?>(part, "a resource \"Type,amount\"", null),
+    };
 
     private static bool TryInt(string? str, out int value) =>
         int.TryParse(str, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
