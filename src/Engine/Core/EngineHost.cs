@@ -20,6 +20,7 @@ public static class EngineHost
         GameTime.Restart(setup.Calendar);
         SharedRandom.Seed(setup.Seed ?? Random.Shared.Next());
         Content.Open(setup.ContentFolder);
+        TextLayout.Measurer = setup.TextMeasurer;
         _fixedStepDebt = 0;
         IsQuitRequested = false;
     }
@@ -28,6 +29,7 @@ public static class EngineHost
     {
         GameTime.BeginFrame(realSeconds);
         Scenes.FinishLoads();
+        Input.Dispatch();
         ComponentLoop.StartNewcomers();
         RunFixedSteps();
         ComponentLoop.Update();
@@ -35,6 +37,7 @@ public static class EngineHost
         ComponentLoop.StartNewcomers();
         ComponentLoop.LateUpdate();
         Graveyard.Bury();
+        Canvas.Rebuild();
     }
 
     /// <summary>Asks the host to close the game after this frame.</summary>

@@ -13,6 +13,8 @@ public sealed record EngineSetup
 
     public TimeProvider Calendar { get; init; } = TimeProvider.System;
 
+    public ITextMeasurer TextMeasurer { get; init; } = new RoughTextMeasurer();
+
     /// <summary>Null for a different game every time.</summary>
     public int? Seed { get; init; }
 }

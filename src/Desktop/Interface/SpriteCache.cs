@@ -1,0 +1,97 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace RirazOvuviru.Desktop;
+
+/// <summary>Boxes and drawings as pixels, each painted once for a size and dropped when it has not been shown for a while.</summary>
+internal sealed class SpriteCache : IDisposable
+{
+    private const int FramesKeptUnused = 300;
+
+    private readonly Dictionary<(object Source, Vector2 Pixels, float Scale), Entry> _images = [];
+    private readonly Dictionary<string, SKSvg> _drawings = [];
+    private int _frame;
+
+    /// <summary>The box with its shadow, which adds <paramref name="margin"/> pixels all round.</summary>
+    public SKImage GetBox(Box box, Vector2 size, float scale, out float margin)
+    {
+        var pixels = Vector2.Round(size * scale);
+        margin = MathF.Ceiling(BoxPainter.Overhang(box) * scale);
+        return Find((box, pixels, scale)) ?? Add((box, pixels, scale), PaintBox(box, pixels, scale, margin));
+    }
+
+    public SKImage GetDrawing(string svg, Vector2 pixelSize)
+    {
+        var pixels = Vector2.Round(pixelSize);
+        var drawing = Parse(svg);
+        return Find((drawing, pixels, 1)) ?? Add((drawing, pixels, 1), PaintDrawing(drawing.Picture, pixels));
+    }
+
+    public Vector2 NaturalSize(string svg) => Parse(svg).Picture?.CullRect is { } box ? new Vector2(box.Width, box.Height) : Vector2.One;
+
+    public void EndFrame()
+    {
+        if (++_frame % 60 != 0)
+            return;
+        foreach (var (key, entry) in _images)
+        {
+            if (_frame - entry.LastShown > FramesKeptUnused && _images.Remove(key))
+                entry.Image.Dispose();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _images.Values)
+            entry.Image.Dispose();
+        foreach (var drawing in _drawings.Values)
+            drawing.Dispose();
+    }
+
+    private static SKImage PaintBox(Box box, Vector2 pixels, float scale, float margin) => Paint(pixels + new Vector2(margin * 2), canvas =>
+    {
+        canvas.Translate(margin, margin);
+        canvas.Scale(scale);
+        BoxPainter.Paint(canvas, box, SKRect.Create(pixels.X / scale, pixels.Y / scale));
+    });
+
+    private static SKImage PaintDrawing(SKPicture? picture, Vector2 pixels) => Paint(pixels, canvas =>
+    {
+        if (picture is null)
+            return;
+        canvas.Scale(pixels.X / picture.CullRect.Width, pixels.Y / picture.CullRect.Height);
+        canvas.DrawPicture(picture);
+    });
+
+    private static SKImage Paint(Vector2 pixels, Action<SKCanvas> paint)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Math.Clamp((int)pixels.X, 1, 8192), Math.Clamp((int)pixels.Y, 1, 8192)));
+        paint(surface.Canvas);
+        return surface.Snapshot();
+    }
+
+    private SKSvg Parse(string svg)
+    {
+        if (!_drawings.TryGetValue(svg, out var drawing))
+            _drawings[svg] = drawing = SKSvg.CreateFromSvg(svg);
+        return drawing;
+    }
+
+    private SKImage? Find((object, Vector2, float) key)
+    {
+        var entry = _images.GetValueOrDefault(key);
+        entry?.LastShown = _frame;
+        return entry?.Image;
+    }
+
+    private SKImage Add((object, Vector2, float) key, SKImage image)
+    {
+        _images[key] = new Entry(image) { LastShown = _frame };
+        return image;
+    }
+
+    private sealed record Entry(SKImage Image)
+    {
+        public int LastShown { get; set; }
+    }
+}
