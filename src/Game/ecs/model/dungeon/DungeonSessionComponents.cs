@@ -1,0 +1,2 @@
+[DungeonSession, NumberedFirst]
+public sealed class SessionTickComponent : IComponent { public RirazOvuviru.ecs.SessionTickComponent value; }
