@@ -28,5 +28,14 @@ public class Node
 
     public bool IsBuildPathable => IsPathable && IsBuildable;
 
+    /// <summary>Gives each node its position in the sequence as its index.</summary>
+    public static Node[] Number(IEnumerable<Node> nodes)
+    {
+        Node[] numbered = [.. nodes];
+        for (var i = 0; i < numbered.Length; i++)
+            numbered[i].Index = i;
+        return numbered;
+    }
+
     public override string ToString() => Name;
 }
