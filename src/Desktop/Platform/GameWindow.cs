@@ -1,0 +1,87 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace RirazOvuviru.Desktop;
+
+/// <summary>The native window and its OpenGL context.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+    private bool _fullScreen;
+
+    /// <exception cref="StartException">There is no display, or no OpenGL 3.3.</exception>
+    public GameWindow(string title, bool visible)
+    {
+        // Left to itself the library falls back to a driver that shows nothing, and the game would run unseen.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        if (!HasDisplayAddress() || !SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new StartException("There is no display to open the game's window on.");
+
+        AskForOpenGl();
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | (visible ? 0 : SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        _window = SDL_CreateWindow(title, (int)Screen.ReferenceSize.X, (int)Screen.ReferenceSize.Y, flags);
+        _context = _window is null ? null : SDL_GL_CreateContext(_window);
+        if (_context is null)
+        {
+            var reason = SDL_GetError();
+            Dispose();
+            throw new StartException($"The game needs OpenGL 3.3, which this graphics driver does not offer ({reason}).");
+        }
+
+        SDL_SetWindowMinimumSize(_window, 640, 360);
+        SDL_GL_SetSwapInterval(1);
+    }
+
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return (Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    public bool IsMinimised => SDL_GetWindowFlags(_window).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
+
+    // Under GLX every name gets an address, even one with nothing behind it, and the interface's library would call these.
+    public nint FindGlFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+
+    /// <summary>On a dense display the pointer is reported in points, each of several pixels.</summary>
+    public Vector2 ToCanvas(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(_window) / Screen.PixelsPerUnit;
+
+    public void FollowFullScreen()
+    {
+        if (_fullScreen != Screen.FullScreen)
+            SDL_SetWindowFullscreen(_window, _fullScreen = Screen.FullScreen);
+    }
+
+    public void Present() => SDL_GL_SwapWindow(_window);
+
+    public void Dispose()
+    {
+        if (_context is not null)
+            SDL_GL_DestroyContext(_context);
+        if (_window is not null)
+            SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+
+    // Asking without one makes the system's own libraries print complaints of their own.
+    private static bool HasDisplayAddress() =>
+        !OperatingSystem.IsLinux() || Array.Exists(["DISPLAY", "WAYLAND_DISPLAY"], name => Environment.GetEnvironmentVariable(name) is { Length: > 0 });
+
+    private static void AskForOpenGl()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+    }
+}

@@ -1,0 +1,59 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace RirazOvuviru.Desktop;
+
+/// <summary>Hands what happened to the window over to the engine.</summary>
+internal static unsafe class WindowEvents
+{
+    public static void Pump(GameWindow window)
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+            Report(window, next);
+    }
+
+    private static void Report(GameWindow window, in SDL_Event happened)
+    {
+        switch (happened.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                EngineHost.RequestQuit();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                Screen.FullScreen = happened.Type == SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN;
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                Input.ReportMove(window.ToCanvas(happened.motion.x, happened.motion.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                when ToButton(happened.button.Button) is { } button:
+                Input.ReportMove(window.ToCanvas(happened.button.x, happened.button.y));
+                Input.ReportButton(button, happened.button.down);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                Input.ReportWheel(new Vector2(happened.wheel.x, happened.wheel.y));
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP
+                when !happened.key.repeat && ToKey(happened.key.key) is { } key:
+                Input.ReportKey(key, happened.key.down);
+                break;
+        }
+    }
+
+    private static PointerButton? ToButton(SDLButton button) => button switch
+    {
+        SDLButton.SDL_BUTTON_LEFT => PointerButton.Left,
+        SDLButton.SDL_BUTTON_RIGHT => PointerButton.Right,
+        SDLButton.SDL_BUTTON_MIDDLE => PointerButton.Middle,
+        _ => null,
+    };
+
+    private static Key? ToKey(SDL_Keycode key) => key switch
+    {
+        SDL_Keycode.SDLK_ESCAPE => Key.Escape,
+        SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
+        SDL_Keycode.SDLK_SPACE => Key.Space,
+        _ => null,
+    };
+}

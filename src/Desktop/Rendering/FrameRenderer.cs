@@ -1,0 +1,97 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace RirazOvuviru.Desktop;
+
+/// <summary>Draws what the engine holds: the main camera's view, and the interface over it.</summary>
+public sealed class FrameRenderer : IDisposable
+{
+    private static readonly Color EmptyStage = Color.Hex(0x141A33);
+
+    private readonly GL _gl;
+    private readonly GRGlInterface _skiaFunctions;
+    private readonly GRContext _skia;
+    private readonly WorldRenderer _world;
+    private readonly PortraitStudio _portraits;
+    private readonly InterfacePainter _interface;
+    private RenderTarget? _multisampled;
+    private RenderTarget? _offscreen;
+
+    /// <exception cref="StartException">The graphics driver cannot draw the game.</exception>
+    public FrameRenderer(GameWindow window)
+    {
+        const string refusal = "The game needs OpenGL 3.3, and this graphics driver offers only a part of it.";
+        _gl = GL.GetApi(window.FindGlFunction);
+        _skiaFunctions = GRGlInterface.CreateOpenGl(window.FindGlFunction) ?? throw new StartException(refusal);
+        _skia = GRContext.CreateGl(_skiaFunctions) ?? throw new StartException(refusal);
+        _world = new WorldRenderer(_gl);
+        _portraits = new PortraitStudio(_gl, _skia, _world);
+        _interface = new InterfacePainter(_portraits.Get);
+    }
+
+    public void DrawToWindow(int width, int height) => Draw(0, width, height);
+
+    /// <summary>Draws a picture of any size out of sight and waits until it is done, so that it can be timed.</summary>
+    public void DrawOffscreen(int width, int height)
+    {
+        Draw(Fit(ref _offscreen, width, height, 1).Id, width, height);
+        _gl.Finish();
+    }
+
+    public SKImage Capture(int width, int height)
+    {
+        var target = Fit(ref _offscreen, width, height, 1);
+        Draw(target.Id, width, height);
+        return target.Read();
+    }
+
+    public void Dispose()
+    {
+        _interface.Dispose();
+        _portraits.Dispose();
+        _world.Dispose();
+        _multisampled?.Dispose();
+        _offscreen?.Dispose();
+        _skia.AbandonContext(releaseResources: true);
+        _skia.Dispose();
+        _skiaFunctions.Dispose();
+    }
+
+    private void Draw(uint framebuffer, int width, int height)
+    {
+        if (Camera.Main is { } camera)
+            DrawWorld(camera, framebuffer, width, height);
+        else
+            _world.Clear(framebuffer, width, height, EmptyStage);
+        _world.EndFrame();
+        DrawInterface(framebuffer, width, height);
+    }
+
+    private void DrawWorld(Camera camera, uint framebuffer, int width, int height)
+    {
+        var smooth = Graphics.Multisampling > 1 ? Fit(ref _multisampled, width, height, Graphics.Multisampling) : null;
+        _world.Clear(smooth?.Id ?? framebuffer, width, height, camera.Lighting.Horizon);
+        _world.Draw(Drawable.All, new Viewpoint(camera.Owner.Position, camera.ViewProjection, camera.Lighting), Graphics.Shadows);
+        smooth?.ResolveTo(framebuffer);
+    }
+
+    private void DrawInterface(uint framebuffer, int width, int height)
+    {
+        // The shadows have left their marks in the stencil, which the interface needs for its clipping.
+        _gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        _skia.ResetContext();
+        var info = new GRGlFramebufferInfo(framebuffer, (uint)InternalFormat.Rgba8);
+        using var target = new GRBackendRenderTarget(width, height, sampleCount: 0, stencilBits: 8, info);
+        using var surface = SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        _interface.Paint(surface.Canvas);
+        _skia.Flush();
+    }
+
+    private RenderTarget Fit(ref RenderTarget? target, int width, int height, int samples)
+    {
+        if (target is not null && (target.Width, target.Height, target.Samples) == (width, height, samples))
+            return target;
+        target?.Dispose();
+        return target = new RenderTarget(_gl, width, height, samples);
+    }
+}

@@ -1,0 +1,124 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace RirazOvuviru.Desktop;
+
+/// <summary>Draws the 3D picture into whatever framebuffer is bound: solids, sky, ground shadows, then what is see-through.</summary>
+internal sealed class WorldRenderer(GL gl) : IDisposable
+{
+    /// <summary>Under rough shadows, a mesh of a smaller radius than this throws a blot instead of its outline.</summary>
+    private const float BlotRadius = 0.75f;
+
+    /// <summary>A limb or a trinket of a smaller radius than this throws none: the body's blot stands for it.</summary>
+    private const float SpeckRadius = 0.2f;
+
+    private static readonly Mesh Blot = new MeshBuilder().Disc(0.6f, Color.White, sides: 6).Build();
+
+    // Seen from inside; red is how much of the zenith's colour shows.
+    private static readonly Mesh SkyDome = new MeshBuilder()
+        .Lathe([(0, 1), (0.9f, 0.4f), (1, 0.14f), (1, 0.02f)], Color.White, sides: 16)
+        .Paint(corner => new Color(MathF.Sqrt(MathEx.InverseLerp(0.02f, 0.4f, corner.Position.Y)), 0, 0))
+        .Build();
+
+    private readonly ShaderProgram _model = new(gl, "model.vert");
+    private readonly ShaderProgram _shadow = new(gl, "shadow.vert");
+    private readonly ShaderProgram _sky = new(gl, "sky.vert");
+    private readonly MeshBuffers _meshes = new(gl);
+    private readonly DrawList _list = new();
+    private readonly List<DrawInstance> _blots = [];
+
+    /// <summary>Starts a picture. The interface's library shares the context, so no earlier state is trusted.</summary>
+    public void Clear(uint framebuffer, int width, int height, Color background)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        foreach (var off in (ReadOnlySpan<EnableCap>)[EnableCap.ScissorTest, EnableCap.StencilTest, EnableCap.Blend, EnableCap.FramebufferSrgb])
+            gl.Disable(off);
+        foreach (var on in (ReadOnlySpan<EnableCap>)[EnableCap.DepthTest, EnableCap.CullFace, EnableCap.Multisample])
+            gl.Enable(on);
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.CullFace(TriangleFace.Back);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
+        gl.ColorMask(true, true, true, true);
+        gl.DepthMask(true);
+        gl.StencilMask(0xFF);
+        gl.ClearStencil(0);
+        gl.ClearColor(background.R, background.G, background.B, background.A);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+    }
+
+    public void Draw(IEnumerable<Drawable> drawables, Viewpoint view, ShadowQuality? shadows)
+    {
+        _list.Gather(drawables, view.ViewProjection);
+        DrawModels(view, opaque: true);
+        gl.DepthMask(false);
+        if (view.Lighting.Zenith is not null)
+            DrawSky(view);
+        gl.Enable(EnableCap.Blend);
+        if (shadows is { } quality)
+            DrawShadows(view, quality);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        DrawModels(view, opaque: false);
+        gl.DepthMask(true);
+        gl.BindVertexArray(0);
+    }
+
+    public void EndFrame() => _meshes.EndFrame();
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _model.Dispose();
+        _shadow.Dispose();
+        _sky.Dispose();
+    }
+
+    private void DrawModels(Viewpoint view, bool opaque)
+    {
+        _model.Use(view);
+        foreach (var (mesh, style, instances) in _list.Batches.Where(batch => batch.Style.Blend == Blend.Opaque == opaque))
+        {
+            _model.Set("unlit", style.Unlit ? 1 : 0);
+            _model.Set("additive", style.Blend == Blend.Additive ? 1 : 0);
+            _meshes.Draw(mesh, CollectionsMarshal.AsSpan(instances));
+        }
+    }
+
+    private void DrawSky(Viewpoint view)
+    {
+        _sky.Use(view);
+        _meshes.Draw(SkyDome, [new DrawInstance(Matrix4x4.Identity, Color.White, Color.Clear)]);
+    }
+
+    // The stencil lets each pixel darken once, however many shadows cross it.
+    private void DrawShadows(Viewpoint view, ShadowQuality quality)
+    {
+        _shadow.Use(view);
+        gl.BlendFunc(BlendingFactor.DstColor, BlendingFactor.Zero);
+        gl.Enable(EnableCap.StencilTest);
+        gl.StencilFunc(StencilFunction.Equal, 0, 0xFF);
+        gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Incr);
+        _blots.Clear();
+        foreach (var (mesh, _, instances) in _list.Batches.Where(batch => batch.Style.CastsShadow))
+        {
+            if (quality == ShadowQuality.Exact || mesh.Bounds.Radius >= BlotRadius)
+                _meshes.Draw(mesh, CollectionsMarshal.AsSpan(instances));
+            else if (mesh.Bounds.Radius >= SpeckRadius)
+                AddBlots(mesh.Bounds, instances);
+        }
+
+        _meshes.Draw(Blot, CollectionsMarshal.AsSpan(_blots));
+        gl.Disable(EnableCap.StencilTest);
+    }
+
+    private void AddBlots(Bounds bounds, List<DrawInstance> instances)
+    {
+        var width = (bounds.Size.X + bounds.Size.Y + bounds.Size.Z) / 3;
+        foreach (var instance in instances)
+        {
+            var pose = Matrix4x4.CreateScale(width * instance.Pose.X.Length());
+            _blots.Add(instance with { Pose = pose with { Translation = Vector3.Transform(bounds.Center, instance.Pose) } });
+        }
+    }
+}

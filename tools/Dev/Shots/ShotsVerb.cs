@@ -1,0 +1,56 @@
+namespace RirazOvuviru.Dev;
+
+public sealed class ShotsVerb : IVerb
+{
+    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1920, 1080)];
+
+    public string Name => "shots";
+
+    public string Usage => "DIR [NAME]: saves a picture of every screen, or of those whose name contains NAME, in two sizes";
+
+    public int Run(string[] arguments)
+    {
+        if (arguments.Length is not (1 or 2))
+        {
+            Console.Error.WriteLine($"Usage: ./dev {Name} {Usage}");
+            return 2;
+        }
+
+        var filter = arguments.ElementAtOrDefault(1) ?? "";
+        var shots = Discovery.All<IShot>().FindAll(shot => shot.Name.Contains(filter, StringComparison.OrdinalIgnoreCase));
+        if (shots.Count == 0)
+        {
+            Console.Error.WriteLine($"No shot's name contains '{filter}'.");
+            return 2;
+        }
+
+        var faults = shots.SelectMany(shot => Sizes.SelectMany(size => Take(shot, size, arguments[0]))).Distinct().ToList();
+        faults.ForEach(Console.Error.WriteLine);
+        return faults.Count == 0 ? 0 : 1;
+    }
+
+    /// <returns>What went wrong.</returns>
+    private static List<string> Take(IShot shot, (int Width, int Height) size, string folder)
+    {
+        var faults = new List<string>();
+        Log.Written += Note;
+        try
+        {
+            using var stage = new Stage(size.Width, size.Height, folder);
+            shot.Take(stage);
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception);
+        }
+
+        Log.Written -= Note;
+        return faults;
+
+        void Note(LogLevel level, string text)
+        {
+            if (level == LogLevel.Error)
+                faults.Add($"{shot.Name}: {text}");
+        }
+    }
+}

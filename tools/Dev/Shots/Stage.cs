@@ -1,0 +1,68 @@
+using RirazOvuviru.Desktop;
+using SkiaSharp;
+
+namespace RirazOvuviru.Dev;
+
+/// <summary>A fresh engine with the game installed, on a clock that only moves when told, drawn by the game's own renderer.</summary>
+public sealed class Stage : IDisposable
+{
+    public const float FrameSeconds = 1 / 60f;
+
+    private readonly GameWindow _window = new(GameApp.Title, visible: false);
+    private readonly FrameRenderer _renderer;
+    private readonly int _width;
+    private readonly int _height;
+    private readonly string _folder;
+
+    /// <param name="folder">Where pictures are saved.</param>
+    public Stage(int width, int height, string folder = ".")
+    {
+        (_width, _height, _folder) = (width, height, folder);
+        _renderer = new FrameRenderer(_window);
+        EngineHost.Start(new EngineSetup { Calendar = Clock, Seed = 1, TextMeasurer = Fonts.Shared });
+        Screen.Resize(width, height);
+        GameApp.Install();
+    }
+
+    public ManualClock Clock { get; } = new(new DateTime(2030, 3, 4, 9, 0, 0));
+
+    public void RunFrames(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            EngineHost.RunFrame(FrameSeconds);
+        }
+    }
+
+    public void RunSeconds(float seconds) => RunFrames(MathEx.CeilToInt(seconds / FrameSeconds));
+
+    public void RunUntil(Func<bool> condition, float withinSeconds = 60)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame * FrameSeconds > withinSeconds)
+                throw new TimeoutException($"Still waiting after {withinSeconds} s of game time.");
+            RunFrames();
+        }
+    }
+
+    /// <summary>Draws the present frame without keeping it, and returns when it is done.</summary>
+    public void Draw() => _renderer.DrawOffscreen(_width, _height);
+
+    public void Save(string name)
+    {
+        var path = Path.Combine(Directory.CreateDirectory(_folder).FullName, $"{name}-{_width}x{_height}.png");
+        using var picture = _renderer.Capture(_width, _height);
+        using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, png.ToArray());
+        Console.WriteLine(path);
+    }
+
+    public void Dispose()
+    {
+        EngineHost.Stop();
+        _renderer.Dispose();
+        _window.Dispose();
+    }
+}
