@@ -9,7 +9,7 @@ public static class GameApp
     /// <summary>Makes the game's scenes and templates known to the engine.</summary>
     public static void Install()
     {
-        Scenes.Register(FirstScene, () => []);
+        Scenes.Register(FirstScene, () => [TitleLandscape.Build()]);
     }
 
     public static void Launch(string scene = FirstScene)
