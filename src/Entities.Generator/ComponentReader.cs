@@ -35,7 +35,9 @@ internal static class ComponentReader
     /// <summary>Fields come before properties, so a setter can rely on the fields being assigned.</summary>
     private static IEnumerable<Member> MembersOf(INamedTypeSymbol type)
     {
-        var members = WithInherited(type).Where(member => member is { IsStatic: false, DeclaredAccessibility: Accessibility.Public }).ToList();
+        var members = WithInherited(type)
+            .Where(member => member is { IsStatic: false, DeclaredAccessibility: Accessibility.Public })
+            .ToList();
         var fields = members.OfType<IFieldSymbol>().Select(field => new Member(field.Name, field.Type.ToDisplayString(TypeFormat)));
         var properties = members.OfType<IPropertySymbol>()
             .Where(property => property is { GetMethod: not null, SetMethod: not null })

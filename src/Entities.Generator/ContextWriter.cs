@@ -48,7 +48,8 @@ internal static class ContextWriter
                 {
                     throw new EntityException(
                         "Could not set {{component.Name}}!\n{{context.Name}} already has an entity with {{component.FullName}}!",
-                        "You should check if the context already has a {{holder}} before setting it or use context.Replace{{component.Name}}().");
+                        "You should check if the context already has a {{holder}} before setting it "
+                            + "or use context.Replace{{component.Name}}().");
                 }
                 var entity = CreateEntity();
                 entity.Add{{component.Name}}({{component.Arguments}});

@@ -5,7 +5,9 @@ internal static class EntityWriter
 {
     public static string Entity(ContextModel context)
     {
-        var interfaces = context.Components.Where(component => component.IsShared).Select(component => ",\n    " + component.Interface);
+        var interfaces = context.Components
+            .Where(component => component.IsShared)
+            .Select(component => ",\n    " + component.Interface);
         return $$"""
             public sealed partial class {{context.Entity}} : EntityBase{{string.Concat(interfaces)}}
             {
@@ -42,8 +44,10 @@ internal static class EntityWriter
         : $$"""
                 public {{component.Type}} {{component.Property}} => ({{component.Type}})GetComponent({{index}});
                 public bool has{{component.Name}} => HasComponent({{index}});
-                public void Add{{component.Name}}({{component.Parameters}}) => AddComponent({{index}}, Make{{component.Name}}({{component.Arguments}}));
-                public void Replace{{component.Name}}({{component.Parameters}}) => ReplaceComponent({{index}}, Make{{component.Name}}({{component.Arguments}}));
+                public void Add{{component.Name}}({{component.Parameters}}) =>
+                    AddComponent({{index}}, Make{{component.Name}}({{component.Arguments}}));
+                public void Replace{{component.Name}}({{component.Parameters}}) =>
+                    ReplaceComponent({{index}}, Make{{component.Name}}({{component.Arguments}}));
                 public void Remove{{component.Name}}() => RemoveComponent({{index}});
 
                 private {{component.Type}} Make{{component.Name}}({{component.Parameters}})

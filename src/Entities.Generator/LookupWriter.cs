@@ -6,7 +6,7 @@ internal static class LookupWriter
     public static string Lookup(ContextModel context) => $$"""
         public static class {{context.Lookup}}
         {
-        {{context.Components.Select((component, index) => (component.Name, index)).Lines(each => $"    public const int {each.Name} = {each.index};")}}
+        {{string.Join("\n", context.Components.Select(Constant))}}
 
             public const int TotalComponents = {{context.Components.Count}};
 
@@ -32,6 +32,8 @@ internal static class LookupWriter
         {{Builders(context, "AnyOf")}}
         }
         """;
+
+    private static string Constant(Component component, int index) => $"    public const int {component.Name} = {index};";
 
     private static string SingleMatcher(ContextModel context, Component component) =>
         $"    public static Matcher<{context.Entity}> {component.Name} => field ??= AllOf({context.Lookup}.{component.Name});";

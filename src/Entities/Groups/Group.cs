@@ -69,5 +69,6 @@ public sealed class Group<TEntity> : EntitySet<TEntity> where TEntity : EntityBa
             collector.Collect(entity);
     }
 
-    private EntityException NotSingle() => new($"{this} holds {Count} entities.", "Ask for the single entity only where there is at most one.");
+    private EntityException NotSingle() =>
+        new($"{this} holds {Count} entities.", "Ask for the single entity only where there is at most one.");
 }

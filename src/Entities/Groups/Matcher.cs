@@ -70,7 +70,8 @@ public sealed class Matcher<TEntity> : IEquatable<Matcher<TEntity>> where TEntit
     }
 
     public bool Equals(Matcher<TEntity>? other) =>
-        ReferenceEquals(this, other) || (other is not null && _all.Equals(other._all) && _any.Equals(other._any) && _none.Equals(other._none));
+        ReferenceEquals(this, other)
+        || (other is not null && _all.Equals(other._all) && _any.Equals(other._any) && _none.Equals(other._none));
 
     public override bool Equals(object? obj) => Equals(obj as Matcher<TEntity>);
 
@@ -79,7 +80,8 @@ public sealed class Matcher<TEntity> : IEquatable<Matcher<TEntity>> where TEntit
     public override string ToString()
     {
         (string Name, ComponentMask Mask)[] clauses = [("AllOf", _all), ("AnyOf", _any), ("NoneOf", _none)];
-        return string.Join('.', clauses.Where(each => !each.Mask.IsEmpty).Select(each => $"{each.Name}({each.Mask.Describe(_names)})"));
+        var used = clauses.Where(each => !each.Mask.IsEmpty);
+        return string.Join('.', used.Select(each => $"{each.Name}({each.Mask.Describe(_names)})"));
     }
 
     private static ComponentMask Union(ComponentMask first, in ComponentMask second)

@@ -23,7 +23,7 @@ public abstract class BatchReactiveSystem<TEntity>(Context<TEntity> context, par
             TakeTurn();
     }
 
-    /// <summary>Asked at the system's turn, of all gathered entities before any is executed. The trigger may have been undone.</summary>
+    /// <summary>Asked of all gathered entities before any is executed. By then the trigger may have been undone.</summary>
     protected virtual bool Filter(TEntity entity) => true;
 
     /// <summary>The list is never empty, and is only valid during the call.</summary>

@@ -1,7 +1,7 @@
 namespace RirazOvuviru.ecs;
 
 /// <summary>The battle's map: nodes, pathways and occupancy.</summary>
-[Game, Unique] public sealed class MapManagerComponent : IComponent { public object value; }
+[Game, Unique] public sealed class MapManagerComponent : IComponent { public MapManager value; }
 
 /// <summary>The index of the node the entity stands on; on a command, the node aimed at.</summary>
 [Game, Input] public sealed class MapNodeComponent : IComponent { public int id; }

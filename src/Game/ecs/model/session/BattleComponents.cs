@@ -1,3 +1,5 @@
+using RirazOvuviru.Entities;
+
 namespace RirazOvuviru.ecs.battle;
 
 /// <summary>How often the battle has been restarted.</summary>
@@ -5,10 +7,10 @@ namespace RirazOvuviru.ecs.battle;
 
 [BattleSession, Unique] public sealed class BattleTypeComponent : IComponent { public MapLevelType value; }
 [BattleSession, Unique] public sealed class GameLibraryComponent : IComponent { public object value; }
-[BattleSession, Unique] public sealed class GameProfileComponent : IComponent { public object value; }
-[BattleSession, Unique] public sealed class GameScenarioComponent : IComponent { public object value; }
-[BattleSession, Unique] public sealed class GameResultComponent : IComponent { public object value; }
-[BattleSession, Unique] public sealed class GameRewardComponent : IComponent { public object value; }
+[BattleSession, Unique] public sealed class GameProfileComponent : IComponent { public BattleSessionProfile value; }
+[BattleSession, Unique] public sealed class GameScenarioComponent : IComponent { public GameScenario value; }
+[BattleSession, Unique] public sealed class GameResultComponent : IComponent { public GameResult value; }
+[BattleSession, Unique] public sealed class GameRewardComponent : IComponent { public GameReward value; }
 [BattleSession, Unique] public sealed class StatisticsComponent : IComponent { public object value; }
 
 /// <summary>Hard mode; <c>level</c> is -1 while it is only offered.</summary>
