@@ -1,0 +1,50 @@
+namespace RirazOvuviru.Desktop;
+
+/// <summary>Runs the engine in a window, from the command line to the exit code.</summary>
+public static class DesktopHost
+{
+    /// <param name="launch">Loads the first scene, once the engine and the window are there.</param>
+    public static int Run(string[] arguments, Action launch)
+    {
+        try
+        {
+            var options = Options.Parse(arguments);
+            if (options.Help)
+                Console.WriteLine(Options.Usage);
+            else
+                Play(options, launch);
+            return 0;
+        }
+        catch (Exception refusal) when (refusal is StartException or StoreException)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            return 1;
+        }
+    }
+
+    private static void Play(Options options, Action launch)
+    {
+        Log.Written += Print;
+        EngineHost.Start(new EngineSetup { DataFolder = options.DataFolder, TextMeasurer = Fonts.Shared });
+        try
+        {
+            using var window = new GameWindow(GameApp.Title, visible: true);
+            using var renderer = new FrameRenderer(window);
+            using var sound = SoundDevice.TryOpen();
+            launch();
+            FrameLoop.Run(window, renderer);
+        }
+        finally
+        {
+            EngineHost.Stop();
+        }
+    }
+
+    private static void Print(LogLevel level, string text)
+    {
+        if (level == LogLevel.Message)
+            Console.WriteLine(text);
+        else
+            Console.Error.WriteLine($"{level}: {text}");
+    }
+}

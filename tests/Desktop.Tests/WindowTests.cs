@@ -1,0 +1,72 @@
+namespace RirazOvuviru.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    private const string Game = "RirazOvuviru.Desktop.dll";
+    private const string Probe = "RirazOvuviru.Desktop.Tests.dll";
+
+    private readonly TempFolder _saves = new();
+
+    public void Dispose() => _saves.Dispose();
+
+    [WindowFact]
+    public void Game_shows_its_landscape_without_a_sound_device_and_quits_cleanly()
+    {
+        using var display = new VirtualDisplay();
+        using var game = Start(Game, [], display.Variable);
+        display.WaitFor("the meadow", 50_000, pixel => pixel.G > pixel.R + 0.1f && pixel.G > pixel.B + 0.1f);
+
+        AssertRefused(Start(Game, [], display.Variable), "already running");
+        Assert.Equal(0, game.Terminate().ExitCode);
+    }
+
+    [WindowFact]
+    public void Click_reaches_a_button_over_a_lit_and_shadowed_scene_in_a_resized_window()
+    {
+        using var display = new VirtualDisplay();
+        using var probe = Start(Probe, [], display.Variable, ("SDL_AUDIO_DRIVER", "dummy"));
+        display.WaitFor("the cube's lit top", 5000, pixel => pixel is { R: > 0.9f, G: 0, B: 0 });
+        display.WaitFor("the cube's shaded side", 2000, pixel => pixel is { R: > 0.3f and < 0.8f, G: 0, B: 0 });
+        display.WaitFor("the shadow", 2000, pixel => pixel is { R: > 0.55f and < 0.65f, B: > 0.7f and < 0.85f });
+        display.WaitFor("the portrait", 5000, pixel => pixel is { R: > 0.4f, G: > 0.4f, B: 0 });
+        display.WaitFor("the text", 500, pixel => pixel is { R: 1, G: 0, B: 1 });
+        Assert.Equal(0, display.Count(IsGreen));
+
+        display.Xdotool("search --name Riraz windowmove 0 0 windowsize 640 360");
+        display.WaitFor("a smaller window", 600_000, pixel => pixel == Color.Black);
+        display.WaitFor("the button in it", 5000, pixel => pixel is { R: 0, G: 0, B: 1 });
+        display.Xdotool($"mousemove {ProbeScene.ButtonCenter.X / 2} {ProbeScene.ButtonCenter.Y / 2} click 1");
+        display.WaitFor("the repainted cube", 2000, IsGreen);
+        Assert.Equal(0, probe.Terminate().ExitCode);
+
+        static bool IsGreen(Color pixel) => pixel is { R: 0, G: > 0.3f, B: 0 };
+    }
+
+    [WindowFact]
+    public void Missing_display_or_old_driver_gets_one_line()
+    {
+        AssertRefused(Start(Game, []), "no display");
+        using var display = new VirtualDisplay();
+        AssertRefused(Start(Game, [], display.Variable, ("MESA_GL_VERSION_OVERRIDE", "2.1")), "OpenGL 3.3");
+    }
+
+    [Fact]
+    public void Bad_option_or_data_folder_gets_one_line()
+    {
+        File.WriteAllText(_saves["file"], "");
+        AssertRefused(Start(Game, ["--fast"]), "Unknown option '--fast'");
+        AssertRefused(Start(Game, ["--data-dir"]), "needs a value");
+        AssertRefused(Start(Game, ["--data-dir", _saves["file/below"]]), "Cannot keep saves");
+    }
+
+    private static void AssertRefused(ChildProcess started, string reason)
+    {
+        using var process = started;
+        var (exitCode, errors) = process.Finish();
+        Assert.Contains(reason, Assert.Single(errors.Trim().Split('\n')));
+        Assert.Equal(1, exitCode);
+    }
+
+    private ChildProcess Start(string assembly, string[] arguments, params (string, string)[] environment) =>
+        new("dotnet", [Path.Combine(AppContext.BaseDirectory, assembly), "--data-dir", _saves.Path, .. arguments], environment);
+}
