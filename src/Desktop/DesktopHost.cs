@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace RirazOvuviru.Desktop;
 
 /// <summary>Runs the engine in a window, from the command line to the exit code.</summary>
@@ -28,6 +30,8 @@ public static class DesktopHost
         EngineHost.Start(new EngineSetup { DataFolder = options.DataFolder, TextMeasurer = Fonts.Shared });
         try
         {
+            using var terminate = QuitOn(PosixSignal.SIGTERM);
+            using var interrupt = QuitOn(PosixSignal.SIGINT);
             using var window = new GameWindow(GameApp.Title, visible: true);
             using var renderer = new FrameRenderer(window);
             using var sound = SoundDevice.TryOpen();
@@ -39,6 +43,13 @@ public static class DesktopHost
             EngineHost.Stop();
         }
     }
+
+    // Left alone, the signal ends the process before the last progress is saved. A second one still does, for a game that hangs.
+    private static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = !EngineHost.IsQuitRequested;
+        EngineHost.RequestQuit();
+    });
 
     private static void Print(LogLevel level, string text)
     {
