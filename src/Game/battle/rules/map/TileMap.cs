@@ -1,8 +1,10 @@
 namespace RirazOvuviru;
 
 /// <summary>The ground of a level. Shared between battles, so nothing writes to it once it is loaded.</summary>
-public class TileMap
+public class TileMap : IFileAsset
 {
+    public const string Folder = "Maps/";
+
     public string SceneName = "";
 
     /// <summary>The scenery theme.</summary>
@@ -12,6 +14,8 @@ public class TileMap
 
     /// <summary>A tile's position here is its node index, which tutorials rely on.</summary>
     public Tile[] Tiles = [];
+
+    public bool ReadFiles(string path) => Content.ReadText(path + ".map") is { } text && MapFile.Read(path + ".map", text, this);
 
     /// <summary>Fresh, linked nodes by name, in tile order.</summary>
     public Dictionary<string, Node> CreateNodes()

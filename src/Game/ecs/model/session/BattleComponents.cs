@@ -11,7 +11,7 @@ namespace RirazOvuviru.ecs.battle;
 [BattleSession, Unique] public sealed class GameScenarioComponent : IComponent { public GameScenario value; }
 [BattleSession, Unique] public sealed class GameResultComponent : IComponent { public GameResult value; }
 [BattleSession, Unique] public sealed class GameRewardComponent : IComponent { public GameReward value; }
-[BattleSession, Unique] public sealed class StatisticsComponent : IComponent { public object value; }
+[BattleSession, Unique] public sealed class StatisticsComponent : IComponent { public GameStatisticsEcs value; }
 
 /// <summary>Hard mode; <c>level</c> is -1 while it is only offered.</summary>
 [BattleSession, Unique]

@@ -1,0 +1,51 @@
+using RirazOvuviru.Entities;
+
+namespace RirazOvuviru.Dev;
+
+/// <summary>The start entity groups and the level modifiers.</summary>
+public sealed class LevelRulesCheck : IContentCheck
+{
+    private const string GroupsFile = StartEntitiesGroupSettings.DefaultPath + ".csv";
+    private const string ModifiersFile = LevelModifiersSettings.DefaultPath + ".json";
+
+    public void Run(CheckReport report)
+    {
+        var groups = report.Load<StartEntitiesGroupSettings>(StartEntitiesGroupSettings.DefaultPath)?.StartEntitiesGroups ?? [];
+        CheckUnique(report, GroupsFile, groups.Select(group => group.Key));
+        foreach (var group in groups)
+            CheckGroup(report, group, groups);
+
+        var sets = report.Load<LevelModifiersSettings>(LevelModifiersSettings.DefaultPath)?.LevelModifierss ?? [];
+        CheckUnique(report, ModifiersFile, sets.Select(set => set.Key));
+        foreach (var set in sets.Where(set => set.SpawnEntitiesModifiers.Any(rule => rule.MinWave > Math.Min(rule.MaxWave, 1))))
+            report.Fault(ModifiersFile, set.Key, "a wave window must lie between 0 and 1, its start first");
+    }
+
+    private static void CheckUnique(CheckReport report, string file, IEnumerable<string> keys)
+    {
+        foreach (var (key, _) in keys.CountBy(key => key).Where(count => count.Value > 1))
+            report.Fault(file, key, $"'{key}' is listed twice");
+    }
+
+    private static void CheckGroup(CheckReport report, StartEntitiesGroup group, StartEntitiesGroup[] groups)
+    {
+        foreach (var key in group.InnerGroups.Select(inner => inner.Key).Except(groups.Select(known => known.Key)))
+            report.Fault(GroupsFile, key, $"there is no group '{key}'");
+        if (Reaches(group, group.Key, groups, []))
+            report.Fault(GroupsFile, group.Key, $"'{group.Key}' contains itself");
+        foreach (var data in group.StartEntities.SelectMany(entity => entity.ComponentsData).Where(data => !IsReadable(data)))
+            report.Fault(GroupsFile, data.StringParam ?? group.Key, $"'{data.StringParam}' is not a {data.DataKey}");
+    }
+
+    private static bool Reaches(StartEntitiesGroup from, string key, StartEntitiesGroup[] groups, HashSet<string> seen) =>
+        from.InnerGroups.Any(inner => inner.Key == key
+            || (seen.Add(inner.Key) && groups.Any(group => group.Key == inner.Key && Reaches(group, key, groups, seen))));
+
+    private static bool IsReadable(ComponentCustomData data) => data.DataKey switch
+    {
+        CustomDataKey.CardKey => Enum.TryParse<EntityKey>(data.StringParam, out _),
+        CustomDataKey.ModifierType => Enum.TryParse<ModifierType>(data.StringParam, out _),
+        CustomDataKey.EntityFlag => Enum.TryParse<EntityFlags>(data.StringParam, out _),
+        _ => true,
+    };
+}
