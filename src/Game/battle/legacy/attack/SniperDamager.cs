@@ -1,0 +1,16 @@
+namespace RirazOvuviru.Entities;
+
+/// <summary>A damager that hits the harder, the further away its target is.</summary>
+public class SniperDamager(SniperDamagerSetting setting) : OnTargetComponent<SniperDamagerSetting>(setting), IHit
+{
+    public event Action<Entity>? HitEvent;
+
+    protected override void OnTargetAfterValidation(Entity target)
+    {
+        var extraDistance = Math.Max(0, Owner.Transform.GetDistance(target.Transform.Position) - Setting.MinDistance.Value);
+        if (Strike.Prepare(Owner, target, Setting.Damage, extraDistance * ReadOrZero(Setting.PercentBonusPerMeter)) is not { } strike)
+            return;
+        HitEvent?.Invoke(target);
+        strike.Deal();
+    }
+}
