@@ -10,7 +10,7 @@ public class ActionComponent(ActionComponentSetting setting) : EntityComponent<A
 
     private bool IsTooNearTheFinish => Owner.PathMover is { } mover && mover.PathLength < Setting.MinPathLength;
 
-    protected override void OnStart() => _timer = Setting.StartDelay.Value;
+    protected override void OnStart() => _timer = Setting.StartDelay.GetValue();
 
     protected override void OnUpdate(float deltaTime)
     {

@@ -4,8 +4,8 @@ namespace RirazOvuviru.Entities;
 public class BounceComponent(BounceComponentSetting setting) : OnTargetComponent<BounceComponentSetting>(setting)
 {
     private readonly ShotSlots<Bullet> _bullets = new();
-    private readonly float _bulletSpeed = setting.BulletSpeed.Value;
-    private readonly int _maxBounces = setting.MaxBounces.Value;
+    private readonly float _bulletSpeed = setting.BulletSpeed.GetValue();
+    private readonly int _maxBounces = setting.MaxBounces.GetValue();
     private List<Entity> _buffer = [];
 
     /// <summary>From whom, to whom, and the flight time.</summary>

@@ -4,8 +4,8 @@ namespace RirazOvuviru.Entities;
 public class BulletsComponent(BulletsComponentSetting setting) : OnTargetComponent<BulletsComponentSetting>(setting)
 {
     private readonly ShotSlots<HomingShot> _bullets = new();
-    private readonly float _bulletSpeed = setting.BulletSpeed.Value;
-    private readonly float _flyTime = setting.FlyTime.Value;
+    private readonly float _bulletSpeed = setting.BulletSpeed.GetValue();
+    private readonly float _flyTime = setting.FlyTime.GetValue();
 
     /// <summary>The target (of a homing bullet only), its position and the flight time.</summary>
     public event Action<Entity?, Vector3, float>? SpawnBulletEvent;

@@ -9,7 +9,7 @@ public class DelayComponent(DelayComponentSetting setting) : OnTargetComponent<D
     {
         var pending = _targets.Take();
         pending.TargetRef = target.GetReference();
-        pending.Time = Setting.Delay.Value;
+        pending.Time = Setting.Delay.GetValue();
     }
 
     protected override void OnUpdate(float deltaTime)

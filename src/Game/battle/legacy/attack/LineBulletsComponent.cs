@@ -4,7 +4,7 @@ namespace RirazOvuviru.Entities;
 public class LineBulletsComponent(LineBulletsComponentSetting setting) : OnTargetComponent<LineBulletsComponentSetting>(setting)
 {
     private readonly ShotSlots<Bullet> _bullets = new();
-    private readonly float _bulletSpeed = setting.BulletSpeed.Value;
+    private readonly float _bulletSpeed = setting.BulletSpeed.GetValue();
     private List<Entity> _buffer = [];
 
     /// <summary>The aim point and the whole flight time.</summary>
@@ -17,7 +17,7 @@ public class LineBulletsComponent(LineBulletsComponentSetting setting) : OnTarge
         var bullet = _bullets.Take();
         bullet.HurtTargets.Clear();
         bullet.StartPosition = start;
-        bullet.Direction = VectorMath.Normalized(aim - start) * ReadRange(Setting.Range);
+        bullet.Direction = (aim - start).Normalized() * ReadRange(Setting.Range);
         bullet.Time = 0;
         // The whole range is covered in the time it takes to reach the target, so a near target makes a fast bolt.
         bullet.AllTime = Flight.Duration(Vector3.Distance(start, aim), _bulletSpeed);

@@ -4,8 +4,8 @@ namespace RirazOvuviru.Entities;
 public class MultishotComponent(MultishotComponentSetting setting) : OnTargetComponent<MultishotComponentSetting>(setting)
 {
     private readonly ShotSlots<Burst> _bursts = new();
-    private readonly int _maxShotsCount = setting.Count.Value;
-    private readonly float _deltaTime = setting.DeltaTime.Value;
+    private readonly int _maxShotsCount = setting.Count.GetValue();
+    private readonly float _deltaTime = setting.DeltaTime.GetValue();
 
     protected override void OnTargetAfterValidation(Entity target)
     {

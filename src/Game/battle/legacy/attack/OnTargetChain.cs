@@ -9,7 +9,7 @@ public class OnTargetChain(OnTargetChainSetting setting) : EntityComponent<OnTar
     /// <summary>The whole chain, from the first target on. The list is emptied after the call.</summary>
     public event Action<List<Entity>>? ChainEvent;
 
-    public int MaxСhains { get; set; } = setting.MaxСhains.Value;
+    public int MaxСhains { get; set; } = setting.MaxСhains.GetValue();
 
     public override void OnTarget(Entity? target, Vector3 targetPosition, EntityComponentKey sourceKey)
     {
@@ -17,7 +17,7 @@ public class OnTargetChain(OnTargetChainSetting setting) : EntityComponent<OnTar
             return;
 
         // Only the chain's whole reach is limited, not the length of a single jump.
-        var reach = ReadRange(Setting.ChainRange) * Setting.MaxСhains.Value;
+        var reach = ReadRange(Setting.ChainRange) * Setting.MaxСhains.GetValue();
         Entities.GetEntitiesInRange(Owner, target.Transform.Position, reach, Setting.Filter, ref _buffer);
         _buffer.Remove(target);
         if (_buffer.Count == 0)

@@ -4,7 +4,7 @@ namespace RirazOvuviru.Entities;
 public class OnTargetCone(OnTargetConeSetting setting) : EntityComponent<OnTargetConeSetting>(setting)
 {
     private readonly ShotSlots<Blast> _blasts = new();
-    private readonly float _coneAngle = setting.ConeAngle.Value;
+    private readonly float _coneAngle = setting.ConeAngle.GetValue();
     private List<Entity> _buffer = [];
 
     public event Action<Vector3>? ConeEvent;

@@ -7,7 +7,7 @@ public class SniperDamager(SniperDamagerSetting setting) : OnTargetComponent<Sni
 
     protected override void OnTargetAfterValidation(Entity target)
     {
-        var extraDistance = Math.Max(0, Owner.Transform.GetDistance(target.Transform.Position) - Setting.MinDistance.Value);
+        var extraDistance = Math.Max(0, Owner.Transform.GetDistance(target.Transform.Position) - Setting.MinDistance.GetValue());
         if (Strike.Prepare(Owner, target, Setting.Damage, extraDistance * ReadOrZero(Setting.PercentBonusPerMeter)) is not { } strike)
             return;
         HitEvent?.Invoke(target);

@@ -3,7 +3,7 @@ namespace RirazOvuviru.Entities;
 /// <summary>Releases a burst of entities from its owner. Each comes back to the owner's chain under the spawner's key.</summary>
 public class SpawnerComponent(SpawnerComponentSetting setting) : EntityComponent<SpawnerComponentSetting>(setting), IHit
 {
-    private readonly WavePattern? _wavePattern = setting.WavePattern?.Value;
+    private readonly WavePattern? _wavePattern = setting.WavePattern?.GetValue();
 
     /// <summary>Raised once for every spawned entity.</summary>
     public event Action<Entity>? HitEvent;
@@ -17,7 +17,7 @@ public class SpawnerComponent(SpawnerComponentSetting setting) : EntityComponent
         }
         else if (ValidationSource(sourceKey))
         {
-            Owner.Game.ScenarioManager.SpawnWavePattern(_wavePattern, Setting.Count.Value, Owner, Setting.Key, Setting.SpawnDelay);
+            Owner.Game.ScenarioManager.SpawnWavePattern(_wavePattern, Setting.Count.GetValue(), Owner, Setting.Key, Setting.SpawnDelay);
         }
     }
 }

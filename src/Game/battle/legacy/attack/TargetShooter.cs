@@ -11,7 +11,7 @@ public class TargetShooter(TargetShooterSetting setting) : EntityComponent<Targe
 
     public long LastTargetId { get; private set; } = NoTarget;
 
-    protected override void OnStart() => _startTimer = Setting.StartDelay.Value;
+    protected override void OnStart() => _startTimer = Setting.StartDelay.GetValue();
 
     protected override void OnUpdate(float deltaTime)
     {

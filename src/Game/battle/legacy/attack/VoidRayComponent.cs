@@ -29,9 +29,9 @@ public class VoidRayComponent(VoidRayComponentSetting setting) : OnTargetCompone
     {
         if (target.Id != _lastTargetId)
             Retarget(target.Id);
-        if (++_shots >= Setting.ShotsForStack.Value)
+        if (++_shots >= Setting.ShotsForStack.GetValue())
         {
-            StacksCount = Math.Min(StacksCount + 1, Setting.MaxStacksCount.Value);
+            StacksCount = Math.Min(StacksCount + 1, Setting.MaxStacksCount.GetValue());
             _shots = 0;
         }
         RayShotEvent?.Invoke(target, StacksCount);

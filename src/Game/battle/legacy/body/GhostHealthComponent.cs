@@ -3,9 +3,9 @@ namespace RirazOvuviru.Entities;
 /// <summary>Shrugs off direct hits the more, the further away the attacker stands.</summary>
 public class GhostHealthComponent(GhostHealthComponentSetting setting) : HealthComponent(setting)
 {
-    private readonly float _minDistance = setting.MinDistance.Value;
-    private readonly float _maxDistance = setting.MaxDistance.Value;
-    private readonly float _maxResistanceCoef = Math.Clamp(setting.MaxResistance.Value / 100, 0, 1);
+    private readonly float _minDistance = setting.MinDistance.GetValue();
+    private readonly float _maxDistance = setting.MaxDistance.GetValue();
+    private readonly float _maxResistanceCoef = Math.Clamp(setting.MaxResistance.GetValue() / 100, 0, 1);
     private readonly EntityFilter? _filter = setting.Filter;
 
     public override float ProcessDamage(float damageValue, Entity? damager, bool dot)

@@ -4,7 +4,7 @@ namespace RirazOvuviru.Entities;
 public class GiantHealthComponent(GiantHealthComponentSetting setting) : HealthComponent(setting)
 {
     private readonly EntityFilter? _filter = setting.Filter;
-    private readonly float _damageCoef = setting.DamageCoef.Value;
+    private readonly float _damageCoef = setting.DamageCoef.GetValue();
 
     public override float ProcessDamage(float damageValue, Entity? damager, bool dot) =>
         (damager == null ? _filter == null : Accepts(_filter, damager)) ? damageValue * _damageCoef : damageValue;

@@ -14,7 +14,7 @@ public class TransformComponent(TransformComponentSetting setting) : EntityCompo
     /// <summary>The head's yaw relative to the body, so that it turns with the body.</summary>
     public float HeadYAngle { get; set; }
 
-    public float Radius { get; } = setting.Radius.Value;
+    public float Radius { get; } = setting.Radius.GetValue();
 
     /// <summary>The node that the entity stands on or reached last.</summary>
     public Node? CurrentNode { get; set; }
@@ -52,7 +52,7 @@ public class TransformComponent(TransformComponentSetting setting) : EntityCompo
     public void LookAt(Vector3 targetPosition)
     {
         if (targetPosition != _position)
-            Rotation = Rotations.LookRotation(targetPosition - _position);
+            Rotation = Rotations.Look(targetPosition - _position);
     }
 
     public void MoveToPoint(Vector3 targetPosition, float moveSpeed, float deltaTime)
@@ -70,7 +70,7 @@ public class TransformComponent(TransformComponentSetting setting) : EntityCompo
         if (targetPosition == _position)
             return;
 
-        var wanted = Rotations.LookRotation(targetPosition - _position);
+        var wanted = Rotations.Look(targetPosition - _position);
         if (Setting.MoveToRotationSpeed > 0)
         {
             var angle = Rotations.Angle(Rotation, wanted);

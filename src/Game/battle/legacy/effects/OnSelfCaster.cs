@@ -6,7 +6,7 @@ public class OnSelfCaster(OnSelfCasterSetting setting) : EntityComponent<OnSelfC
     private float _timer;
     private long _effectId = EffectsComponent.NoEffect;
 
-    protected override void OnStart() => _timer = Setting.StartDelay.Value;
+    protected override void OnStart() => _timer = Setting.StartDelay.GetValue();
 
     protected override void OnUpdate(float deltaTime)
     {

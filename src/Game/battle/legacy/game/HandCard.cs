@@ -79,7 +79,7 @@ internal sealed class HandCard
     {
         _upkeepCount = count;
         var step = Math.Min(count, _upkeeps.Length);
-        var percent = step > 0 ? _upkeeps[step - 1].Value * _profile.UpkeepCoef : 0;
+        var percent = step > 0 ? _upkeeps[step - 1].GetValue() * _profile.UpkeepCoef : 0;
         Price = (int)(_modifiers.UsePrice * (1 + percent / 100));
     }
 }
