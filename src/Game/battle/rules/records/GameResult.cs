@@ -28,4 +28,7 @@ public class GameReward
 {
     public int OldStars;
     public int CurrentStars;
+
+    /// <summary>Already added to the player's collection.</summary>
+    public ICard[]? Loot;
 }

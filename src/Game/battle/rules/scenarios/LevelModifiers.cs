@@ -6,6 +6,9 @@ public class LevelModifiers
     public string Key = "";
     public EntityLevelModifier[] SpawnEntitiesModifiers = [];
 
+    public void ApplyModifiers(EntityModifiers modifiers, Game? game) =>
+        ApplyModifiers(modifiers, (float?)game?.ScenarioManager.NextWaveIndex / game?.ScenarioManager.WavesCount);
+
     /// <param name="waveProgress">From 0 to 1; null outside a battle, where no rule with a wave condition applies.</param>
     public void ApplyModifiers(EntityModifiers modifiers, float? waveProgress)
     {

@@ -8,13 +8,16 @@ public class WavePattern
     public WavePatternItem GetItem(int index) => Items[index % Items.Length];
 }
 
-public partial class WavePatternItem
+public class WavePatternItem
 {
     public EntityKey EntityKey;
 
     /// <summary>Map distance behind the previous creep.</summary>
     public float Distance;
     public float RightOffset;
+
+    /// <summary>The seconds that this kind of creep takes to walk <see cref="Distance"/>.</summary>
+    public float Delay => SettingsStorage.DistanceToTime(EntityKey, Distance);
 }
 
 /// <summary>A pattern's file: Waves/Name.csv, with a row per creep.</summary>
