@@ -1,0 +1,33 @@
+namespace RirazOvuviru;
+
+/// <summary>The tunables under one prefix, usually an entity's name: "TowerSentry" and "Range" make "TowerSentry/Range".</summary>
+internal readonly record struct ConfigKeys(string Prefix)
+{
+    public static implicit operator ConfigKeys(EntityKey key) => new(key.ToString());
+
+    public string this[string path] => $"{Prefix}/{path}";
+
+    public ConfigFloat Float(string path, float defaultValue) => new(this[path], defaultValue);
+
+    public ConfigInt Int(string path, int defaultValue) => new(this[path], defaultValue);
+
+    /// <summary>No key and 0 for a kind that does not have the value.</summary>
+    public ConfigFloat Optional(string path, float? defaultValue) => defaultValue is { } value ? Float(path, value) : default;
+
+    /// <summary>The current value of a percentage, as a fraction.</summary>
+    public float Fraction(string path, float defaultPercent) => Float(path, defaultPercent) / 100f;
+
+    /// <summary>The current value of a number that something is divided by. A configured 0 gives way to the default.</summary>
+    public float Divisor(string path, float defaultValue) => NotZero(Float(path, defaultValue), path, defaultValue);
+
+    /// <inheritdoc cref="Divisor"/>
+    public int IntDivisor(string path, int defaultValue) => (int)NotZero(Int(path, defaultValue).GetValue(), path, defaultValue);
+
+    private float NotZero(float value, string path, float defaultValue)
+    {
+        if (value != 0)
+            return value;
+        Log.Warning($"{this[path]} must not be 0; using {defaultValue}");
+        return defaultValue;
+    }
+}
