@@ -28,7 +28,7 @@ namespace RirazOvuviru.ecs;
 [Game] public sealed class UseCooldownDurationBaseComponent : IComponent { public float sec; }
 [Game, Blueprint] public sealed class AssembledComponent : IComponent;
 [Game] public sealed class CardStatusComponent : IComponent { public CardStatus value; }
-[Game] public sealed class CardOldDataComponent : IComponent { public object value; }
+[Game] public sealed class CardOldDataComponent : IComponent { public ICard value; }
 [Game, Blueprint] public sealed class RarityComponent : IComponent { public Rarity value; }
 [Game] public sealed class SlotIndexComponent : IComponent { public int value; }
 [Game, Blueprint] public sealed class ProgressIntComponent : IComponent { public int value; }
