@@ -6,7 +6,7 @@ public class SpawnerComponentSetting(EntityComponentKey key, EntityComponentKey 
     /// <summary>Seconds before the first entity of a burst.</summary>
     public float SpawnDelay;
 
-    public ConfigObject<WavePattern>? WavePattern;
+    public ConfigObject<WavePattern?>? WavePattern;
     public ConfigInt Count;
 
     public override SpawnerComponent Create() => new(this);
