@@ -40,7 +40,8 @@ public class AttackChainTests : SimulationTest
     public void Only_a_homing_bullet_arrives_with_its_target(bool homing, int damage)
     {
         var creep = Dummy(4);
-        Tower(new BulletsComponentSetting(Bullet, Shooter) { Homing = homing, BulletSpeed = 4f }, Damage(Bullet)).Shot(creep, Shooter);
+        var bullets = new BulletsComponentSetting(Bullet, Shooter) { Homing = homing, BulletSpeed = 4f };
+        Tower(bullets, Damage(Bullet)).Shot(creep, Shooter);
 
         Simulate(0.9f);
         Assert.Equal(0, HealthLost(creep));
@@ -131,7 +132,8 @@ public class AttackChainTests : SimulationTest
     public void Stun_interrupts_a_wind_up(float stunned, int damage)
     {
         var creep = Dummy(3);
-        var caster = Tower(new DelayComponentSetting(Delay, Shooter) { Delay = 0.5f, Activity = ActivityCondition.Creep }, Damage(Delay));
+        var windUp = new DelayComponentSetting(Delay, Shooter) { Delay = 0.5f, Activity = ActivityCondition.Creep };
+        var caster = Tower(windUp, Damage(Delay));
         caster.Shot(creep, Shooter);
         caster.Modifiers.Add(new Modifier(ModifierType.Stunned, stunned));
 
@@ -155,7 +157,8 @@ public class AttackChainTests : SimulationTest
     public void Ray_stacks_up_to_its_limit_and_starts_over_on_a_new_target()
     {
         var (first, second) = (Dummy(2), Dummy(3));
-        var tower = Tower(new VoidRayComponentSetting(Damager, Shooter) { Damage = Attack, MaxStacksCount = 3, PercentBonusPerStack = 50f });
+        var ray = new VoidRayComponentSetting(Damager, Shooter) { Damage = Attack, MaxStacksCount = 3, PercentBonusPerStack = 50f };
+        var tower = Tower(ray);
 
         foreach (var target in new[] { first, first, first, first, second })
             tower.Shot(target, Shooter);

@@ -110,8 +110,9 @@ public class EntityTests : SimulationTest
         var kind = Kind(EntityFlags.Creep);
         kind.MainModifiers!.MoveSpeed = 2f;
         kind.PathMover = PathMoverSetting.Default;
-        var node = Game.Map[nodeIndex];
-        var walker = Game.ScenarioManager.SpawnEntity(kind, 0, node.Position, 0, node, Game.Map.GetCheckpoints(TilePath.Primary));
+        var walker = Game.ScenarioManager.SpawnEntity(kind, 0, Game.Map[nodeIndex]);
+        walker.PathMover!.SetCheckpoints(Game.Map.GetCheckpoints(TilePath.Primary), 1);
+        walker.Transform.LookAt(Game.Map[nodeIndex + 1].Position);
         walker.State = EntityState.Alive;
         return walker;
     }

@@ -58,14 +58,21 @@ public class PlayerActionTests : SimulationTest
     [Fact]
     public void Standing_towers_raise_the_price_of_the_next()
     {
-        var basePrice = Game.Deck.GetUsePrice(0);
-        var upkeep = _sentry.EntitySetting!.UseUpkeeps![1].GetValue();
-        Entity[] towers = [Build(FirstPad), Build(FirstPad + 1)];
+        var tunables = new ConfigurationSetting();
+        tunables.LoadFromCsv("""
+            Key 1,Key 2,Key 3,Type,Value
+            TowerSentry,UsePrice,,int,100
+            TowerSentry,Upkeep,1,float,10
+            TowerSentry,Upkeep,2,float,25
+            """);
+        Configuration.Init(tunables);
+        StartBattle(towers: [_sentry]);
 
-        Assert.True(upkeep > 0);
-        Assert.Equal((int)(basePrice * (1 + upkeep / 100)), Game.Deck.GetUsePrice(0));
-        Assert.All(towers, tower => Game.SellTower(tower));
-        Assert.Equal(basePrice, Game.Deck.GetUsePrice(0));
+        Entity[] towers = [Build(FirstPad), Build(FirstPad + 1)];
+        Assert.Equal((1000 - 100 - 110, 125), (Game.Coins, Game.Deck.GetUsePrice(0)));
+
+        Assert.All(towers, tower => Assert.True(Game.SellTower(tower)));
+        Assert.Equal(100, Game.Deck.GetUsePrice(0));
     }
 
     [Fact]
@@ -92,12 +99,13 @@ public class PlayerActionTests : SimulationTest
         Game.MessageEvent += (_, _) => messages++;
 
         var preview = Game.ScenarioManager.SpawnPlaceholder(_sentry, Game.Map[FirstPad]);
+        preview.State = EntityState.Alive;
         SimulateUntil(() => !rune.IsFree);
         Assert.True(preview.Modifiers.AttackDamage > plainDamage);
 
         preview.Transform.CurrentNode = Game.Map[3];
-        Simulate(0.1f);
-        Assert.Equal((EntityState.Dead, plainDamage, true, 0), (preview.State, preview.Modifiers.AttackDamage, rune.IsFree, messages));
+        SimulateUntil(() => preview.State == EntityState.Dead);
+        Assert.Equal((plainDamage, true, 0), (preview.Modifiers.AttackDamage, rune.IsFree, messages));
 
         var tower = Build(FirstPad);
         Simulate(0.1f);

@@ -17,7 +17,8 @@ public class SpawnerComponent(SpawnerComponentSetting setting) : EntityComponent
         }
         else if (ValidationSource(sourceKey))
         {
-            Owner.Game.ScenarioManager.SpawnWavePattern(_wavePattern, Setting.Count.GetValue(), Owner, Setting.Key, Setting.SpawnDelay);
+            var count = Setting.Count.GetValue();
+            Owner.Game.ScenarioManager.SpawnWavePattern(_wavePattern, count, Owner, Setting.Key, Setting.SpawnDelay);
         }
     }
 }

@@ -17,7 +17,8 @@ public class PathMover(PathMoverSetting setting) : EntityComponent<PathMoverSett
     /// <summary>Roughly how many nodes are left to the end of the path.</summary>
     public int PathLength { get; private set; }
 
-    public Node? Checkpoint => _checkpointIndex >= 0 && _checkpointIndex < _checkpoints.Length ? _checkpoints[_checkpointIndex] : null;
+    public Node? Checkpoint =>
+        _checkpointIndex >= 0 && _checkpointIndex < _checkpoints.Length ? _checkpoints[_checkpointIndex] : null;
 
     public Node? NextNode =>
         Checkpoint is { } checkpoint && Owner.Transform.CurrentNode is { } current

@@ -76,7 +76,8 @@ public class Effect(long id, EffectSetting setting, Entity caster) : IEffect
         var source = Caster;
         if (source != null)
             _lastDamage = dot.GetDamage(source.Modifiers);
-        return new Dot { Type = dot.DotType, DamageToTarget = DamageCalculator.CalcDamageToTarget(_lastDamage, Owner), Source = source };
+        var damage = DamageCalculator.CalcDamageToTarget(_lastDamage, Owner);
+        return new Dot { Type = dot.DotType, DamageToTarget = damage, Source = source };
     }
 
     public Hot GetHot()

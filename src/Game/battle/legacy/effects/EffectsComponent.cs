@@ -15,7 +15,7 @@ public class EffectsComponent(EffectsComponentSetting setting) : EntityComponent
 
     public FragmentedList<IEffect> EffectsList { get; } = new();
 
-    /// <summary>Returns the effect's id. A caster that passes it back next time refreshes the effect instead of stacking it.</summary>
+    /// <summary>Returns the effect's id. Passing it back refreshes the effect instead of stacking it.</summary>
     public long ApplyOrRefreshEffect(EffectSetting setting, Entity caster, long effectId)
     {
         if (setting.Flags.IsBuff() && Owner.Modifiers.BuffImmune)

@@ -24,5 +24,6 @@ public class OnHittedCaster(OnHittedCasterSetting setting) : EntityComponent<OnH
             _timer -= deltaTime;
     }
 
-    private bool IsProvokedBy(Entity? source) => source == null ? Setting.EntityFilter == null : Accepts(Setting.EntityFilter, source);
+    private bool IsProvokedBy(Entity? source) =>
+        source == null ? Setting.EntityFilter == null : Accepts(Setting.EntityFilter, source);
 }
