@@ -37,6 +37,20 @@ public class ScenarioTests : EngineTest
     }
 
     [Fact]
+    public void A_wave_is_timed_from_the_start_of_the_one_before()
+    {
+        var pattern = new WavePatternObject { Data = { Items = [new() { EntityKey = EntityKey.CreepGoblin, Distance = 5 }] } };
+        var gap = 2 * SettingsStorage.DistanceToTime(EntityKey.CreepGoblin, 5);
+        var waves = new GameScenarioObject
+        {
+            Waves = [new() { Pattern = pattern, Count = 3, Delay = 1, LengthCoef = 2 }, new() { Pattern = pattern, Delay = 4 }],
+        }.GetScenario().Waves!;
+
+        Assert.Equal([0, gap, gap], waves[0].Items!.Select(item => item.Delay));
+        Assert.Equal([1, 2 * gap + 4], waves.Select(wave => wave.Delay));
+    }
+
+    [Fact]
     public void Missing_waves_and_items_count_as_none()
     {
         Assert.Empty(new GameScenario().GetAllEnemies());

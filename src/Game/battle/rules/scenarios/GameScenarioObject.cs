@@ -17,7 +17,7 @@ public class WavePatternInstance
 }
 
 /// <summary>A hand-made scenario: GameScenarios/Name.csv, in the same columns as the published sheet that holds them all.</summary>
-public partial class GameScenarioObject : IFileAsset
+public class GameScenarioObject : IFileAsset
 {
     public const string Folder = "GameScenarios/";
 
@@ -37,6 +37,21 @@ public partial class GameScenarioObject : IFileAsset
     {
         Name = Path.GetFileName(path);
         return Content.FileExists(path + ".csv") && SettingsHelper.ReadFile(path + ".csv", LoadFromCsv);
+    }
+
+    /// <summary>Expands the patterns into timed spawns. The start entities and the event deck are shared, not copied.</summary>
+    public GameScenario GetScenario()
+    {
+        var waves = new List<WaveSetting>();
+        var previousSpan = 0f;
+        foreach (var wave in Waves)
+        {
+            WaveEntitySetting[] items = [.. Enumerable.Range(0, Math.Max(wave.Count, 0)).Select(index => CreateItem(wave, index))];
+            waves.Add(new WaveSetting { Delay = previousSpan + wave.Delay, MoneyCoef = wave.MoneyCoef, Items = items });
+            previousSpan = items.Aggregate(0f, (span, item) => span + item.Delay);
+        }
+
+        return new GameScenario { Type = Type, DifficultyCoef = DifficultyCoef, EventDeck = EventDeck, StartEntities = Start, Waves = [.. waves] };
     }
 
     public IEnumerator Loading() => SettingsHelper.Loading(Name, Url, LoadFromCsv);
@@ -89,5 +104,18 @@ public partial class GameScenarioObject : IFileAsset
         }
 
         return [.. waves];
+    }
+
+    private static WaveEntitySetting CreateItem(WavePatternInstance wave, int index)
+    {
+        var item = wave.Pattern.Data.GetItem(index);
+        return new WaveEntitySetting
+        {
+            EntityKey = item.EntityKey,
+            PathwayName = wave.PathName,
+            Offset = item.RightOffset,
+            LevelCoef = wave.LevelCoef,
+            Delay = index == 0 ? 0 : item.Delay * wave.LengthCoef,
+        };
     }
 }
