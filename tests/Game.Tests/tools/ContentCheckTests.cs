@@ -15,6 +15,9 @@ public sealed class ContentCheckTests
         File.Delete(content["Settings/Configuration/Gems.csv"]);
         File.WriteAllText(content["Localization/English/Zz.csv"], "a,b,c,English\nTwice,,,one\nTwice,,,two\nBrace,,,{0");
         File.WriteAllText(content["Sounds/Interface/Coin.sound"], "voice a\nplay a H9");
+        File.WriteAllText(content["Waves/SummonerSpawnerPattern.csv"], "EntityKey,Distance,RightOffset\nCreepSkeletonUndead,1,0\nCreepSummoner,1,0");
+        File.WriteAllText(content["Waves/Imps.csv"], "EntityKey,Distance,RightOffset\nUserAvatar,1,0");
+        File.Delete(content["Waves/CartRamSpawnerPattern.csv"]);
 
         var faults = string.Join('\n', CheckVerb.FindFaults(content.Path));
 
@@ -24,6 +27,9 @@ public sealed class ContentCheckTests
         Assert.Contains("Zz.csv:3: 'Twice' already has a text", faults);
         Assert.Contains("Zz.csv:4: 'Brace' has a malformed placeholder", faults);
         Assert.Contains("Coin.sound:2: 'H9'", faults);
+        Assert.Contains("SummonerSpawnerPattern.csv:3: CreepSummoner spawns itself", faults);
+        Assert.Contains("Imps.csv:2: 'UserAvatar' has no balance record", faults);
+        Assert.Contains("CartRamSpawnerPattern.csv: the spawner of CreepRamCart has no wave pattern here", faults);
         Assert.Equal(1, new CheckVerb().Run([content.Path]));
     }
 

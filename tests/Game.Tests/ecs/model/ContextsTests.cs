@@ -88,4 +88,15 @@ public class ContextsTests
             (true, "+5", new Vector2(1, 3), 1.5f),
             (message.isMessage, message.text.value, message.position.xz, message.countdownTime.sec));
     }
+
+    [Theory]
+    [InlineData(0, "a")]
+    [InlineData(1, "a")]
+    [InlineData(2, "b")]
+    [InlineData(7, "b")]
+    public void Evolution_past_the_table_keeps_its_last_spells(int evolution, string spell)
+    {
+        Assert.Equal([spell], BlueprintReading.EvolutionSpells([["a"], ["b"]], evolution));
+        Assert.Empty(BlueprintReading.EvolutionSpells([], evolution));
+    }
 }

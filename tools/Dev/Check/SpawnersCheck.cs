@@ -1,0 +1,39 @@
+using RirazOvuviru.Entities;
+
+namespace RirazOvuviru.Dev;
+
+/// <summary>Follows the balance records into the formations that their spawners and waves bring on.</summary>
+public sealed class SpawnersCheck : IContentCheck
+{
+    public void Run(CheckReport report)
+    {
+        foreach (var file in Content.ListFiles(WavePatternObject.Folder, "*.csv"))
+        {
+            var pattern = Content.Load<WavePatternObject>(file.TrimExtension())?.Data;
+            foreach (var key in (pattern?.Items ?? []).Select(item => item.EntityKey).Distinct())
+            {
+                if (key != EntityKey.None && SettingsStorage.GetEntitySetting(key) is null)
+                    report.Fault(file, key.ToString(), $"'{key}' has no balance record");
+            }
+        }
+
+        foreach (var setting in SettingsStorage.All)
+        {
+            foreach (var spawner in (setting.Components ?? []).OfType<SpawnerComponentSetting>())
+                CheckSpawner(report, setting.Key, spawner);
+        }
+    }
+
+    // A spawner that is in its own formation would bring on spawners without end.
+    private static void CheckSpawner(CheckReport report, EntityKey owner, SpawnerComponentSetting spawner)
+    {
+        var path = spawner.WavePattern is ConfigWavePattern tunable ? tunable.Path : null;
+        if (spawner.WavePattern?.GetValue() is not { } pattern)
+        {
+            report.Fault(path is null ? "" : path + ".csv", 0, $"the spawner of {owner} has no wave pattern here");
+            return;
+        }
+        if (pattern.Items.Any(item => item.EntityKey == owner))
+            report.Fault(path + ".csv", owner.ToString(), $"{owner} spawns itself");
+    }
+}
