@@ -18,6 +18,7 @@ public sealed class ContentCheckTests
         File.WriteAllText(content["Waves/SummonerSpawnerPattern.csv"], "EntityKey,Distance,RightOffset\nCreepSkeletonUndead,1,0\nCreepSummoner,1,0");
         File.WriteAllText(content["Waves/Imps.csv"], "EntityKey,Distance,RightOffset\nUserAvatar,1,0");
         File.Delete(content["Waves/CartRamSpawnerPattern.csv"]);
+        File.AppendAllText(content["GameScenarios/OpenField.csv"], ",,,TowerNowhere,UserAvatar,Build_0\n");
 
         var faults = string.Join('\n', CheckVerb.FindFaults(content.Path));
 
@@ -29,6 +30,8 @@ public sealed class ContentCheckTests
         Assert.Contains("Coin.sound:2: 'H9'", faults);
         Assert.Contains("SummonerSpawnerPattern.csv:3: CreepSummoner spawns itself", faults);
         Assert.Contains("Imps.csv:2: 'UserAvatar' has no balance record", faults);
+        Assert.Contains("OpenField.csv:8: the event card 'TowerNowhere' has no balance record", faults);
+        Assert.Contains("OpenField.csv:8: the start entity 'UserAvatar' has no balance record", faults);
         Assert.Contains("CartRamSpawnerPattern.csv: the spawner of CreepRamCart has no wave pattern here", faults);
         Assert.Equal(1, new CheckVerb().Run([content.Path]));
     }
