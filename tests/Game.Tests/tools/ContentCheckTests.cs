@@ -36,6 +36,20 @@ public sealed class ContentCheckTests
         Assert.Equal(1, new CheckVerb().Run([content.Path]));
     }
 
+    [Fact]
+    public void A_configuration_key_must_begin_with_a_name_that_something_reads()
+    {
+        var prefixes = ConfigurationKeysCheck.KnownPrefixes();
+        Assert.Superset(new HashSet<string> { "TowerSentry", "Monetization", "Ability", "GemDamageRare2", "Quests", "Tower" }, prefixes);
+        using var content = CopyOfContent();
+        File.WriteAllText(content["Settings/Configuration/Magic.csv"], "a,b,c,d,e\nTowerSentry,Range,,float,5\nTowerSentyr,Range,,float,5");
+
+        var faults = string.Join('\n', CheckVerb.FindFaults(content.Path));
+
+        Assert.Contains("Magic.csv:3: nothing reads 'TowerSentyr/Range'", faults);
+        Assert.DoesNotContain("Magic.csv:2", faults);
+    }
+
     private static TempFolder CopyOfContent()
     {
         var copy = new TempFolder();
