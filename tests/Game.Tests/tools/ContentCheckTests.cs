@@ -15,9 +15,11 @@ public sealed class ContentCheckTests
         File.Delete(content["Settings/Configuration/Gems.csv"]);
         File.WriteAllText(content["Localization/English/Zz.csv"], "a,b,c,English\nTwice,,,one\nTwice,,,two\nBrace,,,{0");
         File.WriteAllText(content["Sounds/Interface/Coin.sound"], "voice a\nplay a H9");
-        File.WriteAllText(content["Waves/SummonerSpawnerPattern.csv"], "EntityKey,Distance,RightOffset\nCreepSkeletonUndead,1,0\nCreepSummoner,1,0");
+        File.WriteAllText(content["Waves/SummonerSpawnerPattern.csv"], "EntityKey,Distance,RightOffset\nCreepSkeletonUndead,1,0\nCreepSpiderBig,1,0");
+        File.WriteAllText(content["Waves/SpiderBigSpawnerPattern.csv"], "EntityKey,Distance,RightOffset\nCreepSummoner,1,0");
         File.WriteAllText(content["Waves/Imps.csv"], "EntityKey,Distance,RightOffset\nUserAvatar,1,0");
         File.Delete(content["Waves/CartRamSpawnerPattern.csv"]);
+        File.WriteAllText(content["Waves/CreepFireGolemSpawnerPattern.csv"], "EntityKey,Distance,RightOffset\nCreepFireGolem,1,0");
         File.AppendAllText(content["GameScenarios/OpenField.csv"], ",,,TowerNowhere,UserAvatar,Build_0\n");
 
         var faults = string.Join('\n', CheckVerb.FindFaults(content.Path));
@@ -28,7 +30,9 @@ public sealed class ContentCheckTests
         Assert.Contains("Zz.csv:3: 'Twice' already has a text", faults);
         Assert.Contains("Zz.csv:4: 'Brace' has a malformed placeholder", faults);
         Assert.Contains("Coin.sound:2: 'H9'", faults);
-        Assert.Contains("SummonerSpawnerPattern.csv:3: CreepSummoner spawns itself", faults);
+        Assert.Contains("SummonerSpawnerPattern.csv:3: CreepSummoner spawns itself through CreepSpiderBig", faults);
+        Assert.Contains("SpiderBigSpawnerPattern.csv:2: CreepSpiderBig spawns itself through CreepSummoner", faults);
+        Assert.Contains("CreepFireGolemSpawnerPattern.csv:2: CreepFireGolem spawns itself", faults);
         Assert.Contains("Imps.csv:2: 'UserAvatar' has no balance record", faults);
         Assert.Contains("OpenField.csv:8: the event card 'TowerNowhere' has no balance record", faults);
         Assert.Contains("OpenField.csv:8: the start entity 'UserAvatar' has no balance record", faults);

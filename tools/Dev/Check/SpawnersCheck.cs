@@ -33,7 +33,15 @@ public sealed class SpawnersCheck : IContentCheck
             report.Fault(path is null ? "" : path + ".csv", 0, $"the spawner of {owner} has no wave pattern here");
             return;
         }
-        if (pattern.Items.Any(item => item.EntityKey == owner))
-            report.Fault(path + ".csv", owner.ToString(), $"{owner} spawns itself");
+        if (pattern.Items.Select(item => item.EntityKey).Distinct().FirstOrDefault(key => Spawns(key, owner, [])) is not EntityKey.None and var via)
+            report.Fault(path + ".csv", via.ToString(), via == owner ? $"{owner} spawns itself" : $"{owner} spawns itself through {via}");
     }
+
+    private static bool Spawns(EntityKey spawned, EntityKey owner, HashSet<EntityKey> seen) =>
+        spawned == owner
+        || (seen.Add(spawned) && PatternsOf(spawned).Any(pattern => pattern.Items.Any(item => Spawns(item.EntityKey, owner, seen))));
+
+    private static IEnumerable<WavePattern> PatternsOf(EntityKey key) =>
+        (SettingsStorage.GetEntitySetting(key)?.Components ?? []).OfType<SpawnerComponentSetting>()
+            .Select(spawner => spawner.WavePattern?.GetValue()).OfType<WavePattern>();
 }
