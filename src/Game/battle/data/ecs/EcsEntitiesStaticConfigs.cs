@@ -46,12 +46,35 @@ public partial class EcsEntitiesStaticConfigs
 
     private static ConfigKeys Keys(EntityKey key) => key;
 
-    private static float Float(string key, float defaultValue) => Configuration.GetFloat(key, defaultValue);
+    /// <summary>Every key that a build reads, with its default and whether it is a whole number.</summary>
+    internal static event Action<string, float, bool>? Reading;
 
-    private static int Int(string key, int defaultValue) => Configuration.GetInt(key, defaultValue);
+    private static float Float(string key, float defaultValue)
+    {
+        Reading?.Invoke(key, defaultValue, false);
+        return Configuration.GetFloat(key, defaultValue);
+    }
 
-    /// <summary>1 over a configured rate. A configured 0 gives way to the default, with a warning.</summary>
-    private static float Reciprocal(ConfigKeys keys, string path, float defaultValue) => 1f / keys.Divisor(path, defaultValue);
+    private static int Int(string key, int defaultValue)
+    {
+        Reading?.Invoke(key, defaultValue, true);
+        return Configuration.GetInt(key, defaultValue);
+    }
+
+    /// <summary>A value configured in percent, as a fraction.</summary>
+    private static float Percent(string key, float defaultPercent) => Float(key, defaultPercent) / 100f;
+
+    /// <summary>A value that something is divided by. A configured 0 gives way to the default, with a warning.</summary>
+    private static float Divisor(string key, float defaultValue)
+    {
+        if (Float(key, defaultValue) is not 0 and var value)
+            return value;
+        Log.Warning($"{key} must not be 0; using {defaultValue}");
+        return defaultValue;
+    }
+
+    /// <summary>1 over a configured rate, so a cooldown from attacks per second.</summary>
+    private static float Reciprocal(string key, float defaultValue) => 1f / Divisor(key, defaultValue);
 
     private static EffectParam Status(StatKey key, float value = 1) => new(key, value, CalcMode.Bool, ModifierGroup.None);
 }

@@ -232,7 +232,7 @@ public partial class EcsEntitiesStaticConfigs
         healer.HasAttackSpellDuration = true;
         healer.AttackSpellDuration = Float(keys["FireRate"], 0.3f);
         healer.HasAttackCooldown = true;
-        healer.AttackCooldown = Reciprocal(keys, "FireRate", 0.3f);
+        healer.AttackCooldown = Reciprocal(keys["FireRate"], 0.3f);
         healer.AnyTargetFlags = Creep | Totem;
         healer.RequireTargetsWithComponents = [WoundedComponent];
         healer.IgnoreTargetsWithModifiers = [HealComponent];
@@ -248,9 +248,9 @@ public partial class EcsEntitiesStaticConfigs
         mage.HasAttackDuration = true;
         mage.AttackDuration = 0.001f;
         mage.HasAttackSpellDuration = true;
-        mage.AttackSpellDuration = Reciprocal(keys, "FireRate", 0.3f);
+        mage.AttackSpellDuration = Reciprocal(keys["FireRate"], 0.3f);
         mage.HasAttackCooldown = true;
-        mage.AttackCooldown = Reciprocal(keys, "FireRate", 0.3f);
+        mage.AttackCooldown = Reciprocal(keys["FireRate"], 0.3f);
         mage.AnyTargetFlags = Creep;
 
         Add(new SpellConfig
@@ -260,7 +260,7 @@ public partial class EcsEntitiesStaticConfigs
             Chance = 1,
             Effects =
             [
-                new(StatKey.Speed, keys.Fraction("Splash/MoveSpeedPercentBonus", speedPercent), CalcMode.Max, ModifierGroup.BuffPercentageMax),
+                new(StatKey.Speed, Percent(keys["Splash/MoveSpeedPercentBonus"], speedPercent), CalcMode.Max, ModifierGroup.BuffPercentageMax),
                 Status(StatKey.Accelerated),
             ],
         });
@@ -271,7 +271,7 @@ public partial class EcsEntitiesStaticConfigs
     {
         var keys = Keys(row.Key);
         var creep = AddCreep(row);
-        creep.physicalResistance = keys.Fraction("PhysicalResistance", 25);
+        creep.physicalResistance = Percent(keys["PhysicalResistance"], 25);
         creep.OnHitSpells = [spellKey];
         creep.HitReactionCooldown = Float(keys["Cooldown"], 6);
         Add(InAirSpell(spellKey, Float(keys["Duration"], 3), hasTarget: true));
@@ -289,7 +289,7 @@ public partial class EcsEntitiesStaticConfigs
         demon.AttackCooldown = Float(keys["Fly/Cooldown"], 6);
         demon.HasAttackSpells = true;
         demon.AttackSpells = [spellKey];
-        demon.magicalResistance = keys.Fraction("MagicalResistance", 25);
+        demon.magicalResistance = Percent(keys["MagicalResistance"], 25);
         demon.OnCreateSpells = [SaleBlocker];
         Add(InAirSpell(spellKey, Float(keys["Duration"], 3), hasTarget: false));
     }
@@ -365,7 +365,7 @@ public partial class EcsEntitiesStaticConfigs
             Chance = 1,
             Effects =
             [
-                new(StatKey.AttackRate, -keys.Fraction("Aura/FireRatePercentReduction", 50), CalcMode.Min, ModifierGroup.AbilityMin),
+                new(StatKey.AttackRate, -Percent(keys["Aura/FireRatePercentReduction"], 50), CalcMode.Min, ModifierGroup.AbilityMin),
                 Status(StatKey.Slowed),
             ],
         });
@@ -381,12 +381,12 @@ public partial class EcsEntitiesStaticConfigs
         drummer.HasAttackSpells = true;
         drummer.AttackSpells = [spellKey];
         drummer.HasAttackSpellDuration = true;
-        drummer.AttackSpellDuration = Reciprocal(keys, "FireRate", 0.3f);
+        drummer.AttackSpellDuration = Reciprocal(keys["FireRate"], 0.3f);
         drummer.HasAttackCooldown = true;
-        drummer.AttackCooldown = Reciprocal(keys, "FireRate", 0.3f);
+        drummer.AttackCooldown = Reciprocal(keys["FireRate"], 0.3f);
         drummer.RequiredTargetFlags = Creep | Orc;
 
-        var resistance = keys.Fraction("Aura/UniversalResistance", 50);
+        var resistance = Percent(keys["Aura/UniversalResistance"], 50);
         Add(new SpellConfig
         {
             Key = spellKey,
@@ -421,8 +421,8 @@ public partial class EcsEntitiesStaticConfigs
         enemyBase.RequireTargetsWithComponents = [WoundedComponent];
         enemyBase.IgnoreTargetsWithModifiers = [HealComponent];
         enemyBase.hasResistance = true;
-        enemyBase.physicalResistance = keys.Fraction("PhysicalResistance", 75);
-        enemyBase.magicalResistance = keys.Fraction("MagicalResistance", 75);
+        enemyBase.physicalResistance = Percent(keys["PhysicalResistance"], 75);
+        enemyBase.magicalResistance = Percent(keys["MagicalResistance"], 75);
 
         Add(new SpellConfig
         {

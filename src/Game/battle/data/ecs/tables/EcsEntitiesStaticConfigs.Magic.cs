@@ -151,13 +151,13 @@ public partial class EcsEntitiesStaticConfigs
             MagicCyclone =>
             [
                 Damage(name + DamageSuffix, DamageType.Magical),
-                Debuff(name + "_freeze_spell", Reduction(StatKey.Speed, keys.Fraction("Aura/MoveSpeedPercentReduction", 50)), Status(StatKey.Slowed)),
+                Debuff(name + "_freeze_spell", Reduction(StatKey.Speed, Percent(keys["Aura/MoveSpeedPercentReduction"], 50)), Status(StatKey.Slowed)),
             ],
             MagicRustingCurse =>
             [
                 Damage(name + DamageSuffix, DamageType.Magical),
                 Debuff(name + "_rust_spell",
-                    Reduction(StatKey.PhysicalResistance, keys.Fraction("Aura/PhysicalResistanceReduction", 50)), Status(StatKey.Cursed)),
+                    Reduction(StatKey.PhysicalResistance, Percent(keys["Aura/PhysicalResistanceReduction"], 50)), Status(StatKey.Cursed)),
             ],
             MagicThunderstrike =>
             [
@@ -179,7 +179,7 @@ public partial class EcsEntitiesStaticConfigs
             [
                 Damage(name + DamageSuffix, DamageType.Magical),
                 Debuff(name + "_spell_effect",
-                    Reduction(StatKey.UniversalResistance, keys.Fraction("Aura/UniversalVulnerability", 30)), Status(StatKey.Cursed)),
+                    Reduction(StatKey.UniversalResistance, Percent(keys["Aura/UniversalVulnerability"], 30)), Status(StatKey.Cursed)),
             ],
             MagicEarthquake =>
             [

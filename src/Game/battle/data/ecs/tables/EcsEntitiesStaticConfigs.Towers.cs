@@ -162,7 +162,7 @@ public partial class EcsEntitiesStaticConfigs
         tower.Range = Float(keys["Range"], row.Range);
         tower.AttackDamage = Float(keys["AttackDamage"], row.AttackDamage) * row.DamageCoef;
         tower.HasAttackCooldown = true;
-        tower.AttackCooldown = row.FireRateIsCooldown ? Float(keys["FireRate"], row.FireRate) : Reciprocal(keys, "FireRate", row.FireRate);
+        tower.AttackCooldown = row.FireRateIsCooldown ? Float(keys["FireRate"], row.FireRate) : Reciprocal(keys["FireRate"], row.FireRate);
         tower.AnyTargetFlags = Creep | Totem;
         tower.RequiredTargetFlags = row.RequiredTargetFlags;
         tower.TargetSorter = row.Sorter;
@@ -370,7 +370,7 @@ public partial class EcsEntitiesStaticConfigs
         Add(bullet);
         Add(Damage("ice_bullet_collision_effect", DamageType.Magical));
         Add(Debuff("ice_bullet_freeze_spell",
-            Reduction(StatKey.Speed, keys.Fraction("Splash/MoveSpeedPercentReduction", 30)), Status(StatKey.Slowed)));
+            Reduction(StatKey.Speed, Percent(keys["Splash/MoveSpeedPercentReduction"], 30)), Status(StatKey.Slowed)));
         Add(new SpellConfig
         {
             Key = "AuraFrost",
@@ -448,7 +448,7 @@ public partial class EcsEntitiesStaticConfigs
         const int Stages = 4, PulsesPerStage = 3, Pulses = Stages * PulsesPerStage;
         var tower = TowerTemplate(TowerRay);
         Spawns(tower, Top);
-        tower.AttackDuration = Reciprocal(TowerRay, "FireRate", 1.3f) * (Pulses - 1) + 0.1f;
+        tower.AttackDuration = Reciprocal(Keys(TowerRay)["FireRate"], 1.3f) * (Pulses - 1) + 0.1f;
         tower.AttackSpellsSchedule =
         [
             .. Enumerable.Range(0, Pulses).Select(pulse =>
@@ -518,11 +518,11 @@ public partial class EcsEntitiesStaticConfigs
         CastsAtEnd(bullet, "BulletCurse_damage_effect", "BulletCurse_spell");
         Add(bullet);
         Add(Damage("BulletCurse_damage_effect", DamageType.Magical));
-        var vulnerability = keys.Fraction("Attack/UniversalVulnerability", 25);
+        var vulnerability = Percent(keys["Attack/UniversalVulnerability"], 25);
         Add(Debuff("BulletCurse_spell",
             Reduction(StatKey.PhysicalResistance, vulnerability),
             Reduction(StatKey.MagicResistance, vulnerability),
-            Reduction(StatKey.Speed, keys.Fraction("Attack/MoveSpeedPercentReduction", 25)),
+            Reduction(StatKey.Speed, Percent(keys["Attack/MoveSpeedPercentReduction"], 25)),
             Status(StatKey.Cursed)));
     }
 
@@ -549,11 +549,11 @@ public partial class EcsEntitiesStaticConfigs
             HasDamageType = true,
             DamageType = DamageType.Magical,
             UseControllerAttackDamage = true,
-            AttackCoef = dot / keys.Divisor("AttackDamage", 8),
+            AttackCoef = dot / Divisor(keys["AttackDamage"], 8),
             Effects = [new(StatKey.Bleeding, dot, CalcMode.Max, ModifierGroup.AbsoluteMax)],
         });
         Add(Debuff("BulletPoison_vulnarebility_spell",
-            Reduction(StatKey.PhysicalResistance, keys.Fraction("Attack/PhysicalResistanceReduction", 25))));
+            Reduction(StatKey.PhysicalResistance, Percent(keys["Attack/PhysicalResistanceReduction"], 25))));
     }
 
     private void AddZoneShooter()
@@ -582,7 +582,7 @@ public partial class EcsEntitiesStaticConfigs
         bolt.HasRange = true;
         bolt.Range = 1.5f;
         bolt.HasLifetime = true;
-        bolt.Lifetime = Float("BulletLineShooter/Range", 6) / Keys(TowerLineShooter).Divisor("BulletSpeed", 12);
+        bolt.Lifetime = Float("BulletLineShooter/Range", 6) / Divisor(Keys(TowerLineShooter)["BulletSpeed"], 12);
         CastsAtEnd(bolt, "BulletLineShooter_damage_effect_1");
         Add(bolt);
         Add(Damage("BulletLineShooter_damage_effect_1", DamageType.Physical));
