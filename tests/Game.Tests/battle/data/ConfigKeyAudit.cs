@@ -15,6 +15,13 @@ internal static class ConfigKeyAudit
 
     private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
+    public static void LoadShippedConfiguration()
+    {
+        var setting = new ConfigurationSetting();
+        Assert.True(setting.ReadFiles(ConfigurationSetting.DefaultPath));
+        Configuration.Init(setting);
+    }
+
     public static Dictionary<string, Tunable> BattleKeys()
     {
         var keys = new Dictionary<string, Tunable>();

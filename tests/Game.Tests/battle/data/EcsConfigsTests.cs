@@ -5,9 +5,13 @@ namespace RirazOvuviru.Tests;
 
 public class EcsConfigsTests : EngineTest
 {
-    [Fact]
-    public void Every_key_that_a_record_names_has_a_record_in_the_set()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_key_that_a_record_names_has_a_record_in_the_set(bool shipped)
     {
+        if (shipped)
+            ConfigKeyAudit.LoadShippedConfiguration();
         var set = new EcsEntitiesStaticConfigs();
         var entities = set.GameEntityConfigs.Values.Select(entity => entity.Key).ToHashSet();
         foreach (var entity in set.GameEntityConfigs.Values)

@@ -12,7 +12,7 @@ public class RecordsBuildTests : SimulationTest
     public void Every_record_makes_an_entity_that_lives_through_a_second(bool shipped)
     {
         if (shipped)
-            LoadShippedConfiguration();
+            ConfigKeyAudit.LoadShippedConfiguration();
         _ = Game;
         var gems = ConfigKeyAudit.GemKeys().Select(GemEntitiesSettingsStorage.Get).ToList();
         foreach (var record in SettingsStorage.All)
@@ -26,12 +26,5 @@ public class RecordsBuildTests : SimulationTest
         Simulate(1);
         var set = new EcsEntitiesStaticConfigs();
         Assert.True(set.GameEntityConfigs.Count > 100 && set.SpellConfigs.Count > 300);
-    }
-
-    private static void LoadShippedConfiguration()
-    {
-        var setting = new ConfigurationSetting();
-        Assert.True(setting.ReadFiles(ConfigurationSetting.DefaultPath));
-        Configuration.Init(setting);
     }
 }

@@ -6,12 +6,7 @@ namespace RirazOvuviru.Tests;
 /// <summary>What a card shows comes from the balance tables, what the battle does from its own build: on the shipped configuration the two must agree.</summary>
 public class ShippedConfigurationTests : EngineTest
 {
-    public ShippedConfigurationTests()
-    {
-        var setting = new ConfigurationSetting();
-        Assert.True(setting.ReadFiles(ConfigurationSetting.DefaultPath));
-        Configuration.Init(setting);
-    }
+    public ShippedConfigurationTests() => ConfigKeyAudit.LoadShippedConfiguration();
 
     [Fact]
     public void Every_key_that_both_sides_read_has_one_value()
@@ -21,7 +16,7 @@ public class ShippedConfigurationTests : EngineTest
         var differing =
             from key in battle.Keys.Intersect(balance.Keys)
 
-                // Upkeep is a percent of the price on the older engine and coins in the battle: no one number serves both.
+            // Upkeep is a percent of the price on the older engine and coins in the battle: no one number serves both.
             where !key.Contains("/Upkeep/", StringComparison.Ordinal)
             let battleValue = Read(key, battle[key])
             let balanceValue = Read(key, balance[key])

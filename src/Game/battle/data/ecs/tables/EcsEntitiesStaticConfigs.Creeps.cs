@@ -44,17 +44,17 @@ public partial class EcsEntitiesStaticConfigs
 
     private static readonly TalentRow[] Talents =
     [
-        new("TalentTowersDamage", StatKey.AttackDamage, CalcMode.Max, ModifierGroup.TalentPercentageMax, Tower | Card),
+        new("TalentTowersDamage", StatKey.AttackDamage, CalcMode.Max, ModifierGroup.TalentPercentageMax, Tower | EntityFlags.Card),
         new("TalentBossDmg", StatKey.ReceivedDamage, CalcMode.Max, ModifierGroup.TalentPercentageMax, Boss),
-        new("TalentMagicalDmg", StatKey.AttackDamage, CalcMode.Max, ModifierGroup.TalentPercentageMax, Magical | Card),
+        new("TalentMagicalDmg", StatKey.AttackDamage, CalcMode.Max, ModifierGroup.TalentPercentageMax, Magical | EntityFlags.Card),
         new("TalentSpecialDmg", StatKey.ReceivedDamage, CalcMode.Max, ModifierGroup.TalentPercentageMax, Specialist),
         new("TalentFlyingDmg", StatKey.ReceivedDamage, CalcMode.Max, ModifierGroup.TalentPercentageMax, Fly),
-        new("TalentMagicDamage1", StatKey.AttackDamage, CalcMode.Max, ModifierGroup.TalentPercentageMax, Magic | Card),
+        new("TalentMagicDamage1", StatKey.AttackDamage, CalcMode.Max, ModifierGroup.TalentPercentageMax, Magic | EntityFlags.Card),
 
         // A shorter cooldown: Min groups take the most negative value.
-        new("TalentMagicCooldown", StatKey.UseCooldownDuration, CalcMode.Min, ModifierGroup.TalentPercentageMin, Magic | Card, -100),
-        new("TalentMagicRange", StatKey.Range, CalcMode.Max, ModifierGroup.TalentPercentageMax, Magic | Card),
-        new("TalentMagicDamage2", StatKey.AttackDamage, CalcMode.Max, ModifierGroup.TalentPercentageMax, Magic | Card),
+        new("TalentMagicCooldown", StatKey.UseCooldownDuration, CalcMode.Min, ModifierGroup.TalentPercentageMin, Magic | EntityFlags.Card, -100),
+        new("TalentMagicRange", StatKey.Range, CalcMode.Max, ModifierGroup.TalentPercentageMax, Magic | EntityFlags.Card),
+        new("TalentMagicDamage2", StatKey.AttackDamage, CalcMode.Max, ModifierGroup.TalentPercentageMax, Magic | EntityFlags.Card),
         new("TalentResourceSpeed", StatKey.Speed, CalcMode.Max, ModifierGroup.TalentPercentageMax, Resource),
 
         // Whole grades, not percent.
@@ -440,7 +440,7 @@ public partial class EcsEntitiesStaticConfigs
         {
             Key = "talent_upkeep_0_spell",
             IsSpell = true,
-            RequiredTargetFlags = Card,
+            RequiredTargetFlags = EntityFlags.Card,
             Effects = [new(StatKey.Price, -0.25f, CalcMode.Min, ModifierGroup.TalentPercentageMin)],
         });
 
