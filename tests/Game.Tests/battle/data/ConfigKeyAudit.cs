@@ -11,7 +11,7 @@ namespace RirazOvuviru.Tests;
 internal static class ConfigKeyAudit
 {
     /// <summary>A key's default, and whether it is read from the store's whole numbers.</summary>
-    public readonly record struct Tunable(float Default, bool Whole);
+    public readonly record struct Tunable(float Default, bool Whole, bool Disputed = false);
 
     private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
@@ -25,7 +25,7 @@ internal static class ConfigKeyAudit
     public static Dictionary<string, Tunable> BattleKeys()
     {
         var keys = new Dictionary<string, Tunable>();
-        void Record(string key, float value, bool whole) => keys.TryAdd(key, new(value, whole));
+        void Record(string key, float value, bool whole) => Add(keys, key, new(value, whole));
         EcsEntitiesStaticConfigs.Reading += Record;
         try
         {
@@ -101,10 +101,17 @@ internal static class ConfigKeyAudit
         }
     }
 
+    /// <summary>A key read with two defaults keeps the first, marked as disputed.</summary>
+    private static void Add(Dictionary<string, Tunable> keys, string key, Tunable value)
+    {
+        if (!keys.TryAdd(key, value) && keys[key].Default != value.Default)
+            keys[key] = keys[key] with { Disputed = true };
+    }
+
     private static void Add(Dictionary<string, Tunable> keys, object tunable, Tunable value)
     {
         if (Field(tunable, "_key") is string { Length: > 0 } key)
-            keys.TryAdd(key, value);
+            Add(keys, key, value);
     }
 
     private static object? Field(object value, string name) => value.GetType().GetField(name, Fields)!.GetValue(value);

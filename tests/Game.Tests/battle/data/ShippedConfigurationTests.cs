@@ -24,6 +24,11 @@ public class ShippedConfigurationTests : EngineTest
             select $"{key}: battle {battleValue}, card {balanceValue}";
         Assert.Empty(differing);
         Assert.True(battle.Keys.Intersect(balance.Keys).Count() > 600);
+
+        // A key that one side reads with two defaults holds one value only once the configuration sets it.
+        var unset = battle.Concat(balance).Where(pair => pair.Value.Disputed && !IsSet(pair.Key, pair.Value.Whole))
+            .Select(pair => pair.Key);
+        Assert.Empty(unset);
     }
 
     [Theory]
@@ -34,6 +39,7 @@ public class ShippedConfigurationTests : EngineTest
     [InlineData("MagicEarthquake/AttackDot", "MagicEarthquake/AttackDamage")]
     [InlineData("MagicEarthquake/Aura/MoveSpeedPercentReduction", "MagicEarthquakeAura/MoveSpeedPercentReduction")]
     [InlineData("CreepMagusFrostNormal/Attack/FireRatePercentReduction", "CreepMagusFrostSlow/Attack/FireRatePercentReduction")]
+    [InlineData("CreepBossDemonCommander/Fly/Duration", "CreepBossDemonCommander/Duration")]
     public void Two_keys_for_one_quantity_are_set_alike(string cardKey, string battleKey)
     {
         Assert.Equal(Configuration.GetFloat(cardKey, float.NaN), Configuration.GetFloat(battleKey, float.NaN));
@@ -107,6 +113,9 @@ public class ShippedConfigurationTests : EngineTest
                 Assert.True(Health(name) > 100, name);
         }
     }
+
+    private static bool IsSet(string key, bool whole) =>
+        whole ? Configuration.GetInt(key, int.MinValue) != int.MinValue : !float.IsNaN(Configuration.GetFloat(key, float.NaN));
 
     private static float Read(string key, ConfigKeyAudit.Tunable tunable) =>
         tunable.Whole ? Configuration.GetInt(key, (int)tunable.Default) : Configuration.GetFloat(key, tunable.Default);
