@@ -1,0 +1,5 @@
+namespace RirazOvuviru;
+
+public sealed class MailManager
+{
+}

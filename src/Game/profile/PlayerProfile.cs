@@ -1,0 +1,65 @@
+namespace RirazOvuviru;
+
+/// <summary>
+/// The player's saved state and every manager over it. Managers change the document only through their own
+/// operations and then call <see cref="UpVersion"/>; <see cref="Core"/> saves when the version has moved.
+/// </summary>
+public sealed partial class PlayerProfile
+{
+    private bool _initialised;
+
+    /// <param name="data">A document already brought to the current data format.</param>
+    public PlayerProfile(PlayerProfileData data)
+    {
+        Data = data;
+        CreateManagers();
+        if (Data.RegistrationDateTime == 0)
+            Data.RegistrationDateTime = BinaryDate.FromUtc(GameTime.UtcNow);
+    }
+
+    public PlayerProfileData Data { get; }
+
+    /// <summary>Changes within this run; never saved.</summary>
+    public int Version { get; private set; }
+
+    public DynamicVariablesManager DynamicVariables { get; private set; } = null!;
+    public PlayerRegistry Registry { get; private set; } = null!;
+    public PlayerProgress Progress { get; private set; } = null!;
+    public PlayerConditionManager ConditionsManager { get; set; } = null!;
+    public TriggerManager TriggerManager { get; private set; } = null!;
+
+    /// <summary>Assigned by the start-up after construction.</summary>
+    public MailManager MailManager { get; set; } = null!;
+
+    public DateTime RegistrationDateTime => BinaryDate.ToUtc(Data.RegistrationDateTime);
+
+    public void Init() => _initialised = true;
+
+    public void Start()
+    {
+    }
+
+    /// <summary>Once a frame, from <see cref="Core"/>. The order matters: later managers see what earlier ones did this frame.</summary>
+    public void Update()
+    {
+        if (!_initialised)
+            return;
+        ConditionsManager.Update();
+    }
+
+    public void UpVersion()
+    {
+        Version++;
+        Data.ProgressVersion++;
+    }
+
+    // A manager may use those made before it, never one made after it.
+    private void CreateManagers()
+    {
+        DynamicVariables = new DynamicVariablesManager(this);
+        Registry = new PlayerRegistry(this);
+        Progress = new PlayerProgress(this);
+        ConditionsManager = new PlayerConditionManager(this);
+        TriggerManager = new TriggerManager(this);
+    }
+}
