@@ -1,0 +1,51 @@
+namespace RirazOvuviru.Client;
+
+/// <summary>Plays without a portal or a server: nothing is sent, nothing is loaded, and the player counts as validated.</summary>
+public sealed class DummyNetworkManager : INetworkManager
+{
+    public RequestState InitializationState { get; set; }
+    public RequestState UserIdState { get; set; }
+    public RequestState WebTokenState { get; set; }
+    public RequestState ProgressLoadState { get; set; }
+    public RequestState ProgressSaveState { get; set; }
+    public RequestState PurchaseRequestState { get; set; }
+    public SceneComponent? CoroutineLauncher { get; set; }
+
+    public IEnumerator Init()
+    {
+        Log.Message("Dummy network manager inited");
+        ConfigClient.USER_GRADE = UserGrade.ValidatedUser;
+        yield break;
+    }
+
+    public IEnumerator SaveData(string s)
+    {
+        yield break;
+    }
+
+    // It has no server to ask, so it never calls back; the profile loaders make a new profile for it.
+    public IEnumerator LoadData(Action<bool, string>? callback)
+    {
+        yield break;
+    }
+
+    public bool IsReloadRequired() => false;
+
+    public void ReloadPage()
+    {
+    }
+
+    public bool IsActivityCheckActive() => true;
+
+    public void PauseActivityCheck(bool b)
+    {
+    }
+
+    public void ConfirmReward(string taskTaskKey)
+    {
+    }
+
+    public void ShowCrossPromoBanner()
+    {
+    }
+}

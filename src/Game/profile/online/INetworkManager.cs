@@ -1,0 +1,40 @@
+namespace RirazOvuviru.Client;
+
+/// <summary>
+/// All the game's online work: login, the game-server token, loading and saving the profile. Features reach it only
+/// through <see cref="Core.NetworkManager"/>. Routines are stepped once a frame by whoever starts them.
+/// </summary>
+public interface INetworkManager
+{
+    RequestState InitializationState { get; set; }
+    RequestState UserIdState { get; set; }
+    RequestState WebTokenState { get; set; }
+    RequestState ProgressLoadState { get; set; }
+    RequestState ProgressSaveState { get; set; }
+    RequestState PurchaseRequestState { get; set; }
+
+    /// <summary>Where the manager runs its own routines; it lives for the whole process.</summary>
+    SceneComponent? CoroutineLauncher { get; set; }
+
+    /// <summary>Ends once <see cref="InitializationState"/> is final.</summary>
+    IEnumerator Init();
+
+    /// <param name="s">The profile's JSON text.</param>
+    IEnumerator SaveData(string s);
+
+    /// <summary>Calls back (true, the profile text or "no profile") or (false, why); possibly not at all.</summary>
+    IEnumerator LoadData(Action<bool, string>? callback);
+
+    /// <summary>True when the game must pause and ask the player to reload.</summary>
+    bool IsReloadRequired();
+
+    void ReloadPage();
+
+    bool IsActivityCheckActive();
+
+    void PauseActivityCheck(bool b);
+
+    void ConfirmReward(string taskTaskKey);
+
+    void ShowCrossPromoBanner();
+}

@@ -1,0 +1,55 @@
+namespace RirazOvuviru;
+
+/// <summary>The trigger table. Blank cells in the first two columns continue the row above.</summary>
+public sealed class TriggerSettings : IFileAsset
+{
+    public const string DefaultPath = "Settings/TriggerSettings";
+    private const int Columns = 6;
+
+    public string Url = "";
+    private TriggerAction[] _actions = [];
+
+    static TriggerSettings() => ProcessState.OnReset(() => TriggerActions = []);
+
+    /// <summary>The table that the trigger manager walks, for the whole process.</summary>
+    public static TriggerAction[] TriggerActions { get; private set; } = [];
+
+    public IReadOnlyList<TriggerAction> Actions => _actions;
+
+    public bool ReadFiles(string path) => SettingsHelper.ReadFile(path + ".csv", LoadFromCsv);
+
+    public static void Init(TriggerSettings storage) => TriggerActions = storage._actions;
+
+    public IEnumerator Loading() => SettingsHelper.Loading(nameof(TriggerSettings), Url, LoadFromCsv, "TriggerSettings url is empry");
+
+    public bool LoadFromCsv(string csvText)
+    {
+        if (CsvTable.Open(csvText, Columns) is not { } table)
+            return false;
+
+        var actions = new List<TriggerAction>();
+        var (type, param) = (TriggerType.NewLevel, "");
+        foreach (var row in table.Rows(minCells: 0))
+        {
+            if (!row.Require(Columns))
+                return false;
+            var continues = row[0].Length == 0;
+            if (!continues)
+                type = row.Enum(0, TriggerType.NewLevel);
+            if (row[1].Length > 0 || !continues)
+                param = row[1];
+            actions.Add(new TriggerAction
+            {
+                Type = type,
+                Param = param,
+                Conditions = row[2].Length == 0 ? null : row[2].Split(','),
+                ActionType = row.Enum(3, TriggerActionType.None),
+                ActionTarget = row[4],
+                ActionTargetType = row[5],
+            });
+        }
+
+        _actions = [.. actions];
+        return true;
+    }
+}
