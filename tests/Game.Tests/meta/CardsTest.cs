@@ -87,6 +87,7 @@ public abstract class CardsTest : EngineTest
         var talents = new TalentsSettings { StartTalents = ["TalentTowersDamage"] };
         Assert.True(talents.LoadFromCsv(TalentsCsv));
         TalentsSettings.Init(talents);
+        PlayerProgressSetting.Init(new PlayerProgressSetting { PlayerLevels = [new PlayerLevelSetting { MaxExp = 100, MaxCardLevel = 10 }] });
         var timers = new TimersStorage();
         Assert.True(timers.LoadDataFromCsv(TimersCsv));
         Assert.True(TimersSettings.Init(timers));

@@ -272,6 +272,8 @@ public sealed class PlayerCardCollection : IEnumerable<ICard>
             var refused = card.Amount - created;
             var compensation = new PlayerResource(PlayerResourceType.SoftCurrency, card.Setting.Price * refused);
             _playerProfile.Resources.AddResources([compensation]);
+            if (_playerProfile.MailManager?.CreateMessage<GemsTransformationMessage>(MailMessageType.GemsTransformation) is { } message)
+                message.Compensations = [new TransformedGem { Key = card.Key, Amount = refused, Compensation = compensation }];
             return;
         }
     }

@@ -12,6 +12,9 @@ public sealed partial class PlayerProfile
     public GemCardsManager GemCards { get; set; } = null!;
     public PlayerCardCollection Collection { get; private set; } = null!;
 
+    /// <summary>What the analytics of card and talent events say of the player.</summary>
+    internal ProfileStats Stats => new(Data.MaxStoryLevel, Data.LevelIndex + 1);
+
     /// <returns>The card, assembled at level 1 and put into its deck when there is room; null when it cannot be.</returns>
     public ICard? AssembleCard(ICard card)
     {
@@ -23,6 +26,7 @@ public sealed partial class PlayerProfile
         own.Progress -= need;
         own.ClearCache();
         Resources.TryConsumeResources(price, checkEnough: false);
+        TriggerManager.InvokeTrigger(TriggerType.CardAssembled, own.Key);
         UpVersion();
         Collection.AutoSetCardToDeck(own);
         return own;
@@ -42,6 +46,8 @@ public sealed partial class PlayerProfile
         foreach (var entry in price)
             Resources[entry.Type] -= entry.Value;
         UpVersion();
+        Analytics.RecordCardLevelUp(new CardLevelUpStats(own.Key, own.Level, own.CardType.ToString(), new(this), default, Stats));
+        ConditionsManager.OnCardLevelUpped(own);
         return own;
     }
 
@@ -73,6 +79,8 @@ public sealed partial class PlayerProfile
         Resources[PlayerResourceType.SoftCurrency] -= price;
         Resources[PlayerResourceType.Essence] -= essences;
         UpVersion();
+        Analytics.RecordCardEvolution(new CardEvolutionStats(
+            own.Key, own.CardType.ToString(), own.EvolutionLevel, Cards.MaxEvolutionLevel(own), new(this), default, Stats));
         return own;
     }
 

@@ -57,6 +57,7 @@ public sealed class PlayerTalents : IEnumerable<ITalent>
         _profile.Resources[currency] -= price;
         talent.Rank = rank;
         CheckAvailableTalents();
+        Analytics.RecordTalentUp(new TalentPurchaseStats(talent.Key, rank, new(_profile), default, _profile.Stats));
         Open(talent.GetOpenTalents(rank));
         if (rank == 1)
             _active.Add(talent);
@@ -179,5 +180,6 @@ public sealed class PlayerTalents : IEnumerable<ITalent>
         var available = TalentsSettings.GetAllTalentSettings()
             .Any(setting => _talents.GetValueOrDefault(setting.Key) is not { } talent || talent.Rank < talent.MaxRank);
         Log.Message($"Has available talents: {available}");
+        _profile.ConditionsManager.OnAvailableTalentsState(available);
     }
 }
