@@ -22,7 +22,11 @@ public sealed class Stage : IDisposable
         EngineHost.Start(new EngineSetup { Calendar = Clock, Seed = 1, TextMeasurer = Fonts.Shared });
         Screen.Resize(width, height);
         GameApp.Install();
+        if (Content.Load<LocalizationSetting>(LocalizationSetting.GetDefaultPath(Language)) is { } texts)
+            Localization.Init(texts);
     }
+
+    public const string Language = "English";
 
     public ManualClock Clock { get; } = new(new DateTime(2030, 3, 4, 9, 0, 0));
 

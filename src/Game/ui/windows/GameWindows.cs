@@ -1,0 +1,19 @@
+namespace RirazOvuviru;
+
+/// <summary>The window templates of the game's scenes. A new window joins by one line here.</summary>
+public static class GameWindows
+{
+    /// <summary>Windows that every scene can show.</summary>
+    public static IEnumerable<WindowPrefab> Common() =>
+    [
+        WindowPrefab.Of<MessageWindow>(UIWindowType.Message),
+        WindowPrefab.Of<BlockWindow>(UIWindowType.Block),
+    ];
+
+    public static WindowPrefabsStorage Menu() => new([
+        .. Common(),
+        WindowPrefab.Of<MainWindow>(UIWindowType.Main),
+    ]);
+
+    public static WindowPrefabsStorage Battle() => new([.. Common()]);
+}
