@@ -106,7 +106,7 @@ public static partial class Kit
         if (icon is not null)
             content.AddChild(Icon(icon, 26));
         content.AddChild(label);
-        var tab = new Toggle { Sprite = Theme.TabFace(false), Height = 52, Padding = new Insets(22, 0, 22, 4), Group = group, Name = key };
+        var tab = new CustomToggle { Sprite = Theme.TabFace(false), Height = 52, Padding = new Insets(22, 0, 22, 4), Group = group, Name = key };
         tab.Changed += on => tab.Sprite = Theme.TabFace(on);
         tab.Changed += changed;
         tab.AddComponent(new ButtonFeel());
