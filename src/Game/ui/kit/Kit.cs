@@ -94,6 +94,18 @@ public static partial class Kit
         return Bind(button.Holding(Icon(icon, size * 0.5f)), onClick);
     }
 
+    /// <summary>A round switch whose icon tells its state: a speaker that is on or crossed out.</summary>
+    public static CustomToggle IconToggle(string offIcon, string onIcon, float size = 52)
+    {
+        var icon = Icon(offIcon, size * 0.52f);
+        var toggle = new CustomToggle { Sprite = Theme.ButtonFace(Tone.Plain, round: true), Padding = new Insets(8, 6, 8, 10) }.Sized(size, size);
+        toggle.Name = offIcon;
+        toggle.Changed += on => (icon.Sprite, toggle.Sprite) = (Icons.Get(on ? onIcon : offIcon), Theme.ButtonFace(on ? Tone.Destroy : Tone.Plain, round: true));
+        toggle.Clicked += () => Audio.Play(SoundKeys.Click);
+        toggle.AddComponent(new ButtonFeel());
+        return toggle.Holding(icon);
+    }
+
     /// <summary>The red cross on a panel's top right corner.</summary>
     public static Button CloseButton(Action onClick) =>
         IconButton("Close", onClick, Tone.Destroy, 52).Straddling(Anchor.TopRight, -6, 6);
@@ -165,6 +177,14 @@ public static partial class Kit
         panel.PointerClick = _ => { };
         var root = new Element("Dialog").Fill().Holding(backdrop, panel);
         root.AddComponent(new Appear(panel, backdrop));
+        return root;
+    }
+
+    /// <summary>A dialog with the red cross in its corner, which answers Escape; the backdrop closes it too.</summary>
+    public static Element ClosableDialog(float width, Action onClose, params Element[] content)
+    {
+        var root = Dialog(width, onClose, content);
+        root.Find("Panel")!.AddChild(CloseButton(onClose).HotKey(Key.Escape));
         return root;
     }
 

@@ -13,6 +13,7 @@ public static class GameWindows
     public static WindowPrefabsStorage Menu() => new([
         .. Common(),
         WindowPrefab.Of<MainWindow>(UIWindowType.Main),
+        WindowPrefab.Of<SettingWindow>(UIWindowType.Setting),
     ]);
 
     public static WindowPrefabsStorage Battle() => new([.. Common()]);
