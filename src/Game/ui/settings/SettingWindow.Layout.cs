@@ -30,6 +30,7 @@ public sealed partial class SettingWindow : ITemplate
     {
         var silence = Kit.IconToggle("Sound", "Mute", 48);
         var slider = Kit.Slider(_ => { }).Growing();
+        slider.Name = volume;
         slider.Margin = new Insets(10, 0);
         silence.AddComponent(new VolumeController(volume, silence, slider));
         return Row(icon, key, slider, silence);
