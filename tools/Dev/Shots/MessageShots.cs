@@ -39,3 +39,23 @@ public sealed class BlockShot : WindowShot
         BlockWindowHelper.ShowBlock(windows)!.FadeIn();
     }
 }
+
+public sealed class HubShot : WindowShot
+{
+    public override string Name => "hub";
+
+    protected override void Show(UIWindowsManager windows, Stage stage) => MainWindowHelper.ShowMain(windows);
+}
+
+public sealed class ListShot : WindowShot
+{
+    public override string Name => "list";
+
+    protected override void Show(UIWindowsManager windows, Stage stage)
+    {
+        var list = (ListDemoWindow)windows.ShowWindow(new ListDemoWindowContext(UiShowcase.ListLength))!;
+        stage.RunFrames(2);
+        list.Bootstrap!.MoveTo(0.4f);
+        list.OnRowClick("203");
+    }
+}

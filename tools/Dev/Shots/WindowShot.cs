@@ -8,8 +8,8 @@ public abstract class WindowShot : IShot
     public void Take(Stage stage)
     {
         Scenes.Spawn(TitleLandscape.Build());
-        var windows = Scenes.Spawn(UIWindowsManager.Create(GameWindows.Menu()).Root).GetComponent<UIWindowsManager>()!;
-        windows.Init(GameWindows.Menu());
+        var windows = Scenes.Spawn(UIWindowsManager.Create().Root).GetComponent<UIWindowsManager>()!;
+        windows.Init(new WindowPrefabsStorage([.. GameWindows.Menu().WindowPrefabs, WindowPrefab.Of<ListDemoWindow>(UIWindowType.Debug)]));
         stage.RunFrames();
         Show(windows, stage);
         stage.RunSeconds(1);
