@@ -9,6 +9,13 @@ public static class Icons
 
     static Icons() => ProcessState.OnReset(Known.Clear);
 
+    /// <summary>The icon's address in the catalogue, which the kit's images load it from.</summary>
+    public static string Address(string name)
+    {
+        Get(name);
+        return Folder + name;
+    }
+
     public static Sprite? Get(string name)
     {
         if (Known.TryGetValue(name, out var sprite))

@@ -68,8 +68,12 @@ public static partial class Kit
     }
 
     /// <summary>A picture from the icon folder, shown whole in a square.</summary>
-    public static Image Icon(string name, float size = 32) =>
-        new Image(Icons.Get(name)) { Fit = ImageFit.Contain, Name = name }.Sized(size, size);
+    public static Image Icon(string name, float size = 32)
+    {
+        var icon = new Image { Fit = ImageFit.Contain, Name = name }.Sized(size, size);
+        icon.AddComponent(new CataloguesSpriteLoader(icon, Icons.Address(name)));
+        return icon;
+    }
 
     /// <summary>A pressable button: an icon before the words, in the colour of what it does.</summary>
     public static Button Button(string key, Action onClick, Tone tone = Tone.Neutral, string? icon = null)
@@ -100,7 +104,11 @@ public static partial class Kit
         var icon = Icon(offIcon, size * 0.52f);
         var toggle = new CustomToggle { Sprite = Theme.ButtonFace(Tone.Plain, round: true), Padding = new Insets(8, 6, 8, 10) }.Sized(size, size);
         toggle.Name = offIcon;
-        toggle.Changed += on => (icon.Sprite, toggle.Sprite) = (Icons.Get(on ? onIcon : offIcon), Theme.ButtonFace(on ? Tone.Destroy : Tone.Plain, round: true));
+        toggle.Changed += on =>
+        {
+            icon.GetComponent<ImageLoader>()!.Show(Icons.Address(on ? onIcon : offIcon));
+            toggle.Sprite = Theme.ButtonFace(on ? Tone.Destroy : Tone.Plain, round: true);
+        };
         toggle.Clicked += () => Audio.Play(SoundKeys.Click);
         toggle.AddComponent(new ButtonFeel());
         return toggle.Holding(icon);
