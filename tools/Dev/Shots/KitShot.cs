@@ -39,6 +39,19 @@ public sealed class KitShot : IShot
         firstTab.IsOn = true;
         stage.RunSeconds(1.5f);
         stage.Save(Name);
+
+        Scenes.Active.Roots.Last().Destroy();
+        var deck = new GridLayout { Columns = 6, CellSize = Kit.CardSize, Spacing = new Vector2(22, 22), RowAlignment = 0.5f }.Wide();
+        for (var i = 0; i < 10; i++)
+        {
+            var card = Cards[i % Cards.Length];
+            deck.AddChild(Kit.CardTile(card.Name, card.Rarity, Art(card.Rarity), card.Level + i / 5, Kit.Price("Coin", card.Price * (1 + i / 5))));
+        }
+
+        var page = Kit.Page("Collection", () => { }, new ScrollView(deck.Padded(new Insets(0, 20, 0, 20))));
+        Scenes.Spawn(new Element("Page").Fill().Holding(page));
+        stage.RunSeconds(1);
+        stage.Save(Name + "-page");
     }
 
     private static Sprite Art(Rarity rarity) => new Portrait("Kit" + rarity, () => rarity switch

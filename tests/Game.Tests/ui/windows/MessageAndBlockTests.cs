@@ -29,6 +29,22 @@ public sealed class MessageAndBlockTests : WindowsTest
     }
 
     [Fact]
+    public void Two_keys_released_together_serve_only_the_one_registered_first()
+    {
+        Ask();
+        var second = Ask();
+        RunFrames();
+        Input.ReportKey(Key.Escape, true);
+        Input.ReportKey(Key.Enter, true);
+        RunFrames();
+        Input.ReportKey(Key.Escape, false);
+        Input.ReportKey(Key.Enter, false);
+        RunFrames(3);
+        Assert.Equal(["yes"], _answers);
+        Assert.False(second.Shown);
+    }
+
+    [Fact]
     public void Buttons_answer_by_their_place_and_the_top_message_answers_first()
     {
         var below = Ask();
