@@ -25,7 +25,10 @@ public static partial class Kit
         return tile;
     }
 
-    /// <summary>A full-screen window of the Main layer: a title across the top, a back button and the content below.</summary>
+    /// <summary>
+    /// A full-screen window of the Main layer: a title across the top, a back button that answers Escape and the content
+    /// below. Main windows pass their <c>BackOrClose</c>, so that back returns to the screen before.
+    /// </summary>
     public static Element Page(string titleKey, Action onBack, Element content)
     {
         var back = IconButton("Back", onBack, Tone.Neutral, 60).At(Anchor.TopLeft, 20, 16).HotKey(Key.Escape);

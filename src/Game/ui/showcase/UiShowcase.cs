@@ -25,7 +25,6 @@ public static class UiShowcase
             .. GameWindows.Menu().WindowPrefabs,
             WindowPrefab.Of<ListDemoWindow>(UIWindowType.Debug),
         ]), autoLaunch: true);
-        Core.ActiveWindowsManager = windows;
         var menu = new Element("Showcase").Fill().With(new Driver(windows));
         menu.AddChild(Kit.Column([.. Entries.Select((entry, i) => Entry(entry, windows))]).At(Anchor.TopLeft, 40, 120));
         return [TitleLandscape.Build(), windows.Root, menu, new SceneObject("Audio").With(new AudioStarter())];

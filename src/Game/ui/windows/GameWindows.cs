@@ -1,6 +1,9 @@
 namespace RirazOvuviru;
 
-/// <summary>The window templates of the game's scenes. A new window joins by one line here.</summary>
+/// <summary>
+/// The window templates of the game's scenes. A new window joins by one line here, and its picture by a
+/// <c>WindowShot</c> of the developers' shots.
+/// </summary>
 public static class GameWindows
 {
     /// <summary>Windows that every scene can show.</summary>
