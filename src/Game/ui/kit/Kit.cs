@@ -109,8 +109,8 @@ public static partial class Kit
             icon.GetComponent<ImageLoader>()!.Show(Icons.Address(on ? onIcon : offIcon));
             toggle.Sprite = Theme.ButtonFace(on ? Tone.Destroy : Tone.Plain, round: true);
         };
-        toggle.Clicked += () => Audio.Play(SoundKeys.Click);
         toggle.AddComponent(new ButtonFeel());
+        toggle.AddComponent(new ClickSound());
         return toggle.Holding(icon);
     }
 
@@ -130,6 +130,7 @@ public static partial class Kit
         tab.Changed += on => tab.Sprite = Theme.TabFace(on);
         tab.Changed += changed;
         tab.AddComponent(new ButtonFeel());
+        tab.AddComponent(new ClickSound());
         return tab.Holding(content);
     }
 
@@ -205,9 +206,9 @@ public static partial class Kit
 
     private static Button Bind(Button button, Action onClick)
     {
-        button.Clicked += () => Audio.Play(SoundKeys.Click);
         button.Clicked += onClick;
         button.AddComponent(new ButtonFeel());
+        button.AddComponent(new ClickSound());
         return button;
     }
 }
