@@ -16,7 +16,6 @@ public abstract class BattleFixture : EngineTest
     protected const string Ring = "[Grid]\n.+++.\nS+++F\n..o..\n[Pathways]\nPrimary: S F";
 
     private readonly SystemList _systems = new();
-    private readonly List<ISystem> _probes = [];
 
     protected BattleFixture(string mapText = Ring)
     {
@@ -90,10 +89,12 @@ public abstract class BattleFixture : EngineTest
         Contexts.game.SetEntityFactory(new EntityFactory([.. Spells], [.. Configs], [.. Blueprints]));
         foreach (var blueprint in Blueprints)
             Factory.CreateBlueprint(blueprint.EntityKey, Contexts);
+        var waiting = new Queue<(int Row, ISystem Probe)>(probes.OrderBy(probe => probe.Row));
         foreach (var (row, system) in CombatRows())
         {
-            foreach (var probe in probes.Where(probe => probe.Row == row))
-                _systems.Add(probe.Probe);
+            // A probe takes the place of its row, which may be a row of another part of the battle.
+            while (waiting.TryPeek(out var probe) && probe.Row <= row)
+                _systems.Add(waiting.Dequeue().Probe);
             _systems.Add(system);
         }
     }
