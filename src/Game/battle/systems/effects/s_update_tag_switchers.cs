@@ -15,7 +15,7 @@ public sealed class s_update_tag_switchers(Contexts contexts) : GroupSystem<Effe
         var switcher = spell.targetTagSwitcher;
         if (switcher.durationCur >= switcher.durationMax)
             return;
-        switcher.durationCur += GameTime.Delta;
+        switcher.durationCur += BattleTime.Step;
         if (switcher.durationCur < switcher.durationMax)
             return;
         if (_game.GetEntityWithId(spell.target.id) is not { } target)

@@ -11,7 +11,7 @@ public sealed class sr_add_new_game_entities_to_level_effects_potential_targets(
     {
         foreach (var spell in _levelSpells)
         {
-            if (SpellTargets.IsRelevant(spell, entity))
+            if (TargetingHelper.IsRelevantTarget(spell, entity))
                 SpellTargets.AddTarget(spell, entity.id.value, once: false);
         }
     }
