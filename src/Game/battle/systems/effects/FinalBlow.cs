@@ -7,12 +7,13 @@ public static class FinalBlow
     {
         target.isDead = true;
         var blow = game.CreateEntity();
-        blow.isFinalBlow = true;
-        blow.isForDestroy = true;
         blow.AddTarget(target.id.value);
         if (spell is { hasAuthor: true })
             blow.AddAuthor(spell.author.id);
         if (spell is { hasActingPlayer: true })
             blow.AddActingPlayer(spell.actingPlayer.id);
+        // Flagged last, so that whoever watches for final blows finds them complete.
+        blow.isFinalBlow = true;
+        blow.isForDestroy = true;
     }
 }
