@@ -4,9 +4,11 @@ namespace RirazOvuviru.ecs;
 public static class EffectScaling
 {
     /// <summary>Creates one effect of the spell on the target; the value is the spell's own copy, so scaling it changes nothing else.</summary>
-    public static EffectEntity CreateEffect(EffectContext effects, EffectParam param)
+    public static EffectEntity CreateEffect(Contexts contexts, EffectParam param)
     {
-        var effect = effects.CreateEntity();
+        if (contexts.game.GetEntityFactory() is { } factory)
+            return factory.CreateEffect(param, contexts);
+        var effect = contexts.effect.CreateEntity();
         effect.AddEffectParam(param);
         return effect;
     }

@@ -8,7 +8,6 @@ public sealed class s_extend_spell_to_added_targets(Contexts contexts)
     : GroupSystem<EffectEntity>(contexts.effect, EffectMatcher.AllOf(EffectMatcher.Spell, EffectMatcher.AddedTargets))
 {
     private readonly GameContext _game = contexts.game;
-    private readonly EffectContext _effects = contexts.effect;
 
     protected override void Execute(EffectEntity spell)
     {
@@ -28,7 +27,7 @@ public sealed class s_extend_spell_to_added_targets(Contexts contexts)
             {
                 foreach (var param in parameters)
                 {
-                    var effect = EffectScaling.CreateEffect(_effects, param);
+                    var effect = EffectScaling.CreateEffect(contexts, param);
                     effect.AddTarget(targetId);
                     effect.AddController(spell.id.value);
                     EffectScaling.Scale(effect, spell, target, addedTarget: true);

@@ -7,7 +7,6 @@ namespace RirazOvuviru.ecs;
 public sealed class sr_apply_effects_of_new_spells(Contexts contexts) : BatchReactiveSystem<EffectEntity>(contexts.effect, EffectMatcher.Spell)
 {
     private readonly GameContext _game = contexts.game;
-    private readonly EffectContext _effects = contexts.effect;
     private readonly TargetBatches<EffectEntity> _batches = new();
 
     protected override bool Filter(EffectEntity spell) =>
@@ -40,7 +39,7 @@ public sealed class sr_apply_effects_of_new_spells(Contexts contexts) : BatchRea
             var children = new List<int>(parameters.Count);
             foreach (var param in parameters)
             {
-                var effect = EffectScaling.CreateEffect(_effects, param);
+                var effect = EffectScaling.CreateEffect(contexts, param);
                 effect.AddTarget(targetId);
                 effect.AddController(spell.id.value);
                 applied.Add(effect.id.value);

@@ -10,12 +10,15 @@ public class DamageTests : SpellsFixture
 {
     public DamageTests()
     {
-        Book("strike", spell =>
+        Book(new SpellConfig
         {
-            spell.AddTarget(-1);
-            spell.isDamage = true;
-            spell.AddAttackDamage(0);
-            spell.AddDamageType(DamageType.Universal);
+            Key = "strike",
+            IsSpell = true,
+            IsIrreversible = true,
+            HasTarget = true,
+            AttackValue = 1,
+            HasDamageType = true,
+            DamageType = DamageType.Universal,
         });
         Use(
             new s_update_attack_cooldown(Contexts),

@@ -60,7 +60,7 @@ public class EffectLifeTests : SpellsFixture
     {
         var creep = Creep();
         Cast("curse", creep);
-        var owned = CreateSpell("slow", Contexts)!;
+        var owned = CreateSpell("slow")!;
         owned.ReplaceTarget(Creep().id.value);
         creep.AddOwnedSpells([owned.id.value]);
         Step();

@@ -7,9 +7,9 @@ namespace RirazOvuviru.Tests;
 /// A battle of a few entities, with the systems a test names run in its order as the battle's passes, and a spell book
 /// in place of the configurations.
 /// </summary>
-public abstract class SpellsFixture : EngineTest, ISpellFactory
+public abstract class SpellsFixture : EngineTest
 {
-    private readonly Dictionary<string, Action<EffectEntity>> _book = [];
+    private readonly List<SpellConfig> _book = [];
     private SystemList _systems = new();
 
     protected SpellsFixture()
@@ -17,7 +17,7 @@ public abstract class SpellsFixture : EngineTest, ISpellFactory
         Contexts.SubscribeId();
         Contexts.battleSession.SetGameState(GameState.Play);
         Contexts.battleSession.SetSessionTime(0);
-        Contexts.game.SetEntityFactory(this);
+        Contexts.game.SetEntityFactory(new EntityFactory([], [], []));
     }
 
     protected Contexts Contexts { get; } = new();
@@ -26,27 +26,19 @@ public abstract class SpellsFixture : EngineTest, ISpellFactory
 
     protected EffectContext Effects => Contexts.effect;
 
-    public EffectEntity? CreateSpell(string key, Contexts contexts)
-    {
-        if (!_book.TryGetValue(key, out var configure))
-            return null;
-        var spell = contexts.effect.CreateEntity();
-        spell.AddKey(key);
-        spell.isSpell = true;
-        configure(spell);
-        return spell;
-    }
+    protected EffectEntity? CreateSpell(string key) => Game.GetEntityFactory()!.CreateSpell(key, Contexts);
 
-    /// <summary>A spell that the factory makes by this key.</summary>
-    protected void Book(string key, Action<EffectEntity> configure) => _book[key] = configure;
+    /// <summary>A spell that the factory makes by its key from now on.</summary>
+    protected void Book(SpellConfig config)
+    {
+        _book.RemoveAll(booked => booked.Key == config.Key);
+        _book.Add(config);
+        Game.ReplaceEntityFactory(new EntityFactory([.. _book], [], []));
+    }
 
     /// <summary>A parametric spell that takes a target.</summary>
     protected void BookEffects(string key, params EffectParam[] effects) =>
-        Book(key, spell =>
-        {
-            spell.AddTarget(-1);
-            spell.AddEffectParams([.. effects]);
-        });
+        Book(new SpellConfig { Key = key, IsSpell = true, HasTarget = true, Effects = effects });
 
     protected void Use(params ISystem[] systems)
     {
@@ -119,7 +111,7 @@ public abstract class SpellsFixture : EngineTest, ISpellFactory
     /// <summary>Casts a booked spell on the target as an attack would.</summary>
     protected EffectEntity Cast(string key, GameEntity target)
     {
-        var spell = CreateSpell(key, Contexts)!;
+        var spell = CreateSpell(key)!;
         spell.ReplaceTarget(target.id.value);
         return spell;
     }
