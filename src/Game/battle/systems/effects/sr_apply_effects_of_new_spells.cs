@@ -30,7 +30,18 @@ public sealed class sr_apply_effects_of_new_spells(Contexts contexts) : BatchRea
     private void ApplyTo(int targetId, List<EffectEntity> spells)
     {
         if (_game.GetEntityWithId(targetId) is not { } target)
+        {
+            // A target that has gone is gone for good; a spell with no time of its own would wait for it for ever.
+            if (targetId >= 0)
+            {
+                foreach (var spell in spells)
+                {
+                    if (!spell.hasLifeTime)
+                        spell.isForDestroy = true;
+                }
+            }
             return;
+        }
         var mask = target.hasEffectsUpdateMask ? target.effectsUpdateMask.value : StatKey.None;
         var applied = target.hasAppliedEffects ? target.appliedEffects.ids : [];
         foreach (var spell in spells)

@@ -88,6 +88,18 @@ public class EffectLifeTests : SpellsFixture
     }
 
     [Fact]
+    public void A_spell_whose_target_went_before_it_landed_ends_unless_it_has_a_time_of_its_own()
+    {
+        var creep = Creep();
+        var endless = Cast("curse", creep);
+        var timed = Cast("slow", creep);
+        timed.AddLifeTime(5);
+        creep.Destroy();
+        Step();
+        Assert.Equal((false, true), (endless.IsEnabled, timed.IsEnabled));
+    }
+
+    [Fact]
     public void An_aura_that_ends_ends_the_spells_it_cast_and_their_effects()
     {
         var creep = Creep();

@@ -174,4 +174,17 @@ public class StatRecalculationTests : SpellsFixture
         Assert.False(ModifiersCalculator.HasBool([Param(Slowed, 0, CalcMode.Bool, ModifierGroup.None), Param(Slowed, -1, CalcMode.Bool, ModifierGroup.None)]));
         Assert.True(ModifiersCalculator.HasNoBool([]));
     }
+
+    [Fact]
+    public void Each_stat_is_shown_by_one_component_and_the_three_resistances_by_the_same()
+    {
+        EffectData.Build();
+        var targets = EffectData.Targets;
+        Assert.Equal(64, targets.Length);
+        Assert.All([PhysicalResistance, MagicResistance, UniversalResistance],
+            stat => Assert.Equal(GameComponentsLookup.DamageResistance, targets[stat.GetIndex()]));
+        Assert.All([Buff, Accelerated, StatKey.Range, DamageToOrcs, DamageToFliers, Cursed, StatKey.None],
+            stat => Assert.Equal(-1, targets[stat.GetIndex()]));
+        Assert.Equal(28, targets.Count(component => component >= 0));
+    }
 }
