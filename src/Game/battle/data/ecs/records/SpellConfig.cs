@@ -102,7 +102,7 @@ public class SpellConfig
     public bool HasDamageType;
     public DamageType DamageType;
 
-    /// <summary>Values are multiplied by 1 + the ability effectiveness the spell carries.</summary>
+    /// <summary>Values are scaled by the ability effectiveness that the spell carries.</summary>
     public bool UseAbilityEffectiveness;
     public bool UseDiminution;
 
