@@ -6,9 +6,9 @@ using static RirazOvuviru.StatKey;
 
 namespace RirazOvuviru.Tests;
 
-public class DamageTests : SpellsFixture
+public class StrikeTests : SpellsFixture
 {
-    public DamageTests()
+    public StrikeTests()
     {
         Book(new SpellConfig
         {
