@@ -2,7 +2,8 @@ namespace RirazOvuviru.ecs;
 
 /// <summary>
 /// A constant aura holds its zone spells on every creep inside its controller's range: a creep that comes in receives
-/// them once, and loses them, with their effects, when it leaves.
+/// them once, and loses them, with their effects, when it leaves. Members are marked by id in a reused table, so a
+/// crowded aura costs one walk of its members, its spells and the creeps, not a search per creep.
 /// </summary>
 public sealed class s_update_constant_aura(Contexts contexts)
     : GroupSystem<EffectEntity>(contexts.effect, EffectMatcher.AllOf(EffectMatcher.Aura, EffectMatcher.ConstantApplication))
@@ -10,44 +11,64 @@ public sealed class s_update_constant_aura(Contexts contexts)
     private readonly GameContext _game = contexts.game;
     private readonly EffectContext _effects = contexts.effect;
     private readonly Group<GameEntity> _creeps = contexts.game.GetGroup(GameMatcher.Creep);
-    private readonly List<int> _members = new(20);
+
+    // By Game id: the turn in which the creep was last found to be a member, or to have left.
+    private int[] _memberTurn = new int[64];
+    private int[] _leftTurn = new int[64];
+    private int _turn;
 
     protected override void Execute(EffectEntity aura)
     {
         if (!aura.hasTargets || !aura.hasChildren || !AuraArea.TryOf(_game, aura, out var area))
             return;
-        Leave(aura, area);
+        _turn++;
+        if (Leave(aura, area))
+            EndSpellsOfLeavers(aura.children.ids);
         Enter(aura, area);
     }
 
-    private void Leave(EffectEntity aura, AuraArea area)
+    /// <summary>Keeps the members still inside, in their order; true when one that still exists has left.</summary>
+    private bool Leave(EffectEntity aura, AuraArea area)
     {
         var targets = aura.targets.ids;
-        _members.Clear();
-        _members.AddRange(targets);
-        foreach (var id in _members)
+        var kept = 0;
+        var anyLeft = false;
+        for (var i = 0; i < targets.Count; i++)
         {
+            var id = targets[i];
             var creep = _game.GetEntityWithId(id);
             if (creep is not null && area.Holds(creep))
+            {
+                targets[kept++] = id;
+                Mark(ref _memberTurn, id);
                 continue;
-            targets.Remove(id);
+            }
             if (creep is not null)
-                EndSpellsOn(aura.children.ids, id);
+            {
+                Mark(ref _leftTurn, id);
+                anyLeft = true;
+            }
         }
-        _members.Clear();
+        targets.RemoveRange(kept, targets.Count - kept);
+        return anyLeft;
     }
 
-    private void EndSpellsOn(List<int> children, int creepId)
+    private void EndSpellsOfLeavers(List<int> children)
     {
-        for (var i = children.Count - 1; i >= 0; i--)
+        var kept = 0;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (_effects.GetEntityWithId(children[i]) is not { hasTarget: true } spell || spell.target.id != creepId)
+            var id = children[i];
+            if (_effects.GetEntityWithId(id) is { hasTarget: true } spell && IsMarked(_leftTurn, spell.target.id))
+            {
+                spell.isForDestroy = true;
+                if (spell.hasChildren)
+                    Children.MarkForDestroy(_effects, spell.children.ids);
                 continue;
-            spell.isForDestroy = true;
-            if (spell.hasChildren)
-                Children.MarkForDestroy(_effects, spell.children.ids);
-            children.RemoveAt(i);
+            }
+            children[kept++] = id;
         }
+        children.RemoveRange(kept, children.Count - kept);
     }
 
     private void Enter(EffectEntity aura, AuraArea area)
@@ -56,7 +77,7 @@ public sealed class s_update_constant_aura(Contexts contexts)
         foreach (var creep in _creeps)
         {
             var id = creep.id.value;
-            if (!area.Holds(creep) || targets.Contains(id))
+            if (IsMarked(_memberTurn, id) || !area.Holds(creep))
                 continue;
             if (aura.hasZoneSpells)
             {
@@ -70,6 +91,18 @@ public sealed class s_update_constant_aura(Contexts contexts)
                 }
             }
             targets.Add(id);
+            Mark(ref _memberTurn, id);
         }
     }
+
+    private void Mark(ref int[] turns, int id)
+    {
+        if (id < 0)
+            return;
+        if (id >= turns.Length)
+            Array.Resize(ref turns, Math.Max(turns.Length * 2, id + 1));
+        turns[id] = _turn;
+    }
+
+    private bool IsMarked(int[] turns, int id) => id >= 0 && id < turns.Length && turns[id] == _turn;
 }
