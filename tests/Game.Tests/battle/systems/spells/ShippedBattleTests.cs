@@ -33,6 +33,25 @@ public class ShippedBattleTests : SpellsFixture
         Assert.Empty(near.appliedEffects.ids);
     }
 
+    [Theory]
+    [InlineData(nameof(EntityKey.TowerSuperSniper), EntityFlags.Creep | EntityFlags.Fly, "TowerSuperSniper/Aura/FlyDamagePercentBonus", 10)]
+    [InlineData(nameof(EntityKey.TowerSuperAstral), EntityFlags.Creep | EntityFlags.Orc, "TowerSuperAstral/Aura/OrcDamagePercentBonus", 3)]
+    public void A_super_towers_aura_makes_its_neighbours_hit_its_kind_of_creep_harder(string superTower, EntityFlags kind, string key, float percent)
+    {
+        Build(superTower, Vector3.Zero);
+        var near = Build(nameof(EntityKey.TowerSentry), new Vector3(2, 0, 0));
+        Step(120);
+        var shot = Effects.CreateEntity();
+        shot.AddAuthor(near.id.value);
+        var target = Game.CreateEntity();
+        target.AddEntityFlag(kind);
+        var plain = Game.CreateEntity();
+        plain.AddEntityFlag(EntityFlags.Creep);
+        var bonus = new KindDamageBonus(Contexts);
+        Assert.Equal(1 + Configuration.GetFloat(key, percent) / 100, bonus.Factor(shot, target), 0.0001f);
+        Assert.Equal(1, bonus.Factor(shot, plain));
+    }
+
     [Fact]
     public void A_sentry_shoots_a_creep_dead_and_the_kill_is_recorded_once()
     {
