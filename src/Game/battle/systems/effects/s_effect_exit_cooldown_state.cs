@@ -13,19 +13,17 @@ public sealed class s_effect_exit_cooldown_state(Contexts contexts) : IExecuteSy
     {
         foreach (var entity in _game)
         {
-            if (entity.attackCooldown.cur >= entity.attackCooldown.max)
-            {
-                entity.attackCooldown.cur = 0;
-                entity.isAttackCooldownState = false;
-            }
+            if (!entity.attackCooldown.ready)
+                continue;
+            entity.attackCooldown.Reset();
+            entity.isAttackCooldownState = false;
         }
         foreach (var entity in _effects)
         {
-            if (entity.attackCooldown.cur >= entity.attackCooldown.max)
-            {
-                entity.attackCooldown.cur = 0;
-                entity.isAttackCooldownState = false;
-            }
+            if (!entity.attackCooldown.ready)
+                continue;
+            entity.attackCooldown.Reset();
+            entity.isAttackCooldownState = false;
         }
     }
 }

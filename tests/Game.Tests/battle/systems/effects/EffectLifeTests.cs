@@ -181,6 +181,31 @@ public class EffectLifeTests : SpellsFixture
         Assert.Equal((15f, 6f), (tower.attackDamage.value, tower.range.value), new FloatPairComparer());
     }
 
+    [Fact]
+    public void A_tag_switcher_takes_its_tag_off_once_its_time_is_up_or_puts_a_flyer_in_the_air()
+    {
+        var creep = Creep();
+        creep.isRage = true;
+        var grounded = Creep();
+        Switcher(creep, GameComponentsLookup.Rage);
+        Switcher(grounded, GameComponentsLookup.Flyer);
+        Use(new s_update_tag_switchers(Contexts));
+        Step(110);
+        Assert.Equal((true, false), (creep.isRage, grounded.isFlyer));
+        Step(15);
+        Assert.Equal((false, true), (creep.isRage, grounded.isFlyer));
+        Step(10);
+        Assert.True(grounded.isFlyer);
+    }
+
+    private void Switcher(GameEntity target, int tag)
+    {
+        var spell = Effects.CreateEntity();
+        spell.isSpell = true;
+        spell.AddTarget(target.id.value);
+        spell.AddTargetTagSwitcher(0, 2, tag);
+    }
+
     private sealed class FloatPairComparer : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) x, (float, float) y) => MathF.Abs(x.Item1 - y.Item1) < 1e-4f && MathF.Abs(x.Item2 - y.Item2) < 1e-4f;
