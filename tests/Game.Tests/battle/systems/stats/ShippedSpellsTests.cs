@@ -52,6 +52,25 @@ public class ShippedSpellsTests : SpellsFixture
         Assert.Empty(near.appliedEffects.ids);
     }
 
+    [Fact]
+    public void A_penetration_gem_in_a_tower_card_gives_the_tower_penetration_it_did_not_have()
+    {
+        Use([new s_apply_grade_modifiers(Contexts), new sr_target_gems_on_their_card(Contexts), .. EffectRows(), new s_auto_remove_new_grade(Contexts)]);
+        _factory.CreateBlueprint(EntityKey.GemPenetrationCommon, Contexts);
+        var gem = _factory.CreateGameEntity(nameof(EntityKey.GemPenetrationCommon), Contexts)!;
+        gem.AddNewGrade(2);
+        var card = Game.CreateEntity();
+        card.AddEntityFlag(EntityFlags.Tower | EntityFlags.Card);
+        card.AddGems([-1, gem.id.value]);
+        Step();
+
+        var tower = _factory.CreateGameEntity(nameof(EntityKey.TowerSentry), Contexts)!;
+        Assert.False(tower.hasPenetration);
+        tower.AddSourceCard(card.id.value);
+        Step();
+        Assert.Equal(Configuration.GetFloat("GemPenetrationCommon2/Penetration", 15) / 100, tower.penetration.value, 0.0001f);
+    }
+
     private GameEntity Walker(Vector3 position)
     {
         var creep = Creep(speed: 2);
