@@ -27,4 +27,18 @@ public class RecordsBuildTests : SimulationTest
         var set = new EcsEntitiesStaticConfigs();
         Assert.True(set.GameEntityConfigs.Count > 100 && set.SpellConfigs.Count > 300);
     }
+
+    [Fact]
+    public void On_the_shipped_configuration_the_enemy_base_heals_slower_than_one_sentry_wears_it_down()
+    {
+        ConfigKeyAudit.LoadShippedConfiguration();
+        var enemyBase = Place(SettingsStorage.GetEntitySetting(EntityKey.EnemyBase)!, 4);
+        Hit(enemyBase, 1000);
+        Simulate(10);
+        var healedPerSecond = (1000 - HealthLost(enemyBase)) / 10f;
+
+        var sentry = SettingsStorage.GetEntitySetting(EntityKey.TowerSentry)!.MainModifiers!;
+        var damagePerSecond = sentry.AttackDamage.GetValue() * sentry.FireRate.GetValue() * (1 - enemyBase.Modifiers[ModifierType.PhysicalResistance] / 100);
+        Assert.InRange(healedPerSecond, 0.1f, damagePerSecond / 2);
+    }
 }

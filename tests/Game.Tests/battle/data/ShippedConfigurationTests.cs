@@ -31,6 +31,18 @@ public class ShippedConfigurationTests : EngineTest
         Assert.Empty(unset);
     }
 
+    [Fact]
+    public void Every_shipped_key_is_read_by_the_cards_or_the_battle()
+    {
+        var setting = new ConfigurationSetting();
+        setting.ReadFiles(ConfigurationSetting.DefaultPath);
+        var known = ConfigKeyAudit.BattleKeys().Keys.Union(ConfigKeyAudit.BalanceKeys().Keys).ToHashSet();
+        var shipped = setting.Floats.Select(entry => entry.Key).Concat(setting.Ints.Select(entry => entry.Key)).OfType<string>().ToList();
+        Assert.True(shipped.Count > 300);
+        var unknown = shipped.Except(known).ToList();
+        Assert.Empty(unknown);
+    }
+
     [Theory]
     [InlineData("MagicCyclone/AttackDot", "MagicCyclone/AttackDamage")]
     [InlineData("MagicStarfall/AttackDot", "MagicStarfall/AttackDamage")]

@@ -37,6 +37,26 @@ public class AttackCycleTests : BattleFixture
         Assert.True(strikes.Count > before);
     }
 
+    [Theory]
+    [InlineData(1 / 30f, 1)]
+    [InlineData(1 / 144f, 1)]
+    [InlineData(1 / 50f, 4)]
+    public void Strikes_fall_on_the_same_battle_steps_at_any_frame_rate_and_speed(float frameSeconds, int speed)
+    {
+        var strikes = new List<float>();
+        var attacking = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tower, GameMatcher.AttackingState));
+        Start((70, new Probe(() => { }, attacking, () => strikes.Add(Contexts.battleSession.sessionTime.sec))));
+        Build("Tower", 8);
+        Place("Creep", new Vector3(0, 0, -1));
+        var carried = 0f;
+        for (var played = 0f; played < 4; played += frameSeconds * speed)
+            Step(BattleTime.StepsFor(frameSeconds, speed, ref carried));
+
+        // The same steps as a battle run a step at a time: every 0.5 s from the first.
+        Assert.Equal(8, strikes.Count);
+        Assert.All(strikes.Zip(strikes.Skip(1), (a, b) => b - a), gap => Assert.Equal(0.5f, gap, 3));
+    }
+
     [Fact]
     public void A_wind_up_delays_each_strike_and_a_lost_target_ends_it()
     {

@@ -97,3 +97,27 @@ public class FactoryTests : BattleFixture
         Assert.InRange(waves, 5, 6);
     }
 }
+
+public class ShippedEntitiesTests : EngineTest
+{
+    [Fact]
+    public void Every_kind_of_the_battle_s_set_is_made_whole_from_its_record()
+    {
+        var contexts = new Contexts();
+        contexts.SubscribeId();
+        var configs = new EcsEntitiesStaticConfigs();
+        configs.PopulateEcsConfigsFromLegacySettings();
+        var factory = new EntityFactory(configs);
+        contexts.game.SetEntityFactory(factory);
+        foreach (var key in configs.BlueprintConfigs.Keys)
+            Assert.NotNull(factory.CreateBlueprint(key, contexts));
+
+        foreach (var config in configs.GameEntityConfigs.Values)
+        {
+            var entity = factory.CreateGameEntity(config.Key, contexts)!;
+            Assert.Equal(config.HasBlueprint, entity.hasBlueprintData);
+            Assert.Equal(config.Flags.Is(EntityFlags.Totem), entity.isTotem);
+        }
+        Assert.DoesNotContain(Logged, line => line.StartsWith("No spell config", StringComparison.Ordinal));
+    }
+}

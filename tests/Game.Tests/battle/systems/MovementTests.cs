@@ -87,4 +87,23 @@ public class MovementTests : BattleFixture
         Assert.Equal(-1, stranded.pathMover.NextNodeId);
         Assert.Equal(4, walker.pathMover.NextNodeId);
     }
+
+    [Fact]
+    public void Free_movers_fly_along_their_facing_children_keep_to_their_parent_and_pauses_stop_the_flight()
+    {
+        Configs.Add(new GameEntityConfig { Key = "Dart", EntityKey = EntityKey.BulletSentry, CanMove = true, CanMoveFree = true, HasMoveSpeed = true, MoveSpeed = 3 });
+        Start();
+        var dart = Factory.CreateGameEntity("Dart", Contexts)!;
+        dart.ReplaceRotation(Rotations.Look(Vector3.UnitX), 0, Rotations.Look(Vector3.UnitX));
+        var follower = Contexts.game.CreateEntity();
+        follower.AddParent(dart.id.value);
+        follower.AddPosition(Vector3.Zero);
+        StepSeconds(1);
+        Assert.Equal(3, dart.position.value.X, 2);
+        Assert.Equal(dart.position.value, follower.position.value);
+
+        Contexts.battleSession.ReplaceGameState(Entities.GameState.Paused);
+        StepSeconds(1);
+        Assert.Equal(3, dart.position.value.X, 2);
+    }
 }

@@ -14,9 +14,14 @@ public sealed class s_collect_targets(Contexts contexts) : IExecuteSystem
             .NoneOf(GameMatcher.Dead, GameMatcher.ForDestroy, GameMatcher.Card));
 
     private readonly List<int> _ids = new(20);
+    private readonly SpatialGrid _grid = new();
+    private readonly List<int> _near = [];
 
     public void Execute()
     {
+        if (_attackers.Count == 0)
+            return;
+        _grid.Rebuild(_candidates);
         foreach (var attacker in _attackers)
         {
             Collect(attacker);
@@ -39,10 +44,11 @@ public sealed class s_collect_targets(Contexts contexts) : IExecuteSystem
         {
             var origin = attacker.position.value;
             var rangeSquared = attacker.range.value * attacker.range.value;
-            foreach (var candidate in _candidates)
+            _grid.Query(origin, attacker.range.value, _near);
+            foreach (var place in _near)
             {
-                if (candidate.hasPosition
-                    && Vector3.DistanceSquared(origin, candidate.position.value) < rangeSquared
+                var candidate = _grid[place];
+                if (Vector3.DistanceSquared(origin, candidate.position.value) < rangeSquared
                     && EcsGameHelper.IsRelevantTarget(attacker, candidate))
                 {
                     _ids.Add(candidate.id.value);

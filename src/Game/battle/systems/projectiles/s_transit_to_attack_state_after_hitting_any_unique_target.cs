@@ -13,10 +13,14 @@ public sealed class s_transit_to_attack_state_after_hitting_any_unique_target(Co
     private readonly Group<GameEntity> _enemies =
         contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Alive).AnyOf(GameMatcher.Creep, GameMatcher.Totem));
 
+    private readonly SpatialGrid _grid = new();
+    private readonly List<int> _near = [];
+
     public void Execute()
     {
-        if (_enemies.Count == 0)
+        if (_enemies.Count == 0 || _projectiles.Count == 0)
             return;
+        _grid.Rebuild(_enemies);
         foreach (var projectile in _projectiles)
         {
             if (LastEnemyInReach(projectile) is not { } enemy)
@@ -36,10 +40,12 @@ public sealed class s_transit_to_attack_state_after_hitting_any_unique_target(Co
         var reach = projectile.hasRange ? projectile.range.value : 0;
         var hit = projectile.hasRemovedTargets ? projectile.removedTargets.ids : null;
         GameEntity? choice = null;
-        foreach (var enemy in _enemies)
+        // Reach is measured to the aim point, which stands a little off the position the grid knows.
+        _grid.Query(position, reach + ViewSockets.Farthest, _near);
+        foreach (var place in _near)
         {
-            if (!enemy.hasPosition
-                || Vector3.DistanceSquared(position, EcsGameHelper.GetAimPoint(enemy)) > reach * reach
+            var enemy = _grid[place];
+            if (Vector3.DistanceSquared(position, EcsGameHelper.GetAimPoint(enemy)) > reach * reach
                 || !EcsGameHelper.PassesFlags(projectile, enemy.hasEntityFlag ? enemy.entityFlag.value : EntityFlags.None)
                 || HasIgnoredComponent(projectile, enemy)
                 || hit?.Contains(enemy.id.value) == true)

@@ -18,6 +18,9 @@ public static class ViewSockets
 
     private static readonly Dictionary<EntityKey, Vector3> _bodies = [];
 
+    /// <summary>No body socket lies farther than this from its entity's position.</summary>
+    public const float Farthest = 2;
+
     /// <summary>Muzzles that differ from the configured projectile spawn offset. Towers shoot from their configured offset.</summary>
     private static readonly Dictionary<EntityKey, Vector3> _muzzles = [];
 

@@ -10,9 +10,14 @@ public sealed class s_look_for_target(Contexts contexts) : IExecuteSystem
         GameMatcher.AllOf(GameMatcher.AiUpdate, GameMatcher.FindTarget, GameMatcher.Alive).NoneOf(GameMatcher.TargetSorter));
 
     private readonly Group<GameEntity> _candidates = contexts.game.GetGroup(TargetMatchers.Candidates);
+    private readonly SpatialGrid _grid = new();
+    private readonly List<int> _near = [];
 
     public void Execute()
     {
+        if (_seekers.Count == 0)
+            return;
+        _grid.Rebuild(_candidates);
         foreach (var seeker in _seekers)
         {
             if (!KeepsTarget(seeker))
@@ -41,8 +46,10 @@ public sealed class s_look_for_target(Contexts contexts) : IExecuteSystem
         var rangeSquared = seeker.range.value * seeker.range.value;
         var bestAngle = 180f;
         GameEntity? choice = null;
-        foreach (var candidate in _candidates)
+        _grid.Query(origin, seeker.range.value, _near);
+        foreach (var place in _near)
         {
+            var candidate = _grid[place];
             var direction = candidate.position.value - origin;
             if (direction.LengthSquared() > rangeSquared || !EcsGameHelper.IsRelevantTarget(seeker, candidate))
                 continue;

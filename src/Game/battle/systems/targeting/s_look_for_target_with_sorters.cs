@@ -10,14 +10,18 @@ public sealed class s_look_for_target_with_sorters(Contexts contexts) : IExecute
         GameMatcher.AllOf(GameMatcher.AiUpdate, GameMatcher.FindTarget, GameMatcher.Alive, GameMatcher.TargetSorter));
 
     private readonly Group<GameEntity> _candidates = contexts.game.GetGroup(TargetMatchers.Candidates);
-    private List<GameEntity> _inRange = new(100);
+    private readonly List<GameEntity> _inRange = new(100);
+    private readonly SpatialGrid _grid = new();
+    private readonly List<int> _near = [];
 
     public void Execute()
     {
+        if (_seekers.Count == 0)
+            return;
+        _grid.Rebuild(_candidates);
         foreach (var seeker in _seekers)
         {
-            _inRange.Clear();
-            TargetingHelper.FilterEntitiesInRange(seeker, _candidates, ref _inRange);
+            FilterInRange(seeker);
             var preferred = seeker.targetSorter.value.First(seeker, _inRange);
             _inRange.Clear();
 
@@ -37,6 +41,21 @@ public sealed class s_look_for_target_with_sorters(Contexts contexts) : IExecute
                 else
                     seeker.ReplaceTarget(preferred.id.value);
             }
+        }
+    }
+
+    /// <summary>As <see cref="TargetingHelper.FilterEntitiesInRange"/> over the whole group, looking only near the seeker.</summary>
+    private void FilterInRange(GameEntity seeker)
+    {
+        _inRange.Clear();
+        var origin = seeker.position.value;
+        var range = seeker.range.value;
+        _grid.Query(origin, range, _near);
+        foreach (var place in _near)
+        {
+            var candidate = _grid[place];
+            if (Vector3.DistanceSquared(origin, candidate.position.value) <= range * range && EcsGameHelper.IsRelevantTarget(seeker, candidate))
+                _inRange.Add(candidate);
         }
     }
 }

@@ -37,7 +37,9 @@ public partial class EcsEntitiesStaticConfigs
     public void PopulateGem(EntityKey gemKey, GemType gemType, Rarity rarity, StatKey[] modStats, string[] paramKeys)
     {
         var name = gemKey.ToString();
-        Add(new GemEntity(gemKey, gemType, rarity).Config);
+        var gem = Entity(gemKey);
+        (gem.IsGem, gem.Rarity, gem.GemType, gem.HasBlueprint) = (true, rarity, gemType, true);
+        Add(gem);
 
         var grades = Math.Max(0, EcsConfigSources.GemGrades(rarity));
         var blueprint = Blueprint(gemKey);
@@ -81,19 +83,6 @@ public partial class EcsEntitiesStaticConfigs
             Add(With(Plain(rune + "_effect", new EffectParam(stat, Float(key, 30) / 100f, CalcMode.Sum, ModifierGroup.PercentageSum)),
                 spell => spell.UseAbilityEffectiveness = true));
         }
-    }
-
-    private readonly record struct GemEntity(EntityKey Key, GemType Type, Rarity Rarity)
-    {
-        public GameEntityConfig Config => new()
-        {
-            Key = Key.ToString(),
-            EntityKey = Key,
-            IsGem = true,
-            Rarity = Rarity,
-            GemType = Type,
-            HasBlueprint = true,
-        };
     }
 
     /// <summary>A gem type's stats and their parameter keys, in parallel; its rarities' keys follow the common one's.</summary>

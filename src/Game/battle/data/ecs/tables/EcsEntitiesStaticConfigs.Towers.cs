@@ -58,13 +58,13 @@ public partial class EcsEntitiesStaticConfigs
         new(TowerLineShooter, Physical, EntityFlags.None, GameEntitySorter.DefaultSorter, 6, 50, 2, 15, LowPrices, AttackBonuses),
     ];
 
-    private Dictionary<EntityKey, TowerRow>? _towerRows;
+    private static readonly Dictionary<EntityKey, TowerRow> TowerRowsByKey = TowerRows.ToDictionary(row => row.Key);
+
     private string[][] _towerEvolutions = [];
     private string[][] _superTowerEvolutions = [];
 
     public void InitTowers()
     {
-        _towerRows = TowerRows.ToDictionary(row => row.Key);
         AddTowerEvolutions();
         AddTowerBlock();
         AddSentry();
@@ -129,7 +129,7 @@ public partial class EcsEntitiesStaticConfigs
     /// <summary>The tower template: blueprint, grade spells, then the record, which the caller completes and adds.</summary>
     private GameEntityConfig TowerTemplate(EntityKey key, bool super = false)
     {
-        var row = _towerRows![key];
+        var row = TowerRowsByKey[key];
         ConfigKeys keys = key;
         var name = key.ToString();
 
