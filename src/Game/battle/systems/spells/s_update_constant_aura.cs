@@ -2,8 +2,8 @@ namespace RirazOvuviru.ecs;
 
 /// <summary>
 /// A constant aura holds its zone spells on every creep inside its controller's range: a creep that comes in receives
-/// them once, and loses them, with their effects, when it leaves. Members are marked by id in a reused table, so a
-/// crowded aura costs one walk of its members, its spells and the creeps, not a search per creep.
+/// them once, and loses them, with their effects, when it leaves. Members are marked by id in a reused table, and creeps are
+/// looked up by where they stand, so a crowded battle costs each aura its neighbourhood, not a search per creep.
 /// </summary>
 public sealed class s_update_constant_aura(Contexts contexts)
     : GroupSystem<EffectEntity>(contexts.effect, EffectMatcher.AllOf(EffectMatcher.Aura, EffectMatcher.ConstantApplication))
@@ -11,11 +11,19 @@ public sealed class s_update_constant_aura(Contexts contexts)
     private readonly GameContext _game = contexts.game;
     private readonly EffectContext _effects = contexts.effect;
     private readonly Group<GameEntity> _creeps = contexts.game.GetGroup(GameMatcher.Creep);
+    private readonly SpatialGrid _grid = new();
+    private readonly List<int> _near = [];
 
     // By Game id: the turn in which the creep was last found to be a member, or to have left.
     private int[] _memberTurn = new int[64];
     private int[] _leftTurn = new int[64];
     private int _turn;
+
+    protected override bool ShouldRun()
+    {
+        _grid.Rebuild(_creeps);
+        return true;
+    }
 
     protected override void Execute(EffectEntity aura)
     {
@@ -74,8 +82,11 @@ public sealed class s_update_constant_aura(Contexts contexts)
     private void Enter(EffectEntity aura, AuraArea area)
     {
         var targets = aura.targets.ids;
-        foreach (var creep in _creeps)
+        // The ground search gives the creeps near the aura in the order of the whole group, the height is measured after.
+        area.Query(_grid, _near);
+        foreach (var place in _near)
         {
+            var creep = _grid[place];
             var id = creep.id.value;
             if (IsMarked(_memberTurn, id) || !area.Holds(creep))
                 continue;
