@@ -6,7 +6,7 @@ namespace RirazOvuviru.Tests;
 /// <summary>Shipped towers and creeps standing on open ground, with the combat and spell rows in the battle's order.</summary>
 public class ShippedBattleTests : SpellsFixture
 {
-    private readonly EntityFactory _factory = new(new EcsEntitiesStaticConfigs());
+    private readonly EntityFactory _factory = new(Shipped());
 
     public ShippedBattleTests()
     {
@@ -52,6 +52,62 @@ public class ShippedBattleTests : SpellsFixture
         Assert.Equal(1, bonus.Factor(shot, plain));
     }
 
+    public static TheoryData<string> AttackingTowers()
+    {
+        var data = new TheoryData<string>();
+        foreach (var config in new EcsEntitiesStaticConfigs().GameEntityConfigs.Values)
+        {
+            if (config.Flags.Is(EntityFlags.Tower) && config.IsAttacker && config.Key is not nameof(EntityKey.TowerBuff))
+                data.Add(config.Key);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(AttackingTowers))]
+    public void Every_attacking_tower_hurts_or_hinders_a_creep_in_its_range(string tower)
+    {
+        Build(tower, Vector3.Zero);
+        var config = _factory.GetGameEntityConfig(tower)!;
+        var fliersOnly = config.RequiredTargetFlags.Is(EntityFlags.Fly) || config.AnyTargetFlags == EntityFlags.Fly;
+        var creep = _factory.CreateGameEntity(fliersOnly ? nameof(EntityKey.CreepWyvern) : nameof(EntityKey.CreepGoblin), Contexts)!;
+        creep.ReplacePosition(new Vector3(0, 0, 2));
+        creep.isAlive = true;
+        creep.AddEntityState(EntityState.Alive);
+        creep.AddTickTime(0, false);
+        creep.healthMax.value = creep.health.value = 1e6f;
+        var hindered = false;
+        for (var pass = 0; pass < 60 * 6; pass++)
+        {
+            Step();
+            hindered |= creep.hasAppliedEffects && creep.appliedEffects.ids.Count > 0;
+            Assert.False(float.IsNaN(creep.health.value));
+        }
+        Assert.True(creep.health.value < 1e6f || hindered, $"{tower} did nothing to a creep beside it");
+    }
+
+    public static TheoryData<string> Creeps()
+    {
+        var data = new TheoryData<string>();
+        foreach (var config in Shipped().GameEntityConfigs.Values)
+        {
+            if (config.IsCreep)
+                data.Add(config.Key);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Creeps))]
+    public void Every_creep_casts_and_takes_spells_beside_a_tower_and_its_kin_without_fault(string key)
+    {
+        Build(nameof(EntityKey.TowerFrost), Vector3.Zero);
+        var creeps = new[] { Stand(key, new Vector3(0, 0, 2)), Stand(nameof(EntityKey.CreepGoblin), new Vector3(1, 0, 2)) };
+        Step(60 * 4);
+        Assert.All(creeps, creep => Assert.False(creep.IsEnabled
+            && (float.IsNaN(creep.health.value) || (creep.hasMoveSpeedMax && float.IsNaN(creep.moveSpeedMax.value)))));
+    }
+
     [Fact]
     public void A_sentry_shoots_a_creep_dead_and_the_kill_is_recorded_once()
     {
@@ -71,6 +127,24 @@ public class ShippedBattleTests : SpellsFixture
         Step(120);
         Assert.Single(FinalBlows);
         Assert.Equal(0, Effects.Count);
+    }
+
+    private static EcsEntitiesStaticConfigs Shipped()
+    {
+        var configs = new EcsEntitiesStaticConfigs();
+        configs.PopulateEcsConfigsFromLegacySettings();
+        return configs;
+    }
+
+    private GameEntity Stand(string key, Vector3 position)
+    {
+        var creep = _factory.CreateGameEntity(key, Contexts)!;
+        creep.ReplacePosition(position);
+        creep.isAlive = true;
+        creep.AddEntityState(EntityState.Alive);
+        creep.ReplaceTickTime(0, false);
+        creep.ReplaceAiTime(0, 0.2f);
+        return creep;
     }
 
     private GameEntity Build(string key, Vector3 position)
