@@ -54,9 +54,10 @@ public class CardEntityTests : BattleFixture
     [Fact]
     public void A_deck_card_stands_in_the_battle_without_a_place_and_brings_its_gems_slot_by_slot()
     {
-        Configs.Add(new GameEntityConfig { Key = "GemDamageRare", EntityKey = EntityKey.GemDamageRare, IsGem = true, GemType = GemType.Damage });
+        Configs.Add(new GameEntityConfig { Key = "GemDamageRare", EntityKey = EntityKey.GemDamageRare, IsGem = true });
         Start();
-        var card = new GemmedCard(new BattleCard(EntityKey.TowerSentry), [new Gem(GemType.Damage, Rarity.Rare, 2), null, new Gem(GemType.Damage, Rarity.Rare, 1)]);
+        IGemCard?[] slots = [new Gem(GemType.Damage, Rarity.Rare, 2), null, new Gem(GemType.Damage, Rarity.Rare, 1)];
+        var card = new GemmedCard(new BattleCard(EntityKey.TowerSentry), slots);
         var entity = card.ToGameEntity(Contexts);
 
         Assert.Equal((true, true, false, false), (entity.isCard, entity.isTower, entity.isMagic, entity.hasPosition));

@@ -13,12 +13,14 @@ public class AttackCycleTests : BattleFixture
         Configs.Add(Creep(health: 1000));
     }
 
+    private Group<GameEntity> StrikingTowers => Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tower, GameMatcher.AttackingState));
+
     [Fact]
     public void A_tower_strikes_at_a_steady_rate_counted_in_battle_time_and_stands_still_in_a_pause()
     {
         var strikes = new List<int>();
         var step = 0;
-        Start((70, new Probe(() => step++, Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tower, GameMatcher.AttackingState)), () => strikes.Add(step))));
+        Start((70, new Probe(() => step++, StrikingTowers, () => strikes.Add(step))));
         Build("Tower", 8);
         Place("Creep", new Vector3(0, 0, -1));
         StepSeconds(5);
@@ -63,7 +65,7 @@ public class AttackCycleTests : BattleFixture
         Configs[0].HasAttackPreparation = true;
         Configs[0].AttackPreparationDuration = 0.25f;
         var strikes = 0;
-        Start((70, new Probe(() => { }, Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tower, GameMatcher.AttackingState)), () => strikes++)));
+        Start((70, new Probe(() => { }, StrikingTowers, () => strikes++)));
         var tower = Build("Tower", 8);
         var creep = Place("Creep", new Vector3(0, 0, -1));
         Assert.True(StepUntil(() => tower.isPreparingForAttackState, 1));

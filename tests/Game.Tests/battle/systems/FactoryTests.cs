@@ -6,10 +6,13 @@ namespace RirazOvuviru.Tests;
 
 public class FactoryTests : BattleFixture
 {
+    private static GameEntityConfig Totem(float health) =>
+        new() { Key = "Totem", EntityKey = EntityKey.TotemHeal, Flags = EntityFlags.Totem, HasHealth = true, Health = health };
+
     [Fact]
     public void A_record_becomes_an_entity_with_the_tags_its_flags_and_kind_ask_for()
     {
-        Configs.Add(new GameEntityConfig { Key = "Totem", EntityKey = EntityKey.TotemHeal, Flags = EntityFlags.Totem, HasHealth = true, Health = 50 });
+        Configs.Add(Totem(health: 50));
         Configs.Add(new GameEntityConfig { Key = "Mine", EntityKey = EntityKey.Mine, HitLimit = 1 });
         Configs.Add(new GameEntityConfig { Key = "Lance", EntityKey = EntityKey.UserAvatar, HitLimit = 2, OnHitSpells = ["hop"] });
         Start();
@@ -30,7 +33,7 @@ public class FactoryTests : BattleFixture
         tower.RequiredTargetFlags = EntityFlags.None;
         tower.AnyTargetFlags = EntityFlags.Creep | EntityFlags.Totem;
         Configs.Add(tower);
-        Configs.Add(new GameEntityConfig { Key = "Totem", EntityKey = EntityKey.TotemHeal, Flags = EntityFlags.Totem, HasHealth = true, Health = 20 });
+        Configs.Add(Totem(health: 20));
         Start();
         Build("Tower", 8);
         var totem = Place("Totem", Map[8].Position + new System.Numerics.Vector3(1, 0, 0));

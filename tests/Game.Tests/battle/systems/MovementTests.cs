@@ -91,7 +91,15 @@ public class MovementTests : BattleFixture
     [Fact]
     public void Free_movers_fly_along_their_facing_children_keep_to_their_parent_and_pauses_stop_the_flight()
     {
-        Configs.Add(new GameEntityConfig { Key = "Dart", EntityKey = EntityKey.BulletSentry, CanMove = true, CanMoveFree = true, HasMoveSpeed = true, MoveSpeed = 3 });
+        Configs.Add(new GameEntityConfig
+        {
+            Key = "Dart",
+            EntityKey = EntityKey.BulletSentry,
+            CanMove = true,
+            CanMoveFree = true,
+            HasMoveSpeed = true,
+            MoveSpeed = 3,
+        });
         Start();
         var dart = Factory.CreateGameEntity("Dart", Contexts)!;
         dart.ReplaceRotation(Rotations.Look(Vector3.UnitX), 0, Rotations.Look(Vector3.UnitX));

@@ -82,6 +82,27 @@ public class ProjectileTests : BattleFixture
     }
 
     [Fact]
+    public void An_arcing_shot_whose_target_is_gone_stays_where_it_was_until_it_is_cleared_away()
+    {
+        Configs.Add(Shooter());
+        Configs.Add(Bullet());
+        Configs.Add(Creep(health: 1000));
+        var seen = new List<Vector3>();
+        var shots = Contexts.game.GetGroup(GameMatcher.Projectile);
+        Start((76, new AttackCycleTests.Probe(() => { }, shots, () => seen.Add(shots.Single().position.value))));
+        Build("Tower", 8);
+        var creep = Place("Creep", Map[8].Position + new Vector3(8, 0, 0));
+        Assert.True(StepUntil(() => seen.Count > 10, 1));
+        var (inFlight, steps) = (seen[^1], seen.Count);
+        creep.isAlive = false;
+        creep.isDead = true;
+        Step();
+        Assert.Empty(shots);
+        Assert.Equal(steps + 1, seen.Count);
+        Assert.True(Vector3.Distance(inFlight, seen[^1]) < 1, $"{inFlight} then {seen[^1]}");
+    }
+
+    [Fact]
     public void A_bouncing_shot_strikes_three_creeps_once_each_and_ends()
     {
         Configs.Add(Shooter());

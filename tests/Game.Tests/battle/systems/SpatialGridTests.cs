@@ -11,7 +11,7 @@ public class SpatialGridTests
         var contexts = new Contexts();
         var random = new Random(3);
         for (var i = 0; i < 400; i++)
-            contexts.game.CreateEntity().AddPosition(new Vector3(random.NextSingle() * 80 - 40, random.NextSingle(), random.NextSingle() * 80 - 40));
+            contexts.game.CreateEntity().AddPosition(new Vector3(Spread(random), random.NextSingle(), Spread(random)));
         var group = contexts.game.GetGroup(GameMatcher.Position);
         var grid = new SpatialGrid();
         grid.Rebuild(group);
@@ -30,6 +30,8 @@ public class SpatialGridTests
             }
         }
     }
+
+    private static float Spread(Random random) => random.NextSingle() * 80 - 40;
 
     private static bool Within(GameEntity entity, Vector3 point, float radius) =>
         Vector2.DistanceSquared(new(entity.position.value.X, entity.position.value.Z), new(point.X, point.Z)) <= radius * radius;

@@ -4,7 +4,10 @@ namespace RirazOvuviru.ecs;
 public sealed class s_transit_to_attack_cooldown_state(Contexts contexts) : GroupSystem<GameEntity>(
     contexts.game,
     GameMatcher.AllOf(GameMatcher.AttackCooldown)
-        .NoneOf(GameMatcher.PreparingForAttackState, GameMatcher.ReadyForAttackState, GameMatcher.AttackingState, GameMatcher.AttackCooldownState))
+        .NoneOf(
+            GameMatcher.PreparingForAttackState,
+            GameMatcher.ReadyForAttackState,
+            GameMatcher.AttackingState, GameMatcher.AttackCooldownState))
 {
     protected override void Execute(GameEntity attacker)
     {

@@ -283,9 +283,9 @@ public sealed partial class EntityFactory
     }
 
     /// <summary>
-    /// A spawner that opens a wave on each attack holds that attack for exactly one logic step: long enough for the wave row, early in
-    /// the next step, to see it, and short enough that it sees it once. So it opens one wave per cooldown, however brief or long its
-    /// configured attack.
+    /// A spawner that opens a wave on each attack holds that attack for exactly one logic step: long enough for s_create_death_wave,
+    /// early in the next step, to see it, and short enough that it sees it once. So it opens one wave per cooldown, however brief or
+    /// long its configured attack.
     /// </summary>
     private static void AddSpawner(GameEntity entity, GameEntityConfig config)
     {

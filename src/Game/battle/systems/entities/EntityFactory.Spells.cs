@@ -82,8 +82,8 @@ public sealed partial class EntityFactory
             spell.isControllerIsTarget = true;
         if (config.ParamRetranslator is { } retranslator)
         {
-            spell.AddStatValueRetranslator(
-                retranslator.Source, retranslator.Source.GetIndex(), retranslator.Target, retranslator.Target.GetIndex(), retranslator.Coef);
+            var (source, target) = (retranslator.Source, retranslator.Target);
+            spell.AddStatValueRetranslator(source, source.GetIndex(), target, target.GetIndex(), retranslator.Coef);
         }
     }
 

@@ -2,7 +2,7 @@ using RirazOvuviru.Entities;
 
 namespace RirazOvuviru.ecs;
 
-/// <summary>What a path mover needs to know about its route: where it stands, which checkpoint it heads for, and how many there are.</summary>
+/// <summary>What a path mover knows of its route: where it stands, the checkpoint it heads for, and all the checkpoints.</summary>
 internal readonly record struct PathRoute(Node Current, int[] Checkpoints, Node Destination)
 {
     /// <summary>False for a mover that is not walking, or whose path or checkpoint is not on the map.</summary>

@@ -2,7 +2,7 @@ namespace RirazOvuviru.ecs;
 
 /// <summary>
 /// On each node it reaches, a walker picks the next one and learns how far it still has to go. On a checkpoint it takes up the next
-/// checkpoint, which the mover row heads for in the following pass. A mover that cannot be read is skipped; the batch goes on.
+/// checkpoint, which sr_init_entity_path_mover heads for in the following pass. A mover that cannot be read is skipped; the batch goes on.
 /// </summary>
 public sealed class sr_calculate_next_node_after_current_node_update(Contexts contexts)
     : ReactiveSystem<GameEntity>(contexts.game, GameMatcher.MapNode)

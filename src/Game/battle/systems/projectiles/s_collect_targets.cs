@@ -7,7 +7,8 @@ namespace RirazOvuviru.ecs;
 public sealed class s_collect_targets(Contexts contexts) : IExecuteSystem
 {
     private readonly Group<GameEntity> _attackers = contexts.game.GetGroup(
-        GameMatcher.AllOf(GameMatcher.CanCollectTargets, GameMatcher.AttackingState, GameMatcher.Position).NoneOf(GameMatcher.ConeAttacker));
+        GameMatcher.AllOf(GameMatcher.CanCollectTargets, GameMatcher.AttackingState, GameMatcher.Position)
+            .NoneOf(GameMatcher.ConeAttacker));
 
     private readonly Group<GameEntity> _candidates = contexts.game.GetGroup(
         GameMatcher.AnyOf(GameMatcher.Tower, GameMatcher.Creep, GameMatcher.Totem, GameMatcher.EnemyBase)

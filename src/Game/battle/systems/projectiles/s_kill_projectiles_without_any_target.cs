@@ -11,7 +11,9 @@ public sealed class s_kill_projectiles_without_any_target(Contexts contexts) : G
 {
     protected override void Execute(GameEntity projectile)
     {
-        if (projectile is { hasProjectileBounce: true, isFindTarget: true } && projectile.projectileBounce.passedTargetIds is { Count: > 0 })
+        var betweenBounces = projectile is { hasProjectileBounce: true, isFindTarget: true }
+            && projectile.projectileBounce.passedTargetIds is { Count: > 0 };
+        if (betweenBounces)
         {
             // Raising the flag sets off the bounce search; when it is up already, the search is due anyway.
             projectile.isAiUpdate = true;

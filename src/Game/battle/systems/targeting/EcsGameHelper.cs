@@ -69,13 +69,19 @@ public static class EcsGameHelper
     public static void CalculatePhysicalShieldInfluence(GameEntity target, DamageType damageType, ref float healthDamageAmount)
     {
         if (target.hasPhysicalShield)
-            target.ReplacePhysicalShield(Absorb(target.physicalShield.value, damageType, ModifierType.PhysicalShield, ref healthDamageAmount));
+        {
+            var rest = Absorb(target.physicalShield.value, damageType, ModifierType.PhysicalShield, ref healthDamageAmount);
+            target.ReplacePhysicalShield(rest);
+        }
     }
 
     public static void CalculateMagicalShieldInfluence(GameEntity target, DamageType damageType, ref float healthDamageAmount)
     {
         if (target.hasMagicalShield)
-            target.ReplaceMagicalShield(Absorb(target.magicalShield.value, damageType, ModifierType.MagicalShield, ref healthDamageAmount));
+        {
+            var rest = Absorb(target.magicalShield.value, damageType, ModifierType.MagicalShield, ref healthDamageAmount);
+            target.ReplaceMagicalShield(rest);
+        }
     }
 
     private static float Resist(GameEntity target, float damage, DamageType type, float penetration)

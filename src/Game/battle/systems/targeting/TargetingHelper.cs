@@ -13,7 +13,8 @@ public static class TargetingHelper
         var range = entity.range.value;
         foreach (var candidate in candidates)
         {
-            if (Vector3.DistanceSquared(origin, candidate.position.value) <= range * range && EcsGameHelper.IsRelevantTarget(entity, candidate))
+            var inRange = Vector3.DistanceSquared(origin, candidate.position.value) <= range * range;
+            if (inRange && EcsGameHelper.IsRelevantTarget(entity, candidate))
                 finalCandidates.Add(candidate);
         }
     }

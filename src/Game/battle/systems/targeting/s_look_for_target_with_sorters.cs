@@ -54,7 +54,8 @@ public sealed class s_look_for_target_with_sorters(Contexts contexts) : IExecute
         foreach (var place in _near)
         {
             var candidate = _grid[place];
-            if (Vector3.DistanceSquared(origin, candidate.position.value) <= range * range && EcsGameHelper.IsRelevantTarget(seeker, candidate))
+            var inRange = Vector3.DistanceSquared(origin, candidate.position.value) <= range * range;
+            if (inRange && EcsGameHelper.IsRelevantTarget(seeker, candidate))
                 _inRange.Add(candidate);
         }
     }
