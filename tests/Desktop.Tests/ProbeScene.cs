@@ -1,3 +1,4 @@
+using System.Collections;
 using RirazOvuviru.Desktop;
 
 namespace RirazOvuviru.Tests;
@@ -28,5 +29,23 @@ internal static class ProbeScene
         return cube;
     }
 
-    private static int Main(string[] arguments) => DesktopHost.Run(arguments, () => Spawn());
+    /// <summary>Plays the menu's tune at the stored volumes, as the game would.</summary>
+    public static void PlayMusic()
+    {
+        var manager = Audio.Manager = Scenes.Persistent.Add(new SceneObject("Audio")).AddComponent(new AudioManager());
+        manager.StartRoutine(Start());
+
+        IEnumerator Start()
+        {
+            yield return manager.Init();
+            yield return manager.Preloading("Menu");
+            manager.PlayMenuMusic();
+        }
+    }
+
+    private static int Main(string[] arguments) => DesktopHost.Run(arguments, () =>
+    {
+        Spawn();
+        PlayMusic();
+    });
 }

@@ -83,6 +83,8 @@ public sealed class FrameRenderer : IDisposable
         var info = new GRGlFramebufferInfo(framebuffer, (uint)InternalFormat.Rgba8);
         using var target = new GRBackendRenderTarget(width, height, sampleCount: 0, stencilBits: 8, info);
         using var surface = SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        if (Camera.Main?.Owner.GetComponent<PostProcessing>()?.Profile is { } finish)
+            FinishPainter.Paint(surface.Canvas, finish, width, height);
         _interface.Paint(surface.Canvas);
         _skia.Flush();
     }

@@ -21,6 +21,15 @@ public sealed class AssetHandle<T> : IOperation where T : class
     /// <summary>Null until done, and for a missing asset. It stays usable after the release.</summary>
     public T? Result => IsDone ? _asset : null;
 
+    /// <summary>Calls back once the asset is there: at once if it already is, else at the start of the frame in which it arrives.</summary>
+    public void OnCompleted(Action<AssetHandle<T>> callback)
+    {
+        if (IsDone)
+            callback(this);
+        else
+            Catalogue.Await(_readyFrame, () => callback(this));
+    }
+
     /// <summary>Gives up the claim; a second call does nothing.</summary>
     public void Release()
     {

@@ -5,7 +5,13 @@ public static class Catalogue
 {
     private static readonly Dictionary<(string Key, Type Type), Entry> Entries = [];
 
-    static Catalogue() => ProcessState.OnReset(Entries.Clear);
+    private static readonly List<(int Frame, Action Callback)> Waiting = [];
+
+    static Catalogue() => ProcessState.OnReset(() =>
+    {
+        Entries.Clear();
+        Waiting.Clear();
+    });
 
     public static int LoadedCount => Entries.Count;
 
@@ -21,6 +27,17 @@ public static class Catalogue
             if (--entry.Handles == 0)
                 Entries.Remove(slot);
         });
+    }
+
+    internal static void Await(int frame, Action callback) => Waiting.Add((frame, callback));
+
+    /// <summary>Tells the waiting callers of the loads that are done.</summary>
+    internal static void FinishLoads()
+    {
+        var done = Waiting.FindAll(waiting => waiting.Frame <= GameTime.Frame);
+        Waiting.RemoveAll(waiting => waiting.Frame <= GameTime.Frame);
+        foreach (var (_, callback) in done)
+            Guard.Run(callback);
     }
 
     private sealed record Entry(object? Asset, int ReadyFrame)

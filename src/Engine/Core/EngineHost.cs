@@ -29,6 +29,7 @@ public static class EngineHost
     {
         GameTime.BeginFrame(realSeconds);
         Scenes.FinishLoads();
+        Catalogue.FinishLoads();
         Input.Dispatch();
         ComponentLoop.StartNewcomers();
         RunFixedSteps();

@@ -7,10 +7,27 @@ public enum ShadowQuality
     Exact,
 }
 
+/// <summary>One of the engine's named settings of what the picture may cost.</summary>
+/// <param name="Multisampling">Samples per pixel; 1 switches it off.</param>
+/// <param name="ParticleDensity">The share of particles that appear, from 0 to 1.</param>
+public sealed record QualityLevel(string Name, int Multisampling, ShadowQuality Shadows, float ParticleDensity);
+
 /// <summary>What the picture may cost. The game sets it; the host follows from the next frame.</summary>
 public static class Graphics
 {
-    static Graphics() => ProcessState.OnReset(() => (Multisampling, Shadows, ParticleDensity) = (4, ShadowQuality.Exact, 1));
+    /// <summary>From the cheapest to the richest. Software drawing on a small machine keeps up with the first.</summary>
+    public static readonly IReadOnlyList<QualityLevel> QualityLevels =
+    [
+        new("Low", Multisampling: 1, ShadowQuality.Rough, ParticleDensity: 0.35f),
+        new("Medium", Multisampling: 2, ShadowQuality.Rough, ParticleDensity: 0.7f),
+        new("High", Multisampling: 4, ShadowQuality.Exact, ParticleDensity: 1),
+    ];
+
+    static Graphics() => ProcessState.OnReset(() => SetQualityLevel(QualityLevels.Count - 1));
+
+    public static int QualityLevel { get; private set; } = QualityLevels.Count - 1;
+
+    public static IEnumerable<string> QualityNames => QualityLevels.Select(level => level.Name);
 
     /// <summary>Samples per pixel; 1 switches it off.</summary>
     public static int Multisampling { get; set; } = 4;
@@ -19,4 +36,15 @@ public static class Graphics
 
     /// <summary>The share of particles that appear, from 0 to 1.</summary>
     public static float ParticleDensity { get; set; } = 1;
+
+    /// <param name="applyExpensiveChanges">False keeps the multisampling, whose change rebuilds the picture's buffers.</param>
+    public static void SetQualityLevel(int index, bool applyExpensiveChanges = true)
+    {
+        var level = QualityLevels[index];
+        QualityLevel = index;
+        Shadows = level.Shadows;
+        ParticleDensity = level.ParticleDensity;
+        if (applyExpensiveChanges)
+            Multisampling = level.Multisampling;
+    }
 }

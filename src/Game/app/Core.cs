@@ -23,11 +23,15 @@ public sealed class Core : SceneComponent
         _showDebugText = null;
         (_container, _coroutineStarter) = (null, null);
         (PlayerProfile, AnalyticsManager, NetworkManager, ConnectionChecker) = (null, null, null, null);
+        Options = null;
         Inited = false;
         MetaCoroutines.Clear();
     });
 
     public static PlayerProfile? PlayerProfile { get; set; }
+
+    /// <summary>The player's graphics options, once the start has made them.</summary>
+    public static ApplicationOptions? Options { get; set; }
 
     public static IAnalyticsManager? AnalyticsManager { get; set; }
 

@@ -15,6 +15,12 @@ public sealed class ContentCheckTests
         File.Delete(content["Settings/Configuration/Gems.csv"]);
         File.WriteAllText(content["Localization/English/Zz.csv"], "a,b,c,English\nTwice,,,one\nTwice,,,two\nBrace,,,{0");
         File.WriteAllText(content["Sounds/Interface/Coin.sound"], "voice a\nplay a H9");
+        File.WriteAllText(content["Waves/SummonerSpawnerPattern.csv"], "EntityKey,Distance,RightOffset\nCreepSkeletonUndead,1,0\nCreepSpiderBig,1,0");
+        File.WriteAllText(content["Waves/SpiderBigSpawnerPattern.csv"], "EntityKey,Distance,RightOffset\nCreepSummoner,1,0");
+        File.WriteAllText(content["Waves/Imps.csv"], "EntityKey,Distance,RightOffset\nUserAvatar,1,0");
+        File.Delete(content["Waves/CartRamSpawnerPattern.csv"]);
+        File.WriteAllText(content["Waves/CreepFireGolemSpawnerPattern.csv"], "EntityKey,Distance,RightOffset\nCreepFireGolem,1,0");
+        File.AppendAllText(content["GameScenarios/OpenField.csv"], ",,,TowerNowhere,UserAvatar,Build_0\n");
 
         var faults = string.Join('\n', CheckVerb.FindFaults(content.Path));
 
@@ -24,7 +30,28 @@ public sealed class ContentCheckTests
         Assert.Contains("Zz.csv:3: 'Twice' already has a text", faults);
         Assert.Contains("Zz.csv:4: 'Brace' has a malformed placeholder", faults);
         Assert.Contains("Coin.sound:2: 'H9'", faults);
+        Assert.Contains("SummonerSpawnerPattern.csv:3: CreepSummoner spawns itself through CreepSpiderBig", faults);
+        Assert.Contains("SpiderBigSpawnerPattern.csv:2: CreepSpiderBig spawns itself through CreepSummoner", faults);
+        Assert.Contains("CreepFireGolemSpawnerPattern.csv:2: CreepFireGolem spawns itself", faults);
+        Assert.Contains("Imps.csv:2: 'UserAvatar' has no balance record", faults);
+        Assert.Contains("OpenField.csv:8: the event card 'TowerNowhere' has no balance record", faults);
+        Assert.Contains("OpenField.csv:8: the start entity 'UserAvatar' has no balance record", faults);
+        Assert.Contains("CartRamSpawnerPattern.csv: the spawner of CreepRamCart has no wave pattern here", faults);
         Assert.Equal(1, new CheckVerb().Run([content.Path]));
+    }
+
+    [Fact]
+    public void A_configuration_key_must_begin_with_a_name_that_something_reads()
+    {
+        var prefixes = ConfigurationKeysCheck.KnownPrefixes();
+        Assert.Superset(new HashSet<string> { "TowerSentry", "Monetization", "Ability", "GemDamageRare2", "Quests", "Tower" }, prefixes);
+        using var content = CopyOfContent();
+        File.WriteAllText(content["Settings/Configuration/Magic.csv"], "a,b,c,d,e\nTowerSentry,Range,,float,5\nTowerSentyr,Range,,float,5");
+
+        var faults = string.Join('\n', CheckVerb.FindFaults(content.Path));
+
+        Assert.Contains("Magic.csv:3: nothing reads 'TowerSentyr/Range'", faults);
+        Assert.DoesNotContain("Magic.csv:2", faults);
     }
 
     private static TempFolder CopyOfContent()

@@ -19,6 +19,17 @@ public sealed class ScenariosCheck : IContentCheck
             report.Fault(file, scenario.Name, "the map's first pathway must end at the mine and must not be Primary");
     }
 
+    // Event cards and start entities are made from balance records, so a name without one would fail in the battle.
+    private static void CheckRecords(CheckReport report, string file, GameScenarioObject scenario)
+    {
+        foreach (var card in scenario.EventDeck.Where(card => !Enum.TryParse<EntityKey>(card, out var key) || !HasRecord(key)))
+            report.Fault(file, card, $"the event card '{card}' has no balance record");
+        foreach (var key in scenario.Start.Select(entity => entity.EntityKey).Where(key => key != EntityKey.None && !HasRecord(key)))
+            report.Fault(file, key.ToString(), $"the start entity '{key}' has no balance record");
+    }
+
+    private static bool HasRecord(EntityKey key) => SettingsStorage.GetEntitySetting(key) is not null;
+
     public void Run(CheckReport report)
     {
         foreach (var file in Content.ListFiles(WavePatternObject.Folder, "*.csv"))
@@ -33,6 +44,7 @@ public sealed class ScenariosCheck : IContentCheck
                 continue;
             if (scenario.Waves.Length == 0 || scenario.Waves.Any(wave => wave.Count < 1 || wave.PathName == ""))
                 report.Fault(file, scenario.Name, "there must be waves, each with a count and a pathway");
+            CheckRecords(report, file, scenario);
             if (Content.Load<TileMap>(TileMap.Folder + scenario.Name) is { } map)
                 CheckOnMap(report, scenario, map);
         }

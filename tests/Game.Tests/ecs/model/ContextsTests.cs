@@ -88,4 +88,44 @@ public class ContextsTests
             (true, "+5", new Vector2(1, 3), 1.5f),
             (message.isMessage, message.text.value, message.position.xz, message.countdownTime.sec));
     }
+
+    [Theory]
+    [InlineData(0, "a")]
+    [InlineData(1, "a")]
+    [InlineData(2, "b")]
+    [InlineData(7, "b")]
+    public void Evolution_past_the_table_keeps_its_last_spells(int evolution, string spell)
+    {
+        Assert.Equal([spell], BlueprintReading.EvolutionSpells([["a"], ["b"]], evolution));
+        Assert.Empty(BlueprintReading.EvolutionSpells([], evolution));
+    }
+
+    [Fact]
+    public void Entity_finds_the_blueprint_of_its_kind_or_goes_on_without_one()
+    {
+        _contexts.SubscribeId();
+        _contexts.blueprint.CreateEntity().AddEntityKey(EntityKey.TowerSentry);
+        var mine = _contexts.blueprint.CreateEntity();
+        mine.AddEntityKey(EntityKey.Mine);
+        mine.AddCarriedResourcesMax(3);
+        var errors = new List<string>();
+        void Record(LogLevel level, string text) => errors.Add(text);
+        Log.Written += Record;
+        try
+        {
+            var linked = _contexts.game.CreateEntity();
+            Assert.Same(mine, linked.LinkBlueprint(_contexts.blueprint, EntityKey.Mine));
+            Assert.Equal((1, 0, 3), (linked.blueprintData.id, linked.carriedResources.amount, linked.carriedResources.max));
+            Assert.Empty(errors);
+
+            var orphan = _contexts.game.CreateEntity();
+            Assert.Null(orphan.LinkBlueprint(_contexts.blueprint, EntityKey.CreepGoblin));
+            Assert.False(orphan.hasBlueprintData);
+            Assert.Contains("CreepGoblin", Assert.Single(errors));
+        }
+        finally
+        {
+            Log.Written -= Record;
+        }
+    }
 }

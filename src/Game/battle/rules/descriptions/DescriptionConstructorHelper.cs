@@ -3,10 +3,18 @@ namespace RirazOvuviru.Entities;
 /// <summary>A card's description with its current numbers in it; the plain text for a card that has none.</summary>
 public static class DescriptionConstructorHelper
 {
-    /// <param name="modifiers">The card's modifiers under the player's talents; null for a card that is no entity.</param>
-    public static string GetCardDescription(ICard card, EntityModifiers? modifiers) => card.CardType == CardType.Gem
-        ? DescribeGem(card.Key, storageKey: card.Key + "0")
-        : Describe(card.Key, card.EntitySetting?.Description, modifiers);
+    /// <param name="modifiers">
+    /// The numbers to show; null takes the card's own, so that its text never shows a bare placeholder.
+    /// </param>
+    /// <param name="talents">The player's talent values by <see cref="TalentType"/>, for the card's own numbers.</param>
+    public static string GetCardDescription(ICard card, EntityModifiers? modifiers, float[]? talents = null)
+    {
+        if (card.CardType == CardType.Gem)
+            return DescribeGem(card.Key, storageKey: card.Key + "0");
+        if (modifiers is null && card.EntitySetting?.Description is not null)
+            modifiers = EntitiesBuilder.BuildEntityModifiers(card, talents);
+        return Describe(card.Key, card.EntitySetting?.Description, modifiers);
+    }
 
     public static string GetGemCardDescription(IGemCard card) => DescribeGem(card.Key, card.EntityStorageKey);
 

@@ -49,8 +49,12 @@ public class WavePatternObject : IFileAsset
 /// <summary>A tunable whose text is the content path of a wave pattern; null when nothing is there.</summary>
 public class ConfigWavePattern(string? key, string defaultPath) : ConfigObject<WavePattern?>(key, defaultPath)
 {
+    /// <summary>The content path that the pattern was last read from.</summary>
+    public string Path { get; private set; } = defaultPath;
+
     protected override WavePattern? GetValueFromString(string text)
     {
+        Path = text;
         var pattern = Content.Load<WavePatternObject>(text)?.Data;
         if (pattern is null)
             Log.Error("Can't load " + text);

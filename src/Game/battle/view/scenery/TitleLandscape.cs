@@ -25,7 +25,7 @@ public sealed class TitleLandscape
             Zenith = Color.Hex(0x4B9BEA),
             Haze = (30, 165),
         };
-        var camera = new SceneObject("Camera").With(new Camera { FieldOfView = 36, Lighting = light });
+        var camera = new SceneObject("Camera").With(new Camera { FieldOfView = 36, Lighting = light }, new ApplicationPostProcessing());
         return camera.With(Looping(48, t =>
         {
             camera.LocalPosition = Eye + new Vector3(float.SinPi(2 * t) * 2.2f, float.SinPi(4 * t) * 0.3f, 0);

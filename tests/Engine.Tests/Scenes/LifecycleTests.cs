@@ -1,0 +1,146 @@
+using System.Collections;
+
+namespace RirazOvuviru.Tests;
+
+public sealed class LifecycleTests : EngineTest
+{
+    private readonly List<string> _heard = [];
+
+    [Fact]
+    public void Callbacks_come_in_order_and_destruction_waits_for_the_end_of_the_frame()
+    {
+        var item = Scenes.Spawn(new SceneObject("Item").With(new Noisy(_heard)));
+        Assert.Equal(["created", "enabled"], _heard);
+        RunFrames();
+        Assert.Equal(["created", "enabled", "start", "update", "late"], _heard.Distinct());
+
+        _heard.Clear();
+        item.Destroy();
+        Assert.False(item.IsDestroyed);
+        RunFrames();
+        Assert.True(item.IsDestroyed);
+        Assert.Equal(["update", "late", "disabled", "destroyed"], _heard.Where(call => call != "fixed"));
+        Assert.Null(Scenes.Find("Item"));
+    }
+
+    [Fact]
+    public void A_delayed_destruction_counts_scaled_seconds()
+    {
+        var item = Scenes.Spawn(new SceneObject());
+        item.Destroy(1);
+        RunSeconds(0.9f);
+        Assert.False(item.IsDestroyed);
+        RunSeconds(0.2f);
+        Assert.True(item.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_routine_starts_at_once_and_a_nested_one_that_ends_at_once_costs_no_frame()
+    {
+        var host = Scenes.Spawn("Host", new Noisy(_heard));
+        host.StartRoutine(Steps());
+        Assert.Equal(["1", "2"], _heard.Where(call => call.Length == 1));
+        RunFrames();
+        Assert.Equal(["1", "2", "3"], _heard.Where(call => call.Length == 1));
+
+        IEnumerator Steps()
+        {
+            _heard.Add("1");
+            yield return Empty();
+            _heard.Add("2");
+            yield return null;
+            _heard.Add("3");
+        }
+
+        static IEnumerator Empty()
+        {
+            yield break;
+        }
+    }
+
+    [Fact]
+    public void A_routine_ends_with_its_host_and_its_finally_runs()
+    {
+        var host = Scenes.Spawn("Host", new Noisy(_heard));
+        host.StartRoutine(Forever());
+        RunFrames(2);
+        host.Owner.Active = false;
+        RunFrames();
+        Assert.Equal(1, _heard.Count(call => call == "finally"));
+
+        IEnumerator Forever()
+        {
+            try
+            {
+                while (true)
+                    yield return null;
+            }
+            finally
+            {
+                _heard.Add("finally");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_failing_routine_is_logged_and_ends_alone()
+    {
+        var host = Scenes.Spawn("Host", new Noisy(_heard));
+        var failing = host.StartRoutine(Failing());
+        host.StartRoutine(Counting());
+        RunFrames(3);
+        ExpectError("Broken");
+        Assert.True(failing.IsDone);
+        Assert.Equal(3, _heard.Count(call => call == "tick"));
+
+        static IEnumerator Failing()
+        {
+            yield return null;
+            throw new InvalidOperationException("Broken");
+        }
+
+        IEnumerator Counting()
+        {
+            while (true)
+            {
+                yield return null;
+                _heard.Add("tick");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_look_rotation_is_upright_even_straight_down()
+    {
+        Assert.Equal(Quaternion.Identity, Rotations.Look(Vector3.Zero, Vector3.UnitY));
+        var down = Rotations.Look(-Vector3.UnitY, Vector3.UnitY);
+        Assert.Equal(Vector3.UnitX, down.Rotate(Vector3.UnitX), new VectorNear());
+        Assert.Equal(Vector3.UnitZ, down.Rotate(Vector3.UnitY), new VectorNear());
+    }
+
+    private sealed class VectorNear : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) < 1e-5f;
+
+        public int GetHashCode(Vector3 obj) => 0;
+    }
+
+    private sealed class Noisy(List<string> heard) : SceneComponent
+    {
+        protected override void OnCreated() => heard.Add("created");
+
+        protected override void OnEnabled() => heard.Add("enabled");
+
+        protected override void OnStart() => heard.Add("start");
+
+        protected override void OnUpdate() => heard.Add("update");
+
+        protected override void OnLateUpdate() => heard.Add("late");
+
+        protected override void OnFixedUpdate() => heard.Add("fixed");
+
+        protected override void OnDisabled() => heard.Add("disabled");
+
+        protected override void OnDestroyed() => heard.Add("destroyed");
+    }
+}

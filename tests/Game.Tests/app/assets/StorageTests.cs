@@ -1,0 +1,58 @@
+namespace RirazOvuviru.Tests;
+
+public sealed class StorageTests : EngineTest
+{
+    private static readonly Sprite First = new() { Name = "Coin" }, Second = new() { Name = "Coin" }, Gem = new() { Name = "Gem" };
+
+    [Fact]
+    public void Names_skip_empty_slots_and_the_later_of_two_wins()
+    {
+        var storage = new SpritesStorage(First, null, Gem, Second);
+        Assert.Equal((Second, Gem), (storage["Coin"], storage["Gem"]));
+        Assert.Equal([First, null, null], new[] { 0, 1, 4 }.Select(storage.GetByIndex));
+        Assert.Throws<IndexOutOfRangeException>(() => storage[-1]);
+    }
+
+    [Fact]
+    public void A_missing_or_null_name_is_answered_with_nothing()
+    {
+        var templates = new GameObjectsStorage(new ObjectTemplate("Spark", () => new SceneObject("Spark")));
+        Assert.Null(new SpritesStorage(First)[null]);
+        Assert.Null(templates[(string?)null]);
+        Assert.Null(templates["Smoke"]);
+        Assert.Equal("Spark", templates["Spark"]?.Create().Name);
+    }
+
+    [Fact]
+    public void The_names_are_read_once_from_the_array()
+    {
+        Sprite?[] sprites = [First];
+        var storage = new SpritesStorage(sprites);
+        Assert.Same(First, storage["Coin"]);
+        sprites[0] = Gem;
+        Assert.Same(First, storage["Coin"]);
+        Assert.Null(storage["Gem"]);
+    }
+
+    [Fact]
+    public void Keyed_lists_answer_the_first_match_or_their_default()
+    {
+        var icons = new SpriteByKey([new("Damage", First), new("Damage", Gem), new("Blank", null)], new("", Second));
+        Assert.Equal([First, Second, null, Second], new[] { "Damage", "Speed", "Blank", null }.Select(icons.GetData));
+
+        var marker = new ObjectTemplate("Marker", () => new SceneObject());
+        var markers = new AnimatorByKeyStorage([new("Grind", marker)], new("", null));
+        Assert.Equal([marker, null], new[] { "Grind", "Tower" }.Select(markers.GetPrefab));
+    }
+
+    [Fact]
+    public void A_view_template_is_found_among_the_content_or_reported_missing()
+    {
+        Content.Register("Views/Spark", () => new ObjectTemplate("Spark", () => new SceneObject()));
+        var answers = new List<(bool, string?)>();
+        var instancer = new ScenicResourcesViewInstancer();
+        foreach (var key in new[] { "Views/Spark", "Views/Smoke" })
+            instancer.Instantiate<ObjectTemplate>(key, (found, template) => answers.Add((found, template?.Name)));
+        Assert.Equal([(true, "Spark"), (false, null)], answers);
+    }
+}
