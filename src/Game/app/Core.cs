@@ -39,6 +39,9 @@ public sealed class Core : SceneComponent
 
     public static IConnectionChecker? ConnectionChecker { get; set; }
 
+    /// <summary>Without a checker the game counts as connected.</summary>
+    public static bool IsConnected => ConnectionChecker?.IsConnected ?? true;
+
     /// <summary>The start-up has run to its end; until then nothing is updated or saved.</summary>
     public static bool Inited { get; set; }
 
