@@ -44,6 +44,7 @@ public sealed partial class PlayerProfile
             return;
         ConditionsManager.Update();
         Timers.Update();
+        RewardsManager.Update();
         BoostersManager.Update();
         Talents.Update();
     }
@@ -68,6 +69,7 @@ public sealed partial class PlayerProfile
         LootManager = new PlayerLootManager(this);
         ConditionsManager = new PlayerConditionManager(this);
         TriggerManager = new TriggerManager(this);
+        RewardsManager = new PlayerRewardsManager(this);
         BoostersManager = new PlayerBoostersManager(this);
     }
 }
