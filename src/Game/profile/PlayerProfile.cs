@@ -46,6 +46,7 @@ public sealed partial class PlayerProfile
         Timers.Update();
         RewardsManager.Update();
         BoostersManager.Update();
+        Mines.Update();
         Talents.Update();
     }
 
@@ -71,5 +72,6 @@ public sealed partial class PlayerProfile
         TriggerManager = new TriggerManager(this);
         RewardsManager = new PlayerRewardsManager(this);
         BoostersManager = new PlayerBoostersManager(this);
+        Mines = new PlayerMinesManager(this);
     }
 }
