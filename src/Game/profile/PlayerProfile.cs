@@ -73,5 +73,6 @@ public sealed partial class PlayerProfile
         RewardsManager = new PlayerRewardsManager(this);
         BoostersManager = new PlayerBoostersManager(this);
         Mines = new PlayerMinesManager(this);
+        Gacha = new RandomBoxManager(this);
     }
 }

@@ -7,4 +7,5 @@ public sealed partial class PlayerProfile
     public PlayerBoostersManager BoostersManager { get; private set; } = null!;
     public PlayerRewardsManager RewardsManager { get; private set; } = null!;
     public PlayerMinesManager Mines { get; private set; } = null!;
+    public RandomBoxManager Gacha { get; set; } = null!;
 }
