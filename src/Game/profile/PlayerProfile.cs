@@ -22,7 +22,7 @@ public sealed partial class PlayerProfile
     /// <summary>Changes within this run; never saved.</summary>
     public int Version { get; private set; }
 
-    public DynamicVariablesManager DynamicVariables { get; private set; } = null!;
+    public DynamicVariablesManager DynamicVariables { get; set; } = null!;
     public PlayerRegistry Registry { get; private set; } = null!;
     public PlayerProgress Progress { get; private set; } = null!;
     public PlayerConditionManager ConditionsManager { get; set; } = null!;

@@ -25,15 +25,24 @@ public sealed class ProfileFromServerOrPlayerPrefs(IProfileDataLoadHandler serve
         callback?.Invoke(Choose(server ?? ProfileLoadRequestAnswer.Failed(ProfileFromServerLoader.NoDataError), local));
     }
 
+    // A player who comes back finds the copy that was set aside for them, so a start under another account (or
+    // without a login) loses nobody's progress.
     private static void SetAsideAnotherPlayersProfile()
     {
         var owner = Prefs.GetString(LastPlayerIdKey);
-        var stored = Prefs.GetString(Core.ProfileKey);
-        if (owner.Length == 0 || owner == ConfigClient.USER_ID.ToString() || stored.Length == 0)
-            return;
-        Log.Warning($"The profile on this device belongs to another player; it is kept under {SetAsideKey(owner)}.");
-        Prefs.SetString(SetAsideKey(owner), stored);
-        Prefs.DeleteKey(Core.ProfileKey);
+        var current = ConfigClient.USER_ID.ToString();
+        if (owner.Length > 0 && owner != current && Prefs.GetString(Core.ProfileKey) is { Length: > 0 } stored)
+        {
+            Log.Warning($"The profile on this device belongs to another player; it is kept under {SetAsideKey(owner)}.");
+            Prefs.SetString(SetAsideKey(owner), stored);
+            Prefs.DeleteKey(Core.ProfileKey);
+        }
+
+        if (Prefs.GetString(Core.ProfileKey).Length == 0 && Prefs.GetString(SetAsideKey(current)) is { Length: > 0 } own)
+        {
+            Prefs.SetString(Core.ProfileKey, own);
+            Prefs.DeleteKey(SetAsideKey(current));
+        }
     }
 
     private ProfileLoadRequestAnswer Choose(ProfileLoadRequestAnswer server, ProfileLoadRequestAnswer? local)

@@ -137,3 +137,28 @@ public sealed class ConditionTests : ProfileTest
         return manager;
     }
 }
+
+public sealed class ConditionsUpdateObserverTests : ProfileTest
+{
+    [Fact]
+    public void An_observer_raises_when_the_conditions_were_looked_at_again_and_resumes_after_being_switched_off()
+    {
+        var profile = Open();
+        var raised = 0;
+        var observer = new ConditionsUpdateObserver { CheckEveryFrame = true };
+        observer.OnConditionsUpdated += () => raised++;
+        var holder = Scenes.Spawn(new SceneObject("City"));
+        holder.AddComponent(observer);
+        RunFrames(3);
+        Assert.Equal(2, raised);
+
+        observer.Enabled = false;
+        profile.ConditionsManager.ResetConditions(true);
+        RunFrames(2);
+        Assert.Equal(2, raised);
+        observer.Enabled = true;
+        RunFrames();
+
+        Assert.Equal(3, raised);
+    }
+}

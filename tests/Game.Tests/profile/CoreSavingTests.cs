@@ -56,7 +56,8 @@ public class CoreSavingTests : ProfileTest
 
         Assert.Equal(Clock.GetUtcNow().UtcDateTime, profile.RegistrationDateTime);
         Assert.Equal(42, stamped.Data.RegistrationDateTime);
-        Assert.Equal(0, profile.Version);
+        // Managers may add rows as they start, but the stamp alone is no change.
+        Assert.Equal(stamped.Version, profile.Version);
     }
 
     [Fact]

@@ -93,6 +93,10 @@ public sealed class ProfileLoaderTests : ProfileTest
         Assert.Equal("Mine", answer.Data?.Name);
         Assert.Contains("Theirs", Prefs.GetString(ProfileFromServerOrPlayerPrefs.SetAsideKey("5")));
         Assert.False(Prefs.HasKey(Core.ProfileKey));
+
+        Prefs.SetString(ProfileFromServerOrPlayerPrefs.LastPlayerIdKey, "6");
+        ConfigClient.USER_ID = 5;
+        Assert.Equal("Theirs", Load(Combined(new GameServerNetworkManager())).Data?.Name);
     }
 
     [Fact]

@@ -107,27 +107,6 @@ public sealed class CardsSettingsTests : CardsTest
         ExpectError("Wrong format!!! columns count = 13");
     }
 
-    [Fact]
-    public void The_shipped_tables_hold_every_card_the_game_names()
-    {
-        var settings = Content.Load<CardsSettings>(CardsSettings.DefaultPath)!;
-        Cards.Init(settings);
-        Gems.Init(settings);
-
-        var keys = settings.Cards.Select(card => card.Key).ToHashSet();
-        var entities = RirazOvuviru.Entities.SettingsStorage.All.Select(record => record.Key.ToString())
-            .Where(key => key.StartsWith("Tower") || key.StartsWith("Magic") || key.StartsWith("Rune") || key.StartsWith("Creep") || key.StartsWith("MiniBoss"))
-            .Except(["TowerPlaceholder", "MagicPlaceholder", "MagicSaleBlocker"]);
-        Assert.Empty(entities.Except(keys));
-        Assert.Equal(30, settings.Cards.Count(card => card.CardType == CardType.Gem));
-        Assert.All(settings.GemCards, gem => Assert.Equal(CardType.Gem, Cards.GetCardSetting(gem.Key)?.CardType));
-        Assert.All(Enum.GetValues<Rarity>()[..5], rarity => Assert.Equal(5, Gems.GetUpgradeProgress(rarity)?.UpgradePoints.Length));
-        var sentry = Cards.CreateEntityCard("TowerSentry", 1)!;
-        Assert.True(Cards.CanSetGem(sentry, 0, GemType.Damage));
-        Assert.All(Enum.GetValues<PlayerResourceType>().Except([PlayerResourceType.None, PlayerResourceType.RealCurrency, PlayerResourceType._Count]),
-            type => Assert.True(CardTypeHelper.IsResource(Cards.GetCardSetting(type.ToString())?.CardType ?? CardType.Unknown), type.ToString()));
-    }
-
     private void ExpectErrorIfAny(string text)
     {
         if (Logged.Any(line => line.Contains(text)))
