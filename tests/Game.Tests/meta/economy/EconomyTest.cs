@@ -46,6 +46,7 @@ public abstract class EconomyTest : CardsTest
         BoxDaily,LootStory,BoxOpen,
         BoxNow,LootCoins,,
         BoxEmpty,Nothing,,
+        BoxCity,LootCoins,,CityTutorialPassed
         """;
 
     protected const string NewCardBonusCsv = """

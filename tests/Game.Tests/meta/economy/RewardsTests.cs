@@ -156,4 +156,26 @@ public sealed class RewardsTests : EconomyTest
         profile.Timers.Update();
         Assert.True(rewards.CanCreateMysteryBoxRewardFromLootDrop(null));
     }
+
+    [Fact]
+    public void A_box_comes_when_its_condition_comes_true_but_not_when_it_already_held_at_the_start()
+    {
+        ConditionsSettings.Init(Content.Load<ConditionsSettings>(ConditionsSettings.DefaultPath)!);
+        var profile = NewProfile();
+        profile.ConditionsManager.Update();
+        profile.RewardsManager.Update();
+        Assert.Null(profile.RewardsManager.GetCurrentMysteryBox());
+
+        profile.Registry.Add("TutorialCity", true);
+        profile.ConditionsManager.OnTriggerCompleted();
+        profile.ConditionsManager.Update();
+        profile.RewardsManager.Update();
+
+        Assert.Equal("BoxCity", profile.RewardsManager.GetCurrentMysteryBox()?.Key);
+        var reloaded = Reload(profile);
+        reloaded.RewardsManager.ClaimCurrentMysteryBox();
+        reloaded.ConditionsManager.Update();
+        reloaded.RewardsManager.Update();
+        Assert.Null(reloaded.RewardsManager.GetCurrentMysteryBox());
+    }
 }
