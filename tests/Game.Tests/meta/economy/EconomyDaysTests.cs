@@ -87,6 +87,19 @@ public sealed class EconomyDaysTests : ProfileTest
 
     // Hard currency, which nothing here spends, so every unit is accounted for. Soft currency also pays for assembling
     // the shards won.
+    [Fact]
+    public void A_trigger_action_gives_its_mystery_box_once()
+    {
+        ConditionTests.UseTriggers("WinLevel,Level1_1,,StartAndComplete,MysteryBoxDaily,MysteryBox\n");
+        var profile = Open();
+
+        Run(profile.TriggerManager.ProcessTrigger(TriggerType.WinLevel, "Level1_1"));
+        Run(profile.TriggerManager.ProcessTrigger(TriggerType.WinLevel, "Level1_1"));
+
+        Assert.Equal(RewardStatus.Preparing, profile.RewardsManager.GetCurrentMysteryBox()?.Status);
+        Assert.Single(profile.Data.Rewards!);
+    }
+
     private long Total() => Profile.Resources[PlayerResourceType.HardCurrency];
 
     private static long Currency(IEnumerable<ICard> cards) =>
