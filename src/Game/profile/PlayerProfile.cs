@@ -44,8 +44,11 @@ public sealed partial class PlayerProfile
             return;
         ConditionsManager.Update();
         Timers.Update();
+        Shop.UpdateShopTimers();
+        Offers.Update();
         BoostersManager.Update();
         Talents.Update();
+        InfoAlerts?.Update();
     }
 
     public void UpVersion()
@@ -66,8 +69,11 @@ public sealed partial class PlayerProfile
         GemCards = new GemCardsManager(this);
         Collection = new PlayerCardCollection(this);
         LootManager = new PlayerLootManager(this);
+        Offers = new PlayerOffers(this);
+        Shop = new PlayerShop(this);
         ConditionsManager = new PlayerConditionManager(this);
         TriggerManager = new TriggerManager(this);
         BoostersManager = new PlayerBoostersManager(this);
+        BoostersManager.ShopRefresh = Shop.UpdateShopItems;
     }
 }
