@@ -3,7 +3,7 @@ namespace RirazOvuviru;
 /// <summary>Reads the alerts' document from a JSON file of the content.</summary>
 public sealed class InfoAlertsRequestFromLocalJson(string dataPath) : IDataProvider<InfoAlerts>
 {
-    public const string DefaultPath = "AssetsData/InfoAlerts";
+    public const string DataPath = "AssetsData/InfoAlerts";
 
     public IEnumerator GetDataAsync(Action<bool, InfoAlerts?> callback)
     {
