@@ -47,6 +47,24 @@ public sealed class OffersTests : ShopTest
     }
 
     [Fact]
+    public void A_trigger_action_of_the_offer_kind_starts_the_offer_and_records_it()
+    {
+        var triggers = new TriggerSettings();
+        Assert.True(triggers.LoadFromCsv("""
+            Type,Param,Conditions,ActionType,ActionTarget,ActionTargetType
+            WinLevel,Level1_2,,StartAndComplete,OfferA,Offer
+            """));
+        TriggerSettings.Init(triggers);
+        var profile = NewProfile();
+
+        Run(profile.TriggerManager.ProcessTrigger(TriggerType.WinLevel, "Level1_2"));
+
+        Assert.True(profile.Offers.IsActive("OfferA"));
+        Assert.True(profile.Registry.Contains("OfferA"));
+        Assert.Equal(ShopItemStatus.Active, Clean(profile, "Offered"));
+    }
+
+    [Fact]
     public void A_rechargeable_offer_bought_early_comes_back_its_recharge_after_the_purchase_with_a_fresh_limit()
     {
         var profile = Started(NewProfile());
