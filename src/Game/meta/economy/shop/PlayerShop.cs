@@ -71,8 +71,9 @@ public sealed class PlayerShop : IEnumerable<IShopItem>
     {
         if (GetItem(itemKey) is not { } item)
             return null;
+        // A share of "cannot be bought" rounds up to nothing, so the item's own price is looked at too.
         var price = PriceOf(item, usePriceShare, priceShare);
-        if (price < 0 || !IsOnSale(item))
+        if (item.Price < 0 || price < 0 || !IsOnSale(item))
             return null;
         // An item whose card is gone would be paid for and give nothing; an unsaved item is cardless by design.
         if (!item.IsUnsaved && item.Card is null)

@@ -95,6 +95,28 @@ public sealed class InfoAlertsTests : ShopTest
     }
 
     [Fact]
+    public void Two_alerts_of_one_sale_show_one_after_the_other_each_once_the_window_before_has_gone()
+    {
+        LoadSales(Sale("Spring", Clock.UtcNow.AddHours(-1), Clock.UtcNow.AddDays(3)));
+        var profile = NewPlayer();
+        var document = Document();
+        document.SaleAlerts = [.. document.SaleAlerts, new SaleAlert { Key = "AlertSpringAgain", AlertType = AlertType.Sale, SaleKey = "Spring" }];
+        var alerts = profile.InfoAlerts = new InfoAlertsManager(profile, document);
+        var window = Scenes.Persistent.Add(new SceneObject("SaleAlert"));
+
+        alerts.ProcessNextAlert(_ => window);
+        Assert.Equal((true, 1), (alerts.IsShowingAlert, alerts.ActualAlertsCount));
+        Assert.False(alerts.HasInfoAlerts());
+
+        window.Destroy();
+        RunFrames();
+        Assert.True(alerts.HasInfoAlerts());
+        alerts.ProcessNextAlert(Show);
+        Assert.Equal(0, alerts.ActualAlertsCount);
+        Assert.All(profile.Data.Alerts!, state => Assert.True(state.WasShown));
+    }
+
+    [Fact]
     public void A_saved_alert_that_the_document_dropped_is_forgotten()
     {
         var profile = NewProfile(data => data.Alerts = [new InfoAlertState { Key = "Gone" }]);

@@ -133,6 +133,7 @@ public sealed class ShopTests : ShopTest
         Assert.Equal(-1, Item(profile, "Frost").Price);
         Assert.True(profile.Shop.CanPayPrice("Frost", false, 1));
         Assert.Null(profile.Shop.Buy("Frost", false, 1, true, null));
+        Assert.Null(profile.Shop.Buy("Frost", true, 0.5f, true, null));
     }
 
     [Fact]
@@ -205,6 +206,20 @@ public sealed class ShopTests : ShopTest
         Assert.Equal((ShopItemStatus.Active, 0), (Item(profile, "PackA").Status, Item(profile, "PackA").PurchaseCount));
         Assert.Equal(Item(profile, "Daily").Card!.Amount * 5, Item(profile, "PackA").State.Amount);
         Assert.NotNull(profile.Shop.Buy("PackA", false, 1, true, null));
+    }
+
+    [Fact]
+    public void A_category_reset_draws_every_item_of_the_category_again_with_a_fresh_count()
+    {
+        var profile = NewProfile();
+        profile.Shop.Buy("Free", false, 1, true, null);
+        Assert.Equal(ShopItemStatus.Bought, Item(profile, "Free").Status);
+
+        profile.Shop.ResetCategory("Currency");
+
+        Assert.Equal((ShopItemStatus.Active, 0), (Item(profile, "Free").Status, Item(profile, "Free").PurchaseCount));
+        Assert.Equal(ShopItemStatus.Active, Item(profile, "Gems").Status);
+        Assert.Equal(ShopItemStatus.Active | ShopItemStatus.NotSeen, Item(profile, "Daily").Status);
     }
 
     [Fact]
