@@ -44,9 +44,11 @@ public sealed partial class PlayerProfile
             return;
         ConditionsManager.Update();
         Timers.Update();
+        RewardsManager.Update();
         Shop.UpdateShopTimers();
         Offers.Update();
         BoostersManager.Update();
+        Mines.Update();
         Talents.Update();
         InfoAlerts?.Update();
     }
@@ -73,7 +75,10 @@ public sealed partial class PlayerProfile
         Shop = new PlayerShop(this);
         ConditionsManager = new PlayerConditionManager(this);
         TriggerManager = new TriggerManager(this);
+        RewardsManager = new PlayerRewardsManager(this);
         BoostersManager = new PlayerBoostersManager(this);
         BoostersManager.ShopRefresh = Shop.UpdateShopItems;
+        Mines = new PlayerMinesManager(this);
+        Gacha = new RandomBoxManager(this);
     }
 }
