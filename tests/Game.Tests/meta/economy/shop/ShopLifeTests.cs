@@ -40,4 +40,26 @@ public sealed class ShopLifeTests : ShopTest
         Assert.Equal(30 * 100, profile.Resources[PlayerResourceType.HardCurrency]);
         Assert.All(profile.Shop.Shops, shop => Assert.Equal(first.Date.AddDays(30).AddHours(12), shop.ResetTime));
     }
+
+    [Fact]
+    public void An_idle_profile_with_running_offers_sales_and_alerts_settles_after_one_frame()
+    {
+        LoadSales(Sale("Spring", Clock.UtcNow.AddHours(-1), Clock.UtcNow.AddHours(3), ("Daily", 50, 40)));
+        var profile = Started(NewProfile());
+        profile.InfoAlerts = new InfoAlertsManager(profile, new InfoAlerts { SaleAlerts = [new SaleAlert { Key = "A", AlertType = AlertType.Sale, SaleKey = "Spring" }] });
+        profile.Registry.Add("OfferA", true);
+        profile.Offers.Activate("OfferLogin");
+        profile.Update();
+        profile.Update();
+        var version = profile.Version;
+
+        for (var frame = 0; frame < 600; frame++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(1));
+            profile.Update();
+        }
+
+        Assert.Equal(version, profile.Version);
+        Assert.True(profile.Offers.IsActive("OfferA"));
+    }
 }
