@@ -45,6 +45,7 @@ public sealed partial class PlayerProfile
         ConditionsManager.Update();
         Timers.Update();
         BoostersManager.Update();
+        Map.UpdateMapTimers();
         Talents.Update();
     }
 
@@ -66,6 +67,7 @@ public sealed partial class PlayerProfile
         GemCards = new GemCardsManager(this);
         Collection = new PlayerCardCollection(this);
         LootManager = new PlayerLootManager(this);
+        Map = new PlayerStoryMap(this);
         ConditionsManager = new PlayerConditionManager(this);
         TriggerManager = new TriggerManager(this);
         BoostersManager = new PlayerBoostersManager(this);
