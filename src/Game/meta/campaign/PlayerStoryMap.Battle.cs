@@ -166,9 +166,14 @@ public sealed partial class PlayerStoryMap
             : loot.GenerateGrindLevelReward(level, stars, result.HardnessLevel);
     }
 
-    /// <summary>League points count only while a league runs: without one they are dropped.</summary>
-    private static List<Card> FilterGrindLoot(Card[] drawn) =>
-        [.. drawn.Where(card => !(CardTypeHelper.IsResource(card.CardType) && card.ResourceType == PlayerResourceType.PvpPoint))];
+    /// <summary>
+    /// A mystery box stays only while a new box may be made. League points count only while a league runs, and there is
+    /// none yet, so they are dropped.
+    /// </summary>
+    private List<Card> FilterGrindLoot(Card[] drawn) =>
+        [.. drawn.Where(card => card.CardType == CardType.MysteryBox
+            ? _playerProfile.RewardsManager.CanCreateMysteryBoxRewardFromLootDrop(card.Setting.Key)
+            : !(CardTypeHelper.IsResource(card.CardType) && card.ResourceType == PlayerResourceType.PvpPoint))];
 
     private static GrindLevelLoot LootOf(GrindLevel grind)
     {

@@ -57,6 +57,8 @@ public abstract class CampaignTest : EconomyTest
         Recharge,2,False
         HardReset,0,False
         Other,0,False
+        MysteryBoxCooldownTimer,24,True
+        BoxOpen,2,False
         """;
 
     protected CampaignTest()

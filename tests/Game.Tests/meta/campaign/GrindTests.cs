@@ -72,6 +72,22 @@ public sealed class GrindTests : CampaignTest
     }
 
     [Fact]
+    public void A_mystery_box_in_grind_loot_is_kept_only_while_a_new_box_may_be_made()
+    {
+        var header = CategoriesCsv.Split('\n')[0];
+        LoadGrinds(categories: header + "\nGrindNormal,,1,Default,30,1,1,LootBox,1,,1,,1,0,,,,False,,-1,,,,,");
+        var profile = NewPlayer();
+        var key = profile.Map.GetCurrentGrinds().First().Key;
+
+        var first = profile.Map.WinLevel(Result(key));
+        var second = profile.Map.WinLevel(Result(key));
+
+        Assert.Equal("MysteryBoxDaily:1", Describe(first.Loot));
+        Assert.Empty(second.Loot!);
+        Assert.NotNull(profile.RewardsManager.GetCurrentMysteryBox());
+    }
+
+    [Fact]
     public void A_lost_grind_stays_on_offer_and_is_no_longer_new()
     {
         var profile = NewPlayer();
