@@ -96,6 +96,12 @@ public sealed partial class PlayerStoryMap
         _playerProfile.UpVersion();
     }
 
+    /// <summary>
+    /// A battle left without a result, as when the player quits it. The daily renewal, held back while a grind's battle
+    /// runs, may then go ahead.
+    /// </summary>
+    public void LeaveBattle() => _grindInBattle = null;
+
     /// <summary>Keeps the id even when no such timer runs, so that the timer found later is attached.</summary>
     public bool SetHardModeTimer(string? levelKey, int timerId)
     {

@@ -144,6 +144,31 @@ public sealed class GrindTests : CampaignTest
     }
 
     [Fact]
+    public void A_grind_battle_left_without_a_result_lets_the_held_renewal_go_ahead()
+    {
+        Clock.UtcNow = new DateTime(2030, 3, 4, 11, 59, 0, DateTimeKind.Utc);
+        var profile = NewPlayer();
+        Frame(profile, TimeSpan.Zero);
+        var grind = profile.Map.GetCurrentGrinds().First();
+        profile.Map.StartGame(Session(grind), restart: false);
+        Frame(profile, TimeSpan.FromMinutes(2));
+
+        profile.Map.LeaveBattle();
+        Frame(profile);
+
+        Assert.Null(profile.Map.GetGrind(grind.Key));
+    }
+
+    [Fact]
+    public void A_category_whose_wave_factor_is_empty_gives_its_grinds_the_boss_wave_alone()
+    {
+        var header = CategoriesCsv.Split('\n')[0];
+        LoadGrinds(categories: header + "\nGrindNormal,,1,Default,30,1,,LootCoins,1,,1,,1,0,,,,False,,-1,,,,,");
+
+        Assert.All(NewPlayer().Map.GetCurrentGrinds(), grind => Assert.Equal(["BossOrcRaider"], grind.State.Waves.Select(wave => wave.PatternKey)));
+    }
+
+    [Fact]
     public void Only_a_recharge_that_has_just_ended_makes_a_grind_new_again()
     {
         var profile = PlayerAfterL1();
