@@ -31,12 +31,17 @@ public sealed class GrindTests : CampaignTest
     [Fact]
     public void Saved_grinds_beyond_the_quota_or_without_a_map_or_before_their_unlock_are_dropped()
     {
+        LoadGrinds(levels: GrindLevelsCsv + "\nGOut,GrindNormal,../../Maps/WindingRoad,,Standart,1,,0,0,6,20,300,,,,");
         var profile = NewPlayer(data => data.Grinds =
-            [SavedGrind(1), SavedGrind(2), SavedGrind(3), SavedGrind(4, MapLevelType.GrindHard), new() { Id = 5, Type = MapLevelType.GrindNormal, SettingKey = "Gone" }]);
+        [
+            new() { Id = 6, Type = MapLevelType.GrindNormal, SettingKey = "GOut" }, SavedGrind(1), SavedGrind(2), SavedGrind(3),
+            SavedGrind(4, MapLevelType.GrindHard), new() { Id = 5, Type = MapLevelType.GrindNormal, SettingKey = "Gone" },
+        ]);
 
         Assert.Equal(["1", "2"], profile.Map.GetCurrentGrinds().Select(grind => grind.Key));
         Assert.Equal([1, 2], profile.Data.Grinds!.Select(grind => grind.Id));
-        Assert.Equal(3, Logged.Count(line => line == "Remove Grind"));
+        Assert.Equal(4, Logged.Count(line => line == "Remove Grind"));
+        Assert.Contains("The grind map GOut has no map file", Logged);
     }
 
     [Fact]
