@@ -51,15 +51,16 @@ public sealed record ModelRecipe
         var sockets = BaseSockets;
         var body = placed.GetValueOrDefault("Body") ?? scaled;
         var muzzle = MuzzlePart is { } holder ? placed[holder] : body;
-        var view = new ModelView(this, renderers)
+        var rig = new Rig(root, scaled, renderers);
+        var view = new ModelView(this, rig)
         {
             Muzzle = Socket(muzzle, "Muzzle", sockets.Muzzle),
             Head = Socket(body, "Head", sockets.Head),
             OverHead = Socket(scaled, "OverHead", sockets.OverHead),
             Hit = Socket(body, "Hit", sockets.Hit),
+            Carry = Socket(body, "Carry", sockets.Carry),
             Body = TurningPart is { } turning ? placed[turning] : root,
         };
-        var rig = new Rig(root, scaled, renderers);
         root.With(view, Animate(rig));
         return root;
     }

@@ -11,6 +11,9 @@ namespace RirazOvuviru;
 /// <param name="Radius">Of the sphere that shots stop at.</param>
 public readonly record struct ModelSockets(Vector3 Muzzle, Vector3 Head, Vector3 OverHead, Vector3 Hit, float Radius)
 {
+    /// <summary>Where a carried crystal rides: on the back, above the middle.</summary>
+    public Vector3 Carry => Hit + new Vector3(0, Radius * 0.8f, -Radius * 0.6f);
+
     public ModelSockets Scaled(float scale) => new(Muzzle * scale, Head * scale, OverHead * scale, Hit * scale, Radius * scale);
 
     /// <summary>For something of this height and girth that has no gun.</summary>

@@ -43,11 +43,26 @@ public sealed class Rig
             rest.Part.LocalScale = rest.Scale * factor;
     }
 
-    /// <summary>Lays a colour over the whole model as strongly as its alpha: the flash of a hit.</summary>
+    /// <summary>The colour a status lays over the model, under any flash.</summary>
+    public Color Tone
+    {
+        get;
+        set
+        {
+            field = value;
+            Flash(Color.Clear);
+        }
+    }
+
+    /// <summary>Lays a colour over the whole model as strongly as its alpha, over its tone: the flash of a hit.</summary>
     public void Flash(Color color)
     {
+        var shown = color.A <= 0 ? Tone : Color.Lerp(Tone, color, color.A / MathF.Max(color.A + Tone.A * (1 - color.A), 0.001f)) with
+        {
+            A = color.A + Tone.A * (1 - color.A),
+        };
         foreach (var renderer in Renderers)
-            renderer.Overlay = color;
+            renderer.Overlay = shown;
     }
 
     public void Fade(float alpha)

@@ -129,7 +129,7 @@ public static class CreepModels
         [EntityKey.CreepSpiderArmoredElite] = () => Spider.Recipe("SpiderArmoredElite", SpiderHide with { Armour = true, Metal = Gold }, 1.25f),
         [EntityKey.CreepSpiderBoss] = () => Spider.Recipe("SpiderBoss", SpiderHide with { Hide = Color.Hex(0x2E2440), Glow = Color.Hex(0xB06AF0), Crown = true, Armour = true }, Boss),
         [EntityKey.CreepFireGolem] = () => Golem.Recipe("FireGolem", FireRock),
-        [EntityKey.CreepFireGolemSmall] = () => Golem.Recipe("FireGolemSmall", FireRock with { Hide = Color.Hex(0x6A544E), Height = 0.9f }, 0.62f),
+        [EntityKey.CreepFireGolemSmall] = () => Golem.Recipe("FireGolemSmall", FireRock with { Hide = Color.Hex(0x9A5A3A), Glow = Color.Hex(0xFFE066), Height = 0.8f, Girth = 1.15f }, 0.62f),
         [EntityKey.CreepShieldKnight] = () => Biped.Recipe("ShieldKnight", Knight),
         [EntityKey.CreepShieldKnightElite] = () => Biped.Recipe("ShieldKnightElite", Knight with { Metal = Color.Hex(0xD8DEE8), Trim = Gold, Cloth = Color.Hex(0x8A3BD0), Headgear = Headgear.Plume, Cape = true }, Elite),
 
