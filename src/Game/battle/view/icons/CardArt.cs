@@ -13,6 +13,13 @@ public static class CardArt
 
     private static readonly Dictionary<string, Sprite?> Found = [];
 
+    // Drawings are read from the content folder of the engine that asked, so a restarted engine looks again.
+    static CardArt() => ProcessState.OnReset(() =>
+    {
+        lock (Found)
+            Found.Clear();
+    });
+
     /// <summary>The icon of every card kind the game knows, whether or not a card table lists it.</summary>
     public static IEnumerable<string> KnownIcons =>
         Models.Keys.Where(IsCardModel).Select(key => key.ToString())
