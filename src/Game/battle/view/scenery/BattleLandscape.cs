@@ -46,7 +46,7 @@ public sealed class BattleLandscape
     {
         var centre = (min + max) / 2;
         var reach = MathF.Max((max.X - min.X) / 36f, (max.Y - min.Y) / 18f);
-        var distance = 33 * MathF.Max(reach, 0.7f);
+        var distance = 35.5f * MathF.Max(reach, 0.7f);
         var target = new Vector3(centre.X, 0, centre.Y - 2.6f * reach);
         var pitch = 52 * MathEx.DegToRad;
         return (target + new Vector3(0, MathF.Sin(pitch), -MathF.Cos(pitch)) * distance, target);
@@ -138,7 +138,7 @@ public sealed class BattleLandscape
             var yaw = MathF.Atan2(outward.X, outward.Z) * MathEx.RadToDeg;
             if (tile.Type is TileType.Start or TileType.StartFinish)
             {
-                var at = tile.Position.WithY(0) + outward * (tile.Type == TileType.StartFinish ? 0.6f : 1.6f);
+                var at = tile.Position.WithY(0) + outward * (tile.Type == TileType.StartFinish ? 0.6f : 1.3f);
                 Keep(at, 2.4f);
                 yield return gate.ToObject("Gate", at, yaw + 180);
             }
@@ -146,8 +146,8 @@ public sealed class BattleLandscape
             if (tile.Type is TileType.Finish or TileType.StartFinish)
             {
                 var keep = Models.Keep(_theme.Palette);
-                var at = tile.Position.WithY(0) + outward * 3.1f + (tile.Type == TileType.StartFinish ? Vector3.Cross(outward, Vector3.UnitY) * 3.5f : default);
-                (keep.LocalPosition, keep.LocalEulerAngles, keep.LocalScale) = (at, new Vector3(0, yaw + 180, 0), new Vector3(1.05f));
+                var at = tile.Position.WithY(0) + outward * 2.2f + (tile.Type == TileType.StartFinish ? Vector3.Cross(outward, Vector3.UnitY) * 3.5f : default);
+                (keep.LocalPosition, keep.LocalEulerAngles, keep.LocalScale) = (at, new Vector3(0, yaw + 180, 0), new Vector3(0.95f));
                 Keep(at, 4.6f);
                 yield return keep;
             }
