@@ -20,12 +20,14 @@ public sealed class EffectTests : EngineTest
     public void A_landing_and_a_blow_play_once_and_take_themselves_away_while_lasting_spells_stay()
     {
         var landing = Scenes.Spawn(ProjectileLooks.Landing(EntityKey.BulletMortar)!);
+        var marks = new[] { FieldMarks.Upgrade(), FieldMarks.Dust() }.Select(Scenes.Spawn).ToList();
         var blows = Blows.Select(key => Scenes.Spawn(SpellLooks.Cast(key)!)).ToList();
         var lasting = SpellLooks.Keys.Except(Blows).Select(key => Scenes.Spawn(SpellLooks.Cast(key)!)).ToList();
 
         RunSeconds(2.5f);
 
         Assert.True(landing.IsDestroyed);
+        Assert.All(marks, mark => Assert.True(mark.IsDestroyed, mark.Name));
         Assert.All(blows, blow => Assert.True(blow.IsDestroyed, blow.Name));
         Assert.All(lasting, spell => Assert.False(spell.IsDestroyed, spell.Name));
     }
@@ -41,6 +43,18 @@ public sealed class EffectTests : EngineTest
         Assert.InRange(splash.Find("Ring")!.LocalScale.X, 1.6f, 2);
         RunSeconds(0.5f);
         Assert.True(splash.IsDestroyed);
+    }
+
+    [Fact]
+    public void Links_lines_and_rays_reach_one_unit_forward_to_be_stretched_to_their_target()
+    {
+        Assert.All(AttackLooks.BeamKeys, key =>
+        {
+            var beam = AttackLooks.Beam(key)!.GetComponentInChildren<MeshRenderer>()!.Mesh.Bounds;
+            Assert.Equal(1, beam.Max.Z, 0.01f);
+            Assert.Equal(0, beam.Min.Z, 0.01f);
+        });
+        Assert.Null(AttackLooks.Beam(EntityKey.TowerSentry));
     }
 
     [Fact]

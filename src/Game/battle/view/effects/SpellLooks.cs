@@ -151,7 +151,7 @@ public static class SpellLooks
             from = to;
         }
 
-        var strike = EffectKit.Shining("Bolt", bolt.Build(), additive: true);
+        var strike = EffectKit.Shining("Bolt", bolt.Build());
         var renderer = strike.GetComponent<MeshRenderer>()!;
         var spell = new SceneObject("MagicThunderstrike").Holding(strike, Blast(Color.Hex(0x9FE8FF), radius));
         return spell.With(EffectKit.Once(spell, 1.0f, t => renderer.Alpha = t < 0.3f ? (MathF.Floor(t * 20) % 2 == 0 ? 1 : 0.4f) : 1 - (t - 0.3f) / 0.7f));

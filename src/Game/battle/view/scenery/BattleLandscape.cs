@@ -194,7 +194,7 @@ public sealed class BattleLandscape
     {
         var palette = _theme.Palette;
         var (pine, oak) = (Scenery.Pine(palette), Scenery.RoundTree(palette));
-        var count = (int)(520 * _theme.Woods);
+        var count = (int)(300 * _theme.Woods);
         for (var tries = 0; tries < count * 4 && count > 0; tries++)
         {
             var spot = Scatter(edgeBias: true);
@@ -248,9 +248,9 @@ public sealed class BattleLandscape
     /// <summary>Somewhere on the ground the camera sees; with <paramref name="edgeBias"/>, mostly round the map's edges.</summary>
     private Vector3 Scatter(bool edgeBias)
     {
-        var margin = edgeBias ? new Vector2(16, 12) : new Vector2(1, 1);
-        var low = _min - margin - (edgeBias ? new Vector2(0, 2) : default);
-        var high = _max + margin + (edgeBias ? new Vector2(0, 8) : default);
+        // The camera sees further past the far edge than past the sides or the near edge.
+        var low = _min - (edgeBias ? new Vector2(9, 7) : Vector2.One);
+        var high = _max + (edgeBias ? new Vector2(9, 12) : Vector2.One);
         var spot = new Vector2(Between(low.X, high.X), Between(low.Y, high.Y));
         return new Vector3(spot.X, Hills(spot), spot.Y);
     }
