@@ -49,7 +49,7 @@ public static class PropModels
                     .Sphere(0.1f, Crystal, at: new(-0.45f, 0.5f, -0.1f), sides: 4, scale: new(1, 1.6f, 1)), 0.6f),
             CrystalCluster(0.7f), new(0, 0.95f, -0.1f), 1),
         [EntityKey.MineResource] = () => Prop("MineResource", new MeshBuilder().Disc(0.25f, Color.Black.WithAlpha(0.2f), at: new(0, 0.02f, 0), sides: 8),
-            CrystalCluster(0.5f), new(0, 0.35f, 0), 0.8f, castsShadow: false),
+            CrystalCluster(1.0f), new(0, 0.45f, 0), 0.8f, castsShadow: false),
         [EntityKey.RuneDamage] = () => Rune("RuneDamage", Color.Hex(0xFF5A3A),
             glyph => glyph.Prism([new(-0.04f, -0.3f), new(0.04f, -0.3f), new(0.04f, 0.2f), new(0, 0.3f), new(-0.04f, 0.2f)], 0.03f, Color.Hex(0xFF9A5A))
                 .Box(new(0.24f, 0.04f, 0.03f), Color.Hex(0xFF9A5A), at: new(0, -0.12f, 0))),
@@ -112,7 +112,8 @@ public static class PropModels
             .Box(new(0.2f, 0.04f, 0.04f), paint, at: new(0, 0.65f, 0.19f))
             .Ring(0.18f, 0.23f, paint, at: new(0, 0.4f, 0), sides: 6, height: 0.08f)
             .Mirrored(wing => wing.Prism([new(0, 0), new(0.3f, 0.15f), new(0.3f, 0.3f), new(0, 0.2f)], 0.04f, paint.Darker(0.2f), at: new(0.18f, 1.0f, 0))),
-        new MeshBuilder().Group(charm), new(0, 1.6f, 0), 1);
+        new MeshBuilder().Group(charm), new(0, 1.6f, 0), 1) with
+    { Scale = 1.35f };
 
     private static ModelRecipe Rune(string name, Color glow, Action<MeshBuilder> glyph) => Prop(name, new MeshBuilder()
             .Lathe([(0.55f, 0), (0.5f, 0.1f), (0, 0.12f)], DarkStone, sides: 6)
