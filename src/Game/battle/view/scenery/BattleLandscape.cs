@@ -119,10 +119,14 @@ public sealed class BattleLandscape
             .Lathe([(0.86f, 0), (0.82f, 0.08f), (0.72f, 0.1f), (0, 0.1f)], _theme.Palette.Rock.Lighter(0.15f), sides: 8)
             .Ring(0.6f, 0.66f, _theme.Palette.Rock.Darker(0.05f), at: new(0, 0.105f, 0), sides: 8)
             .Build();
+        // Open ground is walked on until it is built on, so its pads are only marked out on the trodden earth.
+        var open = new MeshBuilder()
+            .Ring(0.62f, 0.72f, _theme.Palette.Verge.Darker(0.1f), at: new(0, 0.06f, 0), sides: 8)
+            .Build();
         foreach (var tile in _map.Tiles.Where(tile => tile.Type.IsBuildable()))
         {
             Keep(tile.Position, 1.3f);
-            yield return pad.ToObject("Pad", tile.Position.WithY(0), 22.5f, castsShadow: false);
+            yield return (tile.Type == TileType.PathBuild ? open : pad).ToObject("Pad", tile.Position.WithY(0), 22.5f, castsShadow: false);
         }
 
         foreach (var tile in Walkable)
