@@ -44,11 +44,11 @@ public static class AttackLooks
         }));
     }
 
-    /// <summary>Straight, or for lightning in a zigzag that still starts at 0 and ends at 1.</summary>
+    /// <summary>Straight, or for lightning in a zigzag; its ends run straight, so that it starts at 0 and ends at 1.</summary>
     private static void Segments(MeshBuilder beam, bool jagged, (Color Core, Color Glow, float Width) look)
     {
         Vector3[] points = jagged
-            ? [Vector3.Zero, new(0.08f, 0.05f, 0.2f), new(-0.07f, -0.04f, 0.45f), new(0.06f, 0.06f, 0.7f), new(-0.05f, 0, 0.88f), Vector3.UnitZ]
+            ? [Vector3.Zero, new(0, 0, 0.12f), new(0.08f, 0.05f, 0.28f), new(-0.07f, -0.04f, 0.5f), new(0.06f, 0.06f, 0.7f), new(0, 0, 0.86f), Vector3.UnitZ]
             : [Vector3.Zero, Vector3.UnitZ];
         for (var i = 1; i < points.Length; i++)
         {
