@@ -64,6 +64,17 @@ public sealed class ModelTests : EngineTest
         Assert.True(wyvern.Sockets.Hit.Y > 1);
     }
 
+    [Theory]
+    [InlineData(EntityKey.TowerPlaceholder)]
+    [InlineData(EntityKey.MagicPlaceholder)]
+    public void A_placeholder_keeps_a_second_look_for_where_its_card_may_not_go(EntityKey key)
+    {
+        var placeholder = Models.Build(key)!;
+
+        Assert.True(placeholder.Find("Base")!.Active);
+        Assert.False(placeholder.Find("Blocked")!.Active);
+    }
+
     [Fact]
     public void A_creep_walks_while_it_moves_strikes_flinches_and_falls_for_good()
     {
