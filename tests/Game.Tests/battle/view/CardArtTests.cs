@@ -41,7 +41,12 @@ public sealed class CardArtTests : EngineTest
 
         File.Delete(content["Art/Spells/MagicPiano.svg"]);
         File.WriteAllText(content["Art/Gems/GemTime.svg"], "<svg><g></svg>");
-        File.WriteAllText(content["Settings/Cards.csv"], "Key,CardType,Icon\nTowerSentry,Tower,TowerSentry\nTowerOdd,Tower,TowerOdd\n");
+        File.WriteAllText(content["Settings/Cards.csv"], """
+            Key,CardType,Rarity,Param,Collectable,Stackable,Price,Icon,SmallIcon,ShopIcon,Arts,Visibility,FX,Prefab
+            TowerSentry,Tower,Common,TowerSentry,True,False,10,TowerSentry,TowerSentry,TowerSentry,,,,
+            TowerOdd,Tower,Common,TowerSentry,True,False,10,TowerOdd,TowerOdd,TowerOdd,,,,
+
+            """);
 
         var faults = string.Join('\n', CheckVerb.FindFaults(content.Path));
 
