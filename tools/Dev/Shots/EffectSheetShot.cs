@@ -3,6 +3,8 @@ namespace RirazOvuviru.Dev;
 /// <summary>Every shot, aura and spell, and a goblin under each status, caught in the middle of playing.</summary>
 public sealed class EffectSheetShot : IShot
 {
+    public bool KeepsTextRules => false;
+
     private const int Columns = 7;
     private const float Cell = 3.6f;
 

@@ -3,6 +3,8 @@ namespace RirazOvuviru.Dev;
 /// <summary>Contact sheets of every model, eighteen to a sheet, walking or idling, each with its name.</summary>
 public sealed class ModelSheetShot : IShot
 {
+    public bool KeepsTextRules => false;
+
     private const int Columns = 6;
     private const int PerSheet = 18;
     private const float Cell = 3.2f;
