@@ -35,9 +35,7 @@ public sealed partial class PlayerProfile
 
     public void Init() => _initialised = true;
 
-    public void Start()
-    {
-    }
+    public void Start() => Talents.Start();
 
     /// <summary>Once a frame, from <see cref="Core"/>. The order matters: later managers see what earlier ones did this frame.</summary>
     public void Update()
@@ -45,6 +43,8 @@ public sealed partial class PlayerProfile
         if (!_initialised)
             return;
         ConditionsManager.Update();
+        Timers.Update();
+        Talents.Update();
     }
 
     public void UpVersion()
@@ -58,7 +58,12 @@ public sealed partial class PlayerProfile
     {
         DynamicVariables = new DynamicVariablesManager(this);
         Registry = new PlayerRegistry(this);
+        Timers = new PlayerTimersManager(this);
         Progress = new PlayerProgress(this);
+        Talents = new PlayerTalents(this);
+        Resources = new PlayerResourcesManager(this);
+        GemCards = new GemCardsManager(this);
+        Collection = new PlayerCardCollection(this);
         ConditionsManager = new PlayerConditionManager(this);
         TriggerManager = new TriggerManager(this);
     }

@@ -45,6 +45,9 @@ public interface ICard
     EntitySetting? EntitySetting { get; }
     CardStatus CardStatus { get; }
 
+    /// <summary>The card's numbers under the player's talents; null for a card that is no entity.</summary>
+    EntityModifiers? GetModifiers(PlayerTalents playerTalents);
+
     /// <summary>-1 for an empty or missing slot.</summary>
     int GetGemId(int slotIndex);
 

@@ -30,6 +30,7 @@ internal sealed class BattleCard(EntityKey entityKey) : ICard
     public int Priority => 0;
     public int Price => 0;
 
+    public EntityModifiers? GetModifiers(PlayerTalents playerTalents) => null;
     public int GetGemId(int slotIndex) => -1;
     public IGemCard? GetGem(int slotIndex) => null;
     public int[]? GetGemIds() => null;
