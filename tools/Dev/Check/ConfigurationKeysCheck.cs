@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using RirazOvuviru.ecs;
 using RirazOvuviru.Entities;
 
 namespace RirazOvuviru.Dev;
@@ -39,7 +40,25 @@ public sealed class ConfigurationKeysCheck : IContentCheck
                 keys.Visit(ValueOf(field));
         }
 
-        return [.. Enum.GetNames<EntityKey>(), .. keys.Found.Select(key => key.Split('/')[0])];
+        return [.. Enum.GetNames<EntityKey>(), .. keys.Found.Select(key => key.Split('/')[0]), .. BattleBuildKeys().Select(key => key.Split('/')[0])];
+    }
+
+    /// <summary>The keys that building a battle's own entity records reads, some of which no balance record has.</summary>
+    private static List<string> BattleBuildKeys()
+    {
+        var read = new List<string>();
+        void Record(string key, float defaultValue, bool whole) => read.Add(key);
+        EcsEntitiesStaticConfigs.Reading += Record;
+        try
+        {
+            _ = new EcsEntitiesStaticConfigs();
+        }
+        finally
+        {
+            EcsEntitiesStaticConfigs.Reading -= Record;
+        }
+
+        return read;
     }
 
     private static object? ValueOf(FieldInfo field)

@@ -6,7 +6,7 @@ namespace RirazOvuviru.Entities;
 /// <summary>The gem records by kind, rarity and grade, under keys such as "GemDamageRare2".</summary>
 public static class GemEntitiesSettingsStorage
 {
-    private const int Grades = 5;
+    public const int Grades = 5;
 
     private static readonly int[] AbilityLevelByRarity = [1, 3, 5, 7, 10];
 

@@ -19,7 +19,7 @@ public class TimersStorage : IFileAsset
         Log.Message("Finish load TimersSetting");
     }
 
-    public IEnumerator Loading(string? url) => SettingsHelper.Download(url, text => LoadDataFromCsv(text));
+    public IEnumerator Loading(string? url) => SettingsHelper.Download(url, text => LoadDataFromCsv(text), "setting url is empty");
 
     /// <summary>
     /// Replaces the table only with a whole text. One without rows is refused too, since the player's running timers
