@@ -44,6 +44,7 @@ public sealed partial class PlayerProfile
             return;
         ConditionsManager.Update();
         Timers.Update();
+        BoostersManager.Update();
         Talents.Update();
     }
 
@@ -64,7 +65,9 @@ public sealed partial class PlayerProfile
         Resources = new PlayerResourcesManager(this);
         GemCards = new GemCardsManager(this);
         Collection = new PlayerCardCollection(this);
+        LootManager = new PlayerLootManager(this);
         ConditionsManager = new PlayerConditionManager(this);
         TriggerManager = new TriggerManager(this);
+        BoostersManager = new PlayerBoostersManager(this);
     }
 }
