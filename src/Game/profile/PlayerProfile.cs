@@ -35,7 +35,11 @@ public sealed partial class PlayerProfile
 
     public void Init() => _initialised = true;
 
-    public void Start() => Talents.Start();
+    public void Start()
+    {
+        Talents.Start();
+        QuestManager.Start();
+    }
 
     /// <summary>Once a frame, from <see cref="Core"/>. The order matters: later managers see what earlier ones did this frame.</summary>
     public void Update()
@@ -43,9 +47,15 @@ public sealed partial class PlayerProfile
         if (!_initialised)
             return;
         ConditionsManager.Update();
+        GameEvents.Update();
         Timers.Update();
+        QuestManager.Update();
         BoostersManager.Update();
+        PlayerStories.Update();
         Talents.Update();
+        OneStageChallenge?.Update();
+        RetentionChallenge?.Update();
+        PvpManager.Update();
     }
 
     public void UpVersion()
@@ -66,8 +76,14 @@ public sealed partial class PlayerProfile
         GemCards = new GemCardsManager(this);
         Collection = new PlayerCardCollection(this);
         LootManager = new PlayerLootManager(this);
+        QuestManager = new PlayerQuestManager(this);
+        GameEvents = new PlayerGameEvents(this);
+        LootManager.AdditionalDrops = GameEvents.GetAdditionalDrop;
         ConditionsManager = new PlayerConditionManager(this);
+        PlayerCardBios = new PlayerCardBios(this);
+        PlayerStories = new PlayerStories(this);
         TriggerManager = new TriggerManager(this);
+        PvpManager = new LocalPvpManager(this);
         BoostersManager = new PlayerBoostersManager(this);
     }
 }

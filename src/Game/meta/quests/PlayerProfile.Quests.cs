@@ -1,0 +1,23 @@
+namespace RirazOvuviru;
+
+// The goals around the battles: quests, story progress and card bios, challenges, game events and the league.
+public sealed partial class PlayerProfile
+{
+    public PlayerQuestManager QuestManager { get; private set; } = null!;
+    public PlayerGameEvents GameEvents { get; private set; } = null!;
+    public PlayerCardBios PlayerCardBios { get; set; } = null!;
+    public PlayerStories PlayerStories { get; set; } = null!;
+    public LocalPvpManager PvpManager { get; set; } = null!;
+
+    /// <summary>Assigned by the start-up after construction; null until then.</summary>
+    public OneStageChallengeManager? OneStageChallenge { get; set; }
+
+    /// <summary>Assigned by the start-up after construction; null until then.</summary>
+    public RetentionChallengeManager? RetentionChallenge { get; set; }
+
+    /// <summary>The campaign map as quests and events use it; null while there is none.</summary>
+    public IMapLinks? MapLinks { get; set; }
+
+    /// <summary>The shop as the battle pass and events use it; null while there is none.</summary>
+    public IShopLinks? ShopLinks { get; set; }
+}
