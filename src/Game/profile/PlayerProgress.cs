@@ -63,6 +63,7 @@ public sealed class PlayerProgress
         OpenKeys(row);
         _profile.UpVersion();
         _profile.ConditionsManager.OnPlayerLevelUpped();
+        _profile.QuestManager?.ProfileLevelUp();
         Analytics.RecordPlayerLevelUp(new PlayerLevelUpStats(new DefaultStats(_profile), default, new ProfileStats(MaxStoryLevel, Level)));
         return true;
     }
