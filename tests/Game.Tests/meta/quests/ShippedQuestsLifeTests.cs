@@ -63,6 +63,23 @@ public sealed class ShippedQuestsLifeTests : EngineTest
         Assert.Equal(["Challenge", "League", "Streak"], _paid.Order());
     }
 
+    [Fact]
+    public void An_idle_profile_settles_and_is_not_changed_frame_after_frame()
+    {
+        var profile = Start(ProfileJson.ToJson(PlayerProfileSetting.CreateNewData()!));
+        for (var frame = 0; frame < 5; frame++)
+            profile.Update();
+        var version = profile.Version;
+
+        for (var frame = 0; frame < 200; frame++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(0.25));
+            profile.Update();
+        }
+
+        Assert.Equal(version, profile.Version);
+    }
+
     private PlayerProfile Start(string text)
     {
         var profile = new PlayerProfile(ProfileJson.FromJson<PlayerProfileData>(text)!);
