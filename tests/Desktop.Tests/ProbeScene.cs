@@ -43,9 +43,14 @@ internal static class ProbeScene
         }
     }
 
-    private static int Main(string[] arguments) => DesktopHost.Run(arguments, () =>
-    {
-        Spawn();
-        PlayMusic();
-    });
+    /// <summary>Shows the probe, or with <see cref="SceneVariable"/> set the game's scene of that name.</summary>
+    private static int Main(string[] arguments) => Environment.GetEnvironmentVariable(SceneVariable) is { Length: > 0 } scene
+        ? DesktopHost.Run(arguments, () => GameApp.Launch(scene))
+        : DesktopHost.Run(arguments, () =>
+        {
+            Spawn();
+            PlayMusic();
+        });
+
+    public const string SceneVariable = "RIRAZ_PROBE_SCENE";
 }

@@ -16,6 +16,7 @@ public sealed class Core : SceneComponent
     private static bool? _showDebugText;
     private static SceneObject? _container;
     private static RoutineStarter? _coroutineStarter;
+    private static UIWindowsManager? _activeWindowsManager;
 
     static Core() => ProcessState.OnReset(() =>
     {
@@ -24,6 +25,7 @@ public sealed class Core : SceneComponent
         (_container, _coroutineStarter) = (null, null);
         (PlayerProfile, AnalyticsManager, NetworkManager, ConnectionChecker) = (null, null, null, null);
         Options = null;
+        _activeWindowsManager = null;
         Inited = false;
         MetaCoroutines.Clear();
     });
@@ -32,6 +34,13 @@ public sealed class Core : SceneComponent
 
     /// <summary>The player's graphics options, once the start has made them.</summary>
     public static ApplicationOptions? Options { get; set; }
+
+    /// <summary>The window manager of the screen in front, or null while none is alive.</summary>
+    public static UIWindowsManager? ActiveWindowsManager
+    {
+        get => _activeWindowsManager.IfExists();
+        set => _activeWindowsManager = value;
+    }
 
     public static IAnalyticsManager? AnalyticsManager { get; set; }
 

@@ -10,6 +10,7 @@ public static class GameApp
     public static void Install()
     {
         Scenes.Register(FirstScene, () => [TitleLandscape.Build()]);
+        UiShowcase.Register();
     }
 
     public static void Launch(string scene = FirstScene)

@@ -49,13 +49,18 @@ public sealed partial class PlayerProfile
         ConditionsManager.Update();
         GameEvents.Update();
         Timers.Update();
+        RewardsManager.Update();
+        Shop.UpdateShopTimers();
+        Offers.Update();
         QuestManager.Update();
         BoostersManager.Update();
         PlayerStories.Update();
+        Mines.Update();
         Talents.Update();
         OneStageChallenge?.Update();
         RetentionChallenge?.Update();
         PvpManager.Update();
+        InfoAlerts?.Update();
     }
 
     public void UpVersion()
@@ -76,6 +81,8 @@ public sealed partial class PlayerProfile
         GemCards = new GemCardsManager(this);
         Collection = new PlayerCardCollection(this);
         LootManager = new PlayerLootManager(this);
+        Offers = new PlayerOffers(this);
+        Shop = new PlayerShop(this);
         QuestManager = new PlayerQuestManager(this);
         GameEvents = new PlayerGameEvents(this);
         LootManager.AdditionalDrops = GameEvents.GetAdditionalDrop;
@@ -83,7 +90,11 @@ public sealed partial class PlayerProfile
         PlayerCardBios = new PlayerCardBios(this);
         PlayerStories = new PlayerStories(this);
         TriggerManager = new TriggerManager(this);
+        RewardsManager = new PlayerRewardsManager(this);
         PvpManager = new LocalPvpManager(this);
         BoostersManager = new PlayerBoostersManager(this);
+        BoostersManager.ShopRefresh = Shop.UpdateShopItems;
+        Mines = new PlayerMinesManager(this);
+        Gacha = new RandomBoxManager(this);
     }
 }

@@ -22,7 +22,11 @@ public sealed class Stage : IDisposable
         EngineHost.Start(new EngineSetup { Calendar = Clock, Seed = 1, TextMeasurer = Fonts.Shared });
         Screen.Resize(width, height);
         GameApp.Install();
+        if (Content.Load<LocalizationSetting>(LocalizationSetting.GetDefaultPath(Language)) is { } texts)
+            Localization.Init(texts);
     }
+
+    public const string Language = "English";
 
     public ManualClock Clock { get; } = new(new DateTime(2030, 3, 4, 9, 0, 0));
 
@@ -52,12 +56,29 @@ public sealed class Stage : IDisposable
 
     public void Save(string name)
     {
+        CheckTexts(name);
         var path = Path.Combine(Directory.CreateDirectory(_folder).FullName, $"{name}-{_width}x{_height}.png");
         using var picture = _renderer.Capture(_width, _height);
         using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(path, png.ToArray());
         Console.WriteLine(path);
     }
+
+    /// <summary>Reports, as errors that fail the shot, every text on show that is cut off or smaller than the game allows.</summary>
+    public static void CheckTexts(string name)
+    {
+        foreach (var shown in Canvas.Shown)
+        {
+            if (shown is not { Alpha: > 0, Element: Label { Text.Length: > 0 } label })
+                continue;
+            if (label.Overflows)
+                Log.Error($"{name}: '{label.Text}' does not fit its {label.Size.X:0}x{label.Size.Y:0} at {label.CanvasRect.Min}.");
+            if (label.Layout.Lines.SelectMany(line => line.Runs).Any(run => run.Text.Trim().Length > 0 && run.Size < MinTextSize))
+                Log.Error($"{name}: '{label.Text}' is drawn smaller than {MinTextSize}.");
+        }
+    }
+
+    public const float MinTextSize = 14;
 
     public void Dispose()
     {

@@ -78,8 +78,9 @@ public sealed class BattlePassQuestsProcessor : ActivityQuestsProcessor
         _profile.Resources[_resourceType] = 0;
         _state.Status = BattlePassStatus.Active;
         _profile.UpVersion();
-        if (_profile.ShopLinks is { } shop && !shop.ActivateItem(PremiumItemKey))
+        if (_profile.Shop.GetItem(PremiumItemKey) is null)
             Log.Error($"No battlepass premium shop item with key {PremiumItemKey}");
+        _profile.Shop.ActivateShopItem(PremiumItemKey);
         _isPremium = false;
     }
 
@@ -93,7 +94,7 @@ public sealed class BattlePassQuestsProcessor : ActivityQuestsProcessor
         _activityTimer = null;
         _rechargeTimer = _profile.Timers.SetTimer(RechargeTimerKey, -1);
         _state.Status = _rechargeTimer is null ? BattlePassStatus.Passed : BattlePassStatus.Recharging;
-        _profile.ShopLinks?.DeactivateShopItem(PremiumItemKey);
+        _profile.Shop.DeactivateShopItem(PremiumItemKey);
         _profile.Resources[_resourceType] = 0;
         _profile.UpVersion();
     }
@@ -110,26 +111,32 @@ public sealed class BattlePassQuestsProcessor : ActivityQuestsProcessor
             return false;
         }
 
-        if (_profile.ShopLinks is not { } shop || shop.GetItemStatus(PremiumItemKey) is not { } itemStatus)
+        if (_profile.Shop.GetItem(PremiumItemKey) is not { } item)
         {
             Log.Message("No shop item " + PremiumItemKey);
             return false;
         }
 
-        if (itemStatus.HasFlag(ShopItemStatus.Bought))
+        if (IsBought(item))
         {
             Log.Message("User already has " + PremiumItemKey);
             return false;
         }
 
-        shop.RequestPurchase(PremiumItemKey, answer =>
+        if (Core.NetworkManager is not { } network || Core.CoroutineStarter is not { } runner)
+        {
+            Log.Warning("No one to take the payment for " + PremiumItemKey);
+            return false;
+        }
+
+        runner.StartRoutine(network.ProcessPurchaseRequestCoroutine(item, answer =>
         {
             Log.Message("BattleBass premium purchase result: " + answer.Status);
-            var success = shop.Buy(answer.Key, answer) is { Length: > 0 };
+            var success = _profile.Shop.Buy(answer.Key, usePriceShare: false, priceShare: 1, addToCollection: true, answer) is { Length: > 0 };
             if (success)
                 UpdateBattlePassStatus();
             purchaseCallback?.Invoke(success, null);
-        });
+        }));
         return true;
     }
 
@@ -146,14 +153,15 @@ public sealed class BattlePassQuestsProcessor : ActivityQuestsProcessor
 
     public int GetBattlepassProgress() => _state.Status == BattlePassStatus.Active ? _profile.Resources[_resourceType] : 0;
 
+    private static bool IsBought(IShopItem item) => (item.Status & ShopItemStatus.Bought) != 0;
+
     // A shop without the item counts as not bought: the premium tiers stay closed, and nothing else breaks.
-    private bool IsPremiumBought() => _profile.ShopLinks?.GetItemStatus(PremiumItemKey) is { } status && status.HasFlag(ShopItemStatus.Bought);
+    private bool IsPremiumBought() => _profile.Shop.GetItem(PremiumItemKey) is { } item && IsBought(item);
 
     private void CheckPremium()
     {
-        var status = _profile.ShopLinks?.GetItemStatus(PremiumItemKey);
-        if (status is not null)
-            Log.Message($"Premium item status: {status}");
+        if (_profile.Shop.GetItem(PremiumItemKey) is { } item)
+            Log.Message($"Premium item status: {item.Status}");
         var bought = IsPremiumBought();
         if (bought == _isPremium)
             return;

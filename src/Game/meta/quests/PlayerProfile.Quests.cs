@@ -17,7 +17,4 @@ public sealed partial class PlayerProfile
 
     /// <summary>The campaign map as quests and events use it; null while there is none.</summary>
     public IMapLinks? MapLinks { get; set; }
-
-    /// <summary>The shop as the battle pass and events use it; null while there is none.</summary>
-    public IShopLinks? ShopLinks { get; set; }
 }

@@ -50,8 +50,8 @@ public sealed class ChallengeTests : QuestsTest
         Challenges(new OneStageChallengeSetting
         {
             Key = "Timed",
-            StartDateTicks = new(start),
-            EndDateTicks = new(start + TimeSpan.FromHours(1).Ticks),
+            StartDateTicks = new() { Ticks = start },
+            EndDateTicks = new() { Ticks = start + TimeSpan.FromHours(1).Ticks },
             RewardCardKey = "ChestCoins",
             WinConditions = [Quest("Win3")],
         });

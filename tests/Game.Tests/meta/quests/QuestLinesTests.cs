@@ -122,16 +122,19 @@ public sealed class QuestLinesTests : QuestsTest
     public void Buying_the_premium_pass_opens_its_tiers_with_the_points_already_collected()
     {
         LoadQuests(PassRows);
-        var profile = NewProfile();
-        var shop = new PremiumShop();
-        profile.ShopLinks = shop;
-        StartedProfile(profile);
+        if (Core.CoroutineStarter is null)
+            Core.Create();
+        Core.NetworkManager = new RirazOvuviru.Client.DummyNetworkManager();
+        var profile = StartedProfile();
         var pass = profile.QuestManager.GetQuestsProcessor<BattlePassQuestsProcessor>(QuestCategory.BattlePass)!;
         profile.Resources[PlayerResourceType.BattlePassPoint] = 350;
 
-        Assert.True(pass.BuyPremium((success, _) => Assert.True(success)));
+        var bought = false;
+        Assert.True(pass.BuyPremium((success, _) => bought = success));
+        RunFrames(2);
         profile.Update();
 
+        Assert.True(bought);
         Assert.Equal(QuestStatus.Completed, QuestOf(profile, "Premium300").Status);
         Assert.False(pass.BuyPremium(null));
     }
@@ -163,35 +166,4 @@ public sealed class QuestLinesTests : QuestsTest
     }
 
     private static QuestStatus[] Statuses(PlayerProfile profile, params string[] keys) => [.. keys.Select(key => QuestOf(profile, key).Status)];
-
-    /// <summary>A shop with the premium item alone, whose purchases always succeed.</summary>
-    private sealed class PremiumShop : IShopLinks
-    {
-        private ShopItemStatus _status;
-
-        public ShopItemStatus? GetItemStatus(string itemKey) => itemKey == "BattlePassPremium" ? _status : null;
-
-        public bool ActivateItem(string itemKey)
-        {
-            _status = ShopItemStatus.Active;
-            return itemKey == "BattlePassPremium";
-        }
-
-        public void DeactivateShopItem(string itemKey) => _status = ShopItemStatus.NotActive;
-
-        public void ResetCategory(string shopCategory)
-        {
-        }
-
-        public void RequestPurchase(string itemKey, Action<InAppPurchaseResult> answer) =>
-            answer(new InAppPurchaseResult { Key = itemKey, Status = InAppPurchaseResult.PurchaseStatus.Success });
-
-        public ICard[]? Buy(string itemKey, InAppPurchaseResult answer)
-        {
-            if (answer.Status != InAppPurchaseResult.PurchaseStatus.Success)
-                return null;
-            _status = ShopItemStatus.Bought;
-            return [Cards.CreateCard("SoftCurrency", 1)!];
-        }
-    }
 }

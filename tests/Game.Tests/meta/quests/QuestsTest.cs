@@ -25,6 +25,13 @@ public abstract class QuestsTest : CardsTest
         var timers = new TimersStorage();
         Assert.True(timers.LoadDataFromCsv(QuestTimersCsv));
         Assert.True(TimersSettings.Init(timers));
+        var shop = new ShopSettings();
+        Assert.True(shop.ParseShopsCsv("Key,Categories,ResetTimerKey,RandomBoxes,TraderArtKey\nStandard,BattlePass,,,\n"));
+        Assert.True(shop.ParseShopItemsCsv("""
+            Key,Category,Parent,IsDaily,PurchaseCountLimit,Product,AmountCoef,DiscountPercent,Currency,ShopPrice,AppearanceCondition,IconUrl,Bonus,BonusSizeType,PrefabName,Notes,Unsaved,ShopKey
+            BattlePassPremium,BattlePass,,False,1,SoftCurrency,1,0,RealCurrency,999,,,0,0,,,False,Standard
+            """));
+        ShopSettings.Init(shop);
     }
 
     /// <summary>Loads the rows under <see cref="QuestHeader"/>, and the groups when given.</summary>

@@ -21,6 +21,7 @@ public sealed class ShippedQuestsLifeTests : EngineTest
         Assert.True(TimersSettings.Init(Content.Load<TimersStorage>(TimersStorage.DefaultPath)!));
         PlayerProgressSetting.Init(Content.Load<PlayerProgressSetting>(PlayerProgressSetting.DefaultPath)!);
         LootSettings.Init(Content.Load<LootStorage>(LootStorage.DefaultPath)!);
+        ShopSettings.Init(Content.Load<ShopSettings>(ShopSettings.DefaultPath)!);
         QuestsSettings.Init(Content.Load<QuestsStorage>(QuestsStorage.DefaultPath)!);
         GameEventsSetting.Init(Content.Load<GameEventsSetting>(GameEventsSetting.DefaultPath)!);
         ChallengesSettings.Init(Content.Load<ChallengesStorage>(ChallengesStorage.DefaultPath)!);

@@ -48,4 +48,30 @@ public sealed class LocalizationTests : EngineTest
         Run(_setting.Loading());
         Localization.Init(_setting);
     }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public void An_empty_key_stands_for_itself(string? key)
+    {
+        Assert.Equal(key, Localization.Localize(key));
+        Assert.Equal(key, Localization.Localize(key, "Name"));
+        Assert.Equal("fallback", Localization.Get(key, "fallback"));
+    }
+
+    [Fact]
+    public void A_label_shows_its_key_when_shown_and_keeps_a_text_given_instead()
+    {
+        Localization.Set("Greeting", "Hello");
+        var label = Kit.Text("Greeting", 20, FontWeight.Body);
+        var text = label.GetComponent<LocalizationText>()!;
+        Scenes.Spawn(label);
+        Assert.Equal("Hello", label.Text);
+        text.Text = "Plain";
+        label.Active = false;
+        label.Active = true;
+        Assert.Equal("Plain", label.Text);
+        text.Key = "Missing/Key";
+        Assert.Equal("Missing/Key", label.Text);
+    }
 }

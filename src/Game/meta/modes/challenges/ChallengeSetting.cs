@@ -1,11 +1,5 @@
 namespace RirazOvuviru;
 
-/// <summary>A point in time as 100-ns ticks since 0001-01-01 UTC; any long, so it is compared, never made a date.</summary>
-public struct DateTicks(long ticks)
-{
-    public long Ticks = ticks;
-}
-
 /// <summary>What both kinds of challenge share in the table.</summary>
 public class ChallengeSetting
 {
@@ -13,9 +7,9 @@ public class ChallengeSetting
     public ChallengeCategory Category;
 
     /// <summary>Without a date of its own a challenge spans the whole calendar.</summary>
-    public DateTicks StartDateTicks = new(long.MinValue);
+    public DateTicks StartDateTicks = new() { Ticks = long.MinValue };
 
-    public DateTicks EndDateTicks = new(DateTime.MaxValue.Ticks);
+    public DateTicks EndDateTicks = new() { Ticks = DateTime.MaxValue.Ticks };
 
     /// <summary>Runs for <see cref="DurationHours"/> from its activation instead of between the dates.</summary>
     public bool UseDuration;

@@ -131,7 +131,7 @@ public sealed class PlayerGameEvents : IEnumerable<IGameEvent>
         foreach (var type in EventGrinds(gameEvent))
             _playerProfile.MapLinks?.ActivateGrind(type);
         if (setting.ShopCategory != "")
-            _playerProfile.ShopLinks?.ResetCategory(setting.ShopCategory);
+            _playerProfile.Shop.ResetCategory(setting.ShopCategory);
         if (!gameEvent.Saved)
         {
             _data.GameEvents!.Add(gameEvent.State);

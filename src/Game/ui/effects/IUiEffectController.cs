@@ -1,0 +1,10 @@
+namespace RirazOvuviru;
+
+public interface IUiEffectController
+{
+    string EffectKey { get; set; }
+
+    void PlayEffectInstantly();
+
+    IEnumerator PlayEffect();
+}

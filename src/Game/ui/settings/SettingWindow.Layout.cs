@@ -1,0 +1,46 @@
+namespace RirazOvuviru;
+
+public sealed partial class SettingWindow : ITemplate
+{
+    private const float NameWidth = 210;
+
+    public Element Layout()
+    {
+        var quality = Kit.Text("", Theme.BodySize, FontWeight.Heavy).Sized(190, null);
+        var qualitySwitch = new GraphicsQualityController(quality);
+        var fullScreen = Kit.Button("UI/Settings/FullScreen", () => { }, Tone.Neutral, "FullScreen");
+        var windowed = Kit.Button("UI/Settings/Window", () => { }, Tone.Neutral, "Window");
+        var muteAll = Kit.IconToggle("Sound", "Mute");
+        var root = Kit.ClosableDialog(width: 700, onClose: Close,
+            Kit.Title("UI/Settings/Title"),
+            Kit.Well(
+                Volume("Music", "UI/Settings/Music", MusicVolume),
+                Volume("Sound", "UI/Settings/Sound", SoundVolume),
+                Setting("Mute", "UI/Settings/Mute", muteAll.With(new MuteController(muteAll))),
+                Setting("Quality", "UI/Settings/Quality", Kit.Row(
+                    Kit.IconButton("Previous", qualitySwitch.PreviousSetting, Tone.Neutral, 48),
+                    quality,
+                    Kit.IconButton("Next", qualitySwitch.NextSetting, Tone.Neutral, 48)).Spaced(8)),
+                Setting("FullScreen", "UI/Settings/Display", new Element().Holding(fullScreen, windowed))).Wide(),
+            Kit.Button("UI/ButtonOk", Close, Tone.Confirm, "Check").HotKey(Key.Enter));
+        return root.With(qualitySwitch, new FullScreenButton(fullScreen, windowed));
+    }
+
+    private static StackLayout Volume(string icon, string key, string volume)
+    {
+        var silence = Kit.IconToggle("Sound", "Mute", 48);
+        var slider = Kit.Slider(_ => { }).Growing();
+        slider.Name = volume;
+        slider.Margin = new Insets(10, 0);
+        silence.AddComponent(new VolumeController(volume, silence, slider));
+        return Row(icon, key, slider, silence);
+    }
+
+    private static StackLayout Setting(string icon, string key, Element control) => Row(icon, key, new Element().Growing(), control);
+
+    private static StackLayout Row(string icon, string key, params Element[] controls)
+    {
+        var name = Kit.Text(key, Theme.BodySize, FontWeight.Bold).Aligned(Anchor.Left).Sized(NameWidth, null);
+        return (StackLayout)Kit.Row([Kit.Icon(icon, 34), name, .. controls]).Spaced(12).Wide();
+    }
+}

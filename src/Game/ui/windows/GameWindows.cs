@@ -1,0 +1,23 @@
+namespace RirazOvuviru;
+
+/// <summary>
+/// The window templates of the game's scenes. A new window joins by one line here, and its picture by a
+/// <c>WindowShot</c> of the developers' shots.
+/// </summary>
+public static class GameWindows
+{
+    /// <summary>Windows that every scene can show.</summary>
+    public static IEnumerable<WindowPrefab> Common() =>
+    [
+        WindowPrefab.Of<MessageWindow>(UIWindowType.Message),
+        WindowPrefab.Of<BlockWindow>(UIWindowType.Block),
+    ];
+
+    public static WindowPrefabsStorage Menu() => new([
+        .. Common(),
+        WindowPrefab.Of<MainWindow>(UIWindowType.Main),
+        WindowPrefab.Of<SettingWindow>(UIWindowType.Setting),
+    ]);
+
+    public static WindowPrefabsStorage Battle() => new([.. Common()]);
+}

@@ -1,0 +1,13 @@
+namespace RirazOvuviru;
+
+public sealed partial class MainWindow : ITemplate
+{
+    private Label _versionLabel = null!;
+
+    public Element Layout()
+    {
+        _versionLabel = Kit.Caption().At(Anchor.BottomLeft, 14, -10);
+        _versionLabel.IgnoresInput = true;
+        return new Element("Hub").Fill().Holding(_versionLabel);
+    }
+}
