@@ -10,7 +10,7 @@ public readonly record struct MapLevelInfo(bool Accessible, bool Completed, MapL
 public interface IMapLinks
 {
     /// <summary>A current grind of that key, else the story level; null when neither exists.</summary>
-    MapLevelInfo? GetLevel(string? levelKey);
+    MapLevelInfo? GetLevelInfo(string? levelKey);
 
     bool HasActiveGrind(MapLevelType levelType);
     bool CanCreateGrind(MapLevelType levelType);

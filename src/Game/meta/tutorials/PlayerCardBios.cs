@@ -109,7 +109,10 @@ public sealed class PlayerCardBios : IEnumerable<ICardBio>
             return;
         bio.State.RequireNotification = false;
         Keep(bio);
-        Changed();
+        Version++;
+        // Shop items may wait on a bio being read.
+        _playerProfile.Shop.UpdateShopItems();
+        _playerProfile.UpVersion();
     }
 
     private void Keep(CardBio bio)
