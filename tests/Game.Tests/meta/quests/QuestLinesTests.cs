@@ -140,6 +140,25 @@ public sealed class QuestLinesTests : QuestsTest
     }
 
     [Fact]
+    public void A_shop_without_the_premium_item_runs_the_season_with_the_premium_tiers_closed()
+    {
+        LoadQuests(PassRows);
+        var shop = new ShopSettings();
+        Assert.True(shop.ParseShopsCsv("Key,Categories,ResetTimerKey,RandomBoxes,TraderArtKey\nStandard,Currency,,,\n"));
+        ShopSettings.Init(shop);
+
+        var profile = StartedProfile();
+        profile.Resources[PlayerResourceType.BattlePassPoint] = 400;
+        profile.Update();
+
+        var pass = profile.QuestManager.GetQuestsProcessor<BattlePassQuestsProcessor>(QuestCategory.BattlePass)!;
+        Assert.Equal(BattlePassStatus.Active, pass.Status);
+        Assert.Equal([QuestStatus.Completed, QuestStatus.Completed, QuestStatus.NotActive], Statuses(profile, "Tier50", "Tier100", "Premium300"));
+        Assert.False(pass.BuyPremium(null));
+        ExpectError("No battlepass premium shop item with key BattlePassPremium");
+    }
+
+    [Fact]
     public void The_panel_takes_the_next_quest_of_its_chain_once_the_current_one_is_claimed()
     {
         LoadQuests("""
