@@ -55,6 +55,7 @@ public sealed partial class PlayerProfile
         QuestManager.Update();
         BoostersManager.Update();
         PlayerStories.Update();
+        Map.UpdateMapTimers();
         Mines.Update();
         Talents.Update();
         OneStageChallenge?.Update();
@@ -83,6 +84,7 @@ public sealed partial class PlayerProfile
         LootManager = new PlayerLootManager(this);
         Offers = new PlayerOffers(this);
         Shop = new PlayerShop(this);
+        Map = new PlayerStoryMap(this);
         QuestManager = new PlayerQuestManager(this);
         GameEvents = new PlayerGameEvents(this);
         LootManager.AdditionalDrops = GameEvents.GetAdditionalDrop;

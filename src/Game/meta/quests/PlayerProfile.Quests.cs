@@ -14,7 +14,4 @@ public sealed partial class PlayerProfile
 
     /// <summary>Assigned by the start-up after construction; null until then.</summary>
     public RetentionChallengeManager? RetentionChallenge { get; set; }
-
-    /// <summary>The campaign map as quests and events use it; null while there is none.</summary>
-    public IMapLinks? MapLinks { get; set; }
 }

@@ -73,7 +73,7 @@ public sealed partial class PlayerQuestManager
     public void StartLevel(string levelKey)
     {
         ProcessEvent(QuestCondition.StartLevel, levelKey, 1);
-        if (_playerProfile.MapLinks?.GetLevelInfo(levelKey) is not { Accessible: true, Completed: false })
+        if (_playerProfile.Map.GetLevel(levelKey) is not { Accessible: true, Completed: false })
             return;
         foreach (var quest in GetActiveQuest())
         {
@@ -154,7 +154,7 @@ public sealed partial class PlayerQuestManager
 
     private void ProcessVictory(GameResult result, bool grind)
     {
-        var level = _playerProfile.MapLinks?.GetLevelInfo(result.LevelKey);
+        var level = _playerProfile.Map.GetLevel(result.LevelKey);
         foreach (var quest in GetActiveQuest())
         {
             var advances = quest.QuestCondition switch

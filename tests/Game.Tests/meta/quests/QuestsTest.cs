@@ -18,7 +18,7 @@ public abstract class QuestsTest : CardsTest
         PvpEndCooldownTimer,24,True
         """;
 
-    protected const string QuestHeader = "Key,Timer,Category,Rarity,SlotKey,ActivationKey,Condition,ConditionParams,MaxProgress,DescriptionKey,RewardKey,RewardAmountCoef,RewardIcon,IsChest,ChestPrefab,ShowAtQuestPanel";
+    protected const string QuestHeader = QuestTables.Header;
 
     protected QuestsTest()
     {
@@ -34,15 +34,7 @@ public abstract class QuestsTest : CardsTest
         ShopSettings.Init(shop);
     }
 
-    /// <summary>Loads the rows under <see cref="QuestHeader"/>, and the groups when given.</summary>
-    protected static void LoadQuests(string rows, string? groups = null)
-    {
-        var storage = new QuestsStorage();
-        Assert.True(storage.LoadQuestsFromCsv(QuestHeader + "\n" + rows));
-        if (groups is not null)
-            Assert.True(storage.LoadQuestsGenerationGroupsFromCsv("Group,Rarity,Slot\n" + groups));
-        QuestsSettings.Init(storage);
-    }
+    protected static void LoadQuests(string rows, string? groups = null) => QuestTables.Load(rows, groups);
 
     /// <summary>Conditions in the rows of the shipped table, for the lookup that asks whether one holds; nothing tests them.</summary>
     protected static void LoadConditions(string rows)
@@ -72,5 +64,20 @@ public abstract class QuestsTest : CardsTest
         Clock.Advance(time);
         profile.Update();
         profile.Update();
+    }
+}
+
+public static class QuestTables
+{
+    public const string Header = "Key,Timer,Category,Rarity,SlotKey,ActivationKey,Condition,ConditionParams,MaxProgress,DescriptionKey,RewardKey,RewardAmountCoef,RewardIcon,IsChest,ChestPrefab,ShowAtQuestPanel";
+
+    /// <summary>Loads the rows under <see cref="Header"/>, and the groups when given.</summary>
+    public static void Load(string rows, string? groups = null)
+    {
+        var storage = new QuestsStorage();
+        Assert.True(storage.LoadQuestsFromCsv(Header + "\n" + rows));
+        if (groups is not null)
+            Assert.True(storage.LoadQuestsGenerationGroupsFromCsv("Group,Rarity,Slot\n" + groups));
+        QuestsSettings.Init(storage);
     }
 }

@@ -84,8 +84,7 @@ public sealed class PlayerGameEvents : IEnumerable<IGameEvent>
     /// <summary>Opens the event grinds that a story win makes possible.</summary>
     public void AfterWinStoryLevel(object? storyLevel)
     {
-        if (_playerProfile.MapLinks is not { } map)
-            return;
+        var map = _playerProfile.Map;
         foreach (var gameEvent in _gameEvents.Values.Where(gameEvent => gameEvent.Active))
         {
             foreach (var type in EventGrinds(gameEvent))
@@ -129,7 +128,7 @@ public sealed class PlayerGameEvents : IEnumerable<IGameEvent>
         gameEvent.State.Active = true;
         gameEvent.State.EndTime = setting.DurationHours < 1 ? NoEnd : BinaryDate.FromUtc(GameTime.UtcNow.AddHours(setting.DurationHours));
         foreach (var type in EventGrinds(gameEvent))
-            _playerProfile.MapLinks?.ActivateGrind(type);
+            _playerProfile.Map.ActivateGrind(type);
         if (setting.ShopCategory != "")
             _playerProfile.Shop.ResetCategory(setting.ShopCategory);
         if (!gameEvent.Saved)
@@ -146,7 +145,7 @@ public sealed class PlayerGameEvents : IEnumerable<IGameEvent>
         gameEvent.State.Active = false;
         gameEvent.State.EndTime = 0;
         foreach (var type in EventGrinds(gameEvent))
-            _playerProfile.MapLinks?.RemoveGrind(type);
+            _playerProfile.Map.RemoveGrind(type);
         foreach (var resource in gameEvent.Setting.EventResources ?? [])
             _playerProfile.Resources[resource] = 0;
         if (gameEvent.Saved)
