@@ -9,7 +9,7 @@ public static class CardArt
 {
     public const string Folder = "Art/";
 
-    private static readonly string[] Drawings = ["Spells", "Gems", "Currencies", "Talents"];
+    private static readonly string[] Drawings = ["Spells", "Gems", "Currencies", "Talents", "Chests"];
 
     private static readonly Dictionary<string, Sprite?> Found = [];
 
