@@ -44,6 +44,9 @@ public sealed partial class PlayerProfile
             return;
         ConditionsManager.Update();
         Timers.Update();
+        RewardsManager.Update();
+        BoostersManager.Update();
+        Mines.Update();
         Talents.Update();
     }
 
@@ -64,7 +67,12 @@ public sealed partial class PlayerProfile
         Resources = new PlayerResourcesManager(this);
         GemCards = new GemCardsManager(this);
         Collection = new PlayerCardCollection(this);
+        LootManager = new PlayerLootManager(this);
         ConditionsManager = new PlayerConditionManager(this);
         TriggerManager = new TriggerManager(this);
+        RewardsManager = new PlayerRewardsManager(this);
+        BoostersManager = new PlayerBoostersManager(this);
+        Mines = new PlayerMinesManager(this);
+        Gacha = new RandomBoxManager(this);
     }
 }
