@@ -73,11 +73,19 @@ public static class UiShowcase
     private sealed class Driver(UIWindowsManager windows) : SceneComponent
     {
         private IUIWindow? _reported;
+        private IUIWindow? _appearing;
+        private double _appearedAt;
 
         protected override void OnLateUpdate()
         {
             var top = windows.GetLayer(UIWindowsLayerType.ServiceModal).Current;
             if (top == _reported || top is not { Shown: true } || top.RectTransform.Size.X <= 0)
+                return;
+
+            // A window still swelling into place would take a click meant for its final layout somewhere else.
+            if (top != _appearing)
+                (_appearing, _appearedAt) = (top, GameTime.RealNow + Theme.AppearSeconds + 0.1);
+            if (GameTime.RealNow < _appearedAt)
                 return;
             _reported = top;
             if (top is SettingWindow)

@@ -95,6 +95,7 @@ public class CardEntityTests : BattleFixture
         public EntitySetting? EntitySetting => card.EntitySetting;
         public CardStatus CardStatus => card.CardStatus;
 
+        public EntityModifiers? GetModifiers(PlayerTalents playerTalents) => card.GetModifiers(playerTalents);
         public int GetGemId(int slotIndex) => gems[slotIndex]?.Id ?? -1;
         public IGemCard? GetGem(int slotIndex) => gems[slotIndex];
         public int[]? GetGemIds() => [.. gems.Select(gem => gem?.Id ?? -1)];
