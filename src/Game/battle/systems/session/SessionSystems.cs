@@ -12,8 +12,10 @@ public static class SessionSystems
     public static SystemList BuildClient(Contexts c, BattleSessionProfile profile)
     {
         var list = new SystemList();
+        list.Add(new s_drag_placeholder_on_map(c));
         list.Add(new sr_command_cast_on_pointer_up(c));
         list.Add(new sr_command_cast_on_drag_end(c));
+        list.Add(new sr_create_placeholder_for_selected_card_dragging(c));
         return list;
     }
 

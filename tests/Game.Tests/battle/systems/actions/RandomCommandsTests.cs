@@ -21,20 +21,20 @@ public class RandomCommandsTests : EngineTest
         var cards = Content.Load<CardsSettings>(CardsSettings.DefaultPath)!;
         Cards.Init(cards);
         Gems.Init(cards);
-        var (built, creeps) = (0, 0);
+        var (built, raised, creeps) = (0, 0, 0);
         for (var seed = 0; seed < Battles; seed++)
         {
-            var (towers, seen) = Play(Levels[seed % Levels.Length], seed);
-            (built, creeps) = (built + towers, creeps + seen);
+            var (towers, upgrades, seen) = Play(Levels[seed % Levels.Length], seed);
+            (built, raised, creeps) = (built + towers, raised + upgrades, creeps + seen);
         }
-        // The careless player still plays: towers go up and creeps come.
-        Assert.True(built > Battles && creeps > Battles, $"{built} towers and {creeps} creeps in {Battles} battles");
+        // The careless player still plays: towers go up, some are raised a grade, and creeps come.
+        Assert.True(built > Battles && raised > 0 && creeps > Battles, $"{built} towers, {raised} upgrades, {creeps} creeps");
         // A Start posted before the battle is ready says so.
         if (Logged.Any(line => line.Contains("not ready to start")))
             ExpectError("not ready to start");
     }
 
-    private (int Towers, int Creeps) Play(string level, int seed)
+    private (int Towers, int Upgrades, int Creeps) Play(string level, int seed)
     {
         var random = new Random(seed);
         var profile = new PlayerProfile(new PlayerProfileData
@@ -66,9 +66,10 @@ public class RandomCommandsTests : EngineTest
             Inspect(contexts, level, seed, step, creeps);
         }
         var towers = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tower, GameMatcher.SourceCard)).Count;
+        var upgrades = contexts.battleSession.hasStatistics ? contexts.battleSession.statistics.value.GetTowersUpgrades(null) : 0;
         host.Exit();
         Assert.True(contexts.game.Count + contexts.effect.Count + contexts.input.Count == 0, $"{level} seed {seed}: entities left");
-        return (towers, creeps.Count);
+        return (towers, upgrades, creeps.Count);
     }
 
     private static void Post(Contexts contexts, EcsDefaultBattleSessionLogic logic, Random random)
