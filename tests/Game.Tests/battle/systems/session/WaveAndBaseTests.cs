@@ -126,4 +126,32 @@ public sealed class WaveAndBaseTests : SessionFixture
         Assert.True(FramesUntil(() => BattleEnd.IsOver(Session), 10));
         Assert.Equal(GameState.Win, State);
     }
+
+    [Fact]
+    public void An_attacking_spawner_opens_one_wave_per_attack_however_long_the_attack_lasts()
+    {
+        Play(new GameScenario { Waves = [Wave(0, (EntityKey.CreepSpiderBoss, 0))] });
+        var spider = Creeps().Single(creep => creep.entityKey.value == EntityKey.CreepSpiderBoss);
+        var spawnerWaves = () => Session.GetGroup(BattleSessionMatcher.Wave).GetEntities().Count(wave => wave.wave.index == -1);
+        var before = spawnerWaves();
+
+        for (var attack = 1; attack <= 2; attack++)
+        {
+            spider.isAttackingState = true;
+            var waves = spawnerWaves();
+            new s_create_death_wave(Contexts).Execute();
+            Assert.Equal(waves + 1, spawnerWaves());
+        }
+
+        var system = new s_create_death_wave(Contexts);
+        system.Execute();
+        system.Execute();
+        system.Execute();
+        Assert.Equal(before + 3, spawnerWaves());
+        spider.isAttackingState = false;
+        system.Execute();
+        spider.isAttackingState = true;
+        system.Execute();
+        Assert.Equal(before + 4, spawnerWaves());
+    }
 }
