@@ -8,7 +8,7 @@ namespace RirazOvuviru.ecs;
 /// </summary>
 public static class SessionSystems
 {
-    /// <summary>The player's pointer gestures that post casts.</summary>
+    /// <summary>The player's pointer gestures: the dragged card's ghost, and the releases and drops that post casts.</summary>
     public static SystemList BuildClient(Contexts c, BattleSessionProfile profile)
     {
         var list = new SystemList();
