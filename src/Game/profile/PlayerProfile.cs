@@ -46,6 +46,7 @@ public sealed partial class PlayerProfile
         Timers.Update();
         RewardsManager.Update();
         BoostersManager.Update();
+        Map.UpdateMapTimers();
         Mines.Update();
         Talents.Update();
     }
@@ -68,6 +69,7 @@ public sealed partial class PlayerProfile
         GemCards = new GemCardsManager(this);
         Collection = new PlayerCardCollection(this);
         LootManager = new PlayerLootManager(this);
+        Map = new PlayerStoryMap(this);
         ConditionsManager = new PlayerConditionManager(this);
         TriggerManager = new TriggerManager(this);
         RewardsManager = new PlayerRewardsManager(this);
