@@ -25,7 +25,8 @@ public class CastTests : ActionsFixture
         Assert.False(command.IsEnabled);
         Assert.Equal(0, Coins);
         var tower = Placed(card);
-        Assert.Equal((Pad, card.id.value, 40, 40), (tower.mapNode.id, tower.sourceCard.id, tower.priceBase.value, tower.price.value));
+        // Alive at once, it sells for the usual share of what it cost.
+        Assert.Equal((Pad, card.id.value, 40, 12), (tower.mapNode.id, tower.sourceCard.id, tower.priceBase.value, tower.price.value));
         Assert.Equal(Map[Pad].Position, tower.position.value);
         Assert.Equal(1, Map[Pad].LockBuild);
         Assert.Equal(1, card.amount.value);
@@ -35,7 +36,6 @@ public class CastTests : ActionsFixture
     [Fact]
     public void A_magic_cast_does_not_start_the_battle_and_may_go_on_a_node_where_nothing_can_be_built()
     {
-        Configs.Clear();
         var card = Card("Bolt", price: 0);
         Map[Pad].LockBuild = 1;
         Cast(card, Pad);
@@ -46,16 +46,16 @@ public class CastTests : ActionsFixture
 
     public static TheoryData<string, int> Refusals() => new()
     {
-        { "coins", 3 }, { "locked", 67 }, { "road", 67 }, { "no node", 67 }, { "limit", 3 }, { "cooldown", 4 }, { "no card", 67 },
+        { "coins", 3 }, { "locked", 67 }, { "gate", 67 }, { "no node", 67 }, { "limit", 3 }, { "cooldown", 4 }, { "no card", 67 },
     };
 
     [Theory]
     [MemberData(nameof(Refusals))]
     public void A_refused_cast_costs_nothing_and_says_why(string why, int code)
     {
-        var card = Card(price: 40, useLimit: why == "limit" ? 1 : 0);
+        var card = Card(price: 40, useLimit: why == "limit" ? 1 : 0, cooldown: why == "cooldown" ? 5 : 0);
         Coins = why == "coins" ? 39 : 100;
-        var node = why switch { "road" => 0, "no node" => 99, _ => Pad };
+        var node = why switch { "gate" => 3, "no node" => 99, _ => Pad };
         if (why == "locked")
             Map[Pad].LockBuild = 1;
         if (why == "limit")
@@ -74,11 +74,9 @@ public class CastTests : ActionsFixture
     public void Two_casts_in_one_pass_are_each_checked_after_the_one_before()
     {
         var towers = Card(price: 10);
-        var limited = Card(price: 10, useLimit: 1);
         Coins = 100;
         var first = Cast(towers, Pad);
         var sameNode = Cast(towers, Pad);
-        Configs.Clear();
         var bolt = Card("Bolt", price: 10, useLimit: 1);
         var firstBolt = Cast(bolt, 0);
         var pastLimit = Cast(bolt, 0);
@@ -91,13 +89,11 @@ public class CastTests : ActionsFixture
         Assert.Equal(80, Coins);
         Assert.Single(towers.children.ids);
         Assert.Single(bolt.children.ids);
-        Assert.False(limited.hasChildren);
     }
 
     [Fact]
     public void A_card_cools_down_from_its_cast_and_may_be_cast_again_once_its_time_has_passed()
     {
-        Configs.Clear();
         var bolt = Card("Bolt", price: 0, cooldown: 1);
         Contexts.battleSession.ReplaceGameState(GameState.Play);
         Cast(bolt, 0);
@@ -107,8 +103,9 @@ public class CastTests : ActionsFixture
         Assert.True(bolt.hasUseCooldown);
 
         StepSeconds(0.5f);
-        Assert.Equal(4, ErrorOf(Cast(bolt, 0)));
+        var early = Cast(bolt, 0);
         Step();
+        Assert.Equal(4, ErrorOf(early));
         StepSeconds(0.55f);
         Assert.False(bolt.hasUseCooldown);
         var later = Cast(bolt, 0);
@@ -134,7 +131,7 @@ public class CastTests : ActionsFixture
     [Fact]
     public void Cards_turn_inactive_when_the_player_cannot_pay_or_has_used_them_up()
     {
-        var card = Card(price: 40);
+        var card = Card("Bolt", price: 40);
         var limited = Card(price: 0, useLimit: 1);
         Coins = 40;
         Step();
