@@ -36,6 +36,23 @@ public sealed class ChapterOneBattleTests : EngineTest
         Assert.True(state == GameState.Win, summary);
     }
 
+    [Fact]
+    public void In_the_raiders_camp_the_chief_falls_and_his_commander_takes_the_field_after_him()
+    {
+        var seen = new List<EntityKey>();
+        var (state, summary) = Play("Level1_6", idle: false, contexts =>
+        {
+            foreach (var boss in contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Creep, GameMatcher.EntityKey)))
+            {
+                if (boss.entityKey.value is CreepBossOrcRaider or CreepBossOrcCommander && !seen.Contains(boss.entityKey.value))
+                    seen.Add(boss.entityKey.value);
+            }
+        });
+
+        Assert.True(state == GameState.Win, summary);
+        Assert.Equal([CreepBossOrcRaider, CreepBossOrcCommander], seen);
+    }
+
     [Theory]
     [MemberData(nameof(Levels))]
     public void A_player_who_builds_one_tower_and_waits_loses(string level)
@@ -68,7 +85,7 @@ public sealed class ChapterOneBattleTests : EngineTest
 
     private static float? Base(Contexts contexts) => contexts.game.GetGroup(GameMatcher.PlayerBase).GetSingleEntity()?.health.value;
 
-    private static (GameState State, string Summary) Play(string level, bool idle)
+    private static (GameState State, string Summary) Play(string level, bool idle, Action<Contexts>? watch = null)
     {
         var (logic, host) = Start(level, Builds[level]);
         var contexts = Contexts.sharedInstance;
@@ -77,6 +94,7 @@ public sealed class ChapterOneBattleTests : EngineTest
         {
             if (step % StepsPerDecision == 0)
                 player.Act();
+            watch?.Invoke(contexts);
         };
         while (logic.Steps < MaxSteps && !BattleEnd.IsOver(contexts.battleSession))
             host.RunFrame(BattleTime.Step);
