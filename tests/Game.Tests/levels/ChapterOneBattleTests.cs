@@ -83,6 +83,39 @@ public sealed class ChapterOneBattleTests : EngineTest
         Assert.False(BattleEnd.IsOver(contexts.battleSession));
     }
 
+    [Fact]
+    public void At_the_ford_orcs_are_on_the_fireball_tile_and_wyverns_near_the_anti_air_pad_when_the_lesson_asks()
+    {
+        const float FireballReach = 4, AntiAirReach = 8;
+        var (logic, host) = Start("Level1_2", [TowerSentry], startCoins: 30);
+        var contexts = Contexts.sharedInstance;
+        var player = new Builder(contexts, [TowerSentry], pads: [21, 10]);
+        var waves = contexts.battleSession.GetGroup(BattleSessionMatcher.Wave);
+        var creeps = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Creep, GameMatcher.Position));
+        var (secondWave, thirdWave) = (-1, -1);
+        int Near(int node, float reach, bool wyverns) => creeps.Count(creep =>
+            (creep.hasEntityKey && creep.entityKey.value == CreepWyvern) == wyverns
+            && Vector3.Distance(creep.position.value.WithY(0), contexts.game.mapManager.value[node].Position) <= reach);
+        var seen = new List<(string What, int Count)>();
+        logic.BeforeStep += step =>
+        {
+            player.Act();
+            if (secondWave < 0 && waves.Count >= 2)
+                secondWave = step;
+            if (thirdWave < 0 && waves.Count >= 3)
+                thirdWave = step;
+            if (secondWave >= 0 && step == secondWave + 7 * 60)
+                seen.Add(("orcs by tile 31", Near(31, FireballReach, wyverns: false)));
+            if (thirdWave >= 0 && step == thirdWave + 10 * 60)
+                seen.Add(("wyverns by pad 9", Near(9, AntiAirReach, wyverns: true)));
+        };
+        while (logic.Steps < MaxSteps && !BattleEnd.IsOver(contexts.battleSession) && seen.Count < 2)
+            host.RunFrame(BattleTime.Step);
+
+        Assert.Equal(2, seen.Count);
+        Assert.All(seen, sight => Assert.True(sight.Count > 0, $"no {sight.What}"));
+    }
+
     private static float? Base(Contexts contexts) => contexts.game.GetGroup(GameMatcher.PlayerBase).GetSingleEntity()?.health.value;
 
     private static (GameState State, string Summary) Play(string level, bool idle, Action<Contexts>? watch = null)
