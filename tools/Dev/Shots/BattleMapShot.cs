@@ -29,7 +29,7 @@ public sealed class BattleMapShot : IShot
     private static void Populate(SceneObject place, TileMap map)
     {
         var pads = map.Tiles.Where(tile => tile.Type.IsBuildable()).ToList();
-        for (var i = 0; i < Towers.Length && i * 3 < pads.Count; i++)
+        for (var i = 0; i < Towers.Length && i * 3 + 1 < pads.Count; i++)
             Stand(place, Towers[i], pads[i * 3 + 1].Position, 200, walking: false);
         var road = map.Tiles.Where(tile => tile.Type == TileType.Path).ToList();
         for (var i = 0; i < Creeps.Length && road.Count > 0; i++)
