@@ -45,10 +45,13 @@ public sealed partial class PlayerProfile
         ConditionsManager.Update();
         Timers.Update();
         RewardsManager.Update();
+        Shop.UpdateShopTimers();
+        Offers.Update();
         BoostersManager.Update();
         Map.UpdateMapTimers();
         Mines.Update();
         Talents.Update();
+        InfoAlerts?.Update();
     }
 
     public void UpVersion()
@@ -69,11 +72,14 @@ public sealed partial class PlayerProfile
         GemCards = new GemCardsManager(this);
         Collection = new PlayerCardCollection(this);
         LootManager = new PlayerLootManager(this);
+        Offers = new PlayerOffers(this);
+        Shop = new PlayerShop(this);
         Map = new PlayerStoryMap(this);
         ConditionsManager = new PlayerConditionManager(this);
         TriggerManager = new TriggerManager(this);
         RewardsManager = new PlayerRewardsManager(this);
         BoostersManager = new PlayerBoostersManager(this);
+        BoostersManager.ShopRefresh = Shop.UpdateShopItems;
         Mines = new PlayerMinesManager(this);
         Gacha = new RandomBoxManager(this);
     }

@@ -158,6 +158,15 @@ public sealed class ProfileLoaderTests : ProfileTest
             callback?.Invoke(success, text);
         }
 
+        public void ProcessPurchaseRequest(IShopItem? item, Action<InAppPurchaseResult>? callback) =>
+            callback?.Invoke(new InAppPurchaseResult { Status = InAppPurchaseResult.PurchaseStatus.Fail });
+
+        public System.Collections.IEnumerator ProcessPurchaseRequestCoroutine(IShopItem? item, Action<InAppPurchaseResult>? callback)
+        {
+            ProcessPurchaseRequest(item, callback);
+            yield break;
+        }
+
         public bool IsReloadRequired() => false;
 
         public void ReloadPage()

@@ -80,6 +80,15 @@ internal sealed class GameServerNetworkManager : INetworkManager
             callback?.Invoke(false, answer.DetailMessage ?? "");
     }
 
+    public void ProcessPurchaseRequest(IShopItem? item, Action<InAppPurchaseResult>? callback) =>
+        callback?.Invoke(new InAppPurchaseResult { Status = InAppPurchaseResult.PurchaseStatus.Fail });
+
+    public IEnumerator ProcessPurchaseRequestCoroutine(IShopItem? item, Action<InAppPurchaseResult>? callback)
+    {
+        ProcessPurchaseRequest(item, callback);
+        yield break;
+    }
+
     public bool IsReloadRequired() => false;
 
     public void ReloadPage()

@@ -30,6 +30,9 @@ public static class Analytics
 
     public static void RecordQuestClaimed(QuestCompletionStats data) => Core.AnalyticsManager?.RecordQuestClaim(data);
 
+    /// <summary>A shop purchase that went through.</summary>
+    public static void RecordPurchase(PurchaseStats data) => Core.AnalyticsManager?.RecordPurchase(data);
+
     public static void RecordBattleStart(LevelStartAnalyticsData data) => Core.AnalyticsManager?.RecordBattleSessionStart(data);
 
     public static void RecordGrindStart(GrindStartAnalyticsData data) => Core.AnalyticsManager?.RecordGrindSessionStart(data);

@@ -22,4 +22,7 @@ public readonly record struct CardEvolutionStats(string? CardKey, string? CardTy
 
 public readonly record struct TalentPurchaseStats(string? TalentKey, int TalentRank, DefaultStats DefaultStats, GrindsStats GrindsStats, ProfileStats ProfileStats);
 
+/// <param name="InAppPurchaseResult">The real-money answer; null for a purchase in a currency of the game.</param>
+public readonly record struct PurchaseStats(IShopItem ShopItem, DefaultStats DefaultStats, GrindsStats GrindsStats, ProfileStats ProfileStats, InAppPurchaseResult? InAppPurchaseResult);
+
 public readonly record struct QuestCompletionStats(string? QuestKey, DefaultStats DefaultStats, GrindsStats GrindsStats, ProfileStats ProfileStats);

@@ -17,6 +17,7 @@ public sealed class DummyAnalyticsManager : SceneComponent, IAnalyticsManager
     public void RecordCardLevelUp(CardLevelUpStats data) { }
     public void RecordCardEvolution(CardEvolutionStats data) { }
     public void RecordQuestClaim(QuestCompletionStats data) { }
+    public void RecordPurchase(PurchaseStats data) { }
     public void RecordTutorialStep(string key, int level) { }
     public void RecordLoadingProgress(int progress) { }
     public void RecordCustomEvent(string key, int level) { }

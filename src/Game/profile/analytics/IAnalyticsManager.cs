@@ -18,6 +18,7 @@ public interface IAnalyticsManager
     void RecordCardLevelUp(CardLevelUpStats data);
     void RecordCardEvolution(CardEvolutionStats data);
     void RecordQuestClaim(QuestCompletionStats data);
+    void RecordPurchase(PurchaseStats data);
     void RecordTutorialStep(string key, int level);
     void RecordLoadingProgress(int progress);
     void RecordCustomEvent(string key, int level);

@@ -68,6 +68,23 @@ public class TallyAnalyticsManager : SceneComponent, IAnalyticsManager
 
     public void RecordQuestClaim(QuestCompletionStats data) => Send("quest", "claim", data.QuestKey, level: data.ProfileStats.PlayerLevel);
 
+    /// <summary>A purchase in a currency of the game, or a real payment once the portal has answered that it went through.</summary>
+    public virtual void RecordPurchase(PurchaseStats data)
+    {
+        var item = data.ShopItem;
+        if (item.Currency != PlayerResourceType.RealCurrency)
+        {
+            Client.InGamePurchase(item.Key, item.ShopKey, item.Card?.Amount ?? 0, item.Price, item.Currency.ToString());
+            Send("market", "pay", item.Key, item.Currency.ToString(), item.Price, data.ProfileStats.PlayerLevel);
+        }
+        else if (data.InAppPurchaseResult is { Status: InAppPurchaseResult.PurchaseStatus.Success } answer)
+        {
+            RecordPayment(answer.TransactionId, item.Price, item.Key);
+        }
+    }
+
+    protected void RecordPayment(string transactionId, float price, string name) => Client.RealPayment(transactionId, price, name, "USD");
+
     public void RecordTutorialStep(string key, int level) => Send("tutor", key, level: level);
 
     public void RecordLoadingProgress(int progress) => Send("loading", "progress", value: progress);

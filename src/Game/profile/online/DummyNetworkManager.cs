@@ -29,6 +29,29 @@ public sealed class DummyNetworkManager : INetworkManager
         yield break;
     }
 
+    /// <summary>Without a portal there is nobody to pay: every item given is granted.</summary>
+    public void ProcessPurchaseRequest(IShopItem? item, Action<InAppPurchaseResult>? callback)
+    {
+        var result = new InAppPurchaseResult();
+        if (item is null)
+        {
+            Log.Error("No item for IAP processing");
+            result.Status = InAppPurchaseResult.PurchaseStatus.Fail;
+        }
+        else
+        {
+            result.Status = InAppPurchaseResult.PurchaseStatus.Success;
+            result.Key = item.Key;
+        }
+        callback?.Invoke(result);
+    }
+
+    public IEnumerator ProcessPurchaseRequestCoroutine(IShopItem? item, Action<InAppPurchaseResult>? callback)
+    {
+        ProcessPurchaseRequest(item, callback);
+        yield break;
+    }
+
     public bool IsReloadRequired() => false;
 
     public void ReloadPage()

@@ -25,6 +25,15 @@ public interface INetworkManager
     /// <summary>Calls back (true, the profile text or "no profile") or (false, why); possibly not at all.</summary>
     IEnumerator LoadData(Action<bool, string>? callback);
 
+    /// <summary>Starts paying for a real-money item; the outcome shows in <see cref="PurchaseRequestState"/> or comes through the callback.</summary>
+    void ProcessPurchaseRequest(IShopItem? item, Action<InAppPurchaseResult>? callback);
+
+    /// <summary>
+    /// Pays for a real-money item and calls back once: <see cref="InAppPurchaseResult.PurchaseStatus.Success"/> with the
+    /// item's key, or a failure. Callers grant the item only on success, through <see cref="PlayerShop.Buy"/>.
+    /// </summary>
+    IEnumerator ProcessPurchaseRequestCoroutine(IShopItem? item, Action<InAppPurchaseResult>? callback);
+
     /// <summary>True when the game must pause and ask the player to reload.</summary>
     bool IsReloadRequired();
 

@@ -10,10 +10,11 @@ public sealed class TriggerManager
 {
     public const string AnalyticsTarget = "Analytics";
     public const string TutorialAnalyticsTarget = "TutorialAnalytics";
+    public const string OfferTarget = "Offer";
     public const string MysteryBoxTarget = "MysteryBox";
 
     // Kinds whose features show or grant something; until a feature is there its rows wait, uncompleted.
-    private static readonly string[] FeatureTargets = ["Story", "Tutorial", "Offer"];
+    private static readonly string[] FeatureTargets = ["Story", "Tutorial"];
 
     private readonly PlayerProfile _playerProfile;
     private readonly HashSet<string> _missingKinds = [];
@@ -93,6 +94,9 @@ public sealed class TriggerManager
                 break;
             case TutorialAnalyticsTarget:
                 Analytics.RecordTutorialStep(ta.ActionTarget);
+                break;
+            case OfferTarget:
+                _playerProfile.Offers?.Activate(ta.ActionTarget);
                 break;
             case MysteryBoxTarget:
                 _playerProfile.RewardsManager.CreateMysteryBoxReward(ta.ActionTarget);

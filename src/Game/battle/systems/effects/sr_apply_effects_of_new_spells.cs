@@ -47,7 +47,7 @@ public sealed class sr_apply_effects_of_new_spells(Contexts contexts) : BatchRea
         foreach (var spell in spells)
         {
             var parameters = spell.effectParams.value;
-            var children = new List<int>(parameters.Count);
+            var children = ListPool<int>.Rent();
             foreach (var param in parameters)
             {
                 var effect = EffectScaling.CreateEffect(contexts, param);

@@ -53,7 +53,7 @@ public sealed partial class EntityFactory
         if (config.HasEndSpells && config.EndSpells is { } end)
             spell.AddEndSpells(end);
         if (config.Effects is { } effects)
-            spell.AddEffectParams([.. effects]);
+            spell.AddEffectParams(ListPool<EffectParam>.Rent(effects));
     }
 
     private static void AddSpellLinks(EffectEntity spell, SpellConfig config)

@@ -8,12 +8,14 @@ namespace RirazOvuviru.ecs;
 /// </summary>
 public static class SessionSystems
 {
-    /// <summary>The player's pointer gestures that post casts.</summary>
+    /// <summary>The player's pointer gestures: the dragged card's ghost, and the releases and drops that post casts.</summary>
     public static SystemList BuildClient(Contexts c, BattleSessionProfile profile)
     {
         var list = new SystemList();
+        list.Add(new s_drag_placeholder_on_map(c));
         list.Add(new sr_command_cast_on_pointer_up(c));
         list.Add(new sr_command_cast_on_drag_end(c));
+        list.Add(new sr_create_placeholder_for_selected_card_dragging(c));
         return list;
     }
 

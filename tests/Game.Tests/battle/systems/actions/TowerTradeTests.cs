@@ -134,6 +134,21 @@ public class TowerTradeTests : ActionsFixture
     }
 
     [Fact]
+    public void A_tower_sold_while_it_is_still_being_built_gives_back_all_it_cost()
+    {
+        TowerBlueprint!.AddSpawningDuration(2);
+        var card = Card(price: 100);
+        Coins = 100;
+        Cast(card, Pad);
+        Step();
+        var tower = Placed(card);
+        Assert.True(tower.isSpawning);
+        Sell(tower);
+        Step();
+        Assert.Equal(100, Coins);
+    }
+
+    [Fact]
     public void Two_sales_of_one_tower_in_one_pass_pay_once()
     {
         var (_, tower) = Built();
