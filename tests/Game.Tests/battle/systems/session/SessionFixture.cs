@@ -67,7 +67,13 @@ public abstract class SessionFixture : EngineTest
         Begin(scenario, MapOf(map), type, lives, coins);
 
     protected void Begin(
-        GameScenario scenario, TileMap map, MapLevelType type = MapLevelType.StoryNormal, int lives = 5, int coins = 100, string levelKey = "TestLevel")
+        GameScenario scenario,
+        TileMap map,
+        MapLevelType type = MapLevelType.StoryNormal,
+        int lives = 5,
+        int coins = 100,
+        string levelKey = "TestLevel",
+        bool canSelectDeck = false)
     {
         Battle = new BattleSessionProfile
         {
@@ -78,6 +84,7 @@ public abstract class SessionFixture : EngineTest
             StartLives = lives,
             StartCoins = coins,
             DifficultyLevel = 1,
+            CanSelectDeck = canSelectDeck,
         };
         Host = BattleSessionManager.Create();
         Logic = new EcsDefaultBattleSessionLogic();
