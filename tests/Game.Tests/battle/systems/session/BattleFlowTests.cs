@@ -125,11 +125,20 @@ public sealed class BattleFlowTests : SessionFixture
     }
 
     [Fact]
-    public void Leaving_before_the_start_ends_the_set_up_and_empties_the_battle()
+    public void Leaving_from_the_deck_choice_ends_the_set_up_and_empties_the_battle()
     {
-        Begin(Goblins());
-        Host.Exit();
+        Begin(Goblins(), MapOf(Road), canSelectDeck: true);
+        Assert.Equal(GameState.Ready, State);
+        var left = Host;
+        left.Exit();
         Frames(3);
+
+        // The next battle starts on the same contexts; the old set-up must not take it for its own.
+        Begin(Goblins(), MapOf(Road), levelKey: "NextLevel");
+        left.RunFrame(FrameSeconds);
+        Assert.DoesNotContain("Process after start level trigger TestLevel", Logged);
+        Assert.Contains("Process after start level trigger NextLevel", Logged);
+        Host.Exit();
 
         Assert.True(Host.Left);
         Assert.False(Logic.IsReady);

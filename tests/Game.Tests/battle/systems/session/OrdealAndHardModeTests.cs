@@ -9,8 +9,12 @@ public sealed class OrdealAndHardModeTests : SessionFixture
     public void The_eternal_boss_comes_back_stronger_at_each_kill_and_the_ordeal_ends_at_the_base()
     {
         Prefs.SetInt(s_complete_ordeal.BestLevelKey, 1);
-        Begin(new GameScenario { Waves = [Wave(0, (EntityKey.CreepGoblin, 0))] }, type: MapLevelType.GrindEternalBoss);
+        var towers = new[] { EntityKey.TowerSentry, EntityKey.TowerAstral }.Select(key => new SpawnEntitySetting { EntityKey = key }).ToArray();
+        Begin(new GameScenario { StartEntities = towers, Waves = [Wave(0, (EntityKey.CreepGoblin, 0))] }, type: MapLevelType.GrindEternalBoss);
         Assert.Equal(GameState.Play, State);
+        // Only the kinds the player owns stand in the ordeal; the level's own scenario keeps them all.
+        Assert.Equal([EntityKey.TowerSentry], Session.gameScenario.value.StartEntities!.Select(entry => entry.EntityKey));
+        Assert.Equal(2, Battle.Scenario!.StartEntities!.Length);
         Assert.Equal(["TowerSentry", "TowerFrost"], Contexts.game.GetGroup(GameMatcher.Card).GetEntities().Select(card => card.key.value));
         var boss = Creeps().Single();
         var (health, level) = (boss.healthBaseMax.value, boss.level.value);

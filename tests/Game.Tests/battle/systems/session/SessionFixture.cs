@@ -12,7 +12,8 @@ public abstract class SessionFixture : EngineTest
     // Only road and pads are nodes: 0 (S) to 4 (F) along the road, then the pads 5, 6 and 7 below it.
     protected const string Road = "[Grid]\n.....\nS+++F\no.o.o\n[Pathways]\nPrimary: S F";
 
-    protected SessionFixture()
+    /// <param name="tables">Loads further shipped tables before the player's profile is made.</param>
+    protected SessionFixture(Action? tables = null)
     {
         if (Content.Load<FuseCoefsSetting>(FuseCoefsSetting.DefaultPath) is { } fuse)
             FuseCoefs.Init(fuse);
@@ -21,6 +22,7 @@ public abstract class SessionFixture : EngineTest
             Cards.Init(cards);
             Gems.Init(cards);
         }
+        tables?.Invoke();
         Profile = new PlayerProfile(new PlayerProfileData
         {
             LastSavedDataFormatVersion = PlayerProfileData.DataFormatVersion,
@@ -64,17 +66,25 @@ public abstract class SessionFixture : EngineTest
     protected void Begin(GameScenario scenario, string map = Road, MapLevelType type = MapLevelType.StoryNormal, int lives = 5, int coins = 100) =>
         Begin(scenario, MapOf(map), type, lives, coins);
 
-    protected void Begin(GameScenario scenario, TileMap map, MapLevelType type = MapLevelType.StoryNormal, int lives = 5, int coins = 100)
+    protected void Begin(
+        GameScenario scenario,
+        TileMap map,
+        MapLevelType type = MapLevelType.StoryNormal,
+        int lives = 5,
+        int coins = 100,
+        string levelKey = "TestLevel",
+        bool canSelectDeck = false)
     {
         Battle = new BattleSessionProfile
         {
-            LevelKey = "TestLevel",
+            LevelKey = levelKey,
             MapLevelType = type,
             Map = map,
             Scenario = scenario,
             StartLives = lives,
             StartCoins = coins,
             DifficultyLevel = 1,
+            CanSelectDeck = canSelectDeck,
         };
         Host = BattleSessionManager.Create();
         Logic = new EcsDefaultBattleSessionLogic();

@@ -154,4 +154,20 @@ public sealed class WaveAndBaseTests : SessionFixture
         system.Execute();
         Assert.Equal(before + 4, spawnerWaves());
     }
+
+    [Fact]
+    public void A_creep_whose_wave_is_gone_does_not_keep_the_others_from_leaving_theirs()
+    {
+        Play(new GameScenario { Waves = [Wave(0, (EntityKey.CreepGoblin, 0))] });
+        var member = Creeps().Single();
+        var stray = Contexts.game.GetEntityFactory()!.CreateGameEntity(nameof(EntityKey.CreepGoblin), Contexts)!;
+        stray.AddWaveChild(999);
+        stray.isForDestroy = true;
+        member.isForDestroy = true;
+        var wave = Session.GetEntityWithId(member.waveChild.id)!;
+
+        Frames();
+        Assert.Empty(wave.children.ids);
+        Assert.False(wave.isActive);
+    }
 }
