@@ -44,6 +44,8 @@ public sealed partial class PlayerProfile
             return;
         ConditionsManager.Update();
         Timers.Update();
+        BoostersManager.Update();
+        Map.UpdateMapTimers();
         Talents.Update();
     }
 
@@ -64,7 +66,10 @@ public sealed partial class PlayerProfile
         Resources = new PlayerResourcesManager(this);
         GemCards = new GemCardsManager(this);
         Collection = new PlayerCardCollection(this);
+        LootManager = new PlayerLootManager(this);
+        Map = new PlayerStoryMap(this);
         ConditionsManager = new PlayerConditionManager(this);
         TriggerManager = new TriggerManager(this);
+        BoostersManager = new PlayerBoostersManager(this);
     }
 }
