@@ -9,6 +9,9 @@ public static class BattleWindows
         WindowPrefab.Of<NovaBattleSessionWindow>(UIWindowType.NovaBattleSession),
         WindowPrefab.Of<TowerMenuNovaWindow>(UIWindowType.NovaTowerMenu),
         WindowPrefab.Of<NovaGameSettingWindow>(UIWindowType.Setting),
+        WindowPrefab.Of<GameVictoryWindow>(UIWindowType.GameVictory),
+        WindowPrefab.Of<GameDefeatWindow>(UIWindowType.GameDefeat),
+        WindowPrefab.Of<EternalBossResultWindow>(UIWindowType.EternalBossSessionResult),
     ];
 
     /// <summary>The battle's window manager: its layers are built at once, with every battle window in its storage.</summary>
