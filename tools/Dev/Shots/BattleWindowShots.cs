@@ -157,3 +157,40 @@ public sealed class BattleMenuShot : BattleWindowShot
         NovaGameSettingWindowHelper.ShowNovaGameSetting(Windows, Host, Contexts);
     }
 }
+
+public sealed class TowerCardInfoShot : BattleWindowShot
+{
+    public override string Name => "battle-card-tower";
+
+    protected override void Show(Stage stage)
+    {
+        var tower = Tower(EntityKey.TowerFrost, 4, 1);
+        tower.AddAttackCooldown(0, 0.8f);
+        tower.AddAttackDamage(46);
+        tower.AddEntityFlag(EntityFlags.Magical);
+        tower.AddPenetration(12);
+        tower.AddRange(3.5f);
+        tower.AddLevel(3);
+        CardInfoNovaWindowHelper.ShowEntityCardInfo(Windows, Host, Contexts, tower.id.value);
+    }
+}
+
+public sealed class CreepCardInfoShot : BattleWindowShot
+{
+    public override string Name => "battle-card-creep";
+
+    protected override void Show(Stage stage)
+    {
+        var creep = Contexts.game.CreateEntity();
+        creep.isCreep = true;
+        creep.AddKey(nameof(EntityKey.CreepOrcArmored));
+        creep.AddEntityKey(EntityKey.CreepOrcArmored);
+        creep.AddLevel(6);
+        creep.AddHealth(1840);
+        creep.AddAttackDamage(2);
+        creep.AddMoveSpeedMax(1.2f);
+        creep.AddCoins(14);
+        creep.AddDamageResistance(0.35f, 0, 0);
+        CardInfoNovaWindowHelper.ShowEntityCardInfo(Windows, Host, Contexts, creep.id.value);
+    }
+}

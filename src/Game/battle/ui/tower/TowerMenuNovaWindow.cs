@@ -33,7 +33,8 @@ public sealed partial class TowerMenuNovaWindow : UIWindow<TowerMenuNovaWindowCo
         Close();
     }
 
-    public void OnInfo() { }
+    /// <summary>The menu stays open under the card, and its pause covers the card's.</summary>
+    public void OnInfo() => CardInfoNovaWindowHelper.ShowEntityCardInfo(Manager, Context?.Session, Contexts!, Context!.TowerId);
 
     public void OnMissClick() => Close();
 
