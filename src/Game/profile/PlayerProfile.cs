@@ -44,8 +44,10 @@ public sealed partial class PlayerProfile
             return;
         ConditionsManager.Update();
         Timers.Update();
+        RewardsManager.Update();
         BoostersManager.Update();
         Map.UpdateMapTimers();
+        Mines.Update();
         Talents.Update();
     }
 
@@ -70,6 +72,9 @@ public sealed partial class PlayerProfile
         Map = new PlayerStoryMap(this);
         ConditionsManager = new PlayerConditionManager(this);
         TriggerManager = new TriggerManager(this);
+        RewardsManager = new PlayerRewardsManager(this);
         BoostersManager = new PlayerBoostersManager(this);
+        Mines = new PlayerMinesManager(this);
+        Gacha = new RandomBoxManager(this);
     }
 }

@@ -133,7 +133,7 @@ public sealed class PlayerCardCollection : IEnumerable<ICard>
         else if (CardTypeHelper.IsGem(card.CardType))
             AddGems(card);
         else if (card.CardType == CardType.MysteryBox)
-            Log.Warning($"The mystery box {card.Setting.Param} cannot be kept yet");
+            _playerProfile.RewardsManager.CreateMysteryBoxReward(card.Setting.Param);
         else if (!card.Collectable)
             return;
         else if (CardTypeHelper.HasShards(card.CardType))

@@ -29,6 +29,7 @@ public sealed partial class PlayerProfile
         TriggerManager.InvokeTrigger(TriggerType.CardAssembled, own.Key);
         UpVersion();
         Collection.AutoSetCardToDeck(own);
+        RewardsManager.CreateRewardForNewCard(own);
         return own;
     }
 

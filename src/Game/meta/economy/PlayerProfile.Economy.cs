@@ -5,4 +5,7 @@ public sealed partial class PlayerProfile
 {
     public PlayerLootManager LootManager { get; private set; } = null!;
     public PlayerBoostersManager BoostersManager { get; private set; } = null!;
+    public PlayerRewardsManager RewardsManager { get; private set; } = null!;
+    public PlayerMinesManager Mines { get; private set; } = null!;
+    public RandomBoxManager Gacha { get; set; } = null!;
 }

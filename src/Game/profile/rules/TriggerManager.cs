@@ -10,9 +10,10 @@ public sealed class TriggerManager
 {
     public const string AnalyticsTarget = "Analytics";
     public const string TutorialAnalyticsTarget = "TutorialAnalytics";
+    public const string MysteryBoxTarget = "MysteryBox";
 
     // Kinds whose features show or grant something; until a feature is there its rows wait, uncompleted.
-    private static readonly string[] FeatureTargets = ["Story", "Tutorial", "Offer", "MysteryBox"];
+    private static readonly string[] FeatureTargets = ["Story", "Tutorial", "Offer"];
 
     private readonly PlayerProfile _playerProfile;
     private readonly HashSet<string> _missingKinds = [];
@@ -92,6 +93,9 @@ public sealed class TriggerManager
                 break;
             case TutorialAnalyticsTarget:
                 Analytics.RecordTutorialStep(ta.ActionTarget);
+                break;
+            case MysteryBoxTarget:
+                _playerProfile.RewardsManager.CreateMysteryBoxReward(ta.ActionTarget);
                 break;
             case var kind when FeatureTargets.Contains(kind):
                 if (_missingKinds.Add(kind))

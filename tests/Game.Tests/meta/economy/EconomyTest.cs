@@ -35,6 +35,27 @@ public abstract class EconomyTest : CardsTest
         BoosterXpLasting,XP,0,"2,100",,
         """;
 
+    protected const string EconomyTimersCsv = TimersCsv + """
+
+        BoxOpen,2,False
+        MysteryBoxCooldownTimer,24,True
+        """;
+
+    protected const string MysteryBoxesCsv = """
+        Key,RewardKey,OpenTimerKey,ConditionKey
+        BoxDaily,LootStory,BoxOpen,
+        BoxNow,LootCoins,,
+        BoxEmpty,Nothing,,
+        BoxCity,LootCoins,,CityTutorialPassed
+        """;
+
+    protected const string NewCardBonusCsv = """
+        PlayerLevel,Common,Rare,Epic,Legendary,Gold
+        2,2,2,2,2,2
+        5,3,3,3,3,3
+        10,4,4,4,4,4
+        """;
+
     protected EconomyTest() => LoadEconomyTables();
 
     protected static void LoadEconomyTables(string lootCsv = LootCsv)
@@ -51,6 +72,13 @@ public abstract class EconomyTest : CardsTest
         var boosters = new BoostersSettings();
         Assert.True(boosters.LoadBoostersFromCsv(BoostersCsv));
         BoostersSettings.Init(boosters);
+        var timers = new TimersStorage();
+        Assert.True(timers.LoadDataFromCsv(EconomyTimersCsv));
+        Assert.True(TimersSettings.Init(timers));
+        var rewards = new RewardsSettings();
+        Assert.True(rewards.LoadMysteryBoxesFromCsv(MysteryBoxesCsv));
+        Assert.True(rewards.LoadNewCardBonusesFromCsv(NewCardBonusCsv));
+        RewardsSettings.Init(rewards);
     }
 
     protected static void LoadLoot(string csv)

@@ -43,7 +43,7 @@ public static class ModifiersData
 
         AttackPriority or Penetration or DodgeChance or PlayerDamage or Resources or MaxResources or Level or UseCount
             or MaxUpgradeLevel or UsePriceReduction or UseCooldownReduction => GetSum(set, type),
-        Reward => ScaledSum(set, type, set[RewardCoef]),
+        ModifierType.Reward => ScaledSum(set, type, set[RewardCoef]),
         UsePrice => ScaledSum(set, type, MathF.Max(0, 1 - set[UsePriceReduction] / 100)),
         UseCooldown => ScaledSum(set, type, MathF.Max(0, 1 - set[UseCooldownReduction] / 100)),
         AbilityLevel => GetSum(set, type) + set.Level,
@@ -78,7 +78,7 @@ public static class ModifiersData
         MagicalResistanceReduction => [MagicalResistance],
         UsePriceReduction => [UsePrice],
         UseCooldownReduction => [UseCooldown],
-        RewardCoef => [Reward],
+        RewardCoef => [ModifierType.Reward],
         Level =>
         [
             MaxHpPercentBonus, AttackDamagePercentBonus, MoveSpeedPercentBonus, FireRatePercentBonus, DurationPercentBonus,

@@ -21,6 +21,9 @@ public sealed class PlayerBoostersManager : IEnumerable<IBooster>
 
     public int Version { get; private set; }
 
+    /// <summary>What the shop runs when boosters change; none until the shop is made.</summary>
+    public Action? ShopRefresh { get; set; }
+
     private List<BoosterState> Saved => _data.Boosters!;
 
     public IEnumerator<IBooster> GetEnumerator() => _boosters.GetEnumerator();
@@ -153,12 +156,8 @@ public sealed class PlayerBoostersManager : IEnumerable<IBooster>
         _profile.UpVersion();
     }
 
-    // Shop items may hang on a booster, so the shop looks at its items again; the boosters come before the shop at
-    // load, so there may be none yet.
+    // Shop items may hang on a booster, so the shop looks at its items again; there may be no shop yet.
     private void RefreshShop() => ShopRefresh?.Invoke();
-
-    /// <summary>What the shop runs when boosters change; none until the shop is made.</summary>
-    public Action? ShopRefresh { get; set; }
 
     private Booster Create(BoosterSetting setting, BoosterState state) =>
         setting.Type == BoosterType.XP ? new XPBooster(_profile, setting, state) : new Booster(setting, state);

@@ -71,6 +71,19 @@ public class ShippedSpellsTests : SpellsFixture
         Assert.Equal(Configuration.GetFloat("GemPenetrationCommon2/Penetration", 15) / 100, tower.penetration.value, 0.0001f);
     }
 
+    [Theory]
+    [InlineData("BulletCurse_spell", "TowerCurse/Attack/UniversalVulnerability", 25)]
+    [InlineData("MagicTerror_spell_effect", "MagicTerror/Aura/UniversalVulnerability", 30)]
+    public void A_curse_makes_a_creep_without_resistance_take_more_damage(string spell, string key, float defaultPercent)
+    {
+        Use(EffectRows());
+        var creep = Creep();
+        Assert.False(creep.hasDamageResistance);
+        Cast(spell, creep);
+        Step();
+        Assert.Equal(1 + Configuration.GetFloat(key, defaultPercent) / 100, creep.receivedDamageCoefficient.value, 0.0001f);
+    }
+
     private GameEntity Walker(Vector3 position)
     {
         var creep = Creep(speed: 2);

@@ -179,7 +179,8 @@ public partial class EcsEntitiesStaticConfigs
             [
                 Damage(name + DamageSuffix, DamageType.Magical),
                 Debuff(name + "_spell_effect",
-                    Reduction(StatKey.UniversalResistance, Percent(keys["Aura/UniversalVulnerability"], 30)), Status(StatKey.Cursed)),
+                    new(StatKey.ReceivedDamage, Percent(keys["Aura/UniversalVulnerability"], 30), CalcMode.Max, ModifierGroup.PercentageMax),
+                    Status(StatKey.Cursed)),
             ],
             MagicEarthquake =>
             [

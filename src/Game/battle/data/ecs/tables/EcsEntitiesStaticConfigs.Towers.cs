@@ -520,8 +520,8 @@ public partial class EcsEntitiesStaticConfigs
         Add(Damage("BulletCurse_damage_effect", DamageType.Magical));
         var vulnerability = Percent(keys["Attack/UniversalVulnerability"], 25);
         Add(Debuff("BulletCurse_spell",
-            Reduction(StatKey.PhysicalResistance, vulnerability),
-            Reduction(StatKey.MagicResistance, vulnerability),
+            // The cursed creep takes this share more damage of any kind, resistance or none.
+            new(StatKey.ReceivedDamage, vulnerability, CalcMode.Max, ModifierGroup.PercentageMax),
             Reduction(StatKey.Speed, Percent(keys["Attack/MoveSpeedPercentReduction"], 25)),
             Status(StatKey.Cursed)));
     }
