@@ -58,6 +58,19 @@ public abstract class BattleWindowShot : IShot
         return tower;
     }
 
+    protected GameEntity Creep(EntityKey key, Vector3 at, float health)
+    {
+        var model = Scenes.Spawn(Models.Build(key)!);
+        (model.LocalPosition, model.LocalEulerAngles) = (at.WithY(0), new Vector3(0, 90, 0));
+        var creep = Contexts.game.CreateEntity();
+        creep.isCreep = true;
+        creep.AddPosition(at.WithY(0));
+        creep.AddHealthMax(100);
+        creep.AddHealth(100 * health);
+        creep.AddMagicalShield(health < 0.5f ? 20 : 0);
+        return creep;
+    }
+
     private void Populate()
     {
         var input = Contexts.input.CreateEntity();
@@ -108,8 +121,19 @@ public sealed class BattleHudShot : BattleWindowShot
 
     protected override void Show(Stage stage)
     {
-        Tower(EntityKey.TowerSentry, 3, 1);
+        var sentry = Tower(EntityKey.TowerSentry, 3, 1);
         Tower(EntityKey.TowerFrost, 9, 0);
+        var indicators = GameIndicatorsEcsWindowHelper.ShowGameIndicators(Windows, Host, Contexts)!;
+        indicators.ShowUpgradeBar(sentry.id.value);
+        var road = Map.Tiles.Where(tile => tile.Type == TileType.Path).ToList();
+        foreach (var (key, at, health) in new[] { (EntityKey.CreepGoblin, 9, 0.7f), (EntityKey.CreepOrcArmored, 13, 0.4f), (EntityKey.CreepGoblin, 16, 1f) })
+        {
+            var creep = Creep(key, road[at].Position, health);
+            indicators.ShowHealthBar(creep.id.value);
+            if (at == 13)
+                indicators.OnCoinsRewardEvent(creep.id.value, 12);
+        }
+
         NovaBattleInputWindowHelper.ShowNovaBattleInput(Windows, Host, Contexts);
         var hud = NovaBattleSessionWindowHelper.ShowNovaBattleSession(Windows, Host, Contexts, showNextWave: true)!;
         stage.RunFrames(2);

@@ -5,6 +5,7 @@ public static class BattleWindows
 {
     public static IEnumerable<WindowPrefab> All() =>
     [
+        WindowPrefab.Of<GameIndicatorsEcsWindow>(UIWindowType.GameIndicators),
         WindowPrefab.Of<NovaBattleInputWindow>(UIWindowType.NovaBattleInput),
         WindowPrefab.Of<NovaBattleSessionWindow>(UIWindowType.NovaBattleSession),
         WindowPrefab.Of<TowerMenuNovaWindow>(UIWindowType.NovaTowerMenu),
