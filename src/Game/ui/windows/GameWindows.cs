@@ -11,6 +11,7 @@ public static class GameWindows
     [
         WindowPrefab.Of<MessageWindow>(UIWindowType.Message),
         WindowPrefab.Of<BlockWindow>(UIWindowType.Block),
+        WindowPrefab.Of<CardFillWindow>(UIWindowType.CardsFillMessage),
     ];
 
     public static WindowPrefabsStorage Menu() => new([
@@ -19,5 +20,5 @@ public static class GameWindows
         WindowPrefab.Of<SettingWindow>(UIWindowType.Setting),
     ]);
 
-    public static WindowPrefabsStorage Battle() => new([.. Common()]);
+    public static WindowPrefabsStorage Battle() => new([.. Common(), .. BattleWindows.All()]);
 }
