@@ -8,6 +8,9 @@ public sealed class s_drag_placeholder_on_map(Contexts contexts) : IExecuteSyste
 {
     private const float PickDistance = 1000;
 
+    /// <summary>Nodes stand a tile apart; a point belongs to the nearest within half of one.</summary>
+    private const float HalfTile = 0.75f;
+
     private readonly Group<InputEntity> _dragging = contexts.input.GetGroup(
         InputMatcher.AllOf(InputMatcher.Player, InputMatcher.ControlledPlaceholder, InputMatcher.Dragging));
 
@@ -18,6 +21,28 @@ public sealed class s_drag_placeholder_on_map(Contexts contexts) : IExecuteSyste
         Camera.Main?.ScreenPointToRay(point) is { } ray
             ? Collider.Pick(ray, NodeView.Layer, PickDistance)?.Collider.Owner.GetComponent<NodeView>()
             : null;
+
+    /// <summary>
+    /// The node under a point of the screen: the node view hit there, or, on a field whose nodes carry no views, the
+    /// node whose tile the battle camera's ray meets on the ground.
+    /// </summary>
+    private (int Index, Vector3 Position)? NodeUnder(Vector2 point)
+    {
+        if (RaycastNodes(point) is { } view)
+            return (view.Index, view.WorldPosition);
+        if (!contexts.game.hasMapManager || Camera.Main is not { } camera || camera.ScreenPointToRay(point).HitGround() is not { } ground)
+            return null;
+        Node? best = null;
+        var bestDistance = HalfTile * HalfTile;
+        foreach (var node in contexts.game.mapManager.value.Nodes)
+        {
+            var offset = new Vector2(node.Position.X - ground.X, node.Position.Z - ground.Z);
+            if (offset.LengthSquared() <= bestDistance)
+                (best, bestDistance) = (node, offset.LengthSquared());
+        }
+
+        return best is null ? null : (best.Index, best.Position);
+    }
 
     public void Execute()
     {
@@ -31,10 +56,10 @@ public sealed class s_drag_placeholder_on_map(Contexts contexts) : IExecuteSyste
     private void Follow(InputEntity player)
     {
         if (contexts.game.GetEntityWithId(player.controlledPlaceholder.value) is not { } placeholder
-            || RaycastNodes(player.screenPosition.value) is not { } view
-            || (placeholder.hasMapNode && placeholder.mapNode.id == view.Index)
+            || NodeUnder(player.screenPosition.value) is not var (index, position)
+            || (placeholder.hasMapNode && placeholder.mapNode.id == index)
             || !contexts.game.hasMapManager
-            || contexts.game.mapManager.value.GetNode(view.Index) is not { } node)
+            || contexts.game.mapManager.value.GetNode(index) is not { } node)
         {
             return;
         }
@@ -43,12 +68,12 @@ public sealed class s_drag_placeholder_on_map(Contexts contexts) : IExecuteSyste
         var tower = card is { isTower: true };
         if (tower && placeholder.hasMapNode && map.GetNode(placeholder.mapNode.id) is { } left)
             map.PreviewFreeOccupied(left);
-        placeholder.ReplaceMapNode(view.Index);
-        placeholder.ReplacePosition(view.WorldPosition);
+        placeholder.ReplaceMapNode(index);
+        placeholder.ReplacePosition(position);
         if (!tower)
             return;
         if (placeholder.hasViewInstance && placeholder.viewInstance.value.Owner.GetComponentInChildren<PlaceholderView>() is { } look)
-            look.Show(map.CanBuild(view.Index));
+            look.Show(map.CanBuild(index));
         map.PreviewOccupyNode(node);
         MeetRune(placeholder);
     }
