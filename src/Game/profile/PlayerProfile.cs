@@ -48,6 +48,7 @@ public sealed partial class PlayerProfile
         Shop.UpdateShopTimers();
         Offers.Update();
         BoostersManager.Update();
+        Map.UpdateMapTimers();
         Mines.Update();
         Talents.Update();
         InfoAlerts?.Update();
@@ -73,6 +74,7 @@ public sealed partial class PlayerProfile
         LootManager = new PlayerLootManager(this);
         Offers = new PlayerOffers(this);
         Shop = new PlayerShop(this);
+        Map = new PlayerStoryMap(this);
         ConditionsManager = new PlayerConditionManager(this);
         TriggerManager = new TriggerManager(this);
         RewardsManager = new PlayerRewardsManager(this);

@@ -62,6 +62,7 @@ public sealed class PlayerProgress
         TakeLevelRow(row);
         OpenKeys(row);
         _profile.UpVersion();
+        _profile.Map.RefreshGrinds(false);
         _profile.ConditionsManager.OnPlayerLevelUpped();
         Analytics.RecordPlayerLevelUp(new PlayerLevelUpStats(new DefaultStats(_profile), default, new ProfileStats(MaxStoryLevel, Level)));
         return true;

@@ -27,11 +27,18 @@ public class WavePatternObject : IFileAsset
 
     public WavePattern Data = new();
 
+    /// <summary>The file's name, without folder or extension.</summary>
+    public string Name = "";
+
     /// <summary>Null when there is no such pattern. Names come from downloaded tables, so one that is a path is refused.</summary>
     public static WavePatternObject? Load(string name) =>
         name.AsSpan().ContainsAny('/', '\\') || name.Contains("..") ? null : Content.Load<WavePatternObject>(Folder + name);
 
-    public bool ReadFiles(string path) => Content.FileExists(path + ".csv") && SettingsHelper.ReadFile(path + ".csv", LoadFromCsv);
+    public bool ReadFiles(string path)
+    {
+        Name = System.IO.Path.GetFileName(path);
+        return Content.FileExists(path + ".csv") && SettingsHelper.ReadFile(path + ".csv", LoadFromCsv);
+    }
 
     private bool LoadFromCsv(string csvText)
     {

@@ -1,0 +1,43 @@
+using RirazOvuviru.Entities;
+
+namespace RirazOvuviru;
+
+/// <summary>One story level: where it stands on its chapter's map, what it plays and what it pays.</summary>
+public class StoryLevelSetting
+{
+    public string Key = "";
+    public string ChapterKey = "";
+    public string ChapterPoint = "";
+
+    /// <summary>Winning the level wins its chapter.</summary>
+    public bool WinChapter;
+
+    /// <summary>The level that opens when this one is won, and the difficulty added to it.</summary>
+    public KeyInt NextLevel;
+
+    /// <summary>Carried with the row; nothing reads it.</summary>
+    public string CompleteAccessLevelKey = "";
+
+    public MapLevelType LevelType;
+    public int StartLives;
+    public int StartCoins;
+    public int DifficultyLevel;
+
+    /// <summary>The loot of the first victory, in place of <see cref="DefaultLoot"/>.</summary>
+    public string FirstLoot = "";
+
+    public string DefaultLoot = "";
+    public string TwoStarsReward = "";
+    public string ThreeStarsReward = "";
+
+    /// <summary>Null when the table names no scenario file: the level cannot be played.</summary>
+    public GameScenarioObject? GameScenario;
+
+    /// <summary>Null when the table names no map file: the level cannot be played.</summary>
+    public TileMap? Map;
+
+    public string Art = "";
+
+    /// <summary>How long after it becomes accessible the level opens, in ticks of 100 ns; 0 for at once.</summary>
+    public long DelayTicks;
+}
