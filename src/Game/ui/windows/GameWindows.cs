@@ -19,5 +19,5 @@ public static class GameWindows
         WindowPrefab.Of<SettingWindow>(UIWindowType.Setting),
     ]);
 
-    public static WindowPrefabsStorage Battle() => new([.. Common()]);
+    public static WindowPrefabsStorage Battle() => new([.. Common(), .. BattleWindows.All()]);
 }

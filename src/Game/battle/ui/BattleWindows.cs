@@ -1,0 +1,16 @@
+namespace RirazOvuviru;
+
+/// <summary>The windows of the battle scene, which its window manager carries from its creation.</summary>
+public static class BattleWindows
+{
+    public static IEnumerable<WindowPrefab> All() =>
+    [
+        WindowPrefab.Of<NovaBattleInputWindow>(UIWindowType.NovaBattleInput),
+        WindowPrefab.Of<NovaBattleSessionWindow>(UIWindowType.NovaBattleSession),
+        WindowPrefab.Of<TowerMenuNovaWindow>(UIWindowType.NovaTowerMenu),
+        WindowPrefab.Of<NovaGameSettingWindow>(UIWindowType.Setting),
+    ];
+
+    /// <summary>The battle's window manager: its layers are built at once, with every battle window in its storage.</summary>
+    public static UIWindowsManager CreateManager() => UIWindowsManager.Create(GameWindows.Battle(), autoLaunch: true);
+}

@@ -1,0 +1,220 @@
+using RirazOvuviru.ecs;
+using RirazOvuviru.Entities;
+
+namespace RirazOvuviru;
+
+/// <summary>
+/// The battle's HUD: coins, lives, waves with the early call, speed, pause and the deck. It reads the battle and
+/// changes it only by commands, by the time scale and through the host's pause and resume.
+/// </summary>
+public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSessionWindowContext>
+{
+    public enum WinMode
+    {
+        None = 0,
+        Battle = 1,
+        Ordeal = 2,
+    }
+
+    public const string DefaultSpeed = "default";
+    public const string Speed2 = "2x";
+    public const string Speed4 = "4x";
+
+    private int _cachedSelectedCardId = -1;
+    private GameState _cachedState = GameState.None;
+    private GameEntity? _player;
+    private bool _subscribed;
+
+    public NovaGameDeckPanel DeckPanel => _deckPanel;
+
+    public WinMode Mode { get; private set; }
+
+    public MultiStateToggleWidget SpeedToggle => _speedToggle;
+
+    private Contexts? Contexts => Context?.Contexts;
+
+    public void UpdateDamageProgress(float current, float max)
+    {
+        _damageProgressLabel.Text = $"{current:N0}/{max:N0}";
+        _damageProgress.Max = max;
+        _damageProgress.Value = current;
+    }
+
+    public void UpdateDamageLevel(int level) => _damageLevelLabel.Text = level.ToString();
+
+    public void OnSpeedToggleChanged()
+    {
+        if (Contexts is not { battleSession.hasTimeScale: true } contexts)
+            return;
+        Log.Message("Change game speed");
+        var key = contexts.battleSession.timeScale.value switch
+        {
+            1 => DefaultSpeed,
+            2 => Speed2,
+            4 => Speed4,
+            _ => null,
+        };
+        if (key is not null && Array.Find(_speedToggle.States, state => state.Key == key) is { } found)
+            _speedToggle.EnterState(found);
+    }
+
+    public void OnProfileSelectedCardChanged()
+    {
+        var input = BattlePlayer.Input(Contexts);
+        _deckPanel.SelectedCardId = input is { hasSelectedCard: true } ? input.selectedCard.id : -1;
+    }
+
+    public void Pause(bool pause)
+    {
+        if (BattlePlayer.Input(Contexts) is null || Context?.Session is not { } session)
+            return;
+        if (pause)
+            session.PauseBattle();
+        else
+            session.ResumeBattle();
+    }
+
+    public void OnSettingClick() => NovaGameSettingWindowHelper.ShowNovaGameSetting(Manager, Context?.Session, Contexts!);
+
+    public void OnNextWaveClick()
+    {
+        if (Contexts is not { } contexts || BattlePlayer.Input(contexts) is null)
+            return;
+        var command = contexts.input.CreateEntity();
+        command.isCallWaveCommand = true;
+        command.AddController(BattlePlayer.Local);
+    }
+
+    protected override void OnShow()
+    {
+        var contexts = Contexts!;
+        _player = BattlePlayer.Game(contexts);
+        Mode = contexts.battleSession is { hasBattleType: true, battleType.value: MapLevelType.GrindEternalBoss } ? WinMode.Ordeal : WinMode.Battle;
+        int[]? cardIds = null;
+        if (Mode == WinMode.Ordeal)
+        {
+            _nextWavePanel.Active = false;
+            _livesPanel.Active = false;
+            _coinsPanel.Active = false;
+            _wavesPanel.Active = false;
+            _bossPanel.Active = true;
+            cardIds = OrdealCards(contexts);
+        }
+
+        _deckPanel.Setup(Context!.Session, contexts, cardIds);
+        OnGameStateChanged();
+        OnSpeedToggleChanged();
+        _nextWavePanel.Active = Context.ShowNextWave;
+        SubscribeOnce();
+        Step();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Shown)
+            Step();
+    }
+
+    private void SubscribeOnce()
+    {
+        if (_subscribed)
+            return;
+        _subscribed = true;
+        _deckPanel.SelectedCardChanged += OnSelectedCardChanged;
+        foreach (var (key, scale) in new[] { (DefaultSpeed, 1), (Speed2, 2), (Speed4, 4) })
+        {
+            if (Array.Find(_speedToggle.States, state => state.Key == key) is { } state)
+                state.Action = () => Contexts?.battleSession.ReplaceTimeScale(scale);
+        }
+    }
+
+    private void Step()
+    {
+        if (Contexts is not { } contexts || BattlePlayer.Input(contexts) is not { } input)
+            return;
+        _player ??= BattlePlayer.Game(contexts);
+        _coinsText.Text = _player is { hasCoins: true } player ? player.coins.value.ToString() : "0";
+        if (PlayerBase(contexts) is not { } playerBase)
+            return;
+        _lives.OnLivesChanged(playerBase.hasHealth ? (int)MathF.Ceiling(playerBase.health.value) : 0);
+        UpdateWave();
+        if (!input.hasSelectedCard)
+        {
+            _cachedSelectedCardId = -1;
+            OnProfileSelectedCardChanged();
+        }
+        else if (input.selectedCard.id != _cachedSelectedCardId)
+        {
+            _cachedSelectedCardId = input.selectedCard.id;
+            OnProfileSelectedCardChanged();
+        }
+
+        if (contexts.battleSession.hasGameState && contexts.battleSession.gameState.value != _cachedState)
+        {
+            _cachedState = contexts.battleSession.gameState.value;
+            OnGameStateChanged();
+        }
+    }
+
+    private void OnGameStateChanged()
+    {
+        var session = Contexts!.battleSession;
+        var state = session.hasGameState ? session.gameState.value : GameState.None;
+        _resumeBtn.Active = state == GameState.Paused;
+        _pauseBtn.Active = state != GameState.Paused;
+        _nextWavePanel.Active = Mode != WinMode.Ordeal && state is GameState.Play or GameState.Paused;
+        if (_nextWavePanel.Active)
+            UpdateWave();
+    }
+
+    private void UpdateWave()
+    {
+        var session = Contexts!.battleSession;
+        if (!session.hasCurrentWave)
+            return;
+        var waves = session.hasGameScenario ? session.gameScenario.value.Waves?.Length ?? 0 : 0;
+        _wavesText.Text = $"{Math.Max(0, session.currentWave.index + 1)}/{waves}";
+        if (!_nextWavePanel.Active || session.GetEntityWithId(session.currentWave.id) is not { hasWave: true } wave)
+            return;
+        var profile = session.hasGameProfile ? session.gameProfile.value : null;
+        var next = wave.wave.index + 1;
+        var nextWave = profile?.Scenario?.Waves is { } all && next >= 0 && next < all.Length ? all[next] : null;
+        _nextWaveLevelText.Text = nextWave?.Items is [var first, ..]
+            ? ((int)MathF.Round(first.LevelCoef * profile!.DifficultyLevel, MidpointRounding.ToEven)).ToString()
+            : "";
+        if (wave.hasCountdownTime && wave.hasDuration && wave.duration.sec > 0)
+            _nextWaveFill.FillAmount = 1 - wave.countdownTime.sec / wave.duration.sec;
+        if (_nextWaveBtn.Interactable != (nextWave is not null))
+            _nextWaveBtn.Interactable = nextWave is not null;
+    }
+
+    private void OnSelectedCardChanged(int id)
+    {
+        if (BattlePlayer.Input(Contexts) is not { } input)
+            return;
+        if (id > 0)
+            input.ReplaceSelectedCard(id);
+        else if (input.hasSelectedCard)
+            input.RemoveSelectedCard();
+        _cachedSelectedCardId = id;
+    }
+
+    private static GameEntity? PlayerBase(Contexts contexts)
+    {
+        foreach (var entity in contexts.game.GetGroup(GameMatcher.PlayerBase))
+            return entity;
+        return null;
+    }
+
+    private static int[] OrdealCards(Contexts contexts)
+    {
+        var collection = Core.PlayerProfile?.Collection;
+        var most = collection is null ? int.MaxValue : collection.MagicDeckSize + collection.TowerDeckSize;
+        return [.. contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Card, GameMatcher.Magic)).GetEntities()
+            .OrderByDescending(entity => entity.hasLevel ? entity.level.value : 0)
+            .Take(most)
+            .Select(entity => entity.id.value)];
+    }
+
+    protected override void OnClose() { }
+}

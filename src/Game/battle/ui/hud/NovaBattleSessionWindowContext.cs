@@ -1,0 +1,13 @@
+namespace RirazOvuviru;
+
+public sealed class NovaBattleSessionWindowContext(IBattleWindowsHost? session, Contexts contexts, bool showNextWave)
+    : GameWindowContext(session)
+{
+    public override UIWindowType WindowType => UIWindowType.NovaBattleSession;
+
+    public override UIWindowsLayerType LayerType => UIWindowsLayerType.Controls;
+
+    public bool ShowNextWave { get; } = showNextWave;
+
+    public Contexts Contexts { get; } = contexts;
+}

@@ -1,0 +1,130 @@
+using RirazOvuviru.ecs;
+
+namespace RirazOvuviru;
+
+/// <summary>
+/// Turns the pointer on the field into state of the local player's Input entity: pressed, dragging, the node and the
+/// creep or tower under a release, the pointer's position and the chosen card. Systems decide what follows.
+/// </summary>
+public sealed partial class NovaBattleInputWindow : UIWindow<NovaBattleInputWindowContext>
+{
+    /// <summary>Nodes stand a tile apart; a point belongs to the nearest within half of one.</summary>
+    private const float HalfTile = 0.75f;
+
+    /// <summary>How far from an entity's point, in canvas units, a release still picks it.</summary>
+    public const float PickRadius = 34;
+
+    /// <summary>Pans the camera while the field is dragged; given the position and the movement.</summary>
+    public Action<Vector2, Vector2>? CameraMove { get; set; }
+
+    private Contexts? Contexts => Context?.Contexts;
+
+    private InputEntity? Player => BattlePlayer.Input(Contexts);
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        if (Player is not { } player)
+            return;
+        if (pointer.Button == PointerButton.Right)
+        {
+            if (player.hasSelectedCard)
+                player.RemoveSelectedCard();
+            return;
+        }
+
+        player.isPointerPress = true;
+    }
+
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        Log.Message("Input pointer up");
+        if (Player is not { } player || player.isDragging || pointer.Button == PointerButton.Right)
+            return;
+        player.isPointerPress = false;
+        player.isDragging = false;
+        var camera = Context?.GameCamera ?? Camera.Main;
+        var ray = camera?.ScreenPointToRay(pointer.Position);
+        if (ray is { } cast && NodeAt(cast) is { } node)
+            player.ReplaceMapNode(node.Index);
+        else if (player.hasMapNode)
+            player.RemoveMapNode();
+        if (camera is not null && (Pick(camera, pointer.Position, GameMatcher.Creep) ?? Pick(camera, pointer.Position, GameMatcher.Tower)) is { } id)
+            // Two releases in one step: the later one stands.
+            player.ReplacePressedEntity(id);
+    }
+
+    public void OnBeginDrag(PointerEvent pointer)
+    {
+        if (Player is { } player)
+            player.isDragging = true;
+    }
+
+    public void OnDrag(PointerEvent pointer) => CameraMove?.Invoke(pointer.Position, pointer.Delta);
+
+    public void OnEndDrag(PointerEvent pointer)
+    {
+        if (Player is { } player)
+            player.isDragging = false;
+    }
+
+    /// <summary>The end of a card's drag out of the deck: the card is let go where it is.</summary>
+    public void OnEndDragOfCard(PointerEvent pointer)
+    {
+        if (Player is not { } player)
+            return;
+        player.isDragging = false;
+        player.isPointerPress = false;
+    }
+
+    public void OnCardPointerDown(DeckCardWidget widget, PointerEvent pointer)
+    {
+        if (Player is not { } player)
+            return;
+        if (player.hasSelectedCard && player.selectedCard.id == widget.ViewId)
+            player.RemoveSelectedCard();
+        else
+            player.ReplaceSelectedCard(widget.ViewId);
+    }
+
+    public void OnCardClick(DeckCardWidget widget, PointerEvent pointer) => OnCardPointerDown(widget, pointer);
+
+    protected override void OnUpdate()
+    {
+        if (Shown && Player is { } player)
+            player.ReplaceScreenPosition(Input.PointerPosition);
+    }
+
+    /// <summary>The map node whose tile the ray meets on the ground, if any.</summary>
+    private Node? NodeAt(Ray ray)
+    {
+        if (Contexts is not { game.hasMapManager: true } contexts || ray.HitGround() is not { } ground)
+            return null;
+        Node? best = null;
+        var bestDistance = HalfTile * HalfTile;
+        foreach (var node in contexts.game.mapManager.value.Nodes)
+        {
+            var offset = new Vector2(node.Position.X - ground.X, node.Position.Z - ground.Z);
+            if (offset.LengthSquared() <= bestDistance)
+                (best, bestDistance) = (node, offset.LengthSquared());
+        }
+
+        return best;
+    }
+
+    /// <summary>The live entity of the kind whose point is nearest to the pointer on the screen, within reach.</summary>
+    private int? Pick(Camera camera, Vector2 point, Matcher<GameEntity> kind)
+    {
+        int? best = null;
+        var bestDistance = PickRadius;
+        foreach (var entity in Contexts!.game.GetGroup(GameMatcher.AllOf(kind, GameMatcher.Position)))
+        {
+            if (entity.isDead || !camera.IsInFront(entity.position.value))
+                continue;
+            var distance = Vector2.Distance(camera.WorldToScreenPoint(entity.position.value + Vector3.UnitY * 0.5f), point);
+            if (distance <= bestDistance)
+                (best, bestDistance) = (entity.id.value, distance);
+        }
+
+        return best;
+    }
+}

@@ -1,0 +1,10 @@
+namespace RirazOvuviru;
+
+public sealed class NovaBattleInputWindowContext(IBattleWindowsHost? session, Contexts contexts) : GameWindowContext(session)
+{
+    public override UIWindowType WindowType => UIWindowType.NovaBattleInput;
+
+    public override UIWindowsLayerType LayerType => UIWindowsLayerType.Input;
+
+    public Contexts Contexts { get; } = contexts;
+}

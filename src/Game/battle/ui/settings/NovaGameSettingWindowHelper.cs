@@ -1,0 +1,7 @@
+namespace RirazOvuviru;
+
+public static class NovaGameSettingWindowHelper
+{
+    public static NovaGameSettingWindow? ShowNovaGameSetting(UIWindowsManager? manager, IBattleWindowsHost? session, Contexts contexts) =>
+        WindowHelper.Show<NovaGameSettingWindow>(manager, new NovaGameSettingWindowContext(session, contexts));
+}

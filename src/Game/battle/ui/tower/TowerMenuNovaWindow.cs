@@ -1,0 +1,122 @@
+using RirazOvuviru.ecs;
+using RirazOvuviru.Entities;
+
+namespace RirazOvuviru;
+
+/// <summary>
+/// The menu over a tapped tower: sell for the refund, upgrade for the next grade's price, or read its card. The battle
+/// holds still while it is open; sale and upgrade are commands that the battle's systems judge.
+/// </summary>
+public sealed partial class TowerMenuNovaWindow : UIWindow<TowerMenuNovaWindowContext>
+{
+    public const string MaxText = "UI/Battle/Max";
+
+    private Color _upgradePriceTextColor;
+    private int _cachedGrade;
+    private bool _isPausedBeforeShow;
+
+    private Contexts? Contexts => Context?.EcsContexts;
+
+    private GameEntity? Tower => Contexts?.game.GetEntityWithId(Context!.TowerId);
+
+    public Element Menu => _menu;
+
+    public void OnSell()
+    {
+        Post(command => command.isSellCommand = true);
+        Close();
+    }
+
+    public void OnUpgrade()
+    {
+        Post(command => command.isUpgradeCommand = true);
+        Close();
+    }
+
+    public void OnInfo() { }
+
+    public void OnMissClick() => Close();
+
+    public void UpdateView()
+    {
+        var tower = Tower;
+        var player = BattlePlayer.Game(Contexts);
+        var blueprint = tower is { hasBlueprintData: true } ? Contexts!.blueprint.GetEntityWithId(tower.blueprintData.id) : null;
+        _infoBtn.Interactable = tower is not null;
+        var hasPrice = tower is { hasPrice: true };
+        _sellPricePanel.Active = hasPrice;
+        _sellPriceText.Text = hasPrice ? tower!.price.value.ToString() : "";
+        _sellBtn.Interactable = hasPrice && !tower!.isSaleBlock;
+        _upgradePricePanel.Active = true;
+        if (tower is not { hasGrade: true, hasGradeMax: true })
+        {
+            _upgradeBtn.Active = false;
+            return;
+        }
+
+        _upgradeBtn.Active = true;
+        _upgradeBtn.Interactable = tower.grade.value < tower.gradeMax.value;
+        _upgradePriceText.Color = _upgradePriceTextColor;
+        var next = tower.grade.value + 1;
+        var upgrades = blueprint is { hasUpgradeSettings: true } ? blueprint.upgradeSettings.value : null;
+        // A grade that the table does not describe cannot be reached either.
+        if (next > tower.gradeMax.value || upgrades is null || next >= upgrades.Length || upgrades[next] is null)
+        {
+            _upgradeBtn.Interactable = false;
+            _upgradePriceText.Text = Localization.Localize(MaxText);
+            return;
+        }
+
+        var price = upgrades[next].Price;
+        _upgradePriceText.Text = price.ToString();
+        if ((player is { hasCoins: true } ? player.coins.value : 0) < price)
+        {
+            _upgradePriceText.Color = _notEnoughColor;
+            _upgradeBtn.Interactable = false;
+        }
+    }
+
+    protected override void OnShow()
+    {
+        if (Tower is { hasPosition: true } tower && (Context!.GameCamera ?? Camera.Main) is { } camera)
+            _menu.Offset = camera.WorldToScreenPoint(tower.position.value);
+        _isPausedBeforeShow = Contexts!.battleSession is { hasGameState: true, gameState.value: GameState.Paused };
+        Context!.Session?.PauseBattle();
+        _cachedGrade = Tower is { hasGrade: true } graded ? graded.grade.value : 0;
+        UpdateView();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!Shown || Context is null)
+            return;
+        // The tower can fall in the step before the pause takes hold; its menu goes with it.
+        if (Tower is not { } tower || tower.isDead)
+        {
+            Close();
+            return;
+        }
+
+        if (tower.hasGrade && tower.grade.value != _cachedGrade)
+        {
+            _cachedGrade = tower.grade.value;
+            UpdateView();
+        }
+    }
+
+    protected override void OnClose()
+    {
+        if (!_isPausedBeforeShow)
+            Context?.Session?.ResumeBattle();
+        if (Tower is { isSelected: true } tower)
+            tower.isSelected = false;
+    }
+
+    private void Post(Action<InputEntity> kind)
+    {
+        var command = Contexts!.input.CreateEntity();
+        kind(command);
+        command.AddController(BattlePlayer.Local);
+        command.AddPressedEntity(Context!.TowerId);
+    }
+}

@@ -1,0 +1,10 @@
+namespace RirazOvuviru;
+
+public static class TowerMenuNovaWindowHelper
+{
+    public static TowerMenuNovaWindow? ShowTowerMenuNova(UIWindowsManager? manager, IBattleWindowsHost? session, Contexts contexts, int towerId) =>
+        WindowHelper.Show<TowerMenuNovaWindow>(manager, new TowerMenuNovaWindowContext(session, contexts, towerId));
+
+    public static bool CloseTowerMenu(UIWindowsManager? manager) =>
+        WindowHelper.Close(manager, UIWindowsLayerType.MenuControls, UIWindowType.NovaTowerMenu);
+}

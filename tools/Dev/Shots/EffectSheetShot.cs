@@ -1,0 +1,62 @@
+namespace RirazOvuviru.Dev;
+
+/// <summary>Every shot, aura and spell, and a goblin under each status, caught in the middle of playing.</summary>
+public sealed class EffectSheetShot : IShot
+{
+    private const int Columns = 7;
+    private const float Cell = 3.6f;
+
+    public string Name => "effects";
+
+    public void Take(Stage stage)
+    {
+        Sheet(stage, "shots", [.. ProjectileLooks.Keys.Select(key => (key.ToString(), Lifted(ProjectileLooks.Flying(key)!))),
+            .. ProjectileLooks.Keys.Take(7).Select(key => (key + " hit", ProjectileLooks.Landing(key)!.Named(key + "Hit")))], 0.12f);
+        Sheet(stage, "auras", [.. AuraLooks.Keys.Select(key => (key.ToString(), AuraLooks.Aura(key, 1.4f)!))], 0.3f);
+        Sheet(stage, "spells", [.. SpellLooks.Keys.Select(key => (key.ToString(), SpellLooks.Cast(key, 1.5f)!))], 0.7f);
+        Sheet(stage, "statuses", [.. StatusLooks.All.Select(look => (look.Name, Afflicted(look)))], 0.3f);
+    }
+
+    private static SceneObject Lifted(SceneObject shot)
+    {
+        shot.LocalPosition = new Vector3(0, 1, 0);
+        shot.LocalEulerAngles = new Vector3(0, 60, 0);
+        shot.LocalScale = new Vector3(2.5f);
+        return new SceneObject(shot.Name).Holding(shot);
+    }
+
+    /// <summary>An orc with the status's tint and effects, as a view would give them.</summary>
+    private static SceneObject Afflicted(StatusLook look)
+    {
+        var goblin = Models.Build(EntityKey.CreepOrcBig)!;
+        var view = goblin.GetComponent<ModelView>()!;
+        if (look.ModifyColor)
+            view.Tone = look.Color;
+        foreach (var renderer in view.Renderers)
+            renderer.Alpha = look.Alpha;
+
+        if (look.Effect?.Invoke() is { } effect)
+            view.Socket(look.Socket).AddChild(effect);
+        return goblin;
+    }
+
+    private static void Sheet(Stage stage, string name, (string Label, SceneObject Look)[] looks, float seconds)
+    {
+        var scene = Scenes.Spawn(new SceneObject("Sheet"));
+        var rows = (looks.Length + Columns - 1) / Columns;
+        var camera = SheetLens.Place(scene, Columns, rows, Cell, Color.Hex(0x6A8A52));
+        for (var i = 0; i < looks.Length; i++)
+        {
+            looks[i].Look.LocalPosition += SheetLens.Cell(i, Columns, rows, Cell);
+            scene.AddChild(looks[i].Look);
+        }
+
+        stage.RunSeconds(seconds);
+        for (var i = 0; i < looks.Length; i++)
+            scene.AddChild(SheetLens.Caption(camera, looks[i].Label, SheetLens.Cell(i, Columns, rows, Cell) - new Vector3(0, 0, 1.5f)));
+        stage.RunFrames(1);
+        stage.Save($"effects-{name}");
+        scene.Destroy();
+        stage.RunFrames(2);
+    }
+}
