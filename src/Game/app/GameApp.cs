@@ -11,6 +11,7 @@ public static class GameApp
     {
         Scenes.Register(FirstScene, () => [TitleLandscape.Build()]);
         UiShowcase.Register();
+        MetaGameScene.Register();
     }
 
     public static void Launch(string scene = FirstScene)

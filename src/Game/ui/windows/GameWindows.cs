@@ -17,6 +17,8 @@ public static class GameWindows
         .. Common(),
         WindowPrefab.Of<MainWindow>(UIWindowType.Main),
         WindowPrefab.Of<SettingWindow>(UIWindowType.Setting),
+        WindowPrefab.Of<ChapterWindow>(UIWindowType.Chapter),
+        WindowPrefab.Of<LootWindow>(UIWindowType.Loot),
     ]);
 
     public static WindowPrefabsStorage Battle() => new([.. Common(), .. BattleWindows.All()]);
