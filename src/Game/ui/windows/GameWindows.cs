@@ -17,6 +17,10 @@ public static class GameWindows
         .. Common(),
         WindowPrefab.Of<MainWindow>(UIWindowType.Main),
         WindowPrefab.Of<SettingWindow>(UIWindowType.Setting),
+        WindowPrefab.Of<ResourcesWindow>(UIWindowType.Resources),
+        WindowPrefab.Of<BuyTimerWindow>(UIWindowType.BuyTimer),
+        WindowPrefab.Of<CardInfoWindow>(UIWindowType.CardInfo),
+        WindowPrefab.Of<CardUpdateInfoWindow>(UIWindowType.CardUpdateInfo),
     ]);
 
     public static WindowPrefabsStorage Battle() => new([.. Common(), .. BattleWindows.All()]);

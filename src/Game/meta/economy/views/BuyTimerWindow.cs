@@ -18,7 +18,7 @@ public sealed partial class BuyTimerWindow : UIWindow<BuyTimerWindowContext>
     public Button BuyButton => _buyButton;
 
     /// <summary>The price of what is left of the timer at <paramref name="now"/>: the same rule for the label and the charge.</summary>
-    public static int PriceFor(IGameTimer timer, int itemPrice, long now) => MathEx.CeilToInt(Share(timer, now) * itemPrice);
+    public static int PriceFor(IGameTimer timer, int itemPrice, long now) => MathEx.CeilToInt(itemPrice * Share(timer, now));
 
     public void OnBuyClick()
     {
@@ -80,5 +80,7 @@ public sealed partial class BuyTimerWindow : UIWindow<BuyTimerWindowContext>
         }
     }
 
-    private static float Share(IGameTimer timer, long now) => (float)(timer.Deadline - now) / timer.Duration;
+    // The ratio is taken in double before it becomes the shop's float share: two large tick counts divided as floats
+    // can land a hair above a round share and cost a whole unit more.
+    private static float Share(IGameTimer timer, long now) => (float)((double)(timer.Deadline - now) / timer.Duration);
 }
