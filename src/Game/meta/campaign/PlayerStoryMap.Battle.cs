@@ -181,7 +181,7 @@ public sealed partial class PlayerStoryMap
             ? _playerProfile.RewardsManager.CanCreateMysteryBoxRewardFromLootDrop(card.Setting.Key)
             : !(CardTypeHelper.IsResource(card.CardType) && card.ResourceType == PlayerResourceType.PvpPoint))];
 
-    private static GrindLevelLoot LootOf(GrindLevel grind)
+    public static GrindLevelLoot LootOf(GrindLevel grind)
     {
         var category = grind.GrindCategorySetting;
         return new GrindLevelLoot(grind.Type, grind.Difficulty, grind.State.ShardsKey, grind.State.ShardsAmount, category.LootKey,

@@ -19,6 +19,10 @@ public static class GameWindows
         WindowPrefab.Of<SettingWindow>(UIWindowType.Setting),
         WindowPrefab.Of<ChapterWindow>(UIWindowType.Chapter),
         WindowPrefab.Of<LootWindow>(UIWindowType.Loot),
+        WindowPrefab.Of<ResourcesWindow>(UIWindowType.Resources),
+        WindowPrefab.Of<BuyTimerWindow>(UIWindowType.BuyTimer),
+        WindowPrefab.Of<CardInfoWindow>(UIWindowType.CardInfo),
+        WindowPrefab.Of<CardUpdateInfoWindow>(UIWindowType.CardUpdateInfo),
     ]);
 
     public static WindowPrefabsStorage Battle() => new([.. Common(), .. BattleWindows.All()]);
