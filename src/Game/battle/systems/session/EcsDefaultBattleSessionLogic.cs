@@ -38,6 +38,9 @@ public sealed class EcsDefaultBattleSessionLogic : IEcsSessionLogic
 
     public bool IsReady => _isReady;
 
+    /// <summary>Before each logic step; a scripted player acts here, on battle time alone.</summary>
+    public event Action<int>? BeforeStep;
+
     public IEnumerator SetupGame(BattleSessionManager sessionManager, BattleSessionProfile gameProfile, GameScenarioObject? gameScenarioObject)
     {
         GameProfile = gameProfile;
@@ -107,6 +110,7 @@ public sealed class EcsDefaultBattleSessionLogic : IEcsSessionLogic
     /// <summary>One pass of the logic list and its clean-up.</summary>
     public void Step()
     {
+        BeforeStep?.Invoke(Steps);
         LogicSystems?.Execute();
         LogicSystems?.Cleanup();
         Steps++;
@@ -114,9 +118,6 @@ public sealed class EcsDefaultBattleSessionLogic : IEcsSessionLogic
 
     public void Exit()
     {
-        var session = contexts.battleSession;
-        if (!session.hasGameResult && PlayerEntity() is { } user && session.hasGameProfile)
-            EcsBattleSessionHelper.GetResult(contexts, user);
         _isReady = false;
         ClientSystems?.DeactivateReactiveSystems();
         LogicSystems?.DeactivateReactiveSystems();
@@ -135,16 +136,6 @@ public sealed class EcsDefaultBattleSessionLogic : IEcsSessionLogic
     }
 
     private int Speed() => contexts.battleSession.hasTimeScale && contexts.battleSession.timeScale.value is var speed and (1 or 2 or 4) ? speed : 1;
-
-    private GameEntity? PlayerEntity()
-    {
-        foreach (var entity in contexts.game.GetGroup(GameMatcher.Player))
-        {
-            if (entity.player.value == PlayerId)
-                return entity;
-        }
-        return null;
-    }
 
     private void PostCommand(CommandKey key)
     {
