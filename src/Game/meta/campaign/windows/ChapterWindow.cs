@@ -124,7 +124,10 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
         _uiPanel.IgnoresInput = false;
         StartRoutine(ShowingUIPanel());
         if (MainWindowHelper.GetMain(Manager) is null)
+        {
             MainWindowHelper.ShowMain(Manager);
+            ResourcesWindowHelper.ShowResources(Manager);
+        }
         Metagame.ChapterStarting = false;
         var parameter = MapParameter;
         yield return WaitForQuiet();
@@ -304,7 +307,10 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
     private void OnMapPointIconClickedEvent(UIStoryLevelPointView pointView)
     {
         if (pointView.MapLevelUiData is { BossKey.Length: > 0 } boss)
-            LevelOpeners.ShowBoss?.Invoke(Manager, boss.BossKey, boss.BossLevel);
+        {
+            if (Cards.CreateEntityCard(boss.BossKey, boss.BossLevel) is { } card)
+                CardInfoWindowHelper.ShowCardInfo(Manager, card);
+        }
     }
 
     private void OpenLevel(IMapLevel level)

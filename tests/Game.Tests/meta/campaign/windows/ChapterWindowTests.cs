@@ -56,6 +56,24 @@ public sealed class ChapterWindowTests : MetaTest
     }
 
     [Fact]
+    public void A_tap_on_the_locked_last_level_shows_the_boss_that_guards_it_and_never_its_briefing()
+    {
+        OpenNewPlayer();
+        var chapter = StartMainScene();
+        var opened = new List<string>();
+        LevelOpeners.ShowBriefing = (_, _, key) => opened.Add(key);
+        Assert.True(chapter.Markers.ContainsKey("Level1_6"));
+        chapter.CameraController!.MoveTo(chapter.ChapterPoints!.GetPointPosition("Level1_6"));
+        RunFrames();
+
+        Click(ScreenPointOf(chapter, "Level1_6"));
+
+        Assert.Empty(opened);
+        var info = CardInfoWindowHelper.GetCardInfo(Hud);
+        Assert.NotNull(info);
+    }
+
+    [Fact]
     public void Before_the_city_opens_there_is_no_way_to_it_and_no_way_to_a_chapter_that_is_not_there()
     {
         OpenNewPlayer();
