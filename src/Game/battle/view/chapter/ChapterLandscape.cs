@@ -36,7 +36,7 @@ public sealed class ChapterLandscape
     public static SceneObject Build() => new ChapterLandscape().Compose();
 
     /// <summary>Where the pivot of the camera may go: along the valley, never to the edge of the land.</summary>
-    public static Rect Border => new(new Vector2(-8, -6), new Vector2(16, 50));
+    public static Rect Border => new(new Vector2(-9, -10), new Vector2(18, 54));
 
     private SceneObject Compose()
     {

@@ -14,13 +14,15 @@ public sealed class ChapterWindowTests : MetaTest
         var chapter = StartMainScene();
         var opened = new List<string>();
         LevelOpeners.ShowBriefing = (_, _, key) => opened.Add(key);
-        var eye = chapter.CameraController!.Camera!.Owner.Position;
+        var camera = chapter.CameraController!.Camera!;
+        var ray = camera.ScreenPointToRay(new Vector2(640, 300));
+        var grabbed = ray.Origin + ray.Direction * (-ray.Origin.Y / ray.Direction.Y);
 
-        Drag(new Vector2(640, 500), new Vector2(640, 300));
+        Drag(new Vector2(640, 300), new Vector2(640, 500));
         RunFrames();
 
         Assert.Empty(opened);
-        Assert.NotEqual(eye, chapter.CameraController.Camera.Owner.Position);
+        Assert.Equal(new Vector2(640, 500), camera.WorldToScreenPoint(grabbed), new Vector2Comparer(2));
 
         RunSeconds(1);
         Click(ScreenPointOf(chapter, "Level1_1"));
