@@ -11,6 +11,8 @@ public static class GameApp
     {
         Scenes.Register(FirstScene, () => [TitleLandscape.Build()]);
         UiShowcase.Register();
+        MetaGameScene.Register();
+        LevelOpeners.ShowBriefing = (manager, metagame, levelKey) => LevelBriefingWindowHelper.ShowLevelBriefing(manager, metagame, levelKey);
     }
 
     public static void Launch(string scene = FirstScene)

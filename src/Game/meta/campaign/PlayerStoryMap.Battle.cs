@@ -96,6 +96,12 @@ public sealed partial class PlayerStoryMap
         _playerProfile.UpVersion();
     }
 
+    /// <summary>
+    /// A battle left without a result, as when the player quits it. The daily renewal, held back while a grind's battle
+    /// runs, may then go ahead.
+    /// </summary>
+    public void LeaveBattle() => _grindInBattle = null;
+
     /// <summary>Keeps the id even when no such timer runs, so that the timer found later is attached.</summary>
     public bool SetHardModeTimer(string? levelKey, int timerId)
     {
@@ -166,9 +172,14 @@ public sealed partial class PlayerStoryMap
             : loot.GenerateGrindLevelReward(level, stars, result.HardnessLevel);
     }
 
-    /// <summary>League points count only while a league runs: without one they are dropped.</summary>
-    private static List<Card> FilterGrindLoot(Card[] drawn) =>
-        [.. drawn.Where(card => !(CardTypeHelper.IsResource(card.CardType) && card.ResourceType == PlayerResourceType.PvpPoint))];
+    /// <summary>
+    /// A mystery box stays only while a new box may be made. League points count only while a league runs, and there is
+    /// none yet, so they are dropped.
+    /// </summary>
+    private List<Card> FilterGrindLoot(Card[] drawn) =>
+        [.. drawn.Where(card => card.CardType == CardType.MysteryBox
+            ? _playerProfile.RewardsManager.CanCreateMysteryBoxRewardFromLootDrop(card.Setting.Key)
+            : !(CardTypeHelper.IsResource(card.CardType) && card.ResourceType == PlayerResourceType.PvpPoint))];
 
     public static GrindLevelLoot LootOf(GrindLevel grind)
     {

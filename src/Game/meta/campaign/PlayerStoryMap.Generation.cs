@@ -41,6 +41,13 @@ public sealed partial class PlayerStoryMap
                 MidpointRounding.ToEven);
             var (minors, majors, boss) = GenerateWaveGroups(wavesCount, category.MajorPercentage, category.MajorDiversity, category.MandatoryWaveGroups);
             waves = GenerateWaves(GenerateWavePatterns(minors, majors, boss), [.. map.Pathways.Select(path => path.Name)]);
+            // A battle without waves would be won at once, so no grind is better than such a grind.
+            if (waves.Length == 0)
+            {
+                Log.Warning($"No waves for a {type} grind on {setting.Key}");
+                return null;
+            }
+
             GenerateRunes(setting.GetRunesCount(), map, start);
             levelDifficulty = LevelDifficulty(category, difficulty);
         }

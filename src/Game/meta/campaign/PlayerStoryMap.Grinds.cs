@@ -175,7 +175,8 @@ public sealed partial class PlayerStoryMap
         foreach (var state in SavedGrinds.ToList())
         {
             var key = state.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            if (GrindsSetting.GetLevelSetting(state.SettingKey) is not { } setting || GrindsSetting.GetGrindSetting(state.Type) is not { } category
+            // A grind whose map file is gone cannot be played, like one whose map row is gone.
+            if (GrindsSetting.GetLevelSetting(state.SettingKey) is not { TileMap: not null } setting || GrindsSetting.GetGrindSetting(state.Type) is not { } category
                 || !CanCreateGrind(state.Type, row) || _currentGrinds.ContainsKey(key))
             {
                 Log.Warning("Remove Grind");

@@ -54,9 +54,11 @@ public abstract class CampaignTest : EconomyTest
     protected const string CampaignTimersCsv = """
         Key,Hours,IsUnique
         DailyGrindsResetTimer,0,True
-        Recharge,0,False
+        Recharge,2,False
         HardReset,0,False
         Other,0,False
+        MysteryBoxCooldownTimer,24,True
+        BoxOpen,2,False
         """;
 
     protected CampaignTest()

@@ -37,7 +37,7 @@ public class MapLevelUIStorage : IFileAsset
     public IEnumerator Loading()
     {
         Log.Message("Start loading MapLevelUISetting");
-        yield return SettingsHelper.Download(Url, text => LoadDataFromCsv(text));
+        yield return SettingsHelper.Download(Url, text => LoadDataFromCsv(text), "setting url is empty");
         Log.Message("Finish load MapLevelUISetting");
     }
 
