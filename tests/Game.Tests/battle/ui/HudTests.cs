@@ -13,8 +13,8 @@ public sealed class HudTests : BattleWindowsTest
     {
         _sentry = Card(nameof(EntityKey.TowerSentry), tower: true, price: 35);
         _frost = Card(nameof(EntityKey.TowerFrost), tower: true, price: 150);
-        NovaBattleInputWindowHelper.ShowNovaBattleInput(HUD, this, Contexts);
-        _hud = NovaBattleSessionWindowHelper.ShowNovaBattleSession(HUD, this, Contexts, showNextWave: true)!;
+        NovaBattleInputWindowHelper.ShowNovaBattleInput(HUD, Host, Contexts);
+        _hud = NovaBattleSessionWindowHelper.ShowNovaBattleSession(HUD, Host, Contexts, showNextWave: true)!;
         RunFrames(2);
     }
 

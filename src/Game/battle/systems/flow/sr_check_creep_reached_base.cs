@@ -12,8 +12,15 @@ public sealed class sr_check_creep_reached_base(Contexts contexts)
     {
         if (_bases.GetSingleEntity() is not { } playerBase || entity.mapNode.id != playerBase.mapNode.id || entity.isForDestroy)
             return;
+        if (StillOnItsWay(entity))
+            return;
         var damage = entity.hasAttackDamage ? entity.attackDamage.value : 1;
         playerBase.ReplaceHealth(playerBase.health.value - damage);
         entity.isForDestroy = true;
     }
+
+    // On a theft map the creeps come in where they leave: standing on the base's node counts only at the end of the path.
+    private bool StillOnItsWay(GameEntity entity) =>
+        entity.hasPathMover && contexts.game.GetEntityWithId(entity.pathMover.pathId) is { hasMapNodes: true } path
+        && entity.pathMover.checkpointIndex < path.mapNodes.value.Length - 1;
 }

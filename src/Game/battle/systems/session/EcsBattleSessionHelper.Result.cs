@@ -4,8 +4,6 @@ namespace RirazOvuviru.ecs;
 
 public static partial class EcsBattleSessionHelper
 {
-    private const float DefaultSellCoef = 0.3f;
-
     public static GameResult GetResult(Contexts contexts, GameEntity user)
     {
         var session = contexts.battleSession;
@@ -37,21 +35,6 @@ public static partial class EcsBattleSessionHelper
             return;
         if (player.Timers.SetTimer(category.HardModeResetTimerKey, -1) is { } timer)
             player.Map.SetHardModeTimer(levelKey, timer.Id);
-    }
-
-    public static int GetTowerInstancePrice(Contexts contexts, GameEntity tower, bool useSellCoef)
-    {
-        float price = tower.hasPriceBase ? tower.priceBase.value : 0;
-        if (tower.hasGrade && tower.hasBlueprintData
-            && contexts.blueprint.GetEntityWithId(tower.blueprintData.id) is { hasUpgradeSettings: true } blueprint)
-        {
-            var settings = blueprint.upgradeSettings.value;
-            for (var i = 0; i <= tower.grade.value && i < settings.Length; i++)
-                price += settings[i].Price;
-        }
-        var card = tower.hasSourceCard ? contexts.game.GetEntityWithId(tower.sourceCard.id) : null;
-        var coef = card is { hasSellCoef: true } ? card.sellCoef.value : DefaultSellCoef;
-        return (int)(price * coef);
     }
 
     private static GameEntity? PlayerBaseOf(Contexts contexts, GameEntity user)

@@ -38,6 +38,9 @@ public sealed class EcsDefaultBattleSessionLogic : IEcsSessionLogic
 
     public bool IsReady => _isReady;
 
+    /// <summary>Before each logic step; a scripted player acts here, on battle time alone.</summary>
+    public event Action<int>? BeforeStep;
+
     public IEnumerator SetupGame(BattleSessionManager sessionManager, BattleSessionProfile gameProfile, GameScenarioObject? gameScenarioObject)
     {
         GameProfile = gameProfile;
@@ -107,6 +110,7 @@ public sealed class EcsDefaultBattleSessionLogic : IEcsSessionLogic
     /// <summary>One pass of the logic list and its clean-up.</summary>
     public void Step()
     {
+        BeforeStep?.Invoke(Steps);
         LogicSystems?.Execute();
         LogicSystems?.Cleanup();
         Steps++;

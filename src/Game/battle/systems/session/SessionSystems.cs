@@ -8,13 +8,20 @@ namespace RirazOvuviru.ecs;
 /// </summary>
 public static class SessionSystems
 {
-    /// <summary>The pointer and drag gestures of the player; none of them is needed to play a battle without a window.</summary>
-    public static SystemList BuildClient(Contexts contexts, BattleSessionProfile profile) => new();
+    /// <summary>The player's pointer gestures that post casts.</summary>
+    public static SystemList BuildClient(Contexts c, BattleSessionProfile profile)
+    {
+        var list = new SystemList();
+        list.Add(new sr_command_cast_on_pointer_up(c));
+        list.Add(new sr_command_cast_on_drag_end(c));
+        return list;
+    }
 
     public static SystemList BuildLogic(Contexts c, BattleSessionManager sm, IEcsSessionLogic logic, BattleSessionProfile profile)
     {
         var ordeal = profile.MapLevelType == MapLevelType.GrindEternalBoss;
         var enemyBase = profile.MapLevelType == MapLevelType.GrindEnemyBase;
+        var theft = profile.Scenario?.Type == GameScenarioType.ResourceTheft;
         var list = new SystemList();
         list.Add(new sr_process_time_scale_change(c));
         list.Add(new s_execute_restart_battle_command(c));
@@ -36,8 +43,16 @@ public static class SessionSystems
             list.Add(new s_execute_start_battle_command(c));
         list.Add(new s_destroy_exhausted_spells(c));
         list.Add(new s_destroy_entities_with_zero_life_tick(c));
+        list.Add(new s_update_use_cooldown_state(c));
         list.Add(new s_execute_battle_pause_command(c));
         list.Add(new s_execute_battle_resume_command(c));
+        list.Add(new s_check_node_for_card_cast(c));
+        list.Add(new s_try_pay_for_card_cast(c));
+        list.Add(new s_check_use_limit_for_card_cast(c));
+        list.Add(new s_execute_success_cast_card_command(c));
+        list.Add(new s_validate_tower_upgrade_command(c));
+        list.Add(new s_execute_tower_upgrade_command(c));
+        list.Add(new s_execute_tower_sell_command(c));
         list.Add(new s_try_execute_call_next_wave_command(c));
         list.Add(new s_remove_dead_or_destroyed_targets(c));
         list.Add(new sr_activate_hard_mode_modifiers(c));
@@ -105,6 +120,8 @@ public static class SessionSystems
         list.Add(new s_exit_attack_cooldown_state(c));
         list.Add(new s_activate_spells(c));
         list.Add(new s_trigger_damage_spells(c));
+        list.Add(new sr_update_card_upkeep_price_after_usage(c));
+        list.Add(new sr_trigger_price_recalculation_after_price_base_update(c));
         list.Add(new sr_activate_talents_for_new_entities(c));
         list.Add(new sr_collect_targets_for_new_talents(c));
         list.Add(new s_apply_grade_modifiers(c));
@@ -135,7 +152,15 @@ public static class SessionSystems
             list.Add(new s_check_health(c));
         if (!ordeal)
             list.Add(new s_process_player_final_blows(c));
+        list.Add(new sr_calculate_tower_instance_price_on_spawn(c));
+        list.Add(new sr_recalculate_tower_price_after_upgrade(c));
+        list.Add(new sr_recalculate_card_activity_after_card_update(c));
+        list.Add(new sr_recalculate_card_activity_after_player_updates(c));
         list.Add(new s_update_map_after_occupier_death(c));
+        if (theft)
+            list.Add(new s_collect_mine_resources(c));
+        if (theft)
+            list.Add(new s_spawn_carried_crystals_of_deads(c));
         list.Add(new s_reset_ai_update(c.game));
         list.Add(new s_destroy_dead_entities(c));
         list.Add(new s_destroy_children_of_destroyed_game_entities(c));
@@ -179,6 +204,10 @@ public static class SessionSystems
         list.Add(new s_auto_remove_added_targets(c));
         list.Add(new s_auto_remove_initialize_tag(c));
         list.Add(new s_auto_remove_new_grade(c));
+        list.Add(new s_clear_destroyed_game_entities(c));
+        list.Add(new s_clear_destroyed_effects(c));
+        list.Add(new s_clear_destroyed_commands(c));
+        list.Add(new s_clear_input_clicked_entities(c));
         return list;
     }
 }
