@@ -56,12 +56,9 @@ public sealed partial class LevelBriefingWindow : UIWindow<LevelBriefingWindowCo
     {
         if (Core.PlayerProfile is not { } profile || !profile.AutoWin(Context!.Level.Key, out var reward))
             return;
-        AutoWinShown?.Invoke(reward!);
+        GameVictoryWindowHelper.ShowModalGameVictory(Manager, null, reward, isAutoWin: true);
         Close();
     }
-
-    /// <summary>Told of an automatic victory's reward, for the victory window to show it.</summary>
-    public static event Action<GameReward>? AutoWinShown;
 
     public void OnCloseClick() => Close();
 

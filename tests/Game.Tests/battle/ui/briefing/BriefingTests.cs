@@ -112,6 +112,38 @@ public sealed class BriefingTests : CampaignTest
         Assert.False(request.isWaiting || request.isConfirm);
     }
 
+    [Fact]
+    public void A_recharging_grind_counts_down_and_its_countdown_goes_once_the_recharge_ends()
+    {
+        var profile = NewPlayer(data => data.Levels![0].WinsCount = 1);
+        Core.PlayerProfile = profile;
+        Frame(profile, TimeSpan.Zero);
+        var hard = profile.Map.GetCurrentGrinds().Single(grind => grind.Type == MapLevelType.GrindHard);
+        profile.Map.WinLevel(Result(hard.Key));
+        var recharging = profile.Map.GetCurrentGrinds().Single(grind => grind.Type == MapLevelType.GrindHard);
+        Assert.True(recharging.IsRecharging);
+
+        var window = Open(recharging);
+        Assert.False(window.StarsContainer.Active);
+        Assert.True(window.LockedState.Active);
+        Assert.False(window.EnterButton.Interactable || window.EnterLabel.Active);
+        Assert.True(window.RechargeTimerLabel.Active);
+        Assert.NotEqual("", window.RechargeTimerLabel.Text);
+        // No shop item sells this recharge off, so there is no price and the button does nothing.
+        Assert.False(window.RechargePrice.Owner.Active);
+        window.OnEnterClick();
+        Assert.Null(BuyTimerWindowHelper.GetBuyTimer(_windows));
+        // Without a key card for its category the grind offers no win.
+        Assert.False(window.WinButton.Active);
+
+        Frame(profile, TimeSpan.FromHours(3));
+        RunFrames(2);
+        Assert.False(recharging.IsRecharging);
+        Assert.False(window.RechargeTimerLabel.Active);
+        Assert.False(window.LockedState.Active);
+        Assert.True(window.EnterButton.Interactable && window.EnterLabel.Active);
+    }
+
     private static SpawnEntitySetting Buff(string card, string? modifier, float value) => new()
     {
         EntityKey = EntityKey.GameCardBuff,

@@ -57,6 +57,21 @@ public sealed class CardInfoTests : CardsTest
         Assert.Same(Find(_profile, "TowerSentry"), window.View.Card);
     }
 
+    [Fact]
+    public void A_creep_card_shows_the_enemys_panel_and_the_next_card_takes_it_away()
+    {
+        var window = CardInfoWindowHelper.ShowCardInfo(_windows, Cards.CreateCard("CreepGoblin", 1)!)!;
+        RunFrames();
+        Assert.NotNull(window.EnemyView);
+        Assert.False(window.View.Owner.Active);
+        window.Close();
+
+        window = CardInfoWindowHelper.ShowCardInfo(_windows, Find(_profile, "TowerFrost"))!;
+        RunFrames();
+        Assert.Null(window.EnemyView);
+        Assert.True(window.View.Owner.Active);
+    }
+
     [Theory]
     [InlineData(1500, "1.5K")]
     [InlineData(999, "1.0K")]
