@@ -17,17 +17,25 @@ public sealed class BriefingShot : IShot
         var manager = OpenMap(stage);
 
         var briefing = LevelBriefingWindowHelper.ShowLevelBriefing(manager.HUD, manager, "Level1_2")!;
-        stage.RunSeconds(1);
+        Settle(stage);
         stage.Save(Name);
         briefing.Close();
 
         LevelBriefingWindowHelper.ShowLevelBriefing(manager.HUD, manager, "Level1_1");
-        stage.RunSeconds(1);
+        Settle(stage);
         stage.Save(Name + "-stars");
 
         CardInfoWindowHelper.ShowCardInfo(manager.HUD, profile.Collection.First(card => card.Key == "TowerSentry"));
-        stage.RunSeconds(1);
+        Settle(stage);
         stage.Save("card-info");
+    }
+
+    /// <summary>Windows ease in on the real clock, which the stage does not move.</summary>
+    public static void Settle(Stage stage)
+    {
+        stage.RunSeconds(0.5f);
+        Thread.Sleep(TimeSpan.FromSeconds(Theme.AppearSeconds * 1.5));
+        stage.RunFrames(2);
     }
 
     public static MetagameManager OpenMap(Stage stage)
@@ -51,7 +59,7 @@ public sealed class CardUpdateShot : IShot
         var manager = BriefingShot.OpenMap(stage);
         var frost = profile.Collection.First(card => card.Key == "TowerFrost");
         CardUpdateInfoWindowHelper.ShowLevelUpSuggestion(manager.HUD, frost, CardUpdateInfoWindow.LevelUp, null);
-        stage.RunSeconds(1);
+        BriefingShot.Settle(stage);
         stage.Save(Name);
     }
 }
