@@ -1,3 +1,4 @@
+using System.Globalization;
 using RirazOvuviru.Client;
 using RirazOvuviru.Entities;
 
@@ -218,7 +219,7 @@ public sealed partial class LevelBriefingWindow : UIWindow<LevelBriefingWindowCo
                 health = main.MaxHp * MathF.Pow(2, max);
         }
 
-        _rewardTitleLabel.Text = Localization.LocalizeFormat("UI/Label/NextBossReward", health.ToString(), max + 1);
+        _rewardTitleLabel.Text = Localization.LocalizeFormat("UI/Label/NextBossReward", health.ToString(CultureInfo.InvariantCulture), max + 1);
         var keys = Enumerable.Range(0, max + 2).Reverse().Select(bossLevel => LootSettings.GetEternalBossRewardKey(bossLevel).RewardKey ?? "").ToArray();
         var rows = new List<CardLootPreview>();
         Core.PlayerProfile?.LootManager.GenerateLootPreview(level.Difficulty, keys, rows, 1);

@@ -52,6 +52,14 @@ public sealed class BriefingTests : CampaignTest
     }
 
     [Fact]
+    public void The_chapter_maps_level_flags_open_the_briefing_once_the_game_is_installed()
+    {
+        GameApp.Install();
+        LevelOpeners.ShowBriefing!(_windows, null!, "L1");
+        Assert.Equal("L1", LevelBriefingWindowHelper.GetLevelBriefing(_windows)?.Level?.Key);
+    }
+
+    [Fact]
     public void A_timed_story_level_cannot_be_entered_and_counts_down_to_its_opening()
     {
         var level = _profile.Map.GetStoryLevel("L1")!;
