@@ -1,3 +1,4 @@
+using System.Collections;
 using RirazOvuviru.ecs;
 using RirazOvuviru.Entities;
 
@@ -216,5 +217,60 @@ public sealed class CreepCardInfoShot : BattleWindowShot
         creep.AddCoins(14);
         creep.AddDamageResistance(0.35f, 0, 0);
         CardInfoNovaWindowHelper.ShowEntityCardInfo(Windows, Host, Contexts, creep.id.value);
+    }
+}
+
+public sealed class DeckChoiceShot : BattleWindowShot
+{
+    public override string Name => "battle-deck-choice";
+
+    protected override void Show(Stage stage)
+    {
+        var profile = new PlayerProfile(new PlayerProfileData
+        {
+            LastSavedDataFormatVersion = PlayerProfileData.DataFormatVersion,
+            Cards = [Owned("TowerSentry", 0, 4), Owned("TowerFrost", 1, 3), Owned("TowerMortar", 2, 2), Owned("TowerAstral", -1, 1),
+                Owned("TowerChain", -1, 2), Owned("TowerPoison", 3, 1), Owned("MagicFireball", 0, 2)],
+        });
+        Core.PlayerProfile = profile;
+        profile.Init();
+        profile.Start();
+        var scenario = new GameScenario
+        {
+            Waves = [.. new[] { EntityKey.CreepGoblin, EntityKey.CreepWolf, EntityKey.CreepOrcArmored, EntityKey.CreepWyvern }
+                .Select(key => new WaveSetting { Items = [new WaveEntitySetting { EntityKey = key, LevelCoef = 1 }] })],
+        };
+        Host.SetupGame(new Briefing(new BattleSessionProfile { LevelKey = "Level1_1", DifficultyLevel = 4, Scenario = scenario }), new BattleSessionProfile(), null);
+        GameStartWindowHelper.ShowGameStart(Windows, Host);
+    }
+
+    private static CardState Owned(string key, int slot, int level) =>
+        new() { Key = key, Params = new() { Level = level, EvolvLevel = 1, SlotIndex = slot } };
+
+    /// <summary>Holds the level's set-up while the player chooses, as the battle's logic does before the start.</summary>
+    private sealed class Briefing(BattleSessionProfile profile) : ISessionLogic
+    {
+        public event Action<BattleSessionManager>? OnExitEvent;
+
+        public BattleSessionProfile? BattleSessionProfile => profile;
+
+        public IEnumerator SetupGame(BattleSessionManager sessionManager, BattleSessionProfile battleSessionProfile, GameScenarioObject? gameScenarioObject)
+        {
+            yield break;
+        }
+
+        public void StartBattle(bool cleanStart) { }
+
+        public void PauseBattle() { }
+
+        public void ResumeBattle() { }
+
+        public void Update() { }
+
+        public void FixedUpdate() { }
+
+        public void RestartGame() { }
+
+        public void Exit() => OnExitEvent?.Invoke(null!);
     }
 }
