@@ -111,6 +111,33 @@ public sealed class ChapterOneLevelTests : EngineTest
         Assert.Equal(EntityKey.CreepBossOrcCommander, Assert.Single(spawner.WavePattern!.GetValue()!.Items).EntityKey);
     }
 
+    [Fact]
+    public void First_wins_hand_a_new_player_the_cards_of_the_next_levels_ready_for_the_deck()
+    {
+        var cards = Assert.IsType<CardsSettings>(Content.Load<CardsSettings>(CardsSettings.DefaultPath));
+        Cards.Init(cards);
+        Gems.Init(cards);
+        LootSettings.Init(Assert.IsType<LootStorage>(Content.Load<LootStorage>(LootStorage.DefaultPath)));
+        var story = Assert.IsType<StoryMapSetting>(Content.Load<StoryMapSetting>(StoryMapSetting.DefaultPath));
+        var start = Assert.IsType<PlayerProfileSetting>(Content.Load<PlayerProfileSetting>(PlayerProfileSetting.DefaultPath));
+        var profile = new PlayerProfile(start.Data);
+        Core.PlayerProfile = profile;
+        profile.Init();
+        profile.Start();
+        Assert.Equal(["TowerFrost", "TowerSentry"], profile.Collection.GetCardsInTowerDeck().Select(card => card.Key).Order());
+
+        foreach (var level in new[] { "Level1_1", "Level1_2", "Level1_3" })
+        {
+            var loot = story.Levels.Single(row => row.Key == level).FirstLoot;
+            foreach (var card in profile.LootManager.GenerateLoot(1, loot, 1, new Random(3))!)
+                profile.Collection.AddCard(card);
+        }
+
+        var owned = profile.Collection.GetCardsForDeck(DeckType.Towers).Concat(profile.Collection.GetCardsForDeck(DeckType.Magic));
+        Assert.Superset(new HashSet<string> { "TowerAntiAir", "MagicFireball", "TowerAstral", "TowerMortar" }, owned.Select(card => card.Key).ToHashSet());
+        Assert.Contains(profile.Collection.GetCardsInTowerDeck(), card => card.Key == "TowerAstral");
+    }
+
     private static IEnumerable<SpawnerComponentSetting> Spawners(EntityKey creep) =>
         SettingsStorage.GetEntitySetting(creep)?.Components?.OfType<SpawnerComponentSetting>() ?? [];
 

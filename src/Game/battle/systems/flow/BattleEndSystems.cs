@@ -38,8 +38,10 @@ public sealed class sr_win_after_enemy_base_destroyed(Contexts contexts) : IExec
 /// </summary>
 public abstract class WavesExhaustedSystem(Contexts contexts) : IReactiveSystem
 {
-    private readonly Collector<BattleSessionEntity> _waves = new(
-        contexts.battleSession, BattleSessionMatcher.Active.Removed(), BattleSessionMatcher.CurrentWave.Removed());
+    private readonly Collector<BattleSessionEntity> _waves = new(contexts.battleSession, BattleSessionMatcher.Active.Removed());
+
+    // A unique component goes with its entity, which no collector hears of; so its going is noticed here.
+    private bool _hadCurrentWave;
     private readonly Collector<GameEntity> _creeps = new(contexts.game, GameMatcher.AllOf(GameMatcher.Creep, GameMatcher.ForDestroy).Added());
 
     protected Contexts Contexts => contexts;
@@ -64,7 +66,9 @@ public abstract class WavesExhaustedSystem(Contexts contexts) : IReactiveSystem
 
     public void Execute()
     {
-        var heard = _waves.Count > 0 || _creeps.Count > 0;
+        var hasCurrentWave = contexts.battleSession.hasCurrentWave;
+        var heard = _waves.Count > 0 || _creeps.Count > 0 || _hadCurrentWave && !hasCurrentWave;
+        _hadCurrentWave = hasCurrentWave;
         Clear();
         if (heard)
             OnMaybeExhausted();

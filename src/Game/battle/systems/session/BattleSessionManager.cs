@@ -6,7 +6,7 @@ namespace RirazOvuviru.ecs;
 /// Hosts one battle: it runs the session logic's set-up and then, once a frame, the logic. Everything it shows is optional,
 /// so the same host plays a battle without a window.
 /// </summary>
-public sealed class BattleSessionManager : SceneComponent
+public sealed class BattleSessionManager : SceneComponent, ISessionManager
 {
     public const int SessionKey = 3;
 
@@ -61,6 +61,9 @@ public sealed class BattleSessionManager : SceneComponent
         _setup.Push(sessionLogic.SetupGame(this, battleSessionProfile, gameScenarioObject));
         StepSetup();
     }
+
+    /// <summary>A battle is set up only through <see cref="SetupGame"/>.</summary>
+    public void Setup(object dataBlob) => throw new NotImplementedException("A battle host is set up through SetupGame.");
 
     public void StartGame(bool cleanStart) => SessionLogic?.StartBattle(cleanStart);
 

@@ -118,9 +118,6 @@ public sealed class EcsDefaultBattleSessionLogic : IEcsSessionLogic
 
     public void Exit()
     {
-        var session = contexts.battleSession;
-        if (!session.hasGameResult && PlayerEntity() is { } user && session.hasGameProfile)
-            EcsBattleSessionHelper.GetResult(contexts, user);
         _isReady = false;
         ClientSystems?.DeactivateReactiveSystems();
         LogicSystems?.DeactivateReactiveSystems();
@@ -139,16 +136,6 @@ public sealed class EcsDefaultBattleSessionLogic : IEcsSessionLogic
     }
 
     private int Speed() => contexts.battleSession.hasTimeScale && contexts.battleSession.timeScale.value is var speed and (1 or 2 or 4) ? speed : 1;
-
-    private GameEntity? PlayerEntity()
-    {
-        foreach (var entity in contexts.game.GetGroup(GameMatcher.Player))
-        {
-            if (entity.player.value == PlayerId)
-                return entity;
-        }
-        return null;
-    }
 
     private void PostCommand(CommandKey key)
     {

@@ -28,7 +28,7 @@ public sealed class ChapterLandscape
     private readonly List<Vector3> _road;
 
     private ChapterLandscape() =>
-        _road = Terrain.Smooth([new(-10, 0, -14), .. Flags.Select(flag => flag.Spot), CitySpot], 4);
+        _road = Terrain.Smooth([new(-16, 0, -44), new(-11, 0, -20), .. Flags.Select(flag => flag.Spot), CitySpot], 4);
 
     /// <summary>Names the chapter's scene, so that the chapter window can load it.</summary>
     public static void Register() => Scenes.Register(SceneName, () => [Build()]);
@@ -36,7 +36,7 @@ public sealed class ChapterLandscape
     public static SceneObject Build() => new ChapterLandscape().Compose();
 
     /// <summary>Where the pivot of the camera may go: along the valley, never to the edge of the land.</summary>
-    public static Rect Border => new(new Vector2(-8, -6), new Vector2(16, 50));
+    public static Rect Border => new(new Vector2(-9, -10), new Vector2(18, 54));
 
     private SceneObject Compose()
     {
@@ -78,7 +78,7 @@ public sealed class ChapterLandscape
     {
         var cloth = index == Flags.Length - 1 ? Color.Hex(0xE2483C) : Color.Hex(0xFFC83D);
         var mesh = new MeshBuilder()
-            .Add(Meshes.Disc, new(0, 0.05f, 0), scale: new(2.4f, 1, 2.4f), tint: _palette.Rock)
+            .Add(Meshes.Disc, new(0, 0.05f, 0), scale: new(2f, 1, 2f), tint: Color.Hex(0xC9C2B2))
             .Add(Meshes.Cube, new(0, 1.3f, 0), scale: new(0.16f, 2.6f, 0.16f), tint: _palette.Wood)
             .Sheet(cloth, new(0.08f, 2.5f, 0), new(0.08f, 1.7f, 0), new(1.2f, 2.1f, 0))
             .Build();

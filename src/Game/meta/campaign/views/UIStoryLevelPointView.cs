@@ -1,3 +1,5 @@
+using RirazOvuviru.Entities;
+
 namespace RirazOvuviru;
 
 /// <summary>
@@ -11,6 +13,7 @@ public sealed class UIStoryLevelPointView : SceneComponent
     private Element _starsContainer = null!;
     private Image[] _stars = [];
     private Label _timer = null!;
+    private Button _bossIcon = null!;
     private Camera? _targetCamera;
 
     public StoryLevelPointView? View3d { get; private set; }
@@ -31,13 +34,17 @@ public sealed class UIStoryLevelPointView : SceneComponent
         var stars = Enumerable.Range(0, 3).Select(_ => Kit.Icon("Star", 30)).ToArray();
         var starsRow = Kit.Row(stars).Spaced(2);
         var timer = Kit.Text("", Theme.BodySize, FontWeight.Bold);
-        var column = Kit.Column(nameRibbon, starsRow, timer).Spaced(2);
-        var marker = new Element("LevelMarker") { IgnoresInput = true }.Holding(column);
+        var view = new UIStoryLevelPointView();
+        var boss = Kit.IconButton("Skull", view.OnIconClicked, Tone.Destroy, 60);
+        var column = Kit.Column(boss, nameRibbon, starsRow, timer).Spaced(2);
+        foreach (var part in new Element[] { nameRibbon, starsRow, timer })
+            part.IgnoresInput = true;
+        var marker = new Element("LevelMarker").Holding(column);
         marker.AnchorMin = marker.AnchorMax = Anchor.TopLeft;
         marker.Pivot = Anchor.Bottom;
         marker.IsFloating = true;
-        var view = marker.AddComponent(new UIStoryLevelPointView());
-        (view._nameContainer, view._name, view._starsContainer, view._stars, view._timer) = (nameRibbon, name, starsRow, stars, timer);
+        marker.AddComponent(view);
+        (view._nameContainer, view._name, view._starsContainer, view._stars, view._timer, view._bossIcon) = (nameRibbon, name, starsRow, stars, timer, boss);
         return view;
     }
 
@@ -55,12 +62,14 @@ public sealed class UIStoryLevelPointView : SceneComponent
         }
 
         _timer.Active = level is { IsTimed: true };
+        // A locked level that a boss guards shows who waits there; a tap on the sign shows the boss's card.
+        _bossIcon.Active = mapLevelUIData is { BossKey.Length: > 0 } && level is { Accessible: false };
         if (mapLevelUIData is not null && level is { Accessible: false })
             CreateBossView(mapLevelUIData);
         Follow();
     }
 
-    /// <summary>Locked levels guarding a boss show who waits there; the boss's figure is its card, shown on a tap.</summary>
+    /// <summary>A boss row may name a figure to stand at the point; without one the marker's sign stands for the boss.</summary>
     public bool CreateBossView(MapLevelUiData uiData)
     {
         if (uiData.BossView is not { } view)
@@ -71,6 +80,15 @@ public sealed class UIStoryLevelPointView : SceneComponent
             return false;
         }
 
+        // Figures are built by the art library from the model named last in the path; a name of no model has no figure.
+        if (View3d is null || !Enum.TryParse<EntityKey>(Path.GetFileName(view.PrefabKey), out var key) || Models.Build(key) is not { } figure)
+        {
+            Log.Error("No boss prefab found for " + view.PrefabKey);
+            return false;
+        }
+
+        View3d.Owner.AddChild(figure);
+        (figure.LocalScale, figure.LocalPosition, figure.LocalEulerAngles) = (new Vector3(view.Scale), view.Offset, view.Rotation);
         return true;
     }
 

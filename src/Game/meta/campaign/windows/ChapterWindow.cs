@@ -59,7 +59,6 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
         if (_chapter is not null && map.LastChapterKey != _chapter.Key)
             (map.LastChapterKey, map.LastChapterPoint) = (_chapter.Key, null);
         _loading.Active = false;
-        ResourcesWindowHelper.ShowResources(Manager, context.Metagame);
         ((Element)_progressView.Owner).Active = false;
         StopAllRoutines();
         StartRoutine(Load());
@@ -125,7 +124,10 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
         _uiPanel.IgnoresInput = false;
         StartRoutine(ShowingUIPanel());
         if (MainWindowHelper.GetMain(Manager) is null)
+        {
             MainWindowHelper.ShowMain(Manager);
+            ResourcesWindowHelper.ShowResources(Manager, Metagame);
+        }
         Metagame.ChapterStarting = false;
         var parameter = MapParameter;
         yield return WaitForQuiet();
@@ -305,7 +307,10 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
     private void OnMapPointIconClickedEvent(UIStoryLevelPointView pointView)
     {
         if (pointView.MapLevelUiData is { BossKey.Length: > 0 } boss)
-            LevelOpeners.ShowBoss?.Invoke(Manager, boss.BossKey, boss.BossLevel);
+        {
+            if (Cards.CreateEntityCard(boss.BossKey, boss.BossLevel) is { } card)
+                CardInfoWindowHelper.ShowCardInfo(Manager, card);
+        }
     }
 
     private void OpenLevel(IMapLevel level)

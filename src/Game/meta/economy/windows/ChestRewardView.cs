@@ -58,8 +58,8 @@ public sealed partial class ChestRewardView : SceneComponent, IRewardView
         _effectController.InitializeScene(context.ChestPrefab);
         while (!_effectController.IsInited)
             yield return null;
-        State = ChestEffectState.Closed;
         yield return _effectController.PlaySpawn();
+        State = ChestEffectState.Closed;
         if (_effectController.IsChestAvailable)
         {
             _openHint.Active = true;

@@ -61,13 +61,16 @@ public abstract class SessionFixture : EngineTest
     };
 
     /// <summary>Sets the battle up and runs frames until it has been prepared and started.</summary>
-    protected void Begin(GameScenario scenario, string map = Road, MapLevelType type = MapLevelType.StoryNormal, int lives = 5, int coins = 100)
+    protected void Begin(GameScenario scenario, string map = Road, MapLevelType type = MapLevelType.StoryNormal, int lives = 5, int coins = 100) =>
+        Begin(scenario, MapOf(map), type, lives, coins);
+
+    protected void Begin(GameScenario scenario, TileMap map, MapLevelType type = MapLevelType.StoryNormal, int lives = 5, int coins = 100)
     {
         Battle = new BattleSessionProfile
         {
             LevelKey = "TestLevel",
             MapLevelType = type,
-            Map = MapOf(map),
+            Map = map,
             Scenario = scenario,
             StartLives = lives,
             StartCoins = coins,
