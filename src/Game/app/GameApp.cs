@@ -13,6 +13,7 @@ public static class GameApp
         UiShowcase.Register();
         MetaGameScene.Register();
         MainMenuScene.RegisterFallback();
+        LevelOpeners.ShowBriefing = (manager, metagame, levelKey) => LevelBriefingWindowHelper.ShowLevelBriefing(manager, metagame, levelKey);
     }
 
     public static void Launch(string scene = FirstScene)

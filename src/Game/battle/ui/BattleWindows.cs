@@ -5,10 +5,16 @@ public static class BattleWindows
 {
     public static IEnumerable<WindowPrefab> All() =>
     [
+        WindowPrefab.Of<GameIndicatorsEcsWindow>(UIWindowType.GameIndicators),
         WindowPrefab.Of<NovaBattleInputWindow>(UIWindowType.NovaBattleInput),
         WindowPrefab.Of<NovaBattleSessionWindow>(UIWindowType.NovaBattleSession),
         WindowPrefab.Of<TowerMenuNovaWindow>(UIWindowType.NovaTowerMenu),
         WindowPrefab.Of<NovaGameSettingWindow>(UIWindowType.Setting),
+        WindowPrefab.Of<CardInfoNovaWindow>(UIWindowType.NovaCardInfo),
+        WindowPrefab.Of<GameStartWindow>(UIWindowType.GameStart),
+        WindowPrefab.Of<GameVictoryWindow>(UIWindowType.GameVictory),
+        WindowPrefab.Of<GameDefeatWindow>(UIWindowType.GameDefeat),
+        WindowPrefab.Of<EternalBossResultWindow>(UIWindowType.EternalBossSessionResult),
     ];
 
     /// <summary>The battle's window manager: its layers are built at once, with every battle window in its storage.</summary>

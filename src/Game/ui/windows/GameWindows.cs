@@ -23,6 +23,7 @@ public static class GameWindows
         WindowPrefab.Of<BuyTimerWindow>(UIWindowType.BuyTimer),
         WindowPrefab.Of<CardInfoWindow>(UIWindowType.CardInfo),
         WindowPrefab.Of<CardUpdateInfoWindow>(UIWindowType.CardUpdateInfo),
+        WindowPrefab.Of<LevelBriefingWindow>(UIWindowType.LevelBriefing),
     ]);
 
     public static WindowPrefabsStorage Battle() => new([.. Common(), .. BattleWindows.All()]);

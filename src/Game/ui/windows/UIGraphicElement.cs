@@ -28,15 +28,25 @@ public sealed class UIGraphicElement(string key) : SceneComponent
 
     protected override void OnEnabled() => Register();
 
-    protected override void OnDisabled() => Unregister();
+    // A control hidden inside a shown window stays known, so that a tutorial can wait for it; its window's close forgets it.
+    protected override void OnDisabled()
+    {
+        if (Window is not { Shown: true })
+            Unregister();
+    }
 
     protected override void OnDestroyed() => Unregister();
 
     private void Register()
     {
-        if (!_isAdded && Window?.Manager is { } manager)
-            _isAdded = manager.AddGraphicElement(Key, this);
+        if (_isAdded || Window?.Manager is not { } manager)
+            return;
+        _isAdded = manager.AddGraphicElement(Key, this);
+        if (_isAdded)
+            Window.Closed += Forget;
     }
+
+    private void Forget(IUIWindow window) => Unregister();
 
     private void Unregister()
     {

@@ -1,3 +1,4 @@
+using System.Collections;
 using RirazOvuviru.ecs;
 using RirazOvuviru.Entities;
 
@@ -7,12 +8,17 @@ namespace RirazOvuviru.Tests;
 /// The battle's window manager over a small hand-made battle: a local player, a base, coins and a deck. The host
 /// carries out pause and resume at once, as the session logic does at its next step.
 /// </summary>
-public abstract class BattleWindowsTest : EngineTest, IBattleWindowsHost
+public abstract class BattleWindowsTest : EngineTest, ISessionLogic
 {
     protected BattleWindowsTest()
     {
+        Cards.Init(Content.Load<CardsSettings>(CardsSettings.DefaultPath)!);
+        Localization.Init(Content.Load<LocalizationSetting>(LocalizationSetting.GetDefaultPath("English"))!);
         Contexts.SubscribeId();
         HUD = Scenes.Spawn(BattleWindows.CreateManager().Root).GetComponent<UIWindowsManager>()!;
+        Host = Scenes.Spawn(new SceneObject("Session")).AddComponent(BattleSessionManager.Create());
+        Host.HUD = HUD;
+        Host.SetupGame(this, Profile, null);
         var clientPlayer = Contexts.input.CreateEntity();
         clientPlayer.isClientSide = true;
         clientPlayer.AddPlayer(BattlePlayer.Local);
@@ -34,11 +40,15 @@ public abstract class BattleWindowsTest : EngineTest, IBattleWindowsHost
 
     protected GameEntity Base { get; }
 
+    public event Action<BattleSessionManager>? OnExitEvent;
+
     public UIWindowsManager HUD { get; }
 
-    public Camera? GameCamera { get; set; }
+    protected BattleSessionManager Host { get; }
 
-    public BattleSessionProfile? BattleSessionProfile { get; set; }
+    protected BattleSessionProfile Profile { get; } = new();
+
+    public BattleSessionProfile? BattleSessionProfile => Profile;
 
     public List<string> Requests { get; } = [];
 
@@ -58,11 +68,24 @@ public abstract class BattleWindowsTest : EngineTest, IBattleWindowsHost
             Contexts.battleSession.ReplaceGameState(GameState.Play);
     }
 
-    public void StartGame(bool cleanStart) => Requests.Add("start");
+    public IEnumerator SetupGame(BattleSessionManager sessionManager, BattleSessionProfile battleSessionProfile, GameScenarioObject? gameScenarioObject)
+    {
+        yield break;
+    }
+
+    public void StartBattle(bool cleanStart) => Requests.Add("start");
 
     public void RestartGame() => Requests.Add("restart");
 
-    public void Exit() => Requests.Add("exit");
+    public void Exit()
+    {
+        Requests.Add("exit");
+        OnExitEvent?.Invoke(Host);
+    }
+
+    public void Update() { }
+
+    public void FixedUpdate() { }
 
     protected GameEntity Card(string key, bool tower, int price)
     {

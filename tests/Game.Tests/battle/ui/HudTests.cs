@@ -13,8 +13,8 @@ public sealed class HudTests : BattleWindowsTest
     {
         _sentry = Card(nameof(EntityKey.TowerSentry), tower: true, price: 35);
         _frost = Card(nameof(EntityKey.TowerFrost), tower: true, price: 150);
-        NovaBattleInputWindowHelper.ShowNovaBattleInput(HUD, this, Contexts);
-        _hud = NovaBattleSessionWindowHelper.ShowNovaBattleSession(HUD, this, Contexts, showNextWave: true)!;
+        NovaBattleInputWindowHelper.ShowNovaBattleInput(HUD, Host, Contexts);
+        _hud = NovaBattleSessionWindowHelper.ShowNovaBattleSession(HUD, Host, Contexts, showNextWave: true)!;
         RunFrames(2);
     }
 
@@ -133,7 +133,11 @@ public sealed class HudTests : BattleWindowsTest
         Assert.Contains(_hud.RectTransform.Tree().OfType<Label>(), label => label.Text == "8");
         Click(Part<Button>(_hud, "NextWaveButton"));
         Assert.Single(Contexts.input.GetGroup(InputMatcher.CallWaveCommand).GetEntities(), command => command.controller.id == BattlePlayer.Local);
+        Part<Button>(_hud, "NextWaveButton").Active = false;
+        RunFrames();
         foreach (var key in new[] { "SpeedButton", "NextWaveButton", "LevelPanel", "LivesPanel", "DeckPanel", "CoinsPanel" })
             Assert.NotNull(HUD.GetGraphicElement(key));
+        _hud.Close();
+        Assert.Null(HUD.GetGraphicElement("NextWaveButton"));
     }
 }

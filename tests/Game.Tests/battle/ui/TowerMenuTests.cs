@@ -23,7 +23,7 @@ public sealed class TowerMenuTests : BattleWindowsTest
 
     private TowerMenuNovaWindow Open()
     {
-        var menu = TowerMenuNovaWindowHelper.ShowTowerMenuNova(HUD, this, Contexts, _tower.id.value)!;
+        var menu = TowerMenuNovaWindowHelper.ShowTowerMenuNova(HUD, Host, Contexts, _tower.id.value)!;
         RunFrames(2);
         return menu;
     }

@@ -1,12 +1,14 @@
+using RirazOvuviru.ecs;
+
 namespace RirazOvuviru;
 
 /// <summary>The base of the battle windows' contexts: each holds the battle's host.</summary>
-public abstract class GameWindowContext(IBattleWindowsHost? session) : IUIWindowContext
+public abstract class GameWindowContext(BattleSessionManager? session) : IUIWindowContext
 {
-    public IBattleWindowsHost? Session { get; } = session;
+    public BattleSessionManager? Session { get; } = session;
 
-    /// <summary>The battle camera, or nothing without a host.</summary>
-    public Camera? GameCamera => Session?.GameCamera;
+    /// <summary>The camera that the battle is seen through.</summary>
+    public Camera? GameCamera => Camera.Main;
 
     public abstract UIWindowType WindowType { get; }
 

@@ -20,7 +20,7 @@ public sealed class DeckCardWidget : SceneComponent
     private readonly Color _notEnoughColor = Color.Hex(0xFF6B5E);
     private readonly Color _enoughUsePriceColor = Theme.Cream;
     private readonly Color _enoughUseCountColor = Theme.Cream;
-    private IBattleWindowsHost? _sessionManager;
+    private BattleSessionManager? _sessionManager;
     private int _currentUsePrice = -1;
     private int _currentUseCount = -1;
     private bool _selected;
@@ -71,7 +71,7 @@ public sealed class DeckCardWidget : SceneComponent
         }
     }
 
-    public void Init(IBattleWindowsHost? sessionManager) => _sessionManager = sessionManager;
+    public void Init(BattleSessionManager? sessionManager) => _sessionManager = sessionManager;
 
     public void SetIcon(Sprite? sprite) => _icon.Sprite = sprite;
 

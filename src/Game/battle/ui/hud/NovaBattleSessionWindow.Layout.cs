@@ -8,8 +8,6 @@ public sealed partial class NovaBattleSessionWindow : ITemplate
         Radius = 14,
         BorderWidth = 4,
         BorderTop = Theme.Gold,
-        ShadowColor = Theme.Gold.WithAlpha(0.8f),
-        ShadowBlur = 10,
     };
 
     private NovaGameDeckPanel _deckPanel = null!;
@@ -70,7 +68,8 @@ public sealed partial class NovaBattleSessionWindow : ITemplate
 
     private Element SpeedButton()
     {
-        var icon = Kit.Icon("Speed1", 30);
+        // A plain picture: the toggle alone decides which speed it shows.
+        var icon = new Image(Icons.Get("Speed1")) { Fit = ImageFit.Contain, IgnoresInput = true, Name = "Speed" }.Sized(30, 30);
         _speedToggle = new MultiStateToggleWidget(icon,
             new MultiStateToggleWidget.State(DefaultSpeed, Icons.Get("Speed1")),
             new MultiStateToggleWidget.State(Speed2, Icons.Get("Speed2")),
@@ -99,7 +98,7 @@ public sealed partial class NovaBattleSessionWindow : ITemplate
     {
         _nextWaveLevelText = Kit.Text("", Theme.SmallSize + 2, FontWeight.Heavy);
         _nextWaveFill = new Image(new Box(Color.White.WithAlpha(0.22f)) { Radius = 14 }) { IgnoresInput = true, Name = "Fill" }.Fill();
-        _nextWaveBtn = Kit.Button("UI/Battle/NextWave", OnNextWaveClick, Tone.Confirm, "Skull");
+        _nextWaveBtn = Kit.Button("UI/Battle/NextWave", OnNextWaveClick, Tone.Confirm, "Next");
         _nextWaveBtn.Name = "NextWaveButton";
         _nextWaveBtn.AddChild(_nextWaveFill);
         _nextWaveBtn.AddChild(Kit.Row(Kit.Icon("Skull", 22), _nextWaveLevelText).Spaced(4).Straddling(Anchor.TopRight, -10, 0));

@@ -69,9 +69,9 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
         if (BattlePlayer.Input(Contexts) is null || Context?.Session is not { } session)
             return;
         if (pause)
-            session.PauseBattle();
+            session.SessionLogic?.PauseBattle();
         else
-            session.ResumeBattle();
+            session.SessionLogic?.ResumeBattle();
     }
 
     public void OnSettingClick() => NovaGameSettingWindowHelper.ShowNovaGameSetting(Manager, Context?.Session, Contexts!);

@@ -1,6 +1,8 @@
+using RirazOvuviru.ecs;
+
 namespace RirazOvuviru;
 
-public sealed class NovaBattleSessionWindowContext(IBattleWindowsHost? session, Contexts contexts, bool showNextWave)
+public sealed class NovaBattleSessionWindowContext(BattleSessionManager? session, Contexts contexts, bool showNextWave)
     : GameWindowContext(session)
 {
     public override UIWindowType WindowType => UIWindowType.NovaBattleSession;

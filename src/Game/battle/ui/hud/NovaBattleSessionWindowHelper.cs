@@ -1,9 +1,11 @@
+using RirazOvuviru.ecs;
+
 namespace RirazOvuviru;
 
 public static class NovaBattleSessionWindowHelper
 {
     public static NovaBattleSessionWindow? ShowNovaBattleSession(
-        UIWindowsManager? manager, IBattleWindowsHost? session, Contexts contexts, bool showNextWave) =>
+        UIWindowsManager? manager, BattleSessionManager? session, Contexts contexts, bool showNextWave) =>
         WindowHelper.Show<NovaBattleSessionWindow>(manager, new NovaBattleSessionWindowContext(session, contexts, showNextWave));
 
     public static NovaBattleSessionWindow? GetNovaBattleSession(UIWindowsManager? manager) =>

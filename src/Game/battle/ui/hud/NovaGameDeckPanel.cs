@@ -26,7 +26,7 @@ public sealed class NovaGameDeckPanel(StackLayout towers, StackLayout magic, Fun
 
     public IReadOnlyList<DeckCardWidget> Deck => _deck;
 
-    public IBattleWindowsHost? Session { get; private set; }
+    public BattleSessionManager? Session { get; private set; }
 
     public int SelectedCardId
     {
@@ -38,7 +38,7 @@ public sealed class NovaGameDeckPanel(StackLayout towers, StackLayout magic, Fun
         }
     }
 
-    public void Setup(IBattleWindowsHost? session, Contexts contexts, int[]? cardIds)
+    public void Setup(BattleSessionManager? session, Contexts contexts, int[]? cardIds)
     {
         (Session, _contexts) = (session, contexts);
         _player = BattlePlayer.Game(contexts);

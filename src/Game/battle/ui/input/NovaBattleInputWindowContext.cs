@@ -1,6 +1,8 @@
+using RirazOvuviru.ecs;
+
 namespace RirazOvuviru;
 
-public sealed class NovaBattleInputWindowContext(IBattleWindowsHost? session, Contexts contexts) : GameWindowContext(session)
+public sealed class NovaBattleInputWindowContext(BattleSessionManager? session, Contexts contexts) : GameWindowContext(session)
 {
     public override UIWindowType WindowType => UIWindowType.NovaBattleInput;
 

@@ -1,8 +1,10 @@
+using RirazOvuviru.ecs;
+
 namespace RirazOvuviru;
 
 public static class NovaBattleInputWindowHelper
 {
-    public static NovaBattleInputWindow? ShowNovaBattleInput(UIWindowsManager? manager, IBattleWindowsHost? session, Contexts contexts) =>
+    public static NovaBattleInputWindow? ShowNovaBattleInput(UIWindowsManager? manager, BattleSessionManager? session, Contexts contexts) =>
         WindowHelper.Show<NovaBattleInputWindow>(manager, new NovaBattleInputWindowContext(session, contexts));
 
     public static NovaBattleInputWindow? GetNovaBattleInput(UIWindowsManager? manager) =>

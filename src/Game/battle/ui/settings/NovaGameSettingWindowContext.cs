@@ -1,6 +1,8 @@
+using RirazOvuviru.ecs;
+
 namespace RirazOvuviru;
 
-public sealed class NovaGameSettingWindowContext(IBattleWindowsHost? session, Contexts contexts) : GameWindowContext(session)
+public sealed class NovaGameSettingWindowContext(BattleSessionManager? session, Contexts contexts) : GameWindowContext(session)
 {
     public override UIWindowType WindowType => UIWindowType.Setting;
 

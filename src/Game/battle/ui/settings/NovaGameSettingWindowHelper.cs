@@ -1,7 +1,9 @@
+using RirazOvuviru.ecs;
+
 namespace RirazOvuviru;
 
 public static class NovaGameSettingWindowHelper
 {
-    public static NovaGameSettingWindow? ShowNovaGameSetting(UIWindowsManager? manager, IBattleWindowsHost? session, Contexts contexts) =>
+    public static NovaGameSettingWindow? ShowNovaGameSetting(UIWindowsManager? manager, BattleSessionManager? session, Contexts contexts) =>
         WindowHelper.Show<NovaGameSettingWindow>(manager, new NovaGameSettingWindowContext(session, contexts));
 }

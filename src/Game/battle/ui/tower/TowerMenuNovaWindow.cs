@@ -33,7 +33,8 @@ public sealed partial class TowerMenuNovaWindow : UIWindow<TowerMenuNovaWindowCo
         Close();
     }
 
-    public void OnInfo() { }
+    /// <summary>The menu stays open under the card, and its pause covers the card's.</summary>
+    public void OnInfo() => CardInfoNovaWindowHelper.ShowEntityCardInfo(Manager, Context?.Session, Contexts!, Context!.TowerId);
 
     public void OnMissClick() => Close();
 
@@ -81,7 +82,7 @@ public sealed partial class TowerMenuNovaWindow : UIWindow<TowerMenuNovaWindowCo
         if (Tower is { hasPosition: true } tower && (Context!.GameCamera ?? Camera.Main) is { } camera)
             _menu.Offset = camera.WorldToScreenPoint(tower.position.value);
         _isPausedBeforeShow = Contexts!.battleSession is { hasGameState: true, gameState.value: GameState.Paused };
-        Context!.Session?.PauseBattle();
+        Context!.Session?.SessionLogic?.PauseBattle();
         _cachedGrade = Tower is { hasGrade: true } graded ? graded.grade.value : 0;
         UpdateView();
     }
@@ -107,7 +108,7 @@ public sealed partial class TowerMenuNovaWindow : UIWindow<TowerMenuNovaWindowCo
     protected override void OnClose()
     {
         if (!_isPausedBeforeShow)
-            Context?.Session?.ResumeBattle();
+            Context?.Session?.SessionLogic?.ResumeBattle();
         if (Tower is { isSelected: true } tower)
             tower.isSelected = false;
     }

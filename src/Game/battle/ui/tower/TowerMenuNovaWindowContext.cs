@@ -1,6 +1,8 @@
+using RirazOvuviru.ecs;
+
 namespace RirazOvuviru;
 
-public sealed class TowerMenuNovaWindowContext(IBattleWindowsHost? session, Contexts contexts, int towerId) : GameWindowContext(session)
+public sealed class TowerMenuNovaWindowContext(BattleSessionManager? session, Contexts contexts, int towerId) : GameWindowContext(session)
 {
     public override UIWindowType WindowType => UIWindowType.NovaTowerMenu;
 

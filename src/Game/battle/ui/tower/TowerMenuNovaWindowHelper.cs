@@ -1,8 +1,10 @@
+using RirazOvuviru.ecs;
+
 namespace RirazOvuviru;
 
 public static class TowerMenuNovaWindowHelper
 {
-    public static TowerMenuNovaWindow? ShowTowerMenuNova(UIWindowsManager? manager, IBattleWindowsHost? session, Contexts contexts, int towerId) =>
+    public static TowerMenuNovaWindow? ShowTowerMenuNova(UIWindowsManager? manager, BattleSessionManager? session, Contexts contexts, int towerId) =>
         WindowHelper.Show<TowerMenuNovaWindow>(manager, new TowerMenuNovaWindowContext(session, contexts, towerId));
 
     public static bool CloseTowerMenu(UIWindowsManager? manager) =>

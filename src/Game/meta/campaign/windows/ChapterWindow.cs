@@ -126,7 +126,7 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
         if (MainWindowHelper.GetMain(Manager) is null)
         {
             MainWindowHelper.ShowMain(Manager);
-            ResourcesWindowHelper.ShowResources(Manager);
+            ResourcesWindowHelper.ShowResources(Manager, Metagame);
         }
         Metagame.ChapterStarting = false;
         var parameter = MapParameter;

@@ -113,6 +113,45 @@ public sealed partial class CardInfoView : SceneComponent
         ShowEvolutionArt();
     }
 
+    /// <summary>
+    /// The collection's level-up and evolution: the panel flares for a moment, the frame flashes in the old rarity's
+    /// colour on an evolution, and then the new card is drawn.
+    /// </summary>
+    public IEnumerator PlayUpdate(ICard oldCard, ICard newCard, EntityModifiers? modifiers, bool shadowArt, float playSpeed)
+    {
+        var evolution = newCard.EvolutionLevel > oldCard.EvolutionLevel;
+        var levelUp = !evolution && newCard.Level > oldCard.Level;
+        Card = newCard;
+        Modifiers = modifiers ?? OwnModifiers(newCard);
+        var speed = playSpeed > 0 ? playSpeed : 1;
+        if (levelUp)
+        {
+            Flare(1.06f, 0.2f / speed);
+            yield return Wait.Seconds(0.2f / speed);
+        }
+        else if (evolution)
+        {
+            Flare(1.1f, 0.5f / speed);
+            _frame.Overlay = Theme.RarityColor(oldCard.Rarity).WithAlpha(0.8f);
+            Tween.Run(_frame, 0.5f / speed, t => _frame.Overlay = Theme.RarityColor(oldCard.Rarity).WithAlpha(0.8f * (1 - t)), Ease.Out, "Evolve");
+            yield return Wait.Seconds(0.5f / speed);
+        }
+
+        Redraw();
+        ShowArt(shadowArt);
+    }
+
+    /// <summary>Fills the shard bar to <paramref name="newValue"/> of what the card's level needs, then calls back.</summary>
+    public void PlayFuseEffect(int oldValue, int newValue, Action? completeCallback, float speed)
+    {
+        var need = Cards.MaxProgress(Card!.Rarity, Card.Level);
+        var from = _progressBar.Value;
+        _progressBar.Max = Math.Max(need, 1);
+        _progressText.Text = Format("{0}/{1}", newValue, need);
+        var seconds = 0.6f / (speed > 0 ? speed : 1);
+        Tween.Run(_progressBar, seconds, t => _progressBar.Value = from + (newValue - from) * t, Ease.Out, "Fuse").OnComplete(() => completeCallback?.Invoke());
+    }
+
     /// <summary>Bound to the close button.</summary>
     public void Close() => CloseEvent?.Invoke();
 
@@ -131,6 +170,9 @@ public sealed partial class CardInfoView : SceneComponent
         Core.PlayerProfile?.Talents is { } talents ? card.GetModifiers(talents) : null;
 
     private static int MaxCardLevel => Core.PlayerProfile?.Progress.MaxCardLevel ?? 0;
+
+    private void Flare(float peak, float seconds) =>
+        Tween.Run(_panel, seconds, t => _panel.LocalScale = Vector3.One * (1 + (peak - 1) * MathF.Sin(t * MathF.PI)), Ease.Linear, "Flare");
 
     private void Redraw()
     {

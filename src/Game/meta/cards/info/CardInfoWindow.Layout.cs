@@ -3,6 +3,7 @@ namespace RirazOvuviru;
 public sealed partial class CardInfoWindow : ITemplate
 {
     private CardInfoView _view = null!;
+    private Element _root = null!;
 
     public Element Layout()
     {
@@ -10,8 +11,8 @@ public sealed partial class CardInfoWindow : ITemplate
         backdrop.PointerClick = _ => OnMissClick();
         var panel = CardInfoView.Create(out _view);
         _view.CloseEvent += Close;
-        var root = new Element("Dialog").Fill().Holding(backdrop, panel);
-        root.AddComponent(new Appear(panel, backdrop));
-        return root;
+        _root = new Element("Dialog").Fill().Holding(backdrop, panel);
+        _root.AddComponent(new Appear(panel, backdrop));
+        return _root;
     }
 }

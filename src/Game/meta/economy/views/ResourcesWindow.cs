@@ -13,12 +13,6 @@ public sealed partial class ResourcesWindow : UIWindow<ResourcesWindowContext>
 
     public Element HardModeCurrencyPanel => _hardModeCurrencyPanel;
 
-    /// <summary>Bound to a currency panel: leads to the shop's currency page once the game has a shop window.</summary>
-    public void OnMoneyClick() => MoneyClicked?.Invoke();
-
-    /// <summary>Raised by <see cref="OnMoneyClick"/>, for the shop window to take up.</summary>
-    public event Action? MoneyClicked;
-
     /// <summary>The shop window tells when it shows and closes a shop: the trader has currencies of its own.</summary>
     public void OnShopState(string? shopKey, bool open)
     {

@@ -2,8 +2,8 @@ namespace RirazOvuviru;
 
 public static class ResourcesWindowHelper
 {
-    public static ResourcesWindow? ShowResources(UIWindowsManager? manager) =>
-        WindowHelper.Show<ResourcesWindow>(manager, new ResourcesWindowContext());
+    public static ResourcesWindow? ShowResources(UIWindowsManager? manager, MetagameManager? metagame) =>
+        WindowHelper.Show<ResourcesWindow>(manager, new ResourcesWindowContext(metagame));
 
     public static ResourcesWindow? GetResourcesWindow(UIWindowsManager? manager) =>
         WindowHelper.Get<ResourcesWindow>(manager, UIWindowsLayerType.Resources, UIWindowType.Resources);

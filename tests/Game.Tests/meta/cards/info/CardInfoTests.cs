@@ -57,6 +57,42 @@ public sealed class CardInfoTests : CardsTest
         Assert.Same(Find(_profile, "TowerSentry"), window.View.Card);
     }
 
+    [Fact]
+    public void A_creep_card_shows_the_enemys_panel_and_the_next_card_takes_it_away()
+    {
+        var window = CardInfoWindowHelper.ShowCardInfo(_windows, Cards.CreateCard("CreepGoblin", 1)!)!;
+        RunFrames();
+        Assert.NotNull(window.EnemyView);
+        Assert.False(window.View.Owner.Active);
+        window.Close();
+
+        window = CardInfoWindowHelper.ShowCardInfo(_windows, Find(_profile, "TowerFrost"))!;
+        RunFrames();
+        Assert.Null(window.EnemyView);
+        Assert.True(window.View.Owner.Active);
+    }
+
+    [Fact]
+    public void A_level_up_redraws_the_panel_for_the_new_card_and_a_fuse_fills_the_shard_bar_before_calling_back()
+    {
+        var frost = Find(_profile, "TowerFrost");
+        var view = CardInfoWindowHelper.ShowCardInfo(_windows, frost)!.View;
+        var next = (Card)frost.Clone();
+        next.Level = 2;
+        next.ClearCache();
+        Run(view.PlayUpdate(frost, next, null, false, 2));
+        Assert.Same(next, view.Card);
+        Assert.Equal(" 2/3", view.LevelLabel.Text);
+
+        var done = false;
+        view.PlayFuseEffect(0, 6, () => done = true, 1);
+        Assert.Equal("6/10", view.ProgressBar.Tree().OfType<Label>().First().Text);
+        Assert.False(done);
+        RunSeconds(1);
+        Assert.True(done);
+        Assert.Equal(6, view.ProgressBar.Value);
+    }
+
     [Theory]
     [InlineData(1500, "1.5K")]
     [InlineData(999, "1.0K")]

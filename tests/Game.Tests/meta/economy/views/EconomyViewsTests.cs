@@ -58,7 +58,7 @@ public sealed class EconomyViewsTests : ShopTest
     public void The_top_bar_counts_the_wallet_and_swaps_to_the_traders_currencies_while_the_trader_is_open()
     {
         Give(_profile, PlayerResourceType.SoftCurrency, 75);
-        var bar = ResourcesWindowHelper.ShowResources(_windows)!;
+        var bar = ResourcesWindowHelper.ShowResources(_windows, null)!;
         RunFrames();
         Label Amount(Element panel) => panel.Tree().OfType<Label>().First(label => label.Name == "Amount");
         Assert.Equal("75", Amount(bar.CoinsPanel).Text);

@@ -1,0 +1,45 @@
+using RirazOvuviru.ecs;
+using RirazOvuviru.Entities;
+
+namespace RirazOvuviru;
+
+/// <summary>What the windows that end a battle share: the way out, and the loot as tiles.</summary>
+public static class EndOfBattle
+{
+    public const string OverrideStartWindow = "OverrideStartWindow";
+
+    /// <summary>Leaves the battle; after an endless-tower battle the menu opens on the tower again.</summary>
+    public static void Exit(BattleSessionManager session, bool markEndlessTower = true)
+    {
+        if (markEndlessTower && session.BattleSessionProfile?.MapLevelType == MapLevelType.EndlessTower)
+            Prefs.SetInt(OverrideStartWindow, (int)UIWindowType.EndlessTower);
+        session.Exit();
+    }
+
+    /// <summary>A tile per card, in order.</summary>
+    public static void ShowCards(Element container, IEnumerable<ICard> cards)
+    {
+        foreach (var card in cards)
+        {
+            var tile = Kit.CardTile(card.Key + "/Name", card.Rarity, CardArt.For(card.Icon), Cards.HasLevel(card) ? card.Level : null);
+            if (card.Stackable && card.Amount > 1)
+                tile.AddChild(Kit.Badge("x" + card.Amount).Straddling(Anchor.TopRight, -10, 10));
+            tile.Name = card.Key;
+            container.AddChild(tile);
+        }
+    }
+
+    public static Element Stars(int count, out Image[] stars)
+    {
+        stars = new Image[count];
+        var row = Kit.Row().Spaced(6);
+        for (var i = 0; i < count; i++)
+        {
+            stars[i] = Kit.Icon("Star", i == 1 ? 92 : 72);
+            stars[i].Name = "Star" + i;
+            row.AddChild(stars[i]);
+        }
+
+        return row;
+    }
+}

@@ -1,0 +1,122 @@
+using System.Collections;
+using RirazOvuviru.ecs;
+using RirazOvuviru.Entities;
+
+namespace RirazOvuviru;
+
+/// <summary>
+/// A level won: the stars, the loot, and the ways on. Levels with hard modes offer to play on harder, which from a normal
+/// victory waits for the level's cooldown.
+/// </summary>
+public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContext>
+{
+    private IGameTimer? _hardModeTimer;
+    private int _cachedTimersVersion;
+    private Routine? _rechargeCoroutine;
+
+    public bool HardModeAvailable { get; private set; }
+
+    public Element LootContainer => _lootContainer;
+
+    public void OnRestart()
+    {
+        if (Context?.Session is { } session)
+            session.RestartGame();
+        // The restart rebuilds the battle under this window, which must not stay over it.
+        Close();
+    }
+
+    public void OnHard()
+    {
+        var contexts = Context?.Contexts;
+        if (BattlePlayer.Input(contexts) is not { } player)
+            return;
+        var hardness = contexts!.battleSession.hasHardnessLevel ? contexts.battleSession.hardnessLevel : null;
+        // A cooldown that runs can only be bought off, which this game does not sell yet.
+        if (Context!.Session is not null && hardness is { isActive: false } && _hardModeTimer is not null)
+            return;
+        var command = contexts.input.CreateEntity();
+        command.AddController(player.id.value);
+        command.AddCommandKey(CommandKey.StartHarder);
+        Close();
+    }
+
+    public void OnExit()
+    {
+        if (Context?.Session is { } session)
+            EndOfBattle.Exit(session);
+        else
+            Close();
+    }
+
+    protected override void OnShow()
+    {
+        if (Context?.Reward is not { } reward)
+            return;
+        _restartButton.Active = false;
+        UpdateEnterButton();
+        for (var i = 0; i < _stars.Length; i++)
+            _stars[i].IsGrey = i >= reward.CurrentStars;
+        EndOfBattle.ShowCards(_lootContainer, reward.Loot ?? []);
+        _lootContainer.Parent!.Active = reward.Loot is { Length: > 0 };
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!Shown || Context is null || Core.PlayerProfile?.Timers is not { } timers || timers.Version == _cachedTimersVersion)
+            return;
+        _cachedTimersVersion = timers.Version;
+        UpdateEnterButton();
+    }
+
+    private void UpdateEnterButton()
+    {
+        var available = false;
+        var level = 1;
+        var contexts = Context!.Contexts;
+        var hardness = contexts is { battleSession.hasHardnessLevel: true } ? contexts.battleSession.hardnessLevel : null;
+        if (hardness is not null)
+            available = !hardness.hasCooldownTimer || hardness.isActive;
+        // Without the battle's contexts there is no hardness to raise, so the option is not offered.
+        var offered = Context.HasHardModeOption && hardness is not null;
+        _hardModeTimer = null;
+        if (offered && Core.PlayerProfile?.Map.GetLevel(Context.Session?.BattleSessionProfile?.LevelKey) is { } found)
+        {
+            if (found is GrindLevel grind && !hardness!.isActive)
+            {
+                _hardModeTimer = Core.PlayerProfile.Timers.GetTimerById(grind.HardModeResetTimerId);
+                available = _hardModeTimer is null;
+            }
+
+            level = (Context.Session?.BattleSessionProfile?.HardnessLevel ?? -1) + 2;
+        }
+
+        HardModeAvailable = offered && available;
+        _hardModeButton.Active = offered;
+        _hardModeDescription.Active = offered;
+        _hardModeLevelLabel.Text = level.ToString();
+        _hardModeButtonTitle.Active = available;
+        _hardModeTimerGo.Active = !available;
+        _rechargeCoroutine?.Stop();
+        _rechargeCoroutine = !available && _hardModeTimer is { } timer ? StartRoutine(Countdown(timer)) : null;
+    }
+
+    private IEnumerator Countdown(IGameTimer timer)
+    {
+        var id = timer.Id;
+        while (true)
+        {
+            if (Core.PlayerProfile?.Timers is not { } timers || !timers.IsTimerActive(timers.GetTimerById(id)))
+            {
+                UpdateEnterButton();
+                yield break;
+            }
+
+            var now = GameTime.UtcNow.Ticks;
+            if (now >= timer.Deadline)
+                yield break;
+            _hardModeTimerLabel.Text = TimeSpan.FromTicks(timer.Deadline - now).ToTimerString();
+            yield return Wait.RealSeconds(0.5f);
+        }
+    }
+}

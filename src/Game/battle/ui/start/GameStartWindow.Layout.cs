@@ -1,0 +1,53 @@
+namespace RirazOvuviru;
+
+public sealed partial class GameStartWindow : ITemplate
+{
+    private Label _levelName = null!;
+    private Label _levelDifficulty = null!;
+    private StackLayout _enemyCardsCollection = null!;
+    private Element _enemyInfo = null!;
+    private Page[] _pages = [];
+
+    public Element Layout()
+    {
+        _levelName = Kit.Heading();
+        _levelName.Name = "LevelName";
+        _levelDifficulty = Kit.Text("", Theme.HeadingSize, FontWeight.Heavy);
+        _levelDifficulty.Name = "Difficulty";
+        _enemyCardsCollection = Kit.Row().Spaced(10);
+        _enemyCardsCollection.Name = "Enemies";
+        var enemies = Kit.Row(Kit.Caption("UI/Battle/Enemies"), _enemyCardsCollection).Spaced(14);
+        enemies.AddComponent(new UIGraphicElement("EnemyPanel"));
+        var tabs = new ToggleGroup();
+        _pages = [PageOf("Towers", DeckType.Towers, tabs, "Sword"), PageOf("Magic", DeckType.Magic, tabs, "Lightbulb")];
+        _pages[1].Tab.AddComponent(new UIGraphicElement("MagicButton"));
+        var start = Kit.Button("UI/Battle/Start", OnStartClick, Tone.Confirm, "Play").HotKey(Key.Enter);
+        start.AddComponent(new UIGraphicElement("StartButton"));
+        var level = Kit.Row(_levelName, Kit.Icon("Skull", 30), _levelDifficulty).Spaced(10);
+        var body = Kit.Column(
+            Kit.Well(Kit.Row(level, new Element().Growing(), enemies).Spaced(24).Wide()).Wide(),
+            Kit.Row([.. _pages.Select(page => (Element)page.Tab), new Element().Growing(), start]).Spaced(8).Wide(),
+            new Element("Pages").Wide().Sized(null, 420).Holding([.. _pages.Select(page => page.Root)])).Spaced(12).Wide();
+        _enemyInfo = new Element("EnemyInfo").Fill().Hidden();
+        var dim = new Image(Theme.Dim).Fill().Catching();
+        dim.PointerClick = _ => CloseEnemyInfo();
+        _enemyInfo.AddChild(dim);
+        var root = Kit.Page("UI/Battle/ChooseDeck", OnCloseClick, body);
+        root.AddChild(_enemyInfo);
+        return root;
+    }
+
+    private Page PageOf(string category, DeckType deckType, ToggleGroup tabs, string icon)
+    {
+        Toggle tab = null!;
+        tab = Kit.Tab("UI/Battle/" + category, tabs, _ => OnTabValueChanged(tab), icon);
+        var deck = Kit.Row().Spaced(12);
+        deck.Name = "Deck";
+        var collection = new GridLayout { Columns = 8, CellSize = Kit.CardSize, Spacing = new Vector2(12, 12), Name = "Collection", Padding = new Insets(16, 16, 16, 4) }.Wide();
+        var scroll = new ScrollView(collection) { Name = "CollectionScroll", Height = 204 }.Wide();
+        scroll.Margin = new Insets(0, 8, 0, 0);
+        var root = Kit.Column(deck, scroll).Spaced(14).Wide();
+        root.Name = category;
+        return new Page(category, tab, deckType, deck, collection, root);
+    }
+}

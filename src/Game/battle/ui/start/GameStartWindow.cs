@@ -1,0 +1,268 @@
+using RirazOvuviru.ecs;
+using RirazOvuviru.Entities;
+
+namespace RirazOvuviru;
+
+/// <summary>
+/// The first window of a battle: the level and its enemies, and a page per deck with its slots over the player's
+/// cards. A card is chosen below and put into a slot above; the battle starts from here, or is left.
+/// </summary>
+public sealed partial class GameStartWindow : UIWindow<GameStartWindowContext>
+{
+    public const string TowersCategory = "Towers";
+
+    /// <summary>One deck's page: its tab, its slots and the cards that can go into them.</summary>
+    public sealed class Page(string category, Toggle tab, DeckType deckType, StackLayout deckContainer, GridLayout collectionContainer, Element root)
+    {
+        public string Category { get; } = category;
+
+        public Toggle Tab { get; } = tab;
+
+        public DeckType DeckType { get; } = deckType;
+
+        public StackLayout DeckContainer { get; } = deckContainer;
+
+        public GridLayout CollectionContainer { get; } = collectionContainer;
+
+        public Element Root { get; } = root;
+
+        public DeckSlotView[] DeckSlots { get; set; } = [];
+
+        public int FixedCardsCount { get; set; }
+
+        public List<(ICard Card, Element View)> Collection { get; } = [];
+
+        public ICard? Selected { get; set; }
+    }
+
+    private ICard? _currentCard;
+    private EnemyCardInfoView? _enemyCardInfoView;
+
+    public Page? CurrentPage { get; private set; }
+
+    public Element EnemyViewsContainer => _enemyCardsCollection;
+
+    public IReadOnlyList<Page> Pages => _pages;
+
+    public EnemyCardInfoView? EnemyInfo => _enemyInfo.Active ? _enemyCardInfoView : null;
+
+    private PlayerCardCollection? Collection => Core.PlayerProfile?.Collection;
+
+    public void OnStartClick()
+    {
+        Context?.Session?.StartGame(cleanStart: true);
+        Close();
+    }
+
+    public void OnCloseClick()
+    {
+        if (Context?.Session is { } session)
+            EndOfBattle.Exit(session);
+        else
+            Close();
+    }
+
+    public void OnTabValueChanged(Toggle tab)
+    {
+        foreach (var page in _pages)
+        {
+            if (page.Tab == tab)
+                ShowPage(tab.IsOn, page);
+        }
+    }
+
+    public void OnDeckSlotClick(DeckSlotView slot)
+    {
+        if (slot.Locked || CurrentPage is not { } page)
+            return;
+        if (slot.Fixed && slot.Card is { } fixedCard)
+        {
+            MessageWindowHelper.ShowMessage(Manager, "",
+                Localization.LocalizeFormat("UI/Message/FixedCardMessage", Localization.Localize(fixedCard.Key, "Name")) ?? "");
+            return;
+        }
+
+        if (_currentCard is { } card)
+        {
+            if (page.DeckSlots.Any(other => other.Fixed && other.Card?.EntityKey == card.EntityKey))
+            {
+                Select(page, slot.Card);
+                return;
+            }
+
+            if (Collection?.SetCardToDeckSlot(card, slot.DeckType, slot.Index) == true)
+                UpdateDeck(page);
+            Select(page, null);
+            return;
+        }
+
+        Select(page, slot.Card);
+    }
+
+    public void FixCardInDeck(DeckType deckType, string cardKey)
+    {
+        if (Array.Find(_pages, page => page.DeckType == deckType) is not { } page)
+            return;
+        if (page.DeckSlots.Length == 0)
+        {
+            FillCollection(page);
+            UpdateDeck(page);
+        }
+
+        if (Array.Find(page.DeckSlots, slot => slot.Card?.Key == cardKey) is { } found)
+        {
+            found.Fixed = true;
+            page.FixedCardsCount++;
+        }
+    }
+
+    public void UpdateCurrentDeck()
+    {
+        if (CurrentPage is { } page)
+            UpdateDeck(page);
+    }
+
+    /// <summary>A card of the current page's collection, as the player clicks it.</summary>
+    public void OnCollectionCardClick(ICard card)
+    {
+        if (CurrentPage is { } page)
+            Select(page, ReferenceEquals(page.Selected, card) ? null : card);
+    }
+
+    public void ShowEnemyInfo(ICard enemy)
+    {
+        if (_enemyCardInfoView is null)
+        {
+            _enemyCardInfoView = EnemyCardInfoView.Create();
+            _enemyInfo.AddChild(_enemyCardInfoView.RectTransform.At(Anchor.Center));
+            _enemyCardInfoView.CloseEvent += CloseEnemyInfo;
+            _enemyCardInfoView.SetupWindowsManager(Manager);
+        }
+
+        _enemyInfo.Active = true;
+        _enemyCardInfoView.Show(enemy, new EnemyCardInfoView.ViewParams(ShowArt: true, ShowCloseButton: true));
+    }
+
+    public void CloseEnemyInfo() => _enemyInfo.Active = false;
+
+    protected override void OnShow()
+    {
+        var context = Context!;
+        var profile = context.Session?.BattleSessionProfile;
+        // A level without a name of its own goes by its difficulty alone.
+        var nameKey = profile?.LevelKey + "/Name";
+        _levelName.Text = Localization.Get(nameKey, null) ?? "";
+        _levelDifficulty.Text = (profile?.DifficultyLevel ?? 0).ToString();
+        ShowEnemies(profile);
+        if (context.Category.Length == 0)
+            context.Category = TowersCategory;
+        foreach (var page in _pages)
+            ShowPage(page.Category == context.Category, page);
+        if (context.Session?.TriggerManager is { } triggers)
+            StartRoutine(triggers.ProcessTrigger(TriggerType.OpenWindow, "GameStart_" + profile?.LevelKey));
+    }
+
+    private void ShowEnemies(BattleSessionProfile? profile)
+    {
+        var scenario = profile?.Scenario;
+        var seen = new HashSet<EntityKey>();
+        var enemies = new List<ICard>();
+        foreach (var item in scenario?.Waves?.SelectMany(wave => wave.Items ?? []) ?? [])
+        {
+            if (!seen.Add(item.EntityKey))
+                continue;
+            var level = (int)MathF.Round(item.LevelCoef * (profile!.DifficultyLevel * scenario!.DifficultyCoef), MidpointRounding.ToEven);
+            if (Cards.CreateEntityCard(item.EntityKey.ToString(), level) is { } card)
+                enemies.Add(card);
+            else
+                Log.Error("No card with key: " + item.EntityKey);
+        }
+
+        foreach (var enemy in enemies.OrderBy(card => card.EntityKey))
+        {
+            var icon = new Image(Theme.CardFrame(enemy.Rarity)) { Name = enemy.Key }.Sized(64, 64).Catching();
+            icon.AddChild(new Image(CardArt.For(enemy.Icon)) { Fit = ImageFit.Contain, IgnoresInput = true }.Fill().Margined(6));
+            icon.PointerClick = _ => ShowEnemyInfo(enemy);
+            _enemyCardsCollection.AddChild(icon);
+        }
+    }
+
+    private void ShowPage(bool show, Page page)
+    {
+        if (page.Tab.IsOn != show)
+        {
+            // The tab's own change comes back here with the new state.
+            page.Tab.IsOn = show;
+            return;
+        }
+
+        page.Root.Active = show;
+        if (!show)
+            return;
+        CurrentPage = page;
+        Context!.Category = page.Category;
+        FillCollection(page);
+        UpdateDeck(page);
+        Select(page, page.Selected);
+    }
+
+    private void FillCollection(Page page)
+    {
+        foreach (var (_, view) in page.Collection)
+            view.Destroy();
+        page.Collection.Clear();
+        foreach (var card in (Collection?.GetCardsForDeck(page.DeckType) ?? []).OrderByDescending(card => card.Priority))
+        {
+            var tile = Kit.CardTile(card.Key + "/Name", card.Rarity, CardArt.For(card.Icon), card.Level);
+            tile.Name = card.Key;
+            tile.Catching().PointerClick = _ => OnCollectionCardClick(card);
+            page.CollectionContainer.AddChild(tile);
+            page.Collection.Add((card, tile));
+        }
+    }
+
+    private void UpdateDeck(Page page)
+    {
+        var size = Collection?.GetDeckSize(page.DeckType) ?? 0;
+        if (page.DeckSlots.Length == 0)
+        {
+            page.DeckSlots = [.. Enumerable.Range(0, size)
+                .Select(index => NewSlot(page, index))];
+        }
+
+        var deck = Collection?.GetDeck(page.DeckType) ?? [];
+        page.FixedCardsCount = 0;
+        foreach (var slot in page.DeckSlots)
+        {
+            var open = slot.Index < size;
+            slot.Card = open && slot.Index < deck.Length ? deck[slot.Index] : null;
+            slot.Locked = !open;
+            if (slot.Fixed)
+                page.FixedCardsCount++;
+        }
+
+        // A card already in the deck is marked in the collection below.
+        foreach (var (card, view) in page.Collection)
+            view.Alpha = deck.Contains(card) ? 0.45f : 1;
+    }
+
+    private DeckSlotView NewSlot(Page page, int index)
+    {
+        var slot = DeckSlotView.Create();
+        slot.Index = index;
+        slot.DeckType = page.DeckType;
+        slot.ClickEvent += OnDeckSlotClick;
+        page.DeckContainer.AddChild(slot.Owner);
+        return slot;
+    }
+
+    private void Select(Page page, ICard? card)
+    {
+        page.Selected = card;
+        _currentCard = card;
+        foreach (var slot in page.DeckSlots)
+            slot.Selected = card is not null && !slot.Locked && !ReferenceEquals(slot.Card, card);
+        foreach (var (owned, view) in page.Collection)
+            view.Offset = new Vector2(0, ReferenceEquals(owned, card) ? -10 : 0);
+    }
+}

@@ -1,0 +1,181 @@
+using RirazOvuviru.Entities;
+
+namespace RirazOvuviru;
+
+/// <summary>An enemy as a card: its level, description and battle values, from its card or from a creep of the battle.</summary>
+public sealed class EnemyCardInfoView : SceneComponent
+{
+    public sealed record ViewParams(GameEntity? GameEntity = null, EntityModifiers? Modifiers = null, bool ShowArt = false, bool ShowCloseButton = false);
+
+    private static readonly Color PhysicColor = Color.Hex(0xF2C14E);
+    private static readonly Color MagicColor = Color.Hex(0x9FA8FF);
+    private static readonly Color ZeroColor = Theme.Muted;
+
+    private Label _name = null!;
+    private Label _description = null!;
+    private Label _level = null!;
+    private Element _parameters = null!;
+    private Element _attackPanel = null!;
+    private Label _attack = null!;
+    private Element _speedPanel = null!;
+    private Label _speed = null!;
+    private Image _speedIcon = null!;
+    private Label _health = null!;
+    private Element _rewardPanel = null!;
+    private Label _reward = null!;
+    private Element _armourPanel = null!;
+    private Label _armour = null!;
+    private Image _armourIcon = null!;
+    private Image _frame = null!;
+    private Image _art = null!;
+    private Element _artPivot = null!;
+    private Button _closeButton = null!;
+    private UIGraphicElement[] _elements = [];
+    private UIWindowsManager? _manager;
+
+    public event Action? CloseEvent;
+
+    public ICard? Card { get; private set; }
+
+    public GameEntity? GameEntity { get; private set; }
+
+    public EntityModifiers? Modifiers { get; private set; }
+
+    public Element RectTransform => (Element)Owner;
+
+    /// <summary>The panel as a part of a window: art on the left, values on the right.</summary>
+    public static EnemyCardInfoView Create()
+    {
+        var view = new EnemyCardInfoView();
+        var root = view.Build();
+        root.AddComponent(view);
+        return view;
+    }
+
+    public void Show(ICard? card, ViewParams? parameters)
+    {
+        parameters ??= new ViewParams();
+        Card = card;
+        Modifiers = parameters.Modifiers ?? (card is not null && Core.PlayerProfile is { } profile ? card.GetModifiers(profile.Talents) : null);
+        GameEntity = parameters.GameEntity;
+        _name.Text = card is null ? "" : Localization.Localize(card.Key, "Name");
+        _description.Text = card is null ? "" : DescriptionConstructorHelper.GetCardDescription(card, Modifiers);
+        if (GameEntity is { } entity)
+        {
+            _level.Text = string.Format(" {0}", entity.hasLevel && entity.level.value != 0 ? entity.level.value : 1);
+            ShowEntityValues(entity);
+        }
+        else if (Modifiers is { } modifiers)
+        {
+            _level.Text = ModifierLevel(card!, modifiers);
+            ShowModifierValues(modifiers);
+        }
+
+        _artPivot.Active = parameters.ShowArt && card is not null;
+        if (_artPivot.Active)
+        {
+            _art.Sprite = CardArt.For(card!.Icon);
+            _frame.Sprite = Theme.CardFrame(card.Rarity);
+        }
+
+        _closeButton.Active = parameters.ShowCloseButton;
+    }
+
+    public void SetupWindowsManager(UIWindowsManager? manager)
+    {
+        if (manager is null || manager == _manager)
+            return;
+        _manager = manager;
+        CardInfoParts.Register(manager, _elements);
+    }
+
+    public void Close() => CloseEvent?.Invoke();
+
+    protected override void OnDestroyed() => CardInfoParts.Unregister(_manager, _elements);
+
+    private static string ModifierLevel(ICard card, EntityModifiers modifiers)
+    {
+        var level = modifiers.Level;
+        if (level == 0)
+            return string.Format(" {0}/{1}", 0, 1);
+        if (card.CardType is CardType.Tower or CardType.Magic)
+            return string.Format(" {0}/{1}", level, Cards.GetMaxLevel(card, Core.PlayerProfile?.Progress.MaxCardLevel ?? Cards.MaxLevel(card)));
+        return string.Format(" {0}", level);
+    }
+
+    private void ShowModifierValues(EntityModifiers modifiers)
+    {
+        _parameters.Active = true;
+        var playerDamage = modifiers.PlayerDamage;
+        _attackPanel.Active = playerDamage >= 1;
+        _attack.Text = playerDamage.ToString();
+        var speed = modifiers.MoveSpeed;
+        if (speed > 0)
+            ShowSpeed(speed, modifiers.Flags.Is(EntityFlags.Fly));
+        _health.Text = StringHelper.FormatDigitWithLiterals(modifiers.MaxHp, "F1", 999);
+        _rewardPanel.Active = true;
+        _reward.Text = modifiers.Reward.ToString();
+        ShowArmour(modifiers[ModifierType.PhysicalResistance], modifiers[ModifierType.MagicalResistance]);
+    }
+
+    private void ShowEntityValues(GameEntity entity)
+    {
+        _parameters.Active = true;
+        _attackPanel.Active = entity.hasAttackDamage;
+        if (entity.hasAttackDamage)
+            _attack.Text = entity.attackDamage.value.ToString();
+        if (entity.hasMoveSpeedMax)
+            ShowSpeed(entity.moveSpeedMax.value, entity.hasEntityFlag && entity.entityFlag.value.Is(EntityFlags.Fly));
+        _health.Text = StringHelper.FormatDigitWithLiterals(entity.hasHealth ? entity.health.value : 0, "F1", 999);
+        _rewardPanel.Active = true;
+        _reward.Text = (entity.hasCoins ? entity.coins.value : 0).ToString();
+        // The battle keeps resistances as fractions; the cards as percentages.
+        var resistance = entity.hasDamageResistance ? entity.damageResistance : null;
+        ShowArmour((resistance?.physical ?? 0) * 100, (resistance?.magical ?? 0) * 100);
+    }
+
+    private void ShowSpeed(float speed, bool flies)
+    {
+        _speedPanel.Active = true;
+        _speed.Text = speed.ToString("0.0");
+        _speedIcon.Sprite = Icons.Get(flies ? "Wing" : "Boot");
+    }
+
+    private void ShowArmour(float physical, float magical)
+    {
+        var (shown, value, color) = physical > 0 ? (true, physical, PhysicColor) : magical > 0 ? (true, magical, MagicColor) : (false, 0f, ZeroColor);
+        _armourPanel.Active = true;
+        _armour.Text = shown ? string.Format("{0:0}%", value) : Localization.Localize("UI/Label/None");
+        _armour.Color = color;
+        _armourIcon.Tint = color;
+    }
+
+    private Element Build()
+    {
+        var closeKey = new UIGraphicElement("CardInfoCloseButton");
+        _closeButton = Kit.CloseButton(Close).HotKey(Key.Escape);
+        _closeButton.AddComponent(closeKey);
+        _elements = [closeKey];
+        _name = Kit.Title();
+        _name.Name = "Name";
+        _level = Kit.Text("", Theme.HeadingSize, FontWeight.Heavy);
+        _level.Name = "Level";
+        _description = Kit.Paragraph();
+        _description.Name = "Description";
+        var attack = CardInfoParts.ValueRow("Attack", "Sword", out _attack, out _);
+        _attackPanel = attack;
+        _speedPanel = CardInfoParts.ValueRow("Speed", "Boot", out _speed, out _speedIcon);
+        var health = CardInfoParts.ValueRow("Health", "Heart", out _health, out _);
+        health.Active = true;
+        _rewardPanel = CardInfoParts.ValueRow("Reward", "Coin", out _reward, out _);
+        _armourPanel = CardInfoParts.ValueRow("Armour", "Shield", out _armour, out _armourIcon);
+        _parameters = new GridLayout { Columns = 3, CellSize = new Vector2(170, 46), Spacing = new Vector2(12, 12), Name = "Parameters" }.Holding(health, attack, _speedPanel, _armourPanel, _rewardPanel).Wide();
+        _artPivot = CardInfoParts.Art(out _art);
+        _frame = (Image)_artPivot;
+        var header = Kit.Row(_name, Kit.Icon("Star", 28), _level).Spaced(8);
+        var values = Kit.Column(header, _description, _parameters).Spaced(14).Growing();
+        var panel = Kit.Panel(Kit.Row(_artPivot, values).Spaced(24).Wide()).Sized(820, null);
+        panel.AddChild(_closeButton);
+        return panel;
+    }
+}

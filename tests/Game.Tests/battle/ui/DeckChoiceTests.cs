@@ -1,0 +1,88 @@
+using RirazOvuviru.ecs;
+using RirazOvuviru.Entities;
+
+namespace RirazOvuviru.Tests;
+
+/// <summary>The deck choice over a prepared battle, with a player who owns three towers and two in the deck.</summary>
+public sealed class DeckChoiceTests : SessionFixture
+{
+    private readonly UIWindowsManager _windows;
+    private readonly GameStartWindow _window;
+
+    public DeckChoiceTests()
+    {
+        Localization.Init(Content.Load<LocalizationSetting>(LocalizationSetting.GetDefaultPath("English"))!);
+        Profile.Collection.AddShards("TowerMortar", 1)!.Level = 1;
+        var scenario = new GameScenario
+        {
+            DifficultyCoef = 1.25f,
+            Waves = [Wave(0, (EntityKey.CreepWolf, 1), (EntityKey.CreepGoblin, 1)), Wave(5, (EntityKey.CreepGoblin, 1))],
+        };
+        Begin(scenario);
+        Battle.DifficultyLevel = 10;
+        _windows = Scenes.Spawn(BattleWindows.CreateManager().Root).GetComponent<UIWindowsManager>()!;
+        Host.HUD = _windows;
+        _window = GameStartWindowHelper.ShowGameStart(_windows, Host)!;
+        RunFrames(2);
+    }
+
+    private void Click(Element element)
+    {
+        Input.ReportMove(element.CanvasRect.Center);
+        Input.ReportButton(PointerButton.Left, true);
+        RunFrames();
+        Input.ReportButton(PointerButton.Left, false);
+        RunFrames();
+    }
+
+    private Element Tile(string key) => _window.CurrentPage!.Collection.First(entry => entry.Card.Key == key).View;
+
+    [Fact]
+    public void Each_enemy_is_listed_once_in_key_order_at_its_level_and_opens_its_card()
+    {
+        var icons = _window.EnemyViewsContainer.Children.Select(icon => icon.Name).ToList();
+        Assert.Equal(new[] { EntityKey.CreepGoblin, EntityKey.CreepWolf }.OrderBy(key => key).Select(key => key.ToString()), icons);
+        Click((Element)_window.EnemyViewsContainer.Children[0]);
+        Assert.NotNull(_window.EnemyInfo);
+        // 1 × 10 × 1.25 = 12.5, which goes to the even 12.
+        Assert.Equal(" 12", _window.EnemyInfo!.RectTransform.Tree().OfType<Label>().First(label => label.Name == "Level").Text);
+        Assert.NotNull(_windows.GetGraphicElement("EnemyPanel"));
+    }
+
+    [Fact]
+    public void A_card_chosen_below_goes_into_the_slot_clicked_and_the_selection_clears()
+    {
+        var page = _window.CurrentPage!;
+        Assert.Equal(GameStartWindow.TowersCategory, page.Category);
+        Assert.Equal(Profile.Collection.TowerDeckSize, page.DeckSlots.Length);
+        Click(Tile("TowerMortar"));
+        Assert.All(page.DeckSlots, slot => Assert.True(slot.Selected));
+        Click(page.DeckSlots[0].Slot);
+        Assert.Equal("TowerMortar", Profile.Collection.GetTowerDeck()[0]!.Key);
+        Assert.Equal("TowerMortar", page.DeckSlots[0].Card!.Key);
+        Assert.All(page.DeckSlots, slot => Assert.False(slot.Selected));
+
+        Click(page.DeckSlots[1].Slot);
+        Assert.Same(page.DeckSlots[1].Card, page.Selected);
+    }
+
+    [Fact]
+    public void A_fixed_card_keeps_its_slot_and_the_start_button_starts_the_battle()
+    {
+        _window.FixCardInDeck(DeckType.Towers, "TowerSentry");
+        var page = _window.CurrentPage!;
+        Click(Tile("TowerMortar"));
+        Click(page.DeckSlots[0].Slot);
+        Assert.Equal("TowerSentry", Profile.Collection.GetTowerDeck()[0]!.Key);
+        Assert.NotNull(MessageWindowHelper.GetMessage(_windows));
+        MessageWindowHelper.GetMessage(_windows)!.Close();
+
+        Click(_window.RectTransform.Tree().OfType<Toggle>().First(tab => tab.Name == "UI/Battle/Magic"));
+        Assert.Equal(DeckType.Magic, _window.CurrentPage!.DeckType);
+        Assert.NotNull(_windows.GetGraphicElement("MagicButton"));
+
+        Click(_window.RectTransform.Tree().OfType<Button>().First(button => button.Name == "UI/Battle/Start"));
+        Assert.False(_window.Shown);
+        Assert.Contains(Contexts.input.GetGroup(InputMatcher.CommandKey).GetEntities(), command => command.commandKey.value == CommandKey.Start);
+    }
+}

@@ -1,0 +1,86 @@
+using System.Globalization;
+using RirazOvuviru.ecs;
+using RirazOvuviru.Entities;
+
+namespace RirazOvuviru.Tests;
+
+public sealed class EndWindowsTests : BattleWindowsTest
+{
+    [Fact]
+    public void Defeat_draws_each_of_the_ten_tips_and_a_restart_closes_it()
+    {
+        var tips = new HashSet<string>();
+        for (var i = 0; i < 200; i++)
+        {
+            var defeat = GameDefeatWindowHelper.ShowGameDefeat(HUD, Host)!;
+            tips.Add(defeat.Tip);
+            defeat.Close();
+        }
+
+        Assert.Equal(Enumerable.Range(1, 10).Select(n => Localization.Localize("TipText/Defeat/" + n)).ToHashSet(), tips);
+
+        var window = GameDefeatWindowHelper.ShowGameDefeat(HUD, Host)!;
+        RunFrames(2);
+        Click(Part<Button>(window, "UI/Battle/Restart"));
+        Assert.Equal(["restart"], Requests);
+        Assert.False(window.Shown);
+    }
+
+    [Fact]
+    public void Defeat_in_a_hard_mode_cannot_be_restarted_and_leaving_the_endless_tower_marks_it()
+    {
+        Contexts.sharedInstance.battleSession.ReplaceHardnessLevel(true, 1, false);
+        Profile.MapLevelType = MapLevelType.EndlessTower;
+        var window = GameDefeatWindowHelper.ShowGameDefeat(HUD, Host)!;
+        Assert.False(window.RestartButton.Interactable);
+        window.OnExit();
+        Assert.Equal((int)UIWindowType.EndlessTower, Prefs.GetInt(EndOfBattle.OverrideStartWindow));
+        Assert.Equal(["exit"], Requests);
+    }
+
+    [Fact]
+    public void Victory_shows_its_stars_and_loot_and_without_contexts_offers_no_hard_mode()
+    {
+        var loot = new[] { Cards.CreateCard(nameof(EntityKey.TowerSentry), 1)!, Cards.CreateCard(nameof(EntityKey.TowerFrost), 1)! };
+        var window = GameVictoryWindowHelper.ShowGameVictory(HUD, Host, new GameReward { CurrentStars = 2, Loot = loot }, null, isHardMode: true)!;
+        RunFrames(2);
+        Assert.Equal([false, false, true], Enumerable.Range(0, 3).Select(i => Part<Image>(window, "Star" + i).IsGrey));
+        Assert.Equal(loot.Select(card => card.Key), window.LootContainer.Children.Select(tile => tile.Name));
+        Assert.False(Part<Button>(window, "PlayHarder").Active);
+        Assert.False(Part<Button>(window, "UI/Battle/Restart").Active);
+    }
+
+    [Fact]
+    public void Victory_without_loot_and_a_hard_mode_victory_plays_harder()
+    {
+        Contexts.battleSession.ReplaceHardnessLevel(true, 0, true);
+        var window = GameVictoryWindowHelper.ShowGameVictory(HUD, Host, new GameReward { CurrentStars = 3 }, Contexts, isHardMode: true)!;
+        RunFrames(2);
+        Assert.Empty(window.LootContainer.Children);
+        Assert.True(window.HardModeAvailable);
+        Click(Part<Button>(window, "PlayHarder"));
+        var command = Assert.Single(Contexts.input.GetGroup(InputMatcher.CommandKey).GetEntities());
+        Assert.Equal(CommandKey.StartHarder, command.commandKey.value);
+        Assert.False(window.Shown);
+    }
+
+    [Fact]
+    public void The_boss_result_shows_the_health_left_and_the_level()
+    {
+        var previous = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        try
+        {
+            var window = EternalBossSessionResultWindowHelper.ShowEternalBossSessionResult(HUD, Host, [], 0, 7, 1234.4f, 20000)!;
+            Assert.Equal("1,234/20,000", Part<Label>(window, "Health").Text);
+            Assert.Equal("7", Part<Label>(window, "Level").Text);
+            Assert.Empty(window.CardsView.Children);
+            window.OnRestart();
+            Assert.False(window.Shown);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = previous;
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using RirazOvuviru.ecs;
+using RirazOvuviru.Entities;
+
+namespace RirazOvuviru.Tests;
+
+public sealed class InputWindowTests : BattleWindowsTest
+{
+    private readonly NovaBattleInputWindow _window;
+    private readonly Camera _camera;
+
+    public InputWindowTests()
+    {
+        var map = new TileMap();
+        Assert.True(MapFile.Read("Test.map", "[Grid]\n.....\nS+++F\no.o.o\n[Pathways]\nPrimary: S F", map));
+        Contexts.game.ReplaceMapManager(new EcsMapManager(map, new GameScenario()));
+        var eye = Scenes.Spawn(new SceneObject("Camera") { LocalPosition = new Vector3(2, 14, -8) });
+        _camera = eye.AddComponent(new Camera());
+        eye.LookAt(new Vector3(2, 0, 0));
+        _window = NovaBattleInputWindowHelper.ShowNovaBattleInput(HUD, Host, Contexts)!;
+        RunFrames();
+    }
+
+    private Vector2 ScreenOf(int node) => _camera.WorldToScreenPoint(Contexts.game.mapManager.value.GetNode(node)!.Position);
+
+    private GameEntity Standing(int node, bool creep)
+    {
+        var entity = Contexts.game.CreateEntity();
+        entity.isCreep = creep;
+        entity.isTower = !creep;
+        entity.AddPosition(Contexts.game.mapManager.value.GetNode(node)!.Position);
+        return entity;
+    }
+
+    [Fact]
+    public void A_tap_on_a_free_node_leaves_its_index_and_a_tap_beside_the_map_forgets_it()
+    {
+        Click(ScreenOf(6));
+        Assert.Equal(6, LocalInput.mapNode.id);
+        Assert.False(LocalInput.isPointerPress || LocalInput.isDragging || LocalInput.hasPressedEntity);
+        Click(new Vector2(40, 40));
+        Assert.False(LocalInput.hasMapNode);
+    }
+
+    [Fact]
+    public void A_creep_over_a_tower_is_the_one_pressed_and_a_later_release_replaces_the_first()
+    {
+        Standing(6, creep: false);
+        var creep = Standing(6, creep: true);
+        Click(ScreenOf(6));
+        Assert.Equal(creep.id.value, LocalInput.pressedEntity.id);
+
+        var tower = Standing(5, creep: false);
+        Click(ScreenOf(5));
+        Assert.Equal(tower.id.value, LocalInput.pressedEntity.id);
+    }
+
+    [Fact]
+    public void A_drag_on_the_field_pans_and_its_release_is_left_to_the_drag_end()
+    {
+        var moves = new List<Vector2>();
+        _window.CameraMove = (_, delta) => moves.Add(delta);
+        Input.ReportMove(new Vector2(600, 300));
+        Input.ReportButton(PointerButton.Left, true);
+        RunFrames();
+        foreach (var x in new[] { 620, 650, 700 })
+        {
+            Input.ReportMove(new Vector2(x, 300));
+            RunFrames();
+        }
+
+        Assert.True(LocalInput.isDragging);
+        Assert.NotEmpty(moves);
+        Input.ReportButton(PointerButton.Left, false);
+        RunFrames();
+        Assert.False(LocalInput.isDragging);
+        Assert.True(LocalInput.isPointerPress);
+        Assert.False(LocalInput.hasMapNode);
+    }
+}
