@@ -191,7 +191,7 @@ public sealed partial class PlayerStoryMap
 
     private static bool IsLeaguePoint(Card card) => CardTypeHelper.IsResource(card.CardType) && card.ResourceType == PlayerResourceType.PvpPoint;
 
-    private static GrindLevelLoot LootOf(GrindLevel grind)
+    public static GrindLevelLoot LootOf(GrindLevel grind)
     {
         var category = grind.GrindCategorySetting;
         return new GrindLevelLoot(grind.Type, grind.Difficulty, grind.State.ShardsKey, grind.State.ShardsAmount, category.LootKey,

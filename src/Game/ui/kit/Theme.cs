@@ -14,6 +14,9 @@ public static class Theme
     public static readonly Color TextShadow = Color.Black.WithAlpha(0.6f);
     public static readonly Color Backdrop = Color.Hex(0x060B1A, 0.62f);
 
+    /// <summary>A price that the player cannot pay yet.</summary>
+    public static readonly Color NotEnough = Color.Hex(0xFF7A66);
+
     public static readonly Color ConfirmTop = Color.Hex(0x7DDA58);
     public static readonly Color ConfirmBottom = Color.Hex(0x2F9A32);
     public static readonly Color DestroyTop = Color.Hex(0xF0675A);

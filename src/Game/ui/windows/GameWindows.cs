@@ -18,6 +18,13 @@ public static class GameWindows
         .. Common(),
         WindowPrefab.Of<MainWindow>(UIWindowType.Main),
         WindowPrefab.Of<SettingWindow>(UIWindowType.Setting),
+        WindowPrefab.Of<ChapterWindow>(UIWindowType.Chapter),
+        WindowPrefab.Of<LootWindow>(UIWindowType.Loot),
+        WindowPrefab.Of<ResourcesWindow>(UIWindowType.Resources),
+        WindowPrefab.Of<BuyTimerWindow>(UIWindowType.BuyTimer),
+        WindowPrefab.Of<CardInfoWindow>(UIWindowType.CardInfo),
+        WindowPrefab.Of<CardUpdateInfoWindow>(UIWindowType.CardUpdateInfo),
+        WindowPrefab.Of<LevelBriefingWindow>(UIWindowType.LevelBriefing),
     ]);
 
     public static WindowPrefabsStorage Battle() => new([.. Common(), .. BattleWindows.All()]);

@@ -1,0 +1,178 @@
+namespace RirazOvuviru;
+
+/// <summary>
+/// The main menu's world: it chooses the first screen when the main scene starts, runs the menu's loop each frame and
+/// moves between the chapter maps, the city and the endless tower, each behind the loading screen. Every battle starts
+/// here, and every battle's end brings a new main scene whose start runs again.
+/// </summary>
+public sealed partial class MetagameManager : SceneComponent
+{
+    public const string SceneName = "MetaGame";
+    public const string OverrideStartWindowKey = "OverrideStartWindow";
+    public const string CityTutorialPassed = "CityTutorialPassed";
+    public const string FirstChapter = "Chapter1";
+
+    private UIWindowsManager? _hud;
+    private TriggerManager? _triggerManager;
+    private MessageWindow? _reloadRequirementWindow;
+    private bool _waitForReload;
+    private bool _isInited;
+    private readonly bool _autoLaunch;
+
+    public MetagameManager(UIWindowsManager? hud, bool autoLaunch = false) => (_hud, _autoLaunch) = (hud, autoLaunch);
+
+    public UIWindowsManager? HUD => _hud;
+
+    public TriggerManager? TriggerManager => _triggerManager;
+
+    /// <summary>True while a move to another screen is under way; the menu's loop waits meanwhile.</summary>
+    public bool ChapterStarting { get; set; }
+
+    /// <summary>The chapter that the chapter window shows.</summary>
+    public string? CurChapterKey { get; set; }
+
+    public MetaState State { get; private set; }
+
+    public bool PlayingCoroutines { get; private set; }
+
+    public bool IsInited => _isInited;
+
+    protected override void OnCreated()
+    {
+        if (!Core.Inited || Core.PlayerProfile is not { } profile)
+        {
+            // Opened without the start-up: go back and run it.
+            Scenes.Load("Init");
+            return;
+        }
+
+        _triggerManager = profile.TriggerManager;
+        Core.ActiveWindowsManager = _hud;
+    }
+
+    protected override void OnStart()
+    {
+        if (_autoLaunch && Core.Inited)
+            StartRoutine(Init());
+    }
+
+    /// <summary>The main scene's start: the first screen for this player, chosen under the loading screen.</summary>
+    public IEnumerator Init()
+    {
+        var profile = Core.PlayerProfile!;
+        var conditions = profile.ConditionsManager;
+        Audio.PlayMenuMusic();
+        yield return profile.TriggerManager.ProcessTrigger(TriggerType.StartGame, "");
+        var isTutorialPassed = conditions.IsConditionFulfilled(CityTutorialPassed);
+        var isAfterWin = conditions.IsRuntimeCustomConditionFulfilled(PlayerConditionManager.CampaignStageWin);
+        conditions.SetRuntimeCustomCondition(PlayerConditionManager.CampaignStageWin, false);
+        var startWindow = Prefs.GetInt(OverrideStartWindowKey, -1);
+        if (startWindow == (int)UIWindowType.EndlessTower && FindEndlessTower(profile) is { } tower)
+        {
+            Prefs.SetInt(OverrideStartWindowKey, -1);
+            yield return MoveToTower(tower.Key, null);
+        }
+        else
+        {
+            // A tower that is gone, or a value that no start knows, would leave the loading screen up over nothing.
+            if (startWindow >= 0)
+            {
+                Log.Error(startWindow == (int)UIWindowType.EndlessTower
+                    ? "There is no endless tower"
+                    : "Unknown start window " + startWindow);
+                Prefs.SetInt(OverrideStartWindowKey, -1);
+            }
+
+            yield return MetaScenes.ShowLoadingScreen();
+            if (!isTutorialPassed)
+                yield return MoveToChapter(FirstChapter);
+            else if (isAfterWin)
+                yield return MoveToChapter(null);
+            else
+                yield return MoveToCity(null);
+        }
+
+        Core.ConnectionChecker?.StartIntervalCheck(10);
+        conditions.ResetConditions(true);
+        _isInited = true;
+        RunLoop();
+    }
+
+    private static GrindLevel? FindEndlessTower(PlayerProfile profile) =>
+        profile.Map.GetCurrentGrinds().FirstOrDefault(grind => grind.Type == MapLevelType.EndlessTower);
+
+    protected override void OnUpdate() => RunLoop();
+
+    private void RunLoop()
+    {
+        if (!_isInited)
+            return;
+        if (Core.NetworkManager?.IsReloadRequired() == true || !Core.IsConnected)
+        {
+            WarnOfReload();
+            return;
+        }
+
+        if (_hud is { IsBusy: true } || ChapterStarting || PlayingCoroutines)
+            return;
+        if (Core.MetaCoroutines.Count > 0)
+        {
+            Core.CoroutineStarter?.StartRoutine(PlayingQueued());
+            return;
+        }
+
+        if (State == MetaState.City)
+            ShowNextPopup();
+    }
+
+    private void WarnOfReload()
+    {
+        if (_reloadRequirementWindow is { Shown: true } || _waitForReload)
+            return;
+        var text = Core.IsConnected ? "UI/Label/ActivityTimeout" : "UI/Label/NoConnection";
+        _reloadRequirementWindow = MessageWindowHelper.ShowMessage(_hud, Localization.Localize("UI/Label/Warning"), Localization.Localize(text), () =>
+        {
+            _waitForReload = true;
+            Core.NetworkManager?.ReloadPage();
+            BlockWindowHelper.ShowBlock(_hud);
+        });
+    }
+
+    private IEnumerator PlayingQueued()
+    {
+        PlayingCoroutines = true;
+        try
+        {
+            while (Core.MetaCoroutines.TryDequeue(out var routine))
+                yield return routine;
+        }
+        finally
+        {
+            PlayingCoroutines = false;
+        }
+    }
+
+    /// <summary>At most one pop-up a pass, queued rewards first; the windows that come later join here.</summary>
+    private void ShowNextPopup()
+    {
+        var profile = Core.PlayerProfile!;
+        if (profile.RewardsManager.HasRewards())
+        {
+            if (profile.RewardsManager.DequeueReward(true) is { } reward)
+                LootWindowHelper.ShowLoot(_hud, reward, null);
+            return;
+        }
+
+        if (profile.MailManager.GetPendingMessages() is { Length: > 0 } messages && Core.CoroutineStarter is { } starter)
+        {
+            _hud?.IsBusy = true;
+            starter.StartRoutine(ProcessingMail(profile.MailManager, messages));
+        }
+    }
+
+    private IEnumerator ProcessingMail(MailManager mail, IMailMessage[] messages)
+    {
+        yield return mail.ProcessMessageAsync(messages);
+        _hud?.IsBusy = false;
+    }
+}

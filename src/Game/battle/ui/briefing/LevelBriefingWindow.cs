@@ -1,0 +1,284 @@
+using System.Globalization;
+using RirazOvuviru.Client;
+using RirazOvuviru.Entities;
+
+namespace RirazOvuviru;
+
+/// <summary>
+/// What a level is before the player fights it: its name, difficulty, description, the enemies' picture, stars won,
+/// the cards it strengthens and what it can give. It enters the battle, and wins a generated level at once for a key.
+/// </summary>
+public sealed partial class LevelBriefingWindow : UIWindow<LevelBriefingWindowContext>
+{
+    public const string MaxGrindBossLvlKey = "MaxGrindBossLvl";
+    public const string WinButtonKey = "GrindWinButton";
+
+    private int _cachedTimersVersion;
+    private int _cachedGrindsVersion;
+    private int _cachedStoryLevelsVersion;
+    private bool _isGrind;
+    private GrindLevel? _grind;
+    private Dictionary<string, CardInfoWindow.EntityModifierData> _modifiersDataByEntityKey = [];
+    private Routine? _rechargeCoroutine;
+
+    public IMapLevel? Level => Context?.Level;
+
+    public IReadOnlyDictionary<string, CardInfoWindow.EntityModifierData> ModifiersData => _modifiersDataByEntityKey;
+
+    public void OnEnterClick()
+    {
+        var context = Context!;
+        if (_isGrind)
+        {
+            _grind = context.Level as GrindLevel;
+            if (_grind is { IsRecharging: true, RechargeTimer: { } timer })
+            {
+                if (Core.PlayerProfile?.Shop.GetItem(timer.Key) is not null)
+                    BuyTimerWindowHelper.ShowBuyTimer(Manager, timer, null);
+                return;
+            }
+        }
+
+        if (context.Contexts is not { } contexts)
+        {
+            StartLevel();
+            return;
+        }
+
+        // The dungeon's systems enter the tile's battle once the request is confirmed; the window stays open.
+        if (contexts.input.GetEntityWithId(context.InputEntityId) is { } request)
+        {
+            request.isWaiting = false;
+            request.isConfirm = true;
+        }
+    }
+
+    public void OnWinClick()
+    {
+        if (Core.PlayerProfile is not { } profile || !profile.AutoWin(Context!.Level.Key, out var reward))
+            return;
+        GameVictoryWindowHelper.ShowModalGameVictory(Manager, null, reward, isAutoWin: true);
+        Close();
+    }
+
+    public void OnCloseClick() => Close();
+
+    /// <summary>For a tutorial's script: wins on the next frame.</summary>
+    public IEnumerator DelayedWinClick()
+    {
+        yield return null;
+        OnWinClick();
+    }
+
+    public void StartLevel()
+    {
+        var level = Context!.Level;
+        if (Content.Load<GuestSetting>(GuestSetting.DefaultPath) is { } guests && guests.IsLimited(ConfigClient.USER_GRADE, level.Key))
+        {
+            MessageWindowHelper.ShowMessage(Manager, Localization.Localize("Warning"), Localization.Localize("Guest/Warning/StoryLimit"));
+            return;
+        }
+
+        Context.Metagame?.EnterBattle(level, canSelectDeck: true);
+    }
+
+    /// <summary>A chest opens its contents; any other card its information.</summary>
+    public void LootPreview(ICard card) => CardInfoWindowHelper.ShowCardInfo(Manager, card);
+
+    protected override void OnShow()
+    {
+        var level = Context!.Level;
+        _isGrind = !MapLevelTypeHelper.IsStory(level.Type);
+        _levelName.Text = level.Name ?? level.Key;
+        _difficultyDescriptionLabel.Text = Localization.Localize("UI/Label/Lvl") + " " + level.Difficulty;
+        _levelDescriptionLabel.Text = level.Description ?? "";
+        var scenario = level.GetScenario();
+        ShowBuffs(scenario);
+        _starsContainer.Active = !_isGrind;
+        _winButton.Active = _isGrind;
+        _lockedStateGo.Active = false;
+        for (var i = 0; i < _stars.Length; i++)
+            _stars[i].Active = i < level.Stars;
+        _levelArt.Sprite = LevelArt(level, scenario);
+
+        if (_isGrind)
+        {
+            _grind = level as GrindLevel;
+            ShowGrindParams(scenario);
+        }
+        else
+        {
+            ShowLoot(RewardPreview(level));
+            ShowStoryParams();
+        }
+
+        var trigger = _isGrind ? "Briefing_grind" : "Briefing_story_" + level.Key;
+        if (Core.PlayerProfile?.TriggerManager.ProcessTrigger(TriggerType.OpenWindow, trigger) is { } routine)
+            StartRoutine(routine);
+    }
+
+    protected override void OnClose()
+    {
+        _rechargeCoroutine?.Stop();
+        if (Context is { Contexts: { } contexts } context && contexts.input.GetEntityWithId(context.InputEntityId) is { } request)
+            request.isWaiting = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Context is not { } context || Core.PlayerProfile is not { } profile)
+            return;
+        var map = profile.Map;
+        if (_isGrind)
+        {
+            if (_cachedGrindsVersion == map.GrindsVersion && _cachedTimersVersion == profile.Timers.Version)
+                return;
+            if (_grind is { Completed: true })
+            {
+                Close();
+                return;
+            }
+
+            (_cachedGrindsVersion, _cachedTimersVersion) = (map.GrindsVersion, profile.Timers.Version);
+            if (_grind is not null)
+                UpdateGrindEnterButton(_grind);
+            return;
+        }
+
+        if (context.Level.IsTimed)
+            _rechargeTimerLabel.Text = TimeSpan.FromTicks(profile.Data.NextLevelOpenTicks - GameTime.UtcNow.Ticks).ToTimerString(showSeconds: true);
+        if (_cachedStoryLevelsVersion != map.StoryLevelsVersion)
+        {
+            _cachedStoryLevelsVersion = map.StoryLevelsVersion;
+            ShowStoryParams();
+        }
+    }
+
+    private void ShowBuffs(GameScenario? scenario)
+    {
+        _modifiersDataByEntityKey = LevelBuffs.ModifierDictionary(scenario);
+        var buffs = LevelBuffs.Entities(scenario);
+        _buffsPanel.Active = buffs.Count > 0;
+        _buffedCards.ItemClickEvent -= OnBuffClick;
+        if (buffs.Count == 0)
+            return;
+        _buffedCards.Show(buffs);
+        _buffedCards.ItemClickEvent += OnBuffClick;
+    }
+
+    private void OnBuffClick(SpawnEntitySetting? entity)
+    {
+        if (entity is null || LevelBuffs.Row(entity, CustomDataKey.CardKey)?.StringParam is not { } key)
+            return;
+        var data = _modifiersDataByEntityKey.GetValueOrDefault(key);
+        if (Core.PlayerProfile?.Collection.FirstOrDefault(card => card.Key == key) is { } card)
+            CardInfoWindowHelper.ShowCardInfo(Manager, card, null, [data]);
+    }
+
+    private void ShowStoryParams()
+    {
+        var level = Context!.Level;
+        var enterable = level.Accessible && !level.IsTimed;
+        _enterButton.Interactable = enterable;
+        _enterLabel.Active = enterable;
+        _rechargeTimerLabel.Active = level.IsTimed;
+        _rechargePrice.Owner.Active = false;
+    }
+
+    private void ShowGrindParams(GameScenario? scenario)
+    {
+        var level = Context!.Level;
+        var preview = RewardPreview(level);
+        if (level.Type == MapLevelType.GrindEternalBoss)
+            preview = EternalBossPreview(level, scenario);
+        ShowLoot(preview);
+
+        if (GrindsSetting.GetGrindSetting(level.Type) is not { } category || Cards.GetCardSetting(category.WinKeyType) is not { } keyCard)
+        {
+            _winButton.Active = false;
+            return;
+        }
+
+        _winKeyIcon.Sprite = CardArt.For(keyCard.Icon);
+        var held = Core.PlayerProfile?.Resources[keyCard.ResourceType] ?? 0;
+        _leftKeyAmountLabel.Text = "x" + held;
+        _winButton.Interactable = held >= 1;
+        if (_grind is not null)
+            UpdateGrindEnterButton(_grind);
+    }
+
+    private List<CardLootPreview> EternalBossPreview(IMapLevel level, GameScenario? scenario)
+    {
+        var max = Prefs.GetInt(MaxGrindBossLvlKey, 0);
+        _difficultyTitleLabel.Text = Localization.Localize("UI/Label/MaxBossLevel");
+        _difficultyDescriptionLabel.Text = max.ToString();
+        float health = 0;
+        foreach (var item in (scenario?.Waves ?? []).SelectMany(wave => wave.Items ?? []))
+        {
+            if (SettingsStorage.GetEntitySetting(item.EntityKey) is { MainModifiers: { } main } setting && setting.Flags.HasFlag(EntityFlags.Boss))
+                health = main.MaxHp * MathF.Pow(2, max);
+        }
+
+        _rewardTitleLabel.Text = Localization.LocalizeFormat("UI/Label/NextBossReward", health.ToString(CultureInfo.InvariantCulture), max + 1);
+        var keys = Enumerable.Range(0, max + 2).Reverse().Select(bossLevel => LootSettings.GetEternalBossRewardKey(bossLevel).RewardKey ?? "").ToArray();
+        var rows = new List<CardLootPreview>();
+        Core.PlayerProfile?.LootManager.GenerateLootPreview(level.Difficulty, keys, rows, 1);
+        return [.. rows.OrderByDescending(row => row.Chance)
+            .OrderByDescending(row => CardOf(row) is { } card ? (int)card.Rarity : -1)];
+    }
+
+    private void UpdateGrindEnterButton(GrindLevel grind)
+    {
+        _enterButton.Interactable = !grind.IsRecharging;
+        _lockedStateGo.Active = grind.HasActivityDuration || grind.IsRecharging;
+        _enterLabel.Active = !grind.IsRecharging;
+        _rechargeCoroutine?.Stop();
+        _rechargeCoroutine = null;
+        if (grind.IsRecharging && grind.RechargeTimer is { } timer)
+            _rechargeCoroutine = StartRoutine(RechargeCountdown(timer));
+        else
+            HideRecharge();
+    }
+
+    private IEnumerator RechargeCountdown(IGameTimer timer)
+    {
+        var item = Core.PlayerProfile?.Shop.GetItem(timer.Key);
+        _rechargePrice.Owner.Active = item is not null;
+        _rechargeTimerLabel.Active = true;
+        _enterButton.Interactable = item is not null;
+        while (Core.PlayerProfile?.Timers.GetTimerById(timer.Id) is not null && GameTime.UtcNow.Ticks < timer.Deadline)
+        {
+            var left = timer.Deadline - GameTime.UtcNow.Ticks;
+            _rechargeTimerLabel.Text = TimeSpan.FromTicks(left).ToTimerString(showSeconds: false);
+            if (item is not null)
+                _rechargePrice.Show(item.Currency, BuyTimerWindow.PriceFor(timer, item.Price, GameTime.UtcNow.Ticks));
+            yield return Wait.RealSeconds(1);
+        }
+
+        // A recharge that ran out or was bought off leaves no stale countdown or price behind.
+        HideRecharge();
+    }
+
+    private void HideRecharge()
+    {
+        _rechargeTimerLabel.Active = Context?.Level.IsTimed == true;
+        _rechargePrice.Owner.Active = false;
+    }
+
+    private static List<CardLootPreview> RewardPreview(IMapLevel level) =>
+        Core.PlayerProfile?.LootManager is { } loot ? LevelRewardPreview.For(loot, level) : [];
+
+    private static ICard? CardOf(CardLootPreview row) => row.Card ??= Cards.CreateCard(row.Key, Math.Max(1, row.AmountMax));
+
+    /// <summary>The level's own art, or else the picture of the strongest enemy that it sends.</summary>
+    private static Sprite? LevelArt(IMapLevel level, GameScenario? scenario)
+    {
+        if (level.Art is { Length: > 0 } art && CardArt.For(art) is { } own)
+            return own;
+        var enemies = scenario?.GetAllEnemies().Distinct().Select(key => (Key: key, Setting: SettingsStorage.GetEntitySetting(key)))
+            .Where(enemy => enemy.Setting is not null) ?? [];
+        var strongest = enemies.OrderByDescending(enemy => enemy.Setting!.Flags.HasFlag(EntityFlags.Boss))
+            .ThenByDescending(enemy => enemy.Setting!.MainModifiers is { } main ? (float)main.MaxHp : 0).Select(enemy => (EntityKey?)enemy.Key).FirstOrDefault();
+        return strongest is { } key ? CardArt.For(key.ToString()) : null;
+    }
+}

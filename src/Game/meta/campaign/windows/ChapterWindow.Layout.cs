@@ -1,0 +1,38 @@
+namespace RirazOvuviru;
+
+public sealed partial class ChapterWindow : ITemplate
+{
+    private Element _uiPanel = null!;
+    private Label _chapterTitle = null!;
+    private Element _container = null!;
+    private Button _nextButton = null!;
+    private Button _prevButton = null!;
+    private ChapterProgressView _progressView = null!;
+    private Button _returnButton = null!;
+    private Button _returnCornerButton = null!;
+    private Element _inputTrigger = null!;
+    private Element _loading = null!;
+    private readonly float _loadingTime = 0.2f;
+    private readonly float _unloadingTime = 0.2f;
+
+    public Element Layout()
+    {
+        _inputTrigger = new Element("MapInput").Fill().Catching();
+        _inputTrigger.Dragged = OnDrag;
+        _inputTrigger.PointerClick = OnPointerClick;
+        _chapterTitle = Kit.Title();
+        _prevButton = Kit.IconButton("Previous", ShowPrevChapter, Tone.Neutral, 64).At(Anchor.Left, 24, 0);
+        _nextButton = Kit.IconButton("Next", ShowNextChapter, Tone.Neutral, 64).At(Anchor.Right, -24, 0);
+        _returnButton = Kit.Button("Chapter/City", ShowCity, Tone.Neutral, "Home").At(Anchor.BottomRight, -24, -24);
+        _returnButton.AddComponent(new UIGraphicElement("ChapterCityButton"));
+        _returnCornerButton = Kit.IconButton("Back", ShowCity, Tone.Neutral, 60).At(Anchor.TopLeft, 20, 16);
+        _progressView = ChapterProgressView.Create(ClaimReward);
+        _uiPanel = new Element("Controls").Fill().Holding(
+            Kit.Ribbon(_chapterTitle).At(Anchor.Top, 0, 86),
+            _prevButton, _nextButton, _returnButton, _returnCornerButton,
+            ((Element)_progressView.Owner).At(Anchor.BottomLeft, 24, -52));
+        _loading = new Image(Theme.Dim) { Name = "Leaving" }.Fill().Catching();
+        _container = new Element("Chapter").Fill().Holding(_inputTrigger, _uiPanel, _loading);
+        return _container;
+    }
+}

@@ -1,0 +1,381 @@
+namespace RirazOvuviru;
+
+/// <summary>
+/// The campaign map: the chapter's landscape under a camera that the player drags, a marker over every level the
+/// player may see, a glide to a newly opened level, and taps that open a level or show the boss that guards it.
+/// </summary>
+public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
+{
+    public const string NoLevel = "None";
+    public const string AllCompleted = "completed";
+    private const float ClickReach = 1000;
+
+    private readonly Dictionary<string, UIStoryLevelPointView> _levelPointUiByLevelKey = [];
+    private PlayerProfile _profile = null!;
+    private IStoryChapter? _chapter;
+    private IStoryChapter? _nextChapter;
+    private IStoryChapter? _prevChapter;
+    private CameraController? _cameraController;
+    private StoryChapterPoints? _chapterPoints;
+    private IMapLevel? _newLevel;
+    private string? _maxAvailableLevelAtMap;
+    private string? _maxPassedLevelAtMap;
+
+    public IStoryChapter? Chapter => _chapter;
+
+    public CameraController? CameraController => _cameraController;
+
+    public StoryChapterPoints? ChapterPoints => _chapterPoints;
+
+    public IReadOnlyDictionary<string, UIStoryLevelPointView> Markers => _levelPointUiByLevelKey;
+
+    /// <summary>The level to play next on this map, "None", or "completed" once every level is won.</summary>
+    public string? MapParameter => _maxAvailableLevelAtMap == NoLevel ? _maxPassedLevelAtMap : _maxAvailableLevelAtMap;
+
+    /// <summary>Once the map is up and the controls have come in.</summary>
+    public bool IsReady { get; private set; }
+
+    private MetagameManager Metagame => Context!.Metagame;
+
+    protected override void OnCreated() => _uiPanel.Alpha = 0;
+
+    protected override void OnShow()
+    {
+        var context = Context!;
+        context.Metagame.ChapterStarting = true;
+        _profile = Core.PlayerProfile!;
+        var map = _profile.Map;
+        _chapterTitle.Text = Localization.Localize(context.ChapterKey, "Name");
+        _chapter = map.GetChapter(context.ChapterKey);
+        context.Metagame.CurChapterKey = _chapter?.Key;
+        _nextChapter = map.GetNextAccessibleChapter(context.ChapterKey);
+        _prevChapter = map.GetPrevAccessibleChapter(context.ChapterKey);
+        // A way to a chapter that is not open yet is left off, not shown dead.
+        _nextButton.Active = _nextButton.Interactable = _nextChapter is not null;
+        _prevButton.Active = _prevButton.Interactable = _prevChapter is not null;
+        // Until the city is open there is nothing to go back to, so the map is the whole game.
+        var cityOpen = _profile.ConditionsManager.IsConditionFulfilled(MetagameManager.CityTutorialPassed);
+        _returnButton.Active = _returnCornerButton.Active = cityOpen;
+        if (_chapter is not null && map.LastChapterKey != _chapter.Key)
+            (map.LastChapterKey, map.LastChapterPoint) = (_chapter.Key, null);
+        _loading.Active = false;
+        ((Element)_progressView.Owner).Active = false;
+        StopAllRoutines();
+        StartRoutine(Load());
+    }
+
+    protected override void OnClose()
+    {
+        StopAllRoutines();
+        foreach (var marker in _levelPointUiByLevelKey.Values)
+            marker.Owner.Destroy();
+        _levelPointUiByLevelKey.Clear();
+        if (_cameraController is not null && !_cameraController.IsDestroyed)
+            _cameraController.Owner.Destroy();
+        _cameraController = null;
+        Context?.Metagame.ChapterStarting = false;
+    }
+
+    private IEnumerator Load()
+    {
+        if (_chapter is null)
+        {
+            Log.Error("There is no chapter " + Context!.ChapterKey);
+            yield return MetaScenes.HideLoadingScreen();
+            Metagame.ChapterStarting = false;
+            yield break;
+        }
+
+        if (!MetaScenes.IsLoaded(_chapter.SceneName))
+            yield return MetaScenes.LoadingChapter(_chapter.SceneName);
+        if (MetaScenes.Get(_chapter.SceneName) is { } scene)
+        {
+            Scenes.Active = scene;
+            if (SetupCamera(scene))
+                SetupLevels(scene);
+        }
+
+        _loading.Active = false;
+        yield return MetaScenes.HideLoadingScreen();
+        var map = _profile.Map;
+        var triggers = _profile.TriggerManager;
+        switch (_chapter.Status)
+        {
+            case StoryChapterStatus.NewAccessible:
+                yield return triggers.ProcessTrigger(TriggerType.NewChapter, _chapter.Key);
+                map.SetChapterNotNew(_chapter.Key);
+                break;
+            case StoryChapterStatus.NewWon:
+                yield return triggers.ProcessTrigger(TriggerType.WinChapter, _chapter.Key);
+                map.SetChapterNotNew(_chapter.Key);
+                if (_nextChapter is { Status: StoryChapterStatus.NewAccessible })
+                {
+                    StartRoutine(Unloading(_nextChapter.Key));
+                    Context?.OnWindowOpenedCallback?.Invoke();
+                    yield break;
+                }
+
+                break;
+        }
+
+        if (_newLevel is not null)
+            yield return ShowNewLevel();
+        ShowProgress();
+        _uiPanel.IgnoresInput = false;
+        StartRoutine(ShowingUIPanel());
+        if (MainWindowHelper.GetMain(Manager) is null)
+        {
+            MainWindowHelper.ShowMain(Manager);
+            ResourcesWindowHelper.ShowResources(Manager, Metagame);
+        }
+        Metagame.ChapterStarting = false;
+        var parameter = MapParameter;
+        yield return WaitForQuiet();
+        yield return triggers.ProcessTrigger(TriggerType.MapOpened, parameter);
+        Context?.OnWindowOpenedCallback?.Invoke();
+        yield return null;
+        yield return WaitForQuiet();
+        IsReady = true;
+        Core.CoroutineStarter?.StartRoutine(triggers.ProcessTrigger(TriggerType.MapReady, parameter));
+    }
+
+    private IEnumerator WaitForQuiet()
+    {
+        while (Manager is { IsBusy: true })
+            yield return null;
+        while (Context is { Metagame.PlayingCoroutines: true })
+            yield return null;
+    }
+
+    private IEnumerator ShowingUIPanel()
+    {
+        while (_uiPanel.Alpha < 1)
+        {
+            _uiPanel.Alpha += MathF.Max(0, GameTime.RealDelta / _loadingTime);
+            yield return null;
+        }
+    }
+
+    /// <summary>The step reward was hidden while the map loaded; it comes back filled for this chapter.</summary>
+    private void ShowProgress()
+    {
+        if (_chapter is null || !_chapter.ExistsStepReward())
+            return;
+        ((Element)_progressView.Owner).Active = true;
+        _progressView.ShowProgress(_chapter);
+    }
+
+    private bool SetupCamera(Scene scene)
+    {
+        var camera = scene.Roots.SelectMany(root => root.Tree()).Select(node => node.GetComponent<Camera>()).FirstOrDefault(found => found is not null);
+        if (camera is null)
+        {
+            Log.Error("Can't find camera for chapter " + scene.Key);
+            return false;
+        }
+
+        _cameraController = new CameraController { Camera = camera, Border = ChapterLandscape.Border };
+        scene.Add(new SceneObject("CameraController").With(_cameraController));
+        _cameraController.Setup(_chapter!.SceneName);
+        return true;
+    }
+
+    private void SetupLevels(Scene scene)
+    {
+        _chapterPoints = scene.Roots.Select(root => root.GetComponent<StoryChapterPoints>()).FirstOrDefault(found => found is not null);
+        if (_chapterPoints is not { Points.Length: > 0 } chapterPoints)
+            return;
+        var map = _profile.Map;
+        var lastPoint = chapterPoints.Points[^1].PointName;
+        var levels = map.GetLevelsForChapterPoints(_chapter!.Key, level =>
+            level.Accessible || level.IsTimed || (level.Type == MapLevelType.StoryNormal && level.ChapterPoint == lastPoint && !level.Completed));
+        _maxAvailableLevelAtMap = NoLevel;
+        var (focus, allWon) = (-1, true);
+        for (var a = 0; a < chapterPoints.Points.Length; a++)
+        {
+            var point = chapterPoints.Points[a];
+            if (levels.GetValueOrDefault(point.PointName) is not { } level)
+                continue;
+            var atLast = level.ChapterPoint == lastPoint;
+            var current = IsCurrent(level);
+            if (!level.New || level.IsTimed || atLast)
+            {
+                AddMarker(level, point, current, MapLevelUISetting.GetLevelData(level.Key));
+                if (current || !atLast)
+                    focus = a;
+                Bind(point, level.Key);
+                allWon &= level.WinsCount > 0;
+                if (level.Accessible && level.WinsCount == 0)
+                    _maxAvailableLevelAtMap = level.Key;
+            }
+            else
+            {
+                _newLevel = level;
+                _maxAvailableLevelAtMap = level.Key;
+                Bind(point, "");
+                allWon = false;
+            }
+
+            if (level.WinsCount > 0)
+                _maxPassedLevelAtMap = level.Key;
+            if (a == chapterPoints.Points.Length - 1 && _maxAvailableLevelAtMap == NoLevel)
+                _maxAvailableLevelAtMap = AllCompleted;
+        }
+
+        chapterPoints.FocusPoint = allWon ? 1000 : focus + 1;
+        var from = !string.IsNullOrEmpty(map.LastChapterPoint) && _newLevel is not null
+            ? chapterPoints.GetPointPosition(map.LastChapterPoint)
+            : chapterPoints.Points[Math.Max(0, focus)].Owner.Position;
+        _cameraController?.MoveTo(from);
+        map.LastChapterPoint = null;
+    }
+
+    private static bool IsCurrent(IMapLevel level) => !level.Completed && level.Accessible;
+
+    private static void Bind(StoryLevelPointView point, string levelKey)
+    {
+        point.LevelKey = levelKey;
+        point.Collider?.Enabled = levelKey.Length > 0;
+    }
+
+    private UIStoryLevelPointView AddMarker(IMapLevel level, StoryLevelPointView point, bool current, MapLevelUiData? uiData)
+    {
+        var marker = UIStoryLevelPointView.Create();
+        _inputTrigger.AddChild((Element)marker.Owner);
+        marker.Init(level, _cameraController?.Camera, point, current, uiData);
+        marker.OnIconClickedEvent += OnMapPointIconClickedEvent;
+        _levelPointUiByLevelKey.Add(level.Key, marker);
+        return marker;
+    }
+
+    private IEnumerator ShowNewLevel()
+    {
+        if (_chapterPoints is null || _newLevel is not { } level)
+            yield break;
+        var triggers = _profile.TriggerManager;
+        yield return triggers.ProcessTrigger(TriggerType.BeforNewLevel, level.Key);
+        var index = Array.FindIndex(_chapterPoints.Points, point => point.PointName == level.ChapterPoint);
+        if (index < 0)
+            yield break;
+        var point = _chapterPoints.Points[index];
+        _chapterPoints.FocusPoint = index + 1;
+        if (_cameraController is not null)
+            _cameraController.StartRoutine(_cameraController.MovingTo(point.Owner.Position));
+        yield return Wait.Seconds(1);
+        AddMarker(level, point, IsCurrent(level), null);
+        Bind(point, level.Key);
+        _profile.Map.SetLevelNotNew(level.Key);
+        yield return triggers.ProcessTrigger(TriggerType.NewLevel, level.Key);
+        _newLevel = null;
+    }
+
+    private void OnDrag(PointerEvent data) => _cameraController?.Move(data.Position, data.Delta);
+
+    private void OnPointerClick(PointerEvent data)
+    {
+        if (_cameraController?.Camera is not { } camera || data.IsDragging)
+            return;
+        if (Collider.Pick(camera.ScreenPointToRay(data.Position), ChapterLandscape.ChapterLayer, ClickReach) is not { } hit)
+            return;
+        if (PointOf(hit.Collider.Owner) is not { LevelKey.Length: > 0 } point)
+            return;
+        _cameraController.StartRoutine(_cameraController.MovingTo(point.Owner.Position));
+        var level = _profile.Map.GetLevel(point.LevelKey);
+        if (level is null)
+            return;
+        if (!level.Accessible && !level.Completed)
+        {
+            if (_levelPointUiByLevelKey.GetValueOrDefault(level.Key) is { } marker)
+                OnMapPointIconClickedEvent(marker);
+            return;
+        }
+
+        OpenLevel(level);
+    }
+
+    private static StoryLevelPointView? PointOf(SceneObject? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (node.GetComponent<StoryLevelPointView>() is { } point)
+                return point;
+        }
+
+        return null;
+    }
+
+    private void OnMapPointIconClickedEvent(UIStoryLevelPointView pointView)
+    {
+        if (pointView.MapLevelUiData is { BossKey.Length: > 0 } boss)
+        {
+            if (Cards.CreateEntityCard(boss.BossKey, boss.BossLevel) is { } card)
+                CardInfoWindowHelper.ShowCardInfo(Manager, card);
+        }
+    }
+
+    private void OpenLevel(IMapLevel level)
+    {
+        if (LevelOpeners.ShowBriefing is { } briefing)
+            briefing(Manager, Metagame, level.Key);
+        else
+            Metagame.EnterBattle(level, true);
+    }
+
+    public void ShowNextChapter()
+    {
+        if (_nextChapter is null)
+            return;
+        StopAllRoutines();
+        StartRoutine(Unloading(_nextChapter.Key));
+    }
+
+    public void ShowPrevChapter()
+    {
+        if (_prevChapter is null)
+            return;
+        StopAllRoutines();
+        StartRoutine(Unloading(_prevChapter.Key));
+    }
+
+    public void ShowCity() => Core.CoroutineStarter?.StartRoutine(Metagame.MoveToCity(null));
+
+    public void ClaimReward()
+    {
+        if (_chapter is null || !_chapter.CanClaimStepReward())
+            return;
+        if (_profile.Map.ClaimChapterStepReward(_chapter) is { } cards)
+            LootWindowHelper.ShowLoot(Manager, cards, "");
+        _progressView.ShowProgress(_chapter);
+    }
+
+    /// <summary>The chest opening hides the map, and the map's controls, while its own room is drawn.</summary>
+    public void SetRenderingMapStatus(bool state)
+    {
+        if (_cameraController?.Camera is { } camera)
+            camera.Enabled = state;
+        _container.Active = state;
+    }
+
+    private IEnumerator Unloading(string newChapterKey)
+    {
+        _container.IgnoresInput = true;
+        (_loading.Active, _loading.Alpha) = (true, 0);
+        while (_loading.Alpha < 1)
+        {
+            _loading.Alpha += GameTime.RealDelta / _unloadingTime;
+            yield return null;
+        }
+
+        if (_cameraController is not null)
+        {
+            _cameraController.Owner.Destroy();
+            _cameraController = null;
+        }
+
+        yield return MetaScenes.UnloadingChapter();
+        var (manager, metagame) = (Manager, Metagame);
+        if (!string.IsNullOrEmpty(newChapterKey))
+            ChapterWindowHelper.ShowChapter(manager, metagame, newChapterKey, null);
+        Close();
+    }
+}

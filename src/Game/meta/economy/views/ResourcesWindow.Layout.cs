@@ -1,0 +1,30 @@
+namespace RirazOvuviru;
+
+public sealed partial class ResourcesWindow : ITemplate
+{
+    private Element _coinsPanel = null!;
+    private Element _crystalsPanel = null!;
+    private Element _yellowPointsPanel = null!;
+    private Element _hardModeCurrencyPanel = null!;
+
+    public Element Layout() =>
+        Kit.Row(
+                _coinsPanel = Counter(PlayerResourceType.SoftCurrency),
+                _crystalsPanel = Counter(PlayerResourceType.HardCurrency),
+                _yellowPointsPanel = Counter(PlayerResourceType.YellowPoint),
+                _hardModeCurrencyPanel = Counter(PlayerResourceType.HardModeCurrency))
+            .Spaced(12).At(Anchor.TopRight, -24, 20);
+
+    /// <summary>One kind's pill: its picture before the amount held, which keeps itself current.</summary>
+    public static Image Counter(PlayerResourceType type)
+    {
+        var amount = Kit.Text("", Theme.BodySize, FontWeight.Heavy);
+        amount.Name = "Amount";
+        amount.Sized(88, null);
+        amount.Alignment = Anchor.Right;
+        amount.AddComponent(new PlayerResourceView(amount, type));
+        var icon = new Image(PriceView.CurrencyIcon(type)) { Fit = ImageFit.Contain, IgnoresInput = true }.Sized(36, 36);
+        var pill = new Image(Theme.PricePill) { Padding = new Insets(8, 4, 18, 4), Name = type.ToString() };
+        return pill.Holding(Kit.Row(icon, amount).Spaced(8));
+    }
+}

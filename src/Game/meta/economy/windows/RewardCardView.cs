@@ -1,0 +1,69 @@
+namespace RirazOvuviru;
+
+/// <summary>One received card: its tile, how many came, and for a tower or spell the bar of shards towards its next level.</summary>
+public sealed class RewardCardView : SceneComponent
+{
+    private Image? _tile;
+    private Slider _fill = null!;
+    private Label _fillLabel = null!;
+    private (float From, float To) _fillRange;
+
+    public ICard? Card { get; private set; }
+
+    public event Action<RewardCardView>? Clicked;
+
+    public static RewardCardView Create()
+    {
+        var view = new RewardCardView();
+        var root = new Element("RewardCard").Sized(Kit.CardSize.X, Kit.CardSize.Y + 40);
+        root.AddComponent(view);
+        view.Build(root);
+        return view;
+    }
+
+    private void Build(Element root)
+    {
+        _fillLabel = Kit.Text("", Theme.SmallSize, FontWeight.Bold).Fill();
+        _fill = Kit.Bar(Tone.Confirm, 24).Sized(Kit.CardSize.X - 8, 24).At(Anchor.Bottom, 0, 0);
+        _fill.AddChild(_fillLabel);
+        root.AddChild(_fill);
+    }
+
+    /// <summary>Shows a card; the bar starts from where the card stood before these shards came.</summary>
+    public void Show(ICard card)
+    {
+        Card = card;
+        var element = (Element)Owner;
+        _tile?.Destroy();
+        var art = CardArt.For(card.Icon);
+        _tile = Kit.CardTile(card.Key + "/Name", card.Rarity, art, card.Level > 0 ? card.Level : null).At(Anchor.Top, 0, 0);
+        _tile.CatchesInput = true;
+        _tile.PointerClick = _ => Clicked?.Invoke(this);
+        _tile.AddChild(Kit.Badge("x" + card.Amount).Straddling(Anchor.TopRight, -14, 14));
+        element.AddChild(_tile);
+        _tile.SiblingIndex = 0;
+        var owned = Core.PlayerProfile?.Collection.FirstOrDefault(found => found.Key == card.Key);
+        var max = owned is null ? 0 : Cards.MaxProgress(owned);
+        _fill.Active = CardTypeHelper.HasShards(card.CardType) && max > 0;
+        if (!_fill.Active || owned is null)
+            return;
+        var now = owned.Progress;
+        _fillRange = (Math.Max(0, now - card.Amount) / (float)max, Math.Min(1, now / (float)max));
+        _fill.Value = _fillRange.From;
+        _fillLabel.Text = $"{now}/{max}";
+    }
+
+    /// <summary>Runs the bar from before to after over the given time.</summary>
+    public IEnumerator Filling(float seconds)
+    {
+        if (!_fill.Active)
+            yield break;
+        for (var t = 0f; t < seconds; t += GameTime.RealDelta)
+        {
+            _fill.Value = float.Lerp(_fillRange.From, _fillRange.To, t / seconds);
+            yield return null;
+        }
+
+        _fill.Value = _fillRange.To;
+    }
+}

@@ -1,0 +1,132 @@
+using RirazOvuviru.Tests.App.Metagame;
+
+namespace RirazOvuviru.Tests.Meta.Campaign.Windows;
+
+public sealed class ChapterWindowTests : MetaTest
+{
+    private Vector2 ScreenPointOf(ChapterWindow chapter, string point) =>
+        chapter.CameraController!.Camera!.WorldToScreenPoint(chapter.ChapterPoints!.GetPoint(point)!.Owner.Position + new Vector3(0, 1.2f, 0));
+
+    [Fact]
+    public void A_tap_on_an_open_level_opens_its_briefing_and_a_drag_pans_the_map_without_a_tap()
+    {
+        OpenNewPlayer();
+        var chapter = StartMainScene();
+        var opened = new List<string>();
+        LevelOpeners.ShowBriefing = (_, _, key) => opened.Add(key);
+        var camera = chapter.CameraController!.Camera!;
+        var ray = camera.ScreenPointToRay(new Vector2(640, 300));
+        var grabbed = ray.Origin + ray.Direction * (-ray.Origin.Y / ray.Direction.Y);
+
+        Drag(new Vector2(640, 300), new Vector2(640, 500));
+        RunFrames();
+
+        Assert.Empty(opened);
+        Assert.Equal(new Vector2(640, 500), camera.WorldToScreenPoint(grabbed), new Vector2Comparer(2));
+
+        RunSeconds(1);
+        Click(ScreenPointOf(chapter, "Level1_1"));
+        Assert.Equal(["Level1_1"], opened);
+    }
+
+    [Fact]
+    public void After_a_won_level_the_map_stands_at_it_and_glides_to_the_level_it_opened()
+    {
+        var profile = OpenNewPlayer();
+        StartMainScene();
+        MetagameManager.BattleLoader = (_, _) => { };
+        Metagame.EnterBattle(profile.Map.GetLevel("Level1_1")!, true);
+        profile.Map.WinLevel(Won("Level1_1"));
+        Assert.True(profile.Map.GetLevel("Level1_2")!.New);
+        var cover = CoverWithLoadingScreen();
+
+        Scenes.Load(MetagameManager.SceneName);
+        RunFrames(2);
+        RunUntil(() => Chapter?.CameraController is not null);
+        Assert.True(cover.Owner.Active);
+        var points = Chapter!.ChapterPoints!;
+        var pivot = Chapter.CameraController!.Camera!.Owner.Parent!;
+        Assert.Equal(points.GetPointPosition("Level1_1").XZ(), pivot.Position.XZ(), new Vector2Comparer(0.01f));
+        Assert.False(Chapter.Markers.ContainsKey("Level1_2"));
+
+        RunUntil(() => Chapter is { IsReady: true });
+        Assert.True(Chapter.Markers.ContainsKey("Level1_2"));
+        Assert.False(profile.Map.GetLevel("Level1_2")!.New);
+        Assert.Equal(2, points.FocusPoint);
+        Assert.Equal(points.GetPointPosition("Level1_2").XZ(), pivot.Position.XZ(), new Vector2Comparer(0.5f));
+        MetagameManager.BattleLoader = null;
+    }
+
+    [Fact]
+    public void A_tap_on_the_locked_last_level_shows_the_boss_that_guards_it_and_never_its_briefing()
+    {
+        OpenNewPlayer();
+        var chapter = StartMainScene();
+        var opened = new List<string>();
+        LevelOpeners.ShowBriefing = (_, _, key) => opened.Add(key);
+        Assert.True(chapter.Markers.ContainsKey("Level1_6"));
+        chapter.CameraController!.MoveTo(chapter.ChapterPoints!.GetPointPosition("Level1_6"));
+        RunFrames();
+
+        Click(ScreenPointOf(chapter, "Level1_6"));
+
+        Assert.Empty(opened);
+        var info = CardInfoWindowHelper.GetCardInfo(Hud);
+        Assert.NotNull(info);
+    }
+
+    [Fact]
+    public void Before_the_city_opens_there_is_no_way_to_it_and_no_way_to_a_chapter_that_is_not_there()
+    {
+        OpenNewPlayer();
+        var chapter = StartMainScene();
+
+        var shown = chapter.RectTransform.Tree().OfType<Button>().Where(button => button.IsActiveInScene).Select(button => button.Name).ToList();
+
+        Assert.DoesNotContain("Chapter/City", shown);
+        Assert.DoesNotContain("Back", shown);
+        Assert.DoesNotContain("Next", shown);
+        Assert.DoesNotContain("Previous", shown);
+    }
+
+    [Fact]
+    public void A_chapter_whose_scene_does_not_load_still_takes_the_cover_down_and_lets_the_menu_go_on()
+    {
+        var profile = OpenNewPlayer();
+        ((StoryChapter)profile.Map.GetChapter("Chapter1")!).Setting.SceneName = "Nowhere";
+        var cover = CoverWithLoadingScreen();
+
+        var chapter = StartMainScene();
+
+        ExpectError("There is no scene 'Nowhere'");
+        Assert.False(cover.Owner.Active);
+        Assert.False(Metagame.ChapterStarting);
+        Assert.Empty(chapter.Markers);
+    }
+
+    [Fact]
+    public void Stars_fill_the_step_reward_which_shows_its_loot_once_claimed()
+    {
+        var profile = OpenNewPlayer();
+        foreach (var key in new[] { "Level1_1", "Level1_2" })
+            profile.Map.WinLevel(Won(key));
+        var chapter = StartMainScene();
+        var progress = chapter.RectTransform.Tree().Select(node => node.GetComponent<ChapterProgressView>()).First(view => view is not null)!;
+
+        Assert.True(progress.Owner.IsActiveInScene);
+        Assert.True(progress.RewardButton.Interactable);
+        Click(progress.RewardButton.CanvasRect.Center);
+
+        var loot = LootWindowHelper.GetLoot(Hud);
+        Assert.NotNull(loot);
+        Assert.NotEmpty(loot.Context!.Loot);
+        Assert.False(progress.RewardButton.Interactable);
+    }
+}
+
+internal sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
+{
+    public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+    public int GetHashCode(Vector2 obj) => 0;
+}
