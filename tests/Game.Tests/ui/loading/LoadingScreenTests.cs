@@ -38,7 +38,8 @@ public sealed class LoadingScreenTests : EngineTest
         var tips = Spawn().Owner.GetComponent<TipsRandomGenerator>()!;
         RunFrames();
         var seen = new HashSet<string> { tips.TipsText.Text };
-        for (var i = 0; i < 60; i++)
+        // The draw is random; well within this many changes every tip has come up, all but certainly.
+        for (var i = 0; i < 400 && seen.Count < TipsRandomGenerator.TipCount; i++)
         {
             RunSeconds(TipsRandomGenerator.TipSeconds);
             seen.Add(tips.TipsText.Text);
