@@ -11,6 +11,7 @@ public static class GameWindows
     [
         WindowPrefab.Of<MessageWindow>(UIWindowType.Message),
         WindowPrefab.Of<BlockWindow>(UIWindowType.Block),
+        WindowPrefab.Of<CardFillWindow>(UIWindowType.CardsFillMessage),
     ];
 
     public static WindowPrefabsStorage Menu() => new([

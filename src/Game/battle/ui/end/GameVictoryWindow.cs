@@ -59,6 +59,7 @@ public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContex
             _stars[i].IsGrey = i >= reward.CurrentStars;
         EndOfBattle.ShowCards(_lootContainer, reward.Loot ?? []);
         _lootContainer.Parent!.Active = reward.Loot is { Length: > 0 };
+        CardFillWindowHelper.ShowCardsFill(Manager, reward.Loot ?? [], 1, selfDestroy: true);
     }
 
     protected override void OnUpdate()
