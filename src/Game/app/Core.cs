@@ -25,12 +25,23 @@ public sealed class Core : SceneComponent
         (_container, _coroutineStarter) = (null, null);
         (PlayerProfile, AnalyticsManager, NetworkManager, ConnectionChecker) = (null, null, null, null);
         Options = null;
+        (CoreBuildConfig, SettingsOptions, DataProviders, GuestSetting) = (new(), null, null, null);
         _activeWindowsManager = null;
         Inited = false;
         MetaCoroutines.Clear();
     });
 
     public static PlayerProfile? PlayerProfile { get; set; }
+
+    /// <summary>The build's settings, read by the start-up's first step.</summary>
+    public static CoreBuildConfig CoreBuildConfig { get; internal set; } = new();
+
+    /// <summary>The refresh flags that the start-up ran with.</summary>
+    public static CoreSettingsOptions? SettingsOptions { get; set; }
+
+    public static DataProviders? DataProviders { get; set; }
+
+    public static GuestSetting? GuestSetting { get; set; }
 
     /// <summary>The player's graphics options, once the start has made them.</summary>
     public static ApplicationOptions? Options { get; set; }

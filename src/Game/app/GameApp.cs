@@ -9,9 +9,10 @@ public static class GameApp
     /// <summary>Makes the game's scenes and templates known to the engine.</summary>
     public static void Install()
     {
-        Scenes.Register(FirstScene, () => [TitleLandscape.Build()]);
+        InitScene.Register();
         UiShowcase.Register();
         MetaGameScene.Register();
+        MainMenuScene.RegisterFallback();
         LevelOpeners.ShowBriefing = (manager, metagame, levelKey) => LevelBriefingWindowHelper.ShowLevelBriefing(manager, metagame, levelKey);
     }
 

@@ -35,7 +35,11 @@ public sealed partial class PlayerProfile
 
     public void Init() => _initialised = true;
 
-    public void Start() => Talents.Start();
+    public void Start()
+    {
+        Talents.Start();
+        QuestManager.Start();
+    }
 
     /// <summary>Once a frame, from <see cref="Core"/>. The order matters: later managers see what earlier ones did this frame.</summary>
     public void Update()
@@ -43,14 +47,20 @@ public sealed partial class PlayerProfile
         if (!_initialised)
             return;
         ConditionsManager.Update();
+        GameEvents.Update();
         Timers.Update();
         RewardsManager.Update();
         Shop.UpdateShopTimers();
         Offers.Update();
+        QuestManager.Update();
         BoostersManager.Update();
+        PlayerStories.Update();
         Map.UpdateMapTimers();
         Mines.Update();
         Talents.Update();
+        OneStageChallenge?.Update();
+        RetentionChallenge?.Update();
+        PvpManager.Update();
         InfoAlerts?.Update();
     }
 
@@ -75,9 +85,15 @@ public sealed partial class PlayerProfile
         Offers = new PlayerOffers(this);
         Shop = new PlayerShop(this);
         Map = new PlayerStoryMap(this);
+        QuestManager = new PlayerQuestManager(this);
+        GameEvents = new PlayerGameEvents(this);
+        LootManager.AdditionalDrops = GameEvents.GetAdditionalDrop;
         ConditionsManager = new PlayerConditionManager(this);
+        PlayerCardBios = new PlayerCardBios(this);
+        PlayerStories = new PlayerStories(this);
         TriggerManager = new TriggerManager(this);
         RewardsManager = new PlayerRewardsManager(this);
+        PvpManager = new LocalPvpManager(this);
         BoostersManager = new PlayerBoostersManager(this);
         BoostersManager.ShopRefresh = Shop.UpdateShopItems;
         Mines = new PlayerMinesManager(this);

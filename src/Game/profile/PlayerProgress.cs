@@ -64,6 +64,7 @@ public sealed class PlayerProgress
         _profile.UpVersion();
         _profile.Map.RefreshGrinds(false);
         _profile.ConditionsManager.OnPlayerLevelUpped();
+        _profile.QuestManager?.ProfileLevelUp();
         Analytics.RecordPlayerLevelUp(new PlayerLevelUpStats(new DefaultStats(_profile), default, new ProfileStats(MaxStoryLevel, Level)));
         return true;
     }

@@ -3,6 +3,8 @@ namespace RirazOvuviru.Dev;
 /// <summary>Every card's picture on a tile of its own, as a deck or a collection shows them, without their names.</summary>
 public sealed class CardSheetShot : IShot
 {
+    public bool KeepsTextRules => false;
+
     private const int PerSheet = 50;
 
     public string Name => "cards";

@@ -3,6 +3,8 @@ namespace RirazOvuviru.Dev;
 /// <summary>Every shot, aura and spell, and a goblin under each status, caught in the middle of playing.</summary>
 public sealed class EffectSheetShot : IShot
 {
+    public bool KeepsTextRules => false;
+
     private const int Columns = 7;
     private const float Cell = 3.6f;
 
@@ -14,6 +16,8 @@ public sealed class EffectSheetShot : IShot
             .. ProjectileLooks.Keys.Take(7).Select(key => (key + " hit", ProjectileLooks.Landing(key)!.Named(key + "Hit")))], 0.12f);
         Sheet(stage, "auras", [.. AuraLooks.Keys.Select(key => (key.ToString(), AuraLooks.Aura(key, 1.4f)!))], 0.3f);
         Sheet(stage, "spells", [.. SpellLooks.Keys.Select(key => (key.ToString(), SpellLooks.Cast(key, 1.5f)!))], 0.7f);
+        Sheet(stage, "attacks", [.. AttackLooks.BeamKeys.Select(key => (key + " beam", Stretched(AttackLooks.Beam(key)!))),
+            ("Flame", Stretched(AttackLooks.Flame())), ("Range", Scaled(FieldMarks.Range(), 1.5f)), ("Upgrade", FieldMarks.Upgrade()), ("Dust", FieldMarks.Dust())], 0.25f);
         Sheet(stage, "statuses", [.. StatusLooks.All.Select(look => (look.Name, Afflicted(look)))], 0.3f);
     }
 
@@ -23,6 +27,18 @@ public sealed class EffectSheetShot : IShot
         shot.LocalEulerAngles = new Vector3(0, 60, 0);
         shot.LocalScale = new Vector3(2.5f);
         return new SceneObject(shot.Name).Holding(shot);
+    }
+
+    private static SceneObject Stretched(SceneObject link)
+    {
+        (link.LocalPosition, link.LocalEulerAngles, link.LocalScale) = (new Vector3(-1.2f, 1, 0), new Vector3(0, 75, 0), new Vector3(1, 1, 2.6f));
+        return new SceneObject(link.Name).Holding(link);
+    }
+
+    private static SceneObject Scaled(SceneObject mark, float radius)
+    {
+        mark.LocalScale = new Vector3(radius, 1, radius);
+        return new SceneObject(mark.Name).Holding(mark);
     }
 
     /// <summary>An orc with the status's tint and effects, as a view would give them.</summary>

@@ -36,7 +36,7 @@ public sealed class ShotsVerb : IVerb
         Log.Written += Note;
         try
         {
-            using var stage = new Stage(size.Width, size.Height, folder);
+            using var stage = new Stage(size.Width, size.Height, folder) { ChecksTexts = shot.KeepsTextRules };
             shot.Take(stage);
         }
         catch (Exception exception)

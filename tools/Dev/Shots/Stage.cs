@@ -54,9 +54,13 @@ public sealed class Stage : IDisposable
     /// <summary>Draws the present frame without keeping it, and returns when it is done.</summary>
     public void Draw() => _renderer.DrawOffscreen(_width, _height);
 
+    /// <summary>Whether <see cref="Save"/> reports texts that break the game's rules.</summary>
+    public bool ChecksTexts { get; init; } = true;
+
     public void Save(string name)
     {
-        CheckTexts(name);
+        if (ChecksTexts)
+            CheckTexts(name);
         var path = Path.Combine(Directory.CreateDirectory(_folder).FullName, $"{name}-{_width}x{_height}.png");
         using var picture = _renderer.Capture(_width, _height);
         using var png = picture.Encode(SKEncodedImageFormat.Png, 100);

@@ -11,7 +11,7 @@ public sealed class MetaBootstrap(MetagameManager metagameManager, UIWindowsMana
     {
         if (!Core.Inited)
             return;
-        MetagameUiManager.Init(GameWindows.Menu());
+        MetagameUiManager.Init(MainMenuScene.GameAssetsData?.MetaWindows ?? GameWindows.Menu());
         StartRoutine(Starting());
     }
 

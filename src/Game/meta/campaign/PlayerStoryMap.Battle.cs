@@ -25,6 +25,9 @@ public sealed partial class PlayerStoryMap
         if (GetGrind(session.LevelKey) is { } grind)
         {
             _grindInBattle = grind.Key;
+            _playerProfile.QuestManager.StartLevel(grind.Type.ToString());
+            _playerProfile.QuestManager.StartLevelType(grind.Type);
+            _playerProfile.QuestManager.StartHardMode(grind.Type.ToString(), session.HardnessLevel);
             Analytics.RecordGrindStart(new GrindStartAnalyticsData
             {
                 DefaultStats = new DefaultStats(_playerProfile),
@@ -40,6 +43,7 @@ public sealed partial class PlayerStoryMap
         level.State.New = false;
         level.State.GamesCount++;
         Save(level);
+        _playerProfile.QuestManager.StartLevel(level.Key);
         _playerProfile.UpVersion();
         Analytics.RecordBattleStart(new LevelStartAnalyticsData
         {
@@ -132,6 +136,8 @@ public sealed partial class PlayerStoryMap
     private GameReward WinGrind(GrindLevel grind, GameResult result)
     {
         _grindInBattle = null;
+        // Before the grind is replaced, so that its quests still find its kind.
+        _playerProfile.QuestManager.WinGrindLevel(result);
         var reward = new GameReward { CurrentStars = GetStars(result) };
         grind.State.Completed = true;
         var drawn = DrawGrindLoot(grind, result, reward.CurrentStars);
@@ -139,6 +145,9 @@ public sealed partial class PlayerStoryMap
             UpEndlessTowerLevel();
 
         var loot = FilterGrindLoot(drawn);
+        var leaguePoints = drawn.Where(IsLeaguePoint).Sum(card => card.Amount);
+        if (leaguePoints > 0)
+            _playerProfile.PvpManager.AddUserScore(LocalPvpManager.PlayerName, leaguePoints);
         reward.Loot = [.. loot];
         foreach (var card in loot)
             _playerProfile.Collection.AddCard(card);
@@ -173,13 +182,14 @@ public sealed partial class PlayerStoryMap
     }
 
     /// <summary>
-    /// A mystery box stays only while a new box may be made. League points count only while a league runs, and there is
-    /// none yet, so they are dropped.
+    /// A mystery box stays only while a new box may be made. League points go to the running league, not the wallet.
     /// </summary>
     private List<Card> FilterGrindLoot(Card[] drawn) =>
         [.. drawn.Where(card => card.CardType == CardType.MysteryBox
             ? _playerProfile.RewardsManager.CanCreateMysteryBoxRewardFromLootDrop(card.Setting.Key)
-            : !(CardTypeHelper.IsResource(card.CardType) && card.ResourceType == PlayerResourceType.PvpPoint))];
+            : !IsLeaguePoint(card))];
+
+    private static bool IsLeaguePoint(Card card) => CardTypeHelper.IsResource(card.CardType) && card.ResourceType == PlayerResourceType.PvpPoint;
 
     public static GrindLevelLoot LootOf(GrindLevel grind)
     {
@@ -248,7 +258,10 @@ public sealed partial class PlayerStoryMap
             _playerProfile.Progress.AfterWinStoryLevel(level.Key, level.WinsCount, level.Difficulty);
             RefreshGrindsAfterWinStoryLevel(level.Key);
             _playerProfile.ConditionsManager.OnStoryLevelWon(level);
+            _playerProfile.GameEvents.AfterWinStoryLevel(level);
         }
+
+        _playerProfile.QuestManager.WinStoryLevel(result);
 
         Analytics.RecordSessionSuccess(record);
         _playerProfile.UpVersion();

@@ -128,6 +128,7 @@ public sealed class PlayerCardCollection : IEnumerable<ICard>
     /// <summary>Receives a card of any kind. The card is only read: what is kept is a copy, a count, or gems.</summary>
     public void AddCard(ICard card)
     {
+        _playerProfile.QuestManager?.ItemAdded(card);
         if (CardTypeHelper.IsResource(card.CardType))
             _playerProfile.Resources[card.ResourceType] += card.Amount;
         else if (CardTypeHelper.IsGem(card.CardType))

@@ -48,7 +48,9 @@ public sealed partial class PlayerProfile
             Resources[entry.Type] -= entry.Value;
         UpVersion();
         Analytics.RecordCardLevelUp(new CardLevelUpStats(own.Key, own.Level, own.CardType.ToString(), new(this), default, Stats));
+        QuestManager.CardUpgraded(own);
         ConditionsManager.OnCardLevelUpped(own);
+        PlayerCardBios.OnCardLevelUppedOrEvolved(own);
         return own;
     }
 
@@ -66,6 +68,7 @@ public sealed partial class PlayerProfile
         UpVersion();
         if (Cards.CanAssemble(own, now: true))
             AssembleCard(own);
+        QuestManager.CardFused(own);
         return own;
     }
 
@@ -82,6 +85,8 @@ public sealed partial class PlayerProfile
         UpVersion();
         Analytics.RecordCardEvolution(new CardEvolutionStats(
             own.Key, own.CardType.ToString(), own.EvolutionLevel, Cards.MaxEvolutionLevel(own), new(this), default, Stats));
+        QuestManager.CardEvolved(own);
+        PlayerCardBios.OnCardLevelUppedOrEvolved(own);
         return own;
     }
 
@@ -107,6 +112,7 @@ public sealed partial class PlayerProfile
         card.SetGem(slotIndex, gem);
         GemCards.OnGemSetup(gem, card);
         card.ClearCache();
+        QuestManager.GemInstalled(gem);
         GemCards.RecalculateAllGroups();
         UpVersion();
         return true;

@@ -65,6 +65,7 @@ public sealed class GemCardsManager
         GemById.Add(gem.Id, gem);
         RecalculateAllGroups();
         _profile.UpVersion();
+        _profile.QuestManager?.GemReceived(gem);
         return (gem, ErrorCode.None);
     }
 
@@ -87,6 +88,7 @@ public sealed class GemCardsManager
         ResetHostCardParameters(target);
         _profile.UpVersion();
         RecalculateAllGroups();
+        _profile.QuestManager?.GemUpgraded(target);
         return true;
     }
 

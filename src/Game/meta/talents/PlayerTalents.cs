@@ -65,6 +65,7 @@ public sealed class PlayerTalents : IEnumerable<ITalent>
         Save(talent);
         Version++;
         _profile.UpVersion();
+        _profile.QuestManager?.TalentBought(talent);
         return true;
     }
 

@@ -35,8 +35,11 @@ public sealed class ChapterLandscape
 
     public static SceneObject Build() => new ChapterLandscape().Compose();
 
-    /// <summary>Where the pivot of the camera may go: along the valley, never to the edge of the land.</summary>
-    public static Rect Border => new(new Vector2(-9, -10), new Vector2(18, 54));
+    /// <summary>Far from other scenes' ground, so that a scene still loaded beside the map never shows through it.</summary>
+    public static readonly Vector3 Origin = new(-3000, 0, 0);
+
+    /// <summary>Where the pivot of the camera may go, in the world: along the valley, never to the edge of the land.</summary>
+    public static Rect Border => new(new Vector2(Origin.X - 9, Origin.Z - 10), new Vector2(18, 54));
 
     private SceneObject Compose()
     {
@@ -50,7 +53,7 @@ public sealed class ChapterLandscape
             .Add(Terrain.Pond(_palette), new(9, 0, 9), scale: new(3.4f, 1, 2.6f))
             .Add(Terrain.Pond(_palette), new(-9, 0, 34), scale: new(2.8f, 1, 2.2f))
             .Build();
-        var root = new SceneObject("Chapter1Map")
+        var root = new SceneObject("Chapter1Map") { LocalPosition = Origin }
             .Holding(Camera(), keep, land.ToObject("Land", castsShadow: false))
             .Holding(points.Select(point => point.Owner))
             .Holding([.. Woods(), .. Meadow(), .. Mountains()]);

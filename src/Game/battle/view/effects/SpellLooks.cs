@@ -70,9 +70,19 @@ public static class SpellLooks
         }));
     }
 
-    private static readonly Lazy<Mesh> FunnelMesh = new(() => new MeshBuilder()
-        .Lathe([(0.25f, 0), (0.5f, 0.8f), (0.9f, 1.8f), (1.3f, 2.6f), (0, 2.6f)], Color.Hex(0xD8E8F0, 0.45f), sides: 9)
-        .Build());
+    /// <summary>Bands of wind, each wider and turned further than the one below, so the funnel seems to twist.</summary>
+    private static readonly Lazy<Mesh> FunnelMesh = new(() =>
+    {
+        var funnel = new MeshBuilder();
+        for (var band = 0; band < 5; band++)
+        {
+            var (low, high) = (band * 0.55f, band * 0.55f + 0.5f);
+            funnel.Lathe([(0.25f + low * 0.42f, low), (0.25f + high * 0.42f, high)], Color.Hex(band % 2 == 0 ? 0xE8F4FAu : 0xB8D0E0u, 0.55f),
+                turn: new(0, band * 23, 0), sides: 7);
+        }
+
+        return funnel.Build();
+    });
 
     private static SceneObject Cyclone(float radius)
     {
@@ -151,7 +161,7 @@ public static class SpellLooks
             from = to;
         }
 
-        var strike = EffectKit.Shining("Bolt", bolt.Build(), additive: true);
+        var strike = EffectKit.Shining("Bolt", bolt.Build());
         var renderer = strike.GetComponent<MeshRenderer>()!;
         var spell = new SceneObject("MagicThunderstrike").Holding(strike, Blast(Color.Hex(0x9FE8FF), radius));
         return spell.With(EffectKit.Once(spell, 1.0f, t => renderer.Alpha = t < 0.3f ? (MathF.Floor(t * 20) % 2 == 0 ? 1 : 0.4f) : 1 - (t - 0.3f) / 0.7f));

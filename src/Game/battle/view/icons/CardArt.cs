@@ -9,9 +9,16 @@ public static class CardArt
 {
     public const string Folder = "Art/";
 
-    private static readonly string[] Drawings = ["Spells", "Gems", "Currencies", "Talents"];
+    private static readonly string[] Drawings = ["Spells", "Gems", "Currencies", "Talents", "Chests"];
 
     private static readonly Dictionary<string, Sprite?> Found = [];
+
+    // Drawings are read from the content folder of the engine that asked, so a restarted engine looks again.
+    static CardArt() => ProcessState.OnReset(() =>
+    {
+        lock (Found)
+            Found.Clear();
+    });
 
     /// <summary>The icon of every card kind the game knows, whether or not a card table lists it.</summary>
     public static IEnumerable<string> KnownIcons =>

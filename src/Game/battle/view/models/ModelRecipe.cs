@@ -42,7 +42,7 @@ public sealed record ModelRecipe
         foreach (var part in Parts)
         {
             var parent = part.Parent is { } name ? placed[name] : scaled;
-            var node = parent.AddChild(new SceneObject(part.Name) { LocalPosition = part.At });
+            var node = parent.AddChild(new SceneObject(part.Name) { LocalPosition = part.At, Active = !part.Hidden });
             if (part.Mesh is { } mesh)
                 renderers.Add(node.AddComponent(new MeshRenderer(mesh) { CastsShadow = part.CastsShadow }));
             placed[part.Name] = node;

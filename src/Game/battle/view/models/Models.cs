@@ -32,7 +32,7 @@ public static class Models
     private static ModelRecipe AtFieldSize(ModelRecipe recipe) => recipe.Kind switch
     {
         ModelKind.Tower => recipe with { Scale = recipe.Scale * 1.3f },
-        ModelKind.Walker => recipe with { Scale = recipe.Scale * 1.25f },
+        ModelKind.Walker => recipe with { Scale = recipe.Scale * 1.4f },
         _ => recipe,
     };
 

@@ -46,7 +46,7 @@ public sealed class BattleLandscape
     {
         var centre = (min + max) / 2;
         var reach = MathF.Max((max.X - min.X) / 36f, (max.Y - min.Y) / 18f);
-        var distance = 33 * MathF.Max(reach, 0.7f);
+        var distance = 35.5f * MathF.Max(reach, 0.7f);
         var target = new Vector3(centre.X, 0, centre.Y - 2.6f * reach);
         var pitch = 52 * MathEx.DegToRad;
         return (target + new Vector3(0, MathF.Sin(pitch), -MathF.Cos(pitch)) * distance, target);
@@ -119,10 +119,14 @@ public sealed class BattleLandscape
             .Lathe([(0.86f, 0), (0.82f, 0.08f), (0.72f, 0.1f), (0, 0.1f)], _theme.Palette.Rock.Lighter(0.15f), sides: 8)
             .Ring(0.6f, 0.66f, _theme.Palette.Rock.Darker(0.05f), at: new(0, 0.105f, 0), sides: 8)
             .Build();
+        // Open ground is walked on until it is built on, so its pads are only marked out on the trodden earth.
+        var open = new MeshBuilder()
+            .Ring(0.62f, 0.72f, _theme.Palette.Verge.Darker(0.1f), at: new(0, 0.06f, 0), sides: 8)
+            .Build();
         foreach (var tile in _map.Tiles.Where(tile => tile.Type.IsBuildable()))
         {
             Keep(tile.Position, 1.3f);
-            yield return pad.ToObject("Pad", tile.Position.WithY(0), 22.5f, castsShadow: false);
+            yield return (tile.Type == TileType.PathBuild ? open : pad).ToObject("Pad", tile.Position.WithY(0), 22.5f, castsShadow: false);
         }
 
         foreach (var tile in Walkable)
@@ -138,7 +142,7 @@ public sealed class BattleLandscape
             var yaw = MathF.Atan2(outward.X, outward.Z) * MathEx.RadToDeg;
             if (tile.Type is TileType.Start or TileType.StartFinish)
             {
-                var at = tile.Position.WithY(0) + outward * (tile.Type == TileType.StartFinish ? 0.6f : 1.6f);
+                var at = tile.Position.WithY(0) + outward * (tile.Type == TileType.StartFinish ? 0.6f : 1.3f);
                 Keep(at, 2.4f);
                 yield return gate.ToObject("Gate", at, yaw + 180);
             }
@@ -146,8 +150,8 @@ public sealed class BattleLandscape
             if (tile.Type is TileType.Finish or TileType.StartFinish)
             {
                 var keep = Models.Keep(_theme.Palette);
-                var at = tile.Position.WithY(0) + outward * 3.1f + (tile.Type == TileType.StartFinish ? Vector3.Cross(outward, Vector3.UnitY) * 3.5f : default);
-                (keep.LocalPosition, keep.LocalEulerAngles, keep.LocalScale) = (at, new Vector3(0, yaw + 180, 0), new Vector3(1.05f));
+                var at = tile.Position.WithY(0) + outward * 2.2f + (tile.Type == TileType.StartFinish ? Vector3.Cross(outward, Vector3.UnitY) * 3.5f : default);
+                (keep.LocalPosition, keep.LocalEulerAngles, keep.LocalScale) = (at, new Vector3(0, yaw + 180, 0), new Vector3(0.95f));
                 Keep(at, 4.6f);
                 yield return keep;
             }
@@ -178,7 +182,9 @@ public sealed class BattleLandscape
 
     private IEnumerable<SceneObject> Water()
     {
-        var pond = Terrain.Pond(_theme.LavaPonds ? _theme.Palette with { Water = Color.Hex(0xF0803A) } : _theme.Palette);
+        var pond = _theme.LavaPonds
+            ? new MeshBuilder().Glowing(lava => lava.Add(Terrain.Pond(_theme.Palette with { Water = Color.Hex(0xF0803A) })), 0.6f).Build()
+            : Terrain.Pond(_theme.Palette);
         for (var i = 0; i < _theme.Ponds; i++)
         {
             if (FreeSpot(3.4f, inside: i == 0) is not { } spot)
@@ -193,8 +199,9 @@ public sealed class BattleLandscape
     private IEnumerable<SceneObject> Woods()
     {
         var palette = _theme.Palette;
-        var (pine, oak) = (Scenery.Pine(palette), Scenery.RoundTree(palette));
-        var count = (int)(520 * _theme.Woods);
+        var pine = _theme.SnowCaps ? SnowyPine(palette) : Scenery.Pine(palette);
+        var oak = _theme.BareTrees ? BareTree(palette) : Scenery.RoundTree(palette);
+        var count = (int)(300 * _theme.Woods);
         for (var tries = 0; tries < count * 4 && count > 0; tries++)
         {
             var spot = Scatter(edgeBias: true);
@@ -203,6 +210,25 @@ public sealed class BattleLandscape
             count--;
             yield return Planted(_dice.NextSingle() < _theme.Pines ? pine : oak, spot, Between(1.0f, 1.7f), castsShadow: true);
         }
+    }
+
+    private static Mesh SnowyPine(SceneryPalette palette) => new MeshBuilder()
+        .Add(Scenery.Pine(palette))
+        .Cone(0.3f, 0.5f, Color.Hex(0xF4F8FC), at: new(0, 1.5f, 0), turn: new(0, 60, 0), sides: 6)
+        .Ring(0.3f, 0.55f, Color.Hex(0xF4F8FC), at: new(0, 0.9f, 0), sides: 6)
+        .Build();
+
+    /// <summary>A dead tree: a crooked trunk and a few bare branches.</summary>
+    private static Mesh BareTree(SceneryPalette palette)
+    {
+        var wood = palette.Wood.Lighter(0.1f);
+        return new MeshBuilder()
+            .Rod(Vector3.Zero, new(0.1f, 1.3f, 0), 0.12f, wood, 0.06f, sides: 5)
+            .Rod(new(0.05f, 0.7f, 0), new(0.6f, 1.2f, 0.1f), 0.05f, wood, 0.015f)
+            .Rod(new(0.08f, 1.0f, 0), new(-0.45f, 1.6f, -0.1f), 0.045f, wood, 0.015f)
+            .Rod(new(0.1f, 1.2f, 0), new(0.3f, 1.75f, 0.25f), 0.035f, wood, 0.01f)
+            .Rod(new(0.3f, 0.95f, 0.05f), new(0.45f, 1.35f, -0.3f), 0.03f, wood, 0.01f)
+            .Build();
     }
 
     private IEnumerable<SceneObject> Stones()
@@ -248,9 +274,9 @@ public sealed class BattleLandscape
     /// <summary>Somewhere on the ground the camera sees; with <paramref name="edgeBias"/>, mostly round the map's edges.</summary>
     private Vector3 Scatter(bool edgeBias)
     {
-        var margin = edgeBias ? new Vector2(16, 12) : new Vector2(1, 1);
-        var low = _min - margin - (edgeBias ? new Vector2(0, 2) : default);
-        var high = _max + margin + (edgeBias ? new Vector2(0, 8) : default);
+        // The camera sees further past the far edge than past the sides or the near edge.
+        var low = _min - (edgeBias ? new Vector2(9, 7) : Vector2.One);
+        var high = _max + (edgeBias ? new Vector2(9, 12) : Vector2.One);
         var spot = new Vector2(Between(low.X, high.X), Between(low.Y, high.Y));
         return new Vector3(spot.X, Hills(spot), spot.Y);
     }

@@ -19,6 +19,12 @@ public sealed record SceneryTheme
 
     public bool Flowers { get; init; } = true;
 
+    /// <summary>Snow lies on the tops of the pines.</summary>
+    public bool SnowCaps { get; init; }
+
+    /// <summary>Broad trees stand bare.</summary>
+    public bool BareTrees { get; init; }
+
     public Color Sky { get; init; } = Color.Hex(0x4B9BEA);
 
     public Color Horizon { get; init; } = Color.Hex(0xD9EEF2);
@@ -30,7 +36,7 @@ public sealed record SceneryTheme
         new(),
         new()
         {
-            Name = "Snow", Pines = 0.9f, Rocks = 16, Ponds = 1, Flowers = false, Sky = Color.Hex(0x7AA8D8), Horizon = Color.Hex(0xE8F2F8),
+            Name = "Snow", Pines = 0.9f, SnowCaps = true, Rocks = 16, Ponds = 1, Flowers = false, Sky = Color.Hex(0x7AA8D8), Horizon = Color.Hex(0xE8F2F8),
             Sun = new(0.6f, 0.58f, 0.55f),
             Palette = new()
             {
@@ -41,7 +47,7 @@ public sealed record SceneryTheme
         },
         new()
         {
-            Name = "Wasteland", Pines = 0.15f, Woods = 0.45f, Rocks = 30, Ponds = 1, Flowers = false, Sky = Color.Hex(0xD88A5A),
+            Name = "Wasteland", Pines = 0.15f, BareTrees = true, Woods = 0.7f, Rocks = 30, Ponds = 1, Flowers = false, Sky = Color.Hex(0xD88A5A),
             Horizon = Color.Hex(0xF2D8B8), Sun = new(0.7f, 0.52f, 0.36f),
             Palette = new()
             {

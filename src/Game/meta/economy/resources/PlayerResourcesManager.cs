@@ -43,10 +43,15 @@ public sealed class PlayerResourcesManager
 
             if (value == record.Value)
                 return;
+            var old = record.Value;
             record.Value = value;
             _cards[(int)type]?.Amount = value;
             Version++;
             _profile.UpVersion();
+            if (value > old)
+                _profile.QuestManager?.ResourceAdded(type, value - old);
+            else
+                _profile.QuestManager?.ResourceUsed(type, old - value);
         }
     }
 

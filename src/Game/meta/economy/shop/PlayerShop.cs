@@ -88,6 +88,9 @@ public sealed class PlayerShop : IEnumerable<IShopItem>
         _playerProfile.ConditionsManager?.OnItemPurchased(item);
         Analytics.RecordPurchase(new PurchaseStats(item, new DefaultStats(_playerProfile), default, _playerProfile.Stats, answer));
         CountPurchase(item);
+        _playerProfile.QuestManager?.ItemPurchased(item.Key, item.ShopKey, item.Price);
+        if (item.Card is { } chest && CardTypeHelper.IsLoot(chest.CardType))
+            _playerProfile.QuestManager?.ChestOpened(chest.Key);
         return item.Card is { } card ? Hand(card, addToCollection) : null;
     }
 

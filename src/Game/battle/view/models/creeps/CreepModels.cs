@@ -156,23 +156,23 @@ public static class CreepModels
         [EntityKey.CreepBossOrcCommander] = () => Biped.Recipe("BossOrcCommander", Orc with { Armour = true, Metal = DarkSteel, Headgear = Headgear.Crown, Weapon = Weapon.Sword, Cape = true, Trim = Color.Hex(0xE2483C) }, Boss),
         [EntityKey.CreepBossDemonCommander] = () => Biped.Recipe("BossDemonCommander", Demon with { Armour = true, Metal = Color.Hex(0x3A2430), Headgear = Headgear.Horns, Weapon = Weapon.Scythe, Cape = true }, Boss),
         [EntityKey.CreepBossFireGolem] = () => Golem.Recipe("BossFireGolem", FireRock with { Horns = true, Crown = true }, Boss),
-        [EntityKey.CreepBossFireGolemMedium] = () => Golem.Recipe("BossFireGolemMedium", FireRock with { Horns = true, Hide = Color.Hex(0x6A4A40) }, 1.5f),
-        [EntityKey.CreepBossFireGolemSmall] = () => Golem.Recipe("BossFireGolemSmall", FireRock with { Horns = true, Hide = Color.Hex(0x7A5A4A), Height = 0.9f }, 1.05f),
+        [EntityKey.CreepBossFireGolemMedium] = () => Golem.Recipe("BossFireGolemMedium", FireRock with { Horns = true, Hide = Color.Hex(0x4A3A44), Glow = Color.Hex(0xFF4A2A), Eyes = Color.Hex(0xFF8A3A) }, 1.5f),
+        [EntityKey.CreepBossFireGolemSmall] = () => Golem.Recipe("BossFireGolemSmall", FireRock with { Horns = true, Hide = Color.Hex(0x7A3A2A), Glow = Color.Hex(0xFFE066), Height = 0.9f, Girth = 1.1f }, 1.05f),
         [EntityKey.CreepBossIceGiant] = () => Golem.Recipe("BossIceGiant", new BeastLook { Hide = Color.Hex(0x9AD0F0), Belly = Color.Hex(0xEAF4FA), Eyes = Color.Hex(0x1A4AA8), Glow = Color.Hex(0xC8F4FF), Horns = true }, Boss),
         [EntityKey.CreepBossKasai] = () => Biped.Recipe("BossKasai", new BipedLook { Height = 1.1f, Girth = 1.2f, Skin = Color.Hex(0xF0C8A0), Cloth = Color.Hex(0xC83A2E), Trim = Gold, Metal = Color.Hex(0x3A2430), Armour = true, Headgear = Headgear.Plume, Weapon = Weapon.Sword, Cape = true, Eyes = Color.Hex(0x202020) }, Boss),
         [EntityKey.EternalBoss] = () => Golem.Recipe("EternalBoss", new BeastLook { Hide = Color.Hex(0x3A3050), Belly = Color.Hex(0xB06AF0), Eyes = Color.Hex(0xFFFFFF), Glow = Color.Hex(0xB06AF0), Horns = true, Crown = true }, 2.4f),
 
         // Mini-bosses: their creep's look, larger and crowned with a trim of their own.
-        [EntityKey.MiniBossOrcHeavy] = () => Biped.Recipe("MiniBossOrcHeavy", Orc with { Height = 1.25f, Girth = 1.6f, Armour = true, Metal = DarkSteel, Headgear = Headgear.Horns, Weapon = Weapon.Hammer, Cape = true, Trim = Color.Hex(0xE2483C) }, MiniBoss),
+        [EntityKey.MiniBossOrcHeavy] = () => Biped.Recipe("MiniBossOrcHeavy", Orc with { Height = 1.25f, Girth = 1.6f, Armour = true, Metal = Color.Hex(0xA8502E), Headgear = Headgear.Horns, Weapon = Weapon.Hammer, Cape = true, Trim = Color.Hex(0xE2483C) }, MiniBoss),
         [EntityKey.MiniBossWolfArmored] = () => Quadruped.Recipe("MiniBossWolfArmored", Wolf with { Hide = Color.Hex(0x4A3A3A), Armour = true, Metal = Gold, Eyes = Color.Hex(0xFF4A4A) }, MiniBoss),
-        [EntityKey.MiniBossDemonFlying] = () => Flier.Recipe("MiniBossDemonFlying", DemonWings with { Armour = true, Metal = Color.Hex(0x3A2430) }, WingShape.Bat, MiniBoss, 1.2f),
-        [EntityKey.MiniBossDemonHeavy] = () => Biped.Recipe("MiniBossDemonHeavy", Demon with { Height = 1.2f, Girth = 1.6f, Armour = true, Metal = Gold, Weapon = Weapon.Hammer, Fat = true, Cape = true }, MiniBoss),
+        [EntityKey.MiniBossDemonFlying] = () => Flier.Recipe("MiniBossDemonFlying", DemonWings with { Hide = Color.Hex(0x8A2A4A), Belly = Color.Hex(0xFFC83D), Armour = true, Metal = Color.Hex(0x3A2430) }, WingShape.Bat, MiniBoss, 1.2f),
+        [EntityKey.MiniBossDemonHeavy] = () => Biped.Recipe("MiniBossDemonHeavy", Demon with { Height = 1.2f, Girth = 1.6f, Armour = true, Metal = Color.Hex(0x2E2A3A), Skin = Color.Hex(0xB8322A), Weapon = Weapon.Club, Fat = true, Cape = true }, MiniBoss),
         [EntityKey.MiniBossBatteringRam] = () => Cart.Recipe("MiniBossBatteringRam", Ram with { Horns = true, Hide = Color.Hex(0x3A2430), Metal = Gold }, roofed: true, MiniBoss),
         [EntityKey.MiniBossSemiAir] = () => Flier.Recipe("MiniBossSemiAir", new BeastLook { Hide = Color.Hex(0x3A6A8A), Belly = Color.Hex(0xF0E0A8), Trim = Gold, Eyes = Color.Hex(0xFF6A3A), Length = 1.3f, Horns = true }, WingShape.Feather, MiniBoss, 0.7f),
         [EntityKey.MiniBossSpiderQueen] = () => Spider.Recipe("MiniBossSpiderQueen", SpiderHide with { Hide = Color.Hex(0x6A2A5A), Glow = Color.Hex(0xFF8AD0), Crown = true }, MiniBoss),
         [EntityKey.MiniBossOrcDrummer] = () => Biped.Recipe("MiniBossOrcDrummer", Orc with { Weapon = Weapon.Drum, Headgear = Headgear.Crown, Trim = Gold, Girth = 1.5f, Fat = true }, MiniBoss),
         [EntityKey.MiniBossGhost] = () => Flier.Recipe("MiniBossGhost", new BeastLook { Hide = Color.Hex(0xB8A8F0, 0.85f), Eyes = Color.Hex(0xFF4A8A) }, WingShape.None, MiniBoss, 1.0f),
-        [EntityKey.MiniBossOrcRaider] = () => Biped.Recipe("MiniBossOrcRaider", Orc with { Weapon = Weapon.Axe, Shield = Shield.Round, Headgear = Headgear.Horns, Cape = true }, MiniBoss),
+        [EntityKey.MiniBossOrcRaider] = () => Biped.Recipe("MiniBossOrcRaider", Orc with { Weapon = Weapon.Spear, Shield = Shield.Round, Headgear = Headgear.Plume, Trim = Color.Hex(0xE2483C), Metal = Steel, Cape = true }, MiniBoss),
         [EntityKey.MiniBossOrcCommander] = () => Biped.Recipe("MiniBossOrcCommander", Orc with { Armour = true, Metal = Steel, Headgear = Headgear.Plume, Weapon = Weapon.Sword, Shield = Shield.Tall }, MiniBoss),
 
         // Elites: gold trim and a size up.
@@ -181,7 +181,7 @@ public static class CreepModels
         [EntityKey.CreepEliteWyvern] = () => Flier.Recipe("EliteWyvern", Wyvern with { Hide = Color.Hex(0x3A5AA8), Belly = Gold, Horns = true }, WingShape.Dragon, Elite),
         [EntityKey.CreepEliteDemonGrunt] = () => Biped.Recipe("EliteDemonGrunt", Demon with { Armour = true, Metal = Gold, Shield = Shield.Round }, Elite),
         [EntityKey.CreepEliteDemonHeavy] = () => Biped.Recipe("EliteDemonHeavy", Demon with { Height = 1.2f, Girth = 1.6f, Armour = true, Metal = Gold, Weapon = Weapon.Axe, Fat = true, Headgear = Headgear.Crown }, Elite * 1.1f),
-        [EntityKey.CreepEliteInvisible] = () => Biped.Recipe("EliteInvisible", Goblin with { Skin = Color.Hex(0x5A6A8A), Cloth = Color.Hex(0x1A1A2A), Trim = Gold, Headgear = Headgear.Hood, Height = 0.9f, Cape = true, Weapon = Weapon.Sword, Eyes = Color.Hex(0xFFE066) }, Elite),
+        [EntityKey.CreepEliteInvisible] = () => Biped.Recipe("EliteInvisible", Goblin with { Skin = Color.Hex(0x5A6A8A), Cloth = Color.Hex(0x4A2A6A), Trim = Gold, Headgear = Headgear.Hood, Height = 0.9f, Cape = true, Weapon = Weapon.Sword, Eyes = Color.Hex(0xFFE066) }, Elite),
         [EntityKey.CreepEliteSpider] = () => Spider.Recipe("EliteSpider", SpiderHide with { Hide = Color.Hex(0x2A4A5C), Glow = Gold, Eyes = Gold }, Elite * 1.1f),
     };
 

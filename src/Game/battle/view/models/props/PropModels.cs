@@ -49,7 +49,7 @@ public static class PropModels
                     .Sphere(0.1f, Crystal, at: new(-0.45f, 0.5f, -0.1f), sides: 4, scale: new(1, 1.6f, 1)), 0.6f),
             CrystalCluster(0.7f), new(0, 0.95f, -0.1f), 1),
         [EntityKey.MineResource] = () => Prop("MineResource", new MeshBuilder().Disc(0.25f, Color.Black.WithAlpha(0.2f), at: new(0, 0.02f, 0), sides: 8),
-            CrystalCluster(0.5f), new(0, 0.35f, 0), 0.8f, castsShadow: false),
+            CrystalCluster(1.0f), new(0, 0.45f, 0), 0.8f, castsShadow: false),
         [EntityKey.RuneDamage] = () => Rune("RuneDamage", Color.Hex(0xFF5A3A),
             glyph => glyph.Prism([new(-0.04f, -0.3f), new(0.04f, -0.3f), new(0.04f, 0.2f), new(0, 0.3f), new(-0.04f, 0.2f)], 0.03f, Color.Hex(0xFF9A5A))
                 .Box(new(0.24f, 0.04f, 0.03f), Color.Hex(0xFF9A5A), at: new(0, -0.12f, 0))),
@@ -58,16 +58,12 @@ public static class PropModels
         [EntityKey.RuneSpeed] = () => Rune("RuneSpeed", Color.Hex(0xFFD03A),
             glyph => glyph.Prism([new(0.02f, 0.3f), new(0.14f, 0.3f), new(0.02f, 0.02f), new(-0.12f, 0.02f)], 0.03f, Color.Hex(0xFFF09A))
                 .Prism([new(0.1f, -0.02f), new(-0.04f, -0.02f), new(-0.14f, -0.3f)], 0.03f, Color.Hex(0xFFF09A))),
-        [EntityKey.TowerPlaceholder] = () => Prop("TowerPlaceholder", new MeshBuilder()
-                .Ring(0.62f, 0.75f, Color.Hex(0xFFFFFF, 0.7f), at: new(0, 0.04f, 0), sides: 16)
-                .Disc(0.62f, Color.Hex(0x9AF09A, 0.28f), at: new(0, 0.035f, 0), sides: 16),
+        [EntityKey.TowerPlaceholder] = () => Prop("TowerPlaceholder", Mark(0.75f, Color.Hex(0x9AF09A)),
             new MeshBuilder().Glowing(arrow => arrow.Cone(0.14f, 0.25f, Color.Hex(0xFFFFFF, 0.85f), at: new(0, 0.25f, 0), turn: new(180, 0, 0), sides: 4), 1),
-            new(0, 1.2f, 0), 0, castsShadow: false),
-        [EntityKey.MagicPlaceholder] = () => Prop("MagicPlaceholder", new MeshBuilder()
-                .Ring(0.9f, 1.0f, Color.Hex(0xC8A0FF, 0.75f), at: new(0, 0.05f, 0), sides: 20)
-                .Disc(0.9f, Color.Hex(0xB06AF0, 0.2f), at: new(0, 0.045f, 0), sides: 20),
+            new(0, 1.2f, 0), 0, castsShadow: false, blocked: Mark(0.75f, Color.Hex(0xFF5A4A), crossed: true)),
+        [EntityKey.MagicPlaceholder] = () => Prop("MagicPlaceholder", Mark(1, Color.Hex(0xC8A0FF), sides: 20),
             new MeshBuilder().Glowing(ring => ring.Around(4, tick => tick.Box(new(0.06f, 0.02f, 0.25f), Color.Hex(0xFFFFFF, 0.8f), at: new(0, 0, 0.75f))), 1),
-            new(0, 0.06f, 0), 0, castsShadow: false, spin: 40),
+            new(0, 0.06f, 0), 0, castsShadow: false, spin: 40, blocked: Mark(1, Color.Hex(0xFF5A4A), sides: 20, crossed: true)),
         [EntityKey.Obstacle] = () => Prop("Obstacle", new MeshBuilder()
                 .Lathe([(0.55f, 0), (0.6f, 0.3f), (0.35f, 0.7f), (0, 0.75f)], Color.Hex(0xA3A2AE), turn: new(6, 0, 10), sides: 5)
                 .Lathe([(0.35f, 0), (0.3f, 0.3f), (0, 0.4f)], Color.Hex(0x8E8A98), at: new(0.5f, 0, 0.3f), sides: 5), null, default, 0),
@@ -100,6 +96,17 @@ public static class PropModels
             new(0, 0.45f, 0), 0.3f),
     };
 
+    /// <summary>Where a card will land: a ring with a faint fill, crossed out where it may not.</summary>
+    private static MeshBuilder Mark(float radius, Color color, int sides = 16, bool crossed = false)
+    {
+        var mark = new MeshBuilder()
+            .Ring(radius * 0.83f, radius, Color.White.WithAlpha(0.75f) * color.Lighter(0.5f), at: new(0, 0.04f, 0), sides: sides)
+            .Disc(radius * 0.83f, color.WithAlpha(0.28f), at: new(0, 0.035f, 0), sides: sides);
+        if (crossed)
+            mark.Glowing(cross => cross.Around(2, bar => bar.Box(new(radius * 1.2f, 0.02f, radius * 0.16f), color.WithAlpha(0.8f), at: new(0, 0.045f, 0)), 45), 1);
+        return mark;
+    }
+
     private static MeshBuilder CrystalCluster(float size) => new MeshBuilder().Glowing(crystal => crystal
         .Sphere(0.2f * size, Crystal, sides: 4, scale: new(1, 2.2f, 1))
         .Sphere(0.12f * size, Crystal.Lighter(0.3f), at: new(0.18f * size, -0.12f * size, 0.05f), turn: new(0, 0, -25), sides: 4, scale: new(1, 2, 1))
@@ -112,7 +119,8 @@ public static class PropModels
             .Box(new(0.2f, 0.04f, 0.04f), paint, at: new(0, 0.65f, 0.19f))
             .Ring(0.18f, 0.23f, paint, at: new(0, 0.4f, 0), sides: 6, height: 0.08f)
             .Mirrored(wing => wing.Prism([new(0, 0), new(0.3f, 0.15f), new(0.3f, 0.3f), new(0, 0.2f)], 0.04f, paint.Darker(0.2f), at: new(0.18f, 1.0f, 0))),
-        new MeshBuilder().Group(charm), new(0, 1.6f, 0), 1);
+        new MeshBuilder().Group(charm), new(0, 1.6f, 0), 1) with
+    { Scale = 1.35f };
 
     private static ModelRecipe Rune(string name, Color glow, Action<MeshBuilder> glyph) => Prop(name, new MeshBuilder()
             .Lathe([(0.55f, 0), (0.5f, 0.1f), (0, 0.12f)], DarkStone, sides: 6)
@@ -120,12 +128,16 @@ public static class PropModels
         new MeshBuilder().Glowing(stone => stone.Group(glyph).Sphere(0.32f, glow.WithAlpha(0.25f), sides: 6), 0.9f), new(0, 0.6f, 0), 1);
 
     /// <param name="charmAt">Where the charm floats; it bobs by <paramref name="bob"/>.</param>
+    /// <param name="blocked">A second base, hidden, that a placeholder shows where the card may not go.</param>
     private static ModelRecipe Prop(
-        string name, MeshBuilder foot, MeshBuilder? charm, Vector3 charmAt, float bob, bool castsShadow = true, float spin = 60)
+        string name, MeshBuilder foot, MeshBuilder? charm, Vector3 charmAt, float bob, bool castsShadow = true, float spin = 60,
+        MeshBuilder? blocked = null)
     {
         List<ModelPart> parts = [new("Base", foot.Build(), Vector3.Zero, CastsShadow: castsShadow)];
         if (charm is not null)
             parts.Add(new("Charm", charm.Build(), charmAt, CastsShadow: castsShadow));
+        if (blocked is not null)
+            parts.Add(new("Blocked", blocked.Build(), Vector3.Zero, CastsShadow: false, Hidden: true));
         var top = MathF.Max(charmAt.Y + 0.3f, 0.8f);
         return new ModelRecipe
         {

@@ -80,6 +80,10 @@ public static class Golem
                 .Mirrored(eye => eye.Box(new(width * 0.1f, width * 0.05f, 0.02f), look.Eyes, at: new(width * 0.09f, height + width * 0.14f, width * 0.33f)))
                 .Box(new(width * 0.6f, 0.03f, 0.02f), glow, at: new(0, height * 0.45f, width * 0.33f), turn: new(0, 0, 18))
                 .Box(new(0.03f, height * 0.3f, 0.02f), glow, at: new(width * 0.2f, height * 0.72f, width * 0.38f), turn: new(0, 0, -10)), 0.95f);
+        // Boulders on the shoulders and back, so the outline is rock and not a box.
+        body.Mirrored(shoulder => shoulder.Sphere(width * 0.25f, look.Hide.Lighter(0.1f), at: new(width * 0.52f, height * 0.86f, -width * 0.05f), turn: new(20, 30, 0), sides: 4))
+            .Sphere(width * 0.34f, look.Hide.Darker(0.08f), at: new(0, height * 0.8f, -width * 0.38f), turn: new(10, 45, 0), sides: 4)
+            .Glowing(seam => seam.Mirrored(side => side.Box(new(width * 0.04f, height * 0.35f, 0.02f), glow, at: new(width * 0.36f, height * 0.3f, width * 0.32f), turn: new(0, 0, 12))), 0.9f);
         if (look.Horns)
             body.Around(5, spike => spike.Cone(width * 0.1f, width * 0.45f, look.Belly, at: new(0, height * 0.85f, -width * 0.3f), turn: new(-50, 0, 0), sides: 4), -60);
         if (look.Crown)
@@ -98,7 +102,7 @@ public static class Golem
         return new MeshBuilder()
             .Sphere(width * 0.22f, look.Hide.Lighter(0.08f), sides: 6)
             .TaperedBox(new(width * 0.26f, reach, width * 0.26f), 1.2f, look.Hide.Darker(0.05f), at: new(0, -reach / 2, 0), turn: new(180, 0, 0))
-            .Box(new(width * 0.42f, width * 0.38f, width * 0.42f), look.Hide.Darker(0.12f), at: new(0, -reach - width * 0.08f, 0.02f), turn: new(10, 15, 0))
+            .Sphere(width * 0.27f, look.Hide.Darker(0.12f), at: new(0, -reach - width * 0.08f, 0.02f), turn: new(10, 15, 30), sides: 4, scale: new(1.1f, 0.9f, 1.1f))
             .Build();
     }
 }

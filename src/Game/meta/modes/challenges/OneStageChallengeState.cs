@@ -1,7 +1,7 @@
 namespace RirazOvuviru;
 
 /// <summary>One one-stage challenge, as saved.</summary>
-public class OneStageChallengeState
+public class OneStageChallengeState : ChallengeState
 {
     public bool IsRewardClaimed;
 }

@@ -1,0 +1,293 @@
+using System.Globalization;
+using RirazOvuviru.Client;
+using RirazOvuviru.ecs;
+
+namespace RirazOvuviru;
+
+/// <summary>
+/// Starts the game: fills <see cref="Core"/> with the build's settings, the tables, the services and the player's
+/// profile, one step after another, showing each step on the progress bar, and then opens the main scene.
+/// Every step is its own routine, so that a build for another platform can replace single steps.
+/// </summary>
+public partial class InitManager : SceneComponent
+{
+    public const string ErrorTitle = "Error";
+    public const string OutOfDateBuildError = "OutOfDateBuildError";
+    public const string CityKey = "City";
+    public const string CardsCatalogueKey = "CardsSettings";
+
+    // The battle's build goes back to its own defaults when the tables it was pointed at are gone.
+    static InitManager()
+    {
+        var (ranks, grades) = (EcsConfigSources.TalentRanks, EcsConfigSources.GemGrades);
+        ProcessState.OnReset(() => (EcsConfigSources.TalentRanks, EcsConfigSources.GemGrades) = (ranks, grades));
+    }
+
+    private string _configPath = CoreBuildConfig.DefaultPath;
+    private GameAssetsData? _gameAssetsData;
+    private Routine? _initCoroutine;
+    private AssetHandle<object>? _cityPreload;
+
+    /// <summary>The catalogue key of the window templates that the main scene needs.</summary>
+    public string GameAssetsDataKey { get; init; } = GameAssetsData.Key;
+
+    public string ConfigPath { get => _configPath; init => _configPath = value; }
+
+    public Slider? Progress { get; init; }
+
+    public Label? ProgressText { get; init; }
+
+    /// <summary>Shows the start-up's errors; without one they only reach the progress text and the log.</summary>
+    public UIWindowsManager? WindowsManager { get; init; }
+
+    public CoreSettingsOptions CoreSettingsOptions { get; init; } = new();
+
+    public bool Autorun { get; init; }
+
+    public bool LoadMain { get; init; }
+
+    /// <summary>The scene that the start-up opens next to this one.</summary>
+    public string MainScene { get; init; } = MainMenuScene.Key;
+
+    public GameAssetsData? LoadedGameAssetsData => _gameAssetsData;
+
+    public Routine? Running => _initCoroutine;
+
+    /// <summary>The whole start-up.</summary>
+    public IEnumerator Init()
+    {
+        var assets = Catalogue.Load<GameAssetsData>(GameAssetsDataKey);
+        while (!assets.IsDone)
+            yield return null;
+        _gameAssetsData = assets.Result;
+        if (_gameAssetsData is null)
+        {
+            // The main scene cannot open its windows without the record, so the game cannot go on.
+            var text = "No game assets record " + GameAssetsDataKey;
+            Log.Error(text);
+            ShowError(WindowsManager.IfExists(), text);
+            UpdateProgress(text);
+            yield break;
+        }
+
+        yield return Initing(UpdateProgress, WindowsManager.IfExists());
+        if (!Core.Inited)
+        {
+            Log.Error("Core initiation failed");
+            yield break;
+        }
+
+        if (Audio.Manager is { } audio)
+            yield return audio.Preloading("Menu");
+        SetProgress("Loading Main Scene", 0.9f);
+        if (!LoadMain)
+            yield break;
+
+        Log.Message("start loading main");
+        yield return LoadMainScene();
+        SetProgress("Completed", 1);
+        Log.Message("completed loading main");
+    }
+
+    /// <summary>Stops the start-up; it starts nothing.</summary>
+    public void Restart()
+    {
+        _initCoroutine?.Stop();
+        _initCoroutine = null;
+    }
+
+    /// <summary>The progress callback: climbs by tenths, then halves the way left to 0.9 without reaching it.</summary>
+    public void UpdateProgress(string text)
+    {
+        if (Progress.IfExists() is { } bar)
+            bar.Value = bar.Value + 0.1f < 0.9f ? bar.Value + 0.1f : bar.Value + (0.9f - bar.Value) * 0.5f;
+        if (ProgressText.IfExists() is { } label)
+            label.Text = text;
+        Log.Message(text);
+    }
+
+    protected override void OnStart()
+    {
+        if (Autorun)
+            _initCoroutine = StartRoutine(Init());
+    }
+
+    protected override void OnDestroyed() => Restart();
+
+    /// <summary>The steps in their order; the order matters, as later tables read earlier ones.</summary>
+    protected virtual IEnumerator Initing(Action<string> progress, UIWindowsManager? windowsManager)
+    {
+        var settingsProvider = SetUp();
+        while (!settingsProvider.IsInit)
+            yield return null;
+
+        InitConfiguration(CoreSettingsOptions.LoadConfiguration, progress, settingsProvider);
+        yield return InitFuseCoefs(CoreSettingsOptions.LoadFuseCoefs, progress);
+        yield return InitLocalization(CoreSettingsOptions.LoadLocalization, progress);
+        yield return InitShop(CoreSettingsOptions.LoadShopSetting, progress);
+
+        Core.Inited = false;
+        yield return InitNetworkManager(null, Core.CoreBuildConfig.ServerUrl, Log.Error);
+        yield return InitAnalyticsManager(false, null, Core.CoreBuildConfig);
+
+        var validator = ChooseValidator(Core.CoreBuildConfig);
+        var upgradeManager = new ProfileUpgradeManager();
+        var loader = ChooseLoader(Core.CoreBuildConfig);
+        var buildValid = false;
+        yield return validator.Validate(valid => buildValid = valid);
+        if (!buildValid)
+        {
+            var text = Localization.Localize(OutOfDateBuildError) ?? OutOfDateBuildError;
+            ShowError(windowsManager, text);
+            progress(text);
+            yield break;
+        }
+
+        yield return PreloadCity(progress);
+
+        yield return InitPlayerProgress(CoreSettingsOptions.LoadPlayerProgress, progress);
+        yield return InitTalents(CoreSettingsOptions.LoadTalents, progress);
+        yield return InitCardsSettings(CoreSettingsOptions.LoadCardsSettings, progress);
+        yield return InitLoot(CoreSettingsOptions.LoadLootSettings, progress);
+        yield return InitStoryMap(CoreSettingsOptions.LoadStoryMap, progress);
+        yield return InitGrindsSetting(CoreSettingsOptions.LoadGrinds, progress);
+        yield return InitLevelModifiers(CoreSettingsOptions.LoadLevelModifiers, progress);
+        yield return InitStartEntitiesGroupSetting(CoreSettingsOptions.LoadStartEntitiesGroupSettings, progress);
+        yield return InitGameEventsSetting(CoreSettingsOptions.LoadGameEvents, progress);
+        yield return InitLocalPvpSettings(CoreSettingsOptions.LoadLocalPvp, progress);
+        yield return InitOffers(CoreSettingsOptions.LoadOfferSetting, progress);
+        yield return InitBoosters(CoreSettingsOptions.LoadBoostersSetting, progress);
+        yield return InitTriggers(CoreSettingsOptions.LoadTriggerSetting, progress);
+        yield return InitConditions(CoreSettingsOptions.LoadConditionsSetting, progress);
+        yield return InitTimers(CoreSettingsOptions.LoadTimersSetting, progress);
+        yield return InitQuests(CoreSettingsOptions.LoadQuestsSettings, progress);
+        yield return InitRewards(CoreSettingsOptions.LoadRewardsSettings, progress);
+        yield return InitCardBioSettings(CoreSettingsOptions.LoadCardBioSettings, progress);
+        yield return InitStoriesSettings(CoreSettingsOptions.LoadStoriesSettings, progress);
+        yield return InitMineSettings(CoreSettingsOptions.LoadMineSettings, progress);
+        // The profile builds its random boxes as it is made, so their table must be there before it.
+        yield return InitGachaSettings(progress);
+        yield return InitAudioManager(CoreSettingsOptions.LoadAudioSettings, progress);
+
+        yield return InitPlayerProfile(loader, upgradeManager, progress, windowsManager);
+        if (Core.PlayerProfile is not { } profile)
+            yield break;
+
+        yield return InitGuestSettings(CoreSettingsOptions.LoadGuestSetting, progress);
+        yield return InitTutorials(CoreSettingsOptions.LoadTutorialSettings, progress);
+        yield return InitApplicationOptions(progress);
+        yield return InitChallengesSettings(progress);
+        yield return InitPlayerChallengeManager(profile);
+        yield return InitPlayerGachaManager(profile);
+        yield return InitPlayerInfoAlertsManager(profile, Core.DataProviders?.InfoAlertsProvider);
+        yield return InitMailManager(profile);
+
+        progress("Inited");
+        Core.Inited = true;
+    }
+
+    protected virtual IEnumerator InitNetworkManager(Action<string>? progress, string serverUrl, Action<string> errorCallback)
+    {
+        ConfigClient.URL_GAMESERVER_RPC = serverUrl;
+        progress?.Invoke("Init network manager");
+        var (success, error) = (false, "");
+        yield return new NetworkManagerResolver().ResolveNetworkManager((manager, ok, text) =>
+        {
+            Core.NetworkManager = manager;
+            (success, error) = (ok, text);
+        });
+        if (!success)
+        {
+            errorCallback(error);
+            yield break;
+        }
+
+        InstallConnectionChecker();
+    }
+
+    /// <summary>Makes the analytics manager; this build records nothing, so it makes none.</summary>
+    protected virtual IEnumerator CreateAnalytics(TallyAnalyticsManagerSetting? settings, bool isLive)
+    {
+        yield break;
+    }
+
+    /// <summary>A hook for builds that add to a new profile; this one adds nothing.</summary>
+    protected virtual void OnPlayerProfileCreated(PlayerProfile playerProfile)
+    {
+    }
+
+    protected static void InstallConnectionChecker()
+    {
+        if (Scenes.Find("ConnectionChecker") is null)
+            Scenes.Spawn(new SceneObject("ConnectionChecker"));
+        Core.ConnectionChecker ??= new FakeConnectionChecker();
+    }
+
+    private static IBuildValidator ChooseValidator(CoreBuildConfig config) => config.RequireBuildValidation
+        ? new ServerBasedBuildValidator(ServerBasedBuildValidator.BuildNumber, ServerBasedBuildValidator.Join(config.SharedAssetsDownloadPath, ServerBasedBuildValidator.FileName))
+        : new PlaceholderBuildValidator();
+
+    private static IProfileDataLoadHandler ChooseLoader(CoreBuildConfig config)
+    {
+        var server = new ProfileFromServerLoader(Core.NetworkManager ?? new DummyNetworkManager());
+        return config.CanUseLocalSave ? new ProfileFromServerOrPlayerPrefs(server, new ProfileFromPlayerPrefsLoader()) : server;
+    }
+
+    private static void ShowError(UIWindowsManager? windowsManager, string text)
+    {
+        if (windowsManager is not null)
+            MessageWindowHelper.ShowMessage(windowsManager, ErrorTitle, text, Core.ResetGame);
+    }
+
+    private SettingsProvider SetUp()
+    {
+        var core = Core.Create();
+        Core.SettingsOptions = CoreSettingsOptions;
+        Core.CoreBuildConfig = Content.Create<CoreBuildConfig>(_configPath) ?? new CoreBuildConfig();
+        Core.DataProviders = new GameEditorDataProviders();
+        return new ResourceSettingsProvider(Core.CoroutineStarter ?? core);
+    }
+
+    private void SetProgress(string text, float value)
+    {
+        if (ProgressText.IfExists() is { } label)
+            label.Text = text;
+        if (Progress.IfExists() is { } bar)
+            bar.Value = value;
+    }
+
+    private IEnumerator PreloadCity(Action<string> progress)
+    {
+        _cityPreload?.Release();
+        _cityPreload = Catalogue.Load<object>(CityKey);
+        _cityPreload.OnCompleted(handle => Log.Message("City preload status " + (handle.Result is null ? "Failed" : "Succeeded")));
+        while (!_cityPreload.IsDone)
+        {
+            // A percentage: a quarter of the way reads "25%".
+            var text = "preloading assets: " + (_cityPreload.Fraction * 100).ToString("0", CultureInfo.InvariantCulture) + "%";
+            progress(text);
+            yield return null;
+        }
+    }
+
+    private IEnumerator LoadMainScene()
+    {
+        if (!Scenes.IsRegistered(MainScene))
+        {
+            Log.Error("No main scene " + MainScene);
+            yield break;
+        }
+
+        MainMenuScene.GameAssetsData = _gameAssetsData;
+        var handle = Scenes.Load(MainScene, additive: true);
+        while (!handle.IsDone)
+            yield return null;
+
+        // "Init" stays loaded beneath the main scene, but it takes no more input.
+        foreach (var root in Owner.Scene?.Roots ?? [])
+        {
+            if (root is Element element)
+                element.IgnoresInput = true;
+        }
+    }
+}

@@ -1,0 +1,55 @@
+namespace RirazOvuviru;
+
+/// <summary>
+/// The first scene: the title landscape with the start-up's bar and texts. It stays loaded beneath the main scene,
+/// which keeps the "Core" object alive. "Reset" leads back to it and so starts the game afresh.
+/// </summary>
+public static class InitScene
+{
+    public const string Key = GameApp.FirstScene;
+    public const string ResetKey = "Reset";
+
+    public static void Register()
+    {
+        GameAssetsData.Register();
+        Scenes.Register(Key, Build);
+        Scenes.Register(ResetKey, () => [new SceneObject("Reset").With(new Restarter())]);
+    }
+
+    private static IEnumerable<SceneObject> Build()
+    {
+        // The message window needs its texts before the start-up has loaded them.
+        var windows = UIWindowsManager.Create(GameWindows.Menu(), autoLaunch: true);
+        var bar = Kit.Bar(Tone.Gold).Sized(620, 22);
+        bar.IgnoresInput = true;
+        var text = new Label
+        {
+            FontSize = Theme.SmallSize + 2,
+            MinFontSize = Theme.SmallSize,
+            Weight = Theme.BodyWeight,
+            Color = Theme.Cream,
+            ShadowColor = Theme.TextShadow,
+        };
+        var title = Kit.Text(GameApp.Title, 64, FontWeight.Heavy).At(Anchor.Top, 0, 60);
+        title.Color = Theme.Gold;
+        title.OutlineColor = Color.Hex(0x3A2206);
+        var manager = new InitManager
+        {
+            Progress = bar,
+            ProgressText = text,
+            WindowsManager = windows,
+            Autorun = true,
+            LoadMain = true,
+        };
+        var overlay = new Element("Init").Fill().Holding(
+            title,
+            Kit.Column(text, bar).Spaced(10).At(Anchor.Bottom, 0, -48));
+        return [TitleLandscape.Build(), overlay, windows.Root, new SceneObject("InitManager").With(manager)];
+    }
+
+    /// <summary>Goes back to the first scene once the other scenes are gone.</summary>
+    private sealed class Restarter : SceneComponent
+    {
+        protected override void OnStart() => Scenes.Load(Key);
+    }
+}

@@ -1,0 +1,126 @@
+using RirazOvuviru.Engine;
+
+namespace RirazOvuviru.Tests.App;
+
+/// <summary>The whole start-up as the game runs it, from the first scene to the main scene, on the shipped content.</summary>
+public sealed class StartupTests : EngineTest
+{
+    private static InitManager Manager => Scenes.FindComponent<InitManager>()!;
+
+    [Fact]
+    public void A_first_start_makes_and_saves_a_profile_that_the_next_start_loads()
+    {
+        Start();
+
+        Assert.True(Core.Inited);
+        Assert.Contains(Logged, line => line == "Create new Player Profile");
+        Assert.Contains(Scenes.Loaded, scene => scene.Key == MainMenuScene.Key);
+        Assert.Contains(Scenes.Loaded, scene => scene.Key == InitScene.Key);
+        Assert.Equal("Completed", Manager.ProgressText!.Text);
+        Assert.Equal(1, Manager.Progress!.Value);
+        var saved = Prefs.GetString(Core.ProfileKey);
+        Assert.NotEmpty(saved);
+        var registered = Core.PlayerProfile!.Data.RegistrationDateTime;
+
+        RestartEngine();
+        Logged.Clear();
+        Start();
+
+        Assert.DoesNotContain(Logged, line => line == "Create new Player Profile");
+        Assert.Equal(registered, Core.PlayerProfile!.Data.RegistrationDateTime);
+        Assert.NotNull(Core.PlayerProfile.OneStageChallenge);
+        Assert.NotNull(Core.PlayerProfile.InfoAlerts);
+        Assert.NotNull(Core.PlayerProfile.MailManager);
+        Assert.NotNull(Audio.Manager);
+        Assert.NotNull(Core.Options);
+        Assert.IsType<FakeConnectionChecker>(Core.ConnectionChecker);
+    }
+
+    [Fact]
+    public void An_idle_profile_is_not_saved_again_and_again()
+    {
+        Start();
+        RunSeconds(2);
+        var version = Core.PlayerProfile!.Version;
+        var text = Prefs.GetString(Core.ProfileKey);
+
+        RunSeconds(5);
+
+        Assert.Equal(version, Core.PlayerProfile.Version);
+        Assert.Equal(text, Prefs.GetString(Core.ProfileKey));
+    }
+
+    [Fact]
+    public void An_unreadable_profile_shows_the_error_and_is_left_untouched()
+    {
+        const string torn = "{\"Progress\": {\"Le";
+        Prefs.SetString(Core.ProfileKey, torn);
+        GameApp.Install();
+        Scenes.Load(InitScene.Key);
+        RunUntil(() => Scenes.FindComponent<InitManager>()?.Running is { IsDone: true });
+        ExpectError("Core initiation failed");
+        ExpectError("JsonException");
+
+        Assert.False(Core.Inited);
+        Assert.Null(Core.PlayerProfile);
+        var message = MessageWindowHelper.GetMessage(Manager.WindowsManager);
+        Assert.Equal(InitManager.ErrorTitle, message!.Context!.Title);
+        RunSeconds(2);
+        Assert.Equal(torn, Prefs.GetString(Core.ProfileKey));
+        Assert.DoesNotContain(Scenes.Loaded, scene => scene.Key == MainMenuScene.Key);
+    }
+
+    [Fact]
+    public void The_init_scene_takes_no_input_once_the_main_scene_is_open()
+    {
+        Start();
+
+        var init = Scenes.Loaded.Single(scene => scene.Key == InitScene.Key);
+        Assert.All(init.Roots.OfType<Element>(), root => Assert.True(root.IgnoresInput));
+    }
+
+    [Fact]
+    public void The_progress_bar_climbs_by_tenths_and_then_halves_its_way_to_nine_tenths()
+    {
+        var bar = new Slider();
+        var manager = new InitManager { Progress = bar };
+        var seen = new List<float>();
+        for (var i = 0; i < 10; i++)
+        {
+            manager.UpdateProgress("step");
+            seen.Add(bar.Value);
+        }
+
+        Assert.Equal([0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f, 0.7f, 0.8f], seen.Take(8), new Close());
+        Assert.Equal(0.85f, seen[8], 4);
+        Assert.Equal(0.875f, seen[9], 4);
+    }
+
+    [Fact]
+    public void A_missing_game_assets_record_shows_the_error()
+    {
+        GameApp.Install();
+        var windows = UIWindowsManager.Create(GameWindows.Menu(), autoLaunch: true);
+        Scenes.Spawn(windows.Root);
+        var manager = Scenes.Spawn("Init", new InitManager { GameAssetsDataKey = "NoSuchRecord", WindowsManager = windows });
+        Run(manager.Init());
+
+        ExpectError("No game assets record");
+        Assert.Equal(InitManager.ErrorTitle, MessageWindowHelper.GetMessage(windows)!.Context!.Title);
+        Assert.False(Core.Inited);
+    }
+
+    private void Start()
+    {
+        GameApp.Install();
+        Scenes.Load(InitScene.Key);
+        RunUntil(() => Scenes.FindComponent<InitManager>()?.Running is { IsDone: true }, withinSeconds: 60);
+    }
+
+    private sealed class Close : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => MathF.Abs(x - y) < 1e-4f;
+
+        public int GetHashCode(float obj) => 0;
+    }
+}

@@ -1,0 +1,56 @@
+namespace RirazOvuviru.Tests;
+
+public sealed class BattleLandscapeTests : EngineTest
+{
+    public static TheoryData<string> ShippedMaps => [.. Content.ListFiles(TileMap.Folder, "*.map").Select(file => file.TrimExtension())];
+
+    [Theory]
+    [MemberData(nameof(ShippedMaps))]
+    public void A_map_grows_a_pad_on_every_build_tile_a_gate_at_each_start_and_the_keep_at_the_end(string path)
+    {
+        var map = Content.Load<TileMap>(path)!;
+        var place = BattleLandscape.Build(map);
+        var pads = place.Children.Where(child => child.Name == "Pad").Select(pad => pad.Position.XZ()).ToList();
+
+        Assert.All(map.Tiles.Where(tile => tile.Type.IsBuildable()),
+            tile => Assert.Contains(pads, pad => Vector2.Distance(pad, tile.Position.XZ()) < 0.01f));
+        Assert.Equal(map.Tiles.Count(tile => tile.Type is TileType.Start or TileType.StartFinish), place.Children.Count(child => child.Name == "Gate"));
+        Assert.Single(place.Children, child => child.Name == nameof(Keep));
+        Assert.Equal(map.Tiles.Count(tile => tile.Type == TileType.Resource), place.Children.Count(child => child.Name == "Mine"));
+        Assert.NotNull(place.GetComponentInChildren<Camera>());
+    }
+
+    [Theory]
+    [MemberData(nameof(ShippedMaps))]
+    public void Nothing_grows_on_the_road_or_the_pads(string path)
+    {
+        var map = Content.Load<TileMap>(path)!;
+        var place = BattleLandscape.Build(map);
+        var kept = map.Tiles.Where(tile => tile.Type.IsPathable() || tile.Type.IsBuildable()).Select(tile => tile.Position.XZ()).ToList();
+        var growth = place.Children.Where(child => child.Name == "" && child.GetComponent<MeshRenderer>() is not null);
+
+        Assert.All(growth, plant => Assert.DoesNotContain(kept, tile => Vector2.Distance(tile, plant.Position.XZ()) < 1.2f));
+    }
+
+    [Fact]
+    public void The_camera_looks_down_from_about_fifty_degrees_at_the_whole_map()
+    {
+        var map = Content.Load<TileMap>("Maps/WindingRoad")!;
+        var camera = BattleLandscape.Build(map).GetComponentInChildren<Camera>()!;
+        Screen.Resize(1280, 720);
+        Scenes.Spawn(camera.Owner.Parent!);
+
+        var pitch = MathF.Asin(-camera.Owner.Forward.Y) * MathEx.RadToDeg;
+        Assert.InRange(pitch, 45, 60);
+        Assert.All(map.Tiles, tile =>
+        {
+            var spot = camera.WorldToScreenPoint(tile.Position);
+            Assert.True(camera.IsInFront(tile.Position));
+            Assert.InRange(spot.X, 0, 1280);
+            Assert.InRange(spot.Y, 40, 600);
+        });
+    }
+
+    [Fact]
+    public void An_unknown_theme_grows_a_meadow() => Assert.Equal("Meadow", SceneryTheme.Named("Moon").Name);
+}
