@@ -56,6 +56,8 @@ public sealed class CardUpdateShot : IShot
     public void Take(Stage stage)
     {
         var profile = NewPlayer.Open();
+        // The start-up reads the fuse table, from which a level's numbers grow.
+        FuseCoefs.Init(Content.Load<FuseCoefsSetting>(FuseCoefsSetting.DefaultPath)!);
         var manager = BriefingShot.OpenMap(stage);
         var frost = profile.Collection.First(card => card.Key == "TowerFrost");
         CardUpdateInfoWindowHelper.ShowLevelUpSuggestion(manager.HUD, frost, CardUpdateInfoWindow.LevelUp, null);

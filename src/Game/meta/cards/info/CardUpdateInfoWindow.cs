@@ -54,6 +54,8 @@ public sealed partial class CardUpdateInfoWindow : UIWindow<CardUpdateInfoWindow
         Deltas = talents is null ? [] : Compare(context.OldCard.GetModifiers(talents), context.NewCard.GetModifiers(talents));
         foreach (var view in _dataViews)
             view.Owner.Active = false;
+        // An empty well would read as a fault; a change of nothing shows only the title.
+        _container.Parent!.Active = Deltas.Count > 0;
         for (var i = 0; i < Deltas.Count; i++)
         {
             if (i == _dataViews.Count)

@@ -60,6 +60,24 @@ public sealed class BriefingTests : CampaignTest
     }
 
     [Fact]
+    public void The_battle_button_enters_the_level_with_the_deck_to_be_chosen()
+    {
+        BattleSessionProfile? entered = null;
+        MetagameManager.BattleLoader = (_, session) => entered = session;
+        var metagame = new MetagameManager(_windows);
+        var window = LevelBriefingWindowHelper.ShowLevelBriefing(_windows, metagame, "L1")!;
+        RunSeconds(0.5f);
+        Input.ReportMove(window.EnterButton.CanvasRect.Center);
+        Input.ReportButton(PointerButton.Left, true);
+        RunFrames();
+        Input.ReportButton(PointerButton.Left, false);
+        RunFrames();
+
+        Assert.Equal(("L1", true), (entered?.LevelKey, entered?.CanSelectDeck == true));
+        Assert.True(window.Shown);
+    }
+
+    [Fact]
     public void A_timed_story_level_cannot_be_entered_and_counts_down_to_its_opening()
     {
         var level = _profile.Map.GetStoryLevel("L1")!;
