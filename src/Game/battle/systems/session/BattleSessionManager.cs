@@ -1,0 +1,110 @@
+using RirazOvuviru.Entities;
+
+namespace RirazOvuviru.ecs;
+
+/// <summary>
+/// Hosts one battle: it runs the session logic's set-up and then, once a frame, the logic. Everything it shows is optional,
+/// so the same host plays a battle without a window.
+/// </summary>
+public sealed class BattleSessionManager : SceneComponent
+{
+    public const int SessionKey = 3;
+
+    private readonly Stack<IEnumerator> _setup = new();
+    private int _speedScale = 1;
+
+    public ISessionLogic? SessionLogic { get; private set; }
+
+    /// <summary>The battle's library of views and effects; a plain object while nothing is drawn.</summary>
+    public object? Library { get; set; }
+
+    public UIWindowsManager? HUD { get; set; }
+
+    public TriggerManager? TriggerManager { get; private set; }
+
+    public int Key => SessionKey;
+
+    public int SpeedScale => _speedScale;
+
+    public BattleSessionProfile? BattleSessionProfile => SessionLogic?.BattleSessionProfile;
+
+    public GameResult? Result
+    {
+        get => BattleSessionProfile?.Result;
+        set => BattleSessionProfile!.Result = value;
+    }
+
+    public GameReward? Reward
+    {
+        get => BattleSessionProfile?.Reward;
+        set => BattleSessionProfile!.Reward = value;
+    }
+
+    /// <summary>Set when the logic has left the battle.</summary>
+    public bool Left { get; internal set; }
+
+    public static BattleSessionManager Create()
+    {
+        var host = new BattleSessionManager
+        {
+            TriggerManager = Core.PlayerProfile?.TriggerManager,
+            _speedScale = EcsBattleSessionHelper.StoredBattleSpeed(),
+        };
+        return host;
+    }
+
+    /// <summary>The host runs the routine itself, one step a frame, before the logic's update.</summary>
+    public void SetupGame(ISessionLogic sessionLogic, BattleSessionProfile battleSessionProfile, GameScenarioObject? gameScenarioObject)
+    {
+        SessionLogic = sessionLogic;
+        _setup.Clear();
+        _setup.Push(sessionLogic.SetupGame(this, battleSessionProfile, gameScenarioObject));
+        StepSetup();
+    }
+
+    public void StartGame(bool cleanStart) => SessionLogic?.StartBattle(cleanStart);
+
+    public void RestartGame() => SessionLogic?.RestartGame();
+
+    public void Exit() => SessionLogic?.Exit();
+
+    public void SetGameSpeed(int scale)
+    {
+        _speedScale = scale;
+        if (scale is 1 or 2 or 4)
+            GameTime.Scale = scale;
+        Prefs.SetInt(EcsBattleSessionHelper.BattleSpeedKey, scale);
+    }
+
+    /// <summary>One frame of the battle: the set-up's next step, then the client systems and the logic steps that the frame holds.</summary>
+    public void RunFrame(float frameSeconds)
+    {
+        StepSetup();
+        if (SessionLogic is EcsDefaultBattleSessionLogic ecs)
+            ecs.FrameSeconds = frameSeconds;
+        SessionLogic?.Update();
+        SessionLogic?.FixedUpdate();
+    }
+
+    protected override void OnUpdate() => RunFrame(GameTime.RealDelta);
+
+    protected override void OnDestroyed() => GameTime.Scale = 1;
+
+    private void StepSetup()
+    {
+        while (_setup.TryPeek(out var routine))
+        {
+            if (!routine.MoveNext())
+            {
+                _setup.Pop();
+                continue;
+            }
+            if (routine.Current is IEnumerator inner)
+            {
+                _setup.Push(inner);
+                continue;
+            }
+            return;
+        }
+    }
+}
