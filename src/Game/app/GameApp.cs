@@ -11,11 +11,17 @@ public static class GameApp
     {
         Scenes.Register(FirstScene, () => [TitleLandscape.Build()]);
         UiShowcase.Register();
+        TestScenes.Register();
     }
 
     public static void Launch(string scene = FirstScene)
     {
         Install();
+        if (!Scenes.IsRegistered(scene))
+        {
+            Log.Error("No scene " + scene);
+            scene = FirstScene;
+        }
         Scenes.Load(scene);
     }
 }
