@@ -17,6 +17,7 @@ public static class EntityViewBuilder
             OverHeadSocket = model.OverHead,
             ResourceSocket = model.Carry,
             RangeViewPrefab = model.Recipe.Kind == ModelKind.Tower ? FieldMarks.Range : null,
+            ModifiedParamsStateView = root.AddComponent(new ModifiedParamsStateView()),
         });
         return root;
     }

@@ -23,6 +23,9 @@ public class GameEntityView : SceneComponent
 
     public Animator? EntityAnimator { get; init; }
 
+    /// <summary>The statuses on the model; views without a model have none.</summary>
+    public ModifiedParamsStateView? ModifiedParamsStateView { get; init; }
+
     public SceneObject? BodySocket { get; init; }
 
     public SceneObject? HeadSocket { get; init; }

@@ -20,6 +20,15 @@ public static class ViewSystems
         list.Add(new sr_translate_effect_range_param_to_view(c));
         list.Add(new sr_show_hit(c));
         list.Add(new sr_show_death(c));
+        list.Add(new sr_show_slowed_effect(c));
+        list.Add(new sr_show_defended_effect(c));
+        list.Add(new sr_show_silenced_effect(c));
+        list.Add(new sr_show_rage_effect(c));
+        list.Add(new sr_show_bleeding_effect(c));
+        list.Add(new sr_show_cursed_effect(c));
+        list.Add(new sr_show_in_air_state(c));
+        list.Add(new sr_show_invisibility_state(c));
+        list.Add(new sr_show_sale_block_effect(c));
         list.Add(new sr_clear_destroyed_entities_view(c, views));
         list.Add(new sr_clear_destroyed_effect_entities_view(c, views));
     }
