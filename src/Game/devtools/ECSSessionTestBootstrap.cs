@@ -48,6 +48,8 @@ public sealed class ECSSessionTestBootstrap : SceneComponent
             UpkeepCoef = 1,
         };
         var place = Owner.Scene!.Add(BattleLandscape.Build(Map));
+        if (place.GetComponentInChildren<Camera>() is { } camera)
+            place.AddChild(new SceneObject(nameof(CameraController))).AddComponent(new CameraController { Camera = camera }).Setup(Map.CameraSettingKey);
         var session = Owner.Scene!.Add(new SceneObject("GameSession"));
         var views = session.AddComponent(new GameEntityViewsManager { ViewsRoot = place });
         Session = session.AddComponent(BattleSessionManager.Create());
