@@ -51,6 +51,11 @@ public sealed class ECSSessionTestBootstrap : SceneComponent
         if (place.GetComponentInChildren<Camera>() is { } camera)
             place.AddChild(new SceneObject(nameof(CameraController))).AddComponent(new CameraController { Camera = camera }).Setup(Map.CameraSettingKey);
         var session = Owner.Scene!.Add(new SceneObject("GameSession"));
+        if (Audio.Manager is null)
+        {
+            var sound = Audio.Manager = session.AddComponent(new AudioManager());
+            yield return sound.Init();
+        }
         var views = session.AddComponent(new GameEntityViewsManager { ViewsRoot = place });
         Session = session.AddComponent(BattleSessionManager.Create());
         Session.Views = views;

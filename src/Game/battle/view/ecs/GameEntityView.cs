@@ -23,6 +23,9 @@ public class GameEntityView : SceneComponent
 
     public Animator? EntityAnimator { get; init; }
 
+    /// <summary>What shows this entity's attacks, when they show.</summary>
+    public EcsAttackViewComponent? ecsAttackStartView { get; init; }
+
     /// <summary>The statuses on the model; views without a model have none.</summary>
     public ModifiedParamsStateView? ModifiedParamsStateView { get; init; }
 

@@ -20,6 +20,7 @@ public static class ViewSystems
         list.Add(new sr_translate_effect_range_param_to_view(c));
         list.Add(new sr_show_hit(c));
         list.Add(new sr_show_death(c));
+        list.Add(new sr_show_attack_start(c));
         list.Add(new sr_show_slowed_effect(c));
         list.Add(new sr_show_defended_effect(c));
         list.Add(new sr_show_silenced_effect(c));

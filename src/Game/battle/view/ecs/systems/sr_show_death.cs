@@ -7,7 +7,11 @@ public sealed class sr_show_death(Contexts contexts) : ReactiveSystem<GameEntity
 
     protected override void Execute(GameEntity entity)
     {
-        if (entity.hasViewInstance && entity.viewInstance.value is GameEntityView { EntityAnimator: { } animator })
-            animator.SetTrigger(ModelClips.DieTrigger);
+        if (!entity.hasViewInstance || entity.viewInstance.value is not GameEntityView view)
+            return;
+        view.EntityAnimator?.SetTrigger(ModelClips.DieTrigger);
+        var sound = entity.isTotem ? "TotemDestroy" : entity.isCreep ? "CreepDying" : null;
+        if (sound is not null && !view.Owner.IsDestroyed)
+            Audio.Play(sound, view.Owner.Position);
     }
 }
