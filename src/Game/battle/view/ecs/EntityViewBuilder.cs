@@ -12,6 +12,7 @@ public static class EntityViewBuilder
             Key = key,
             Body = model.Body,
             EntityAnimator = model.Animator,
+            PauseController = root.AddComponent(new PauseController { Animator = model.Animator }),
             BodySocket = model.Hit,
             HeadSocket = model.Head,
             OverHeadSocket = model.OverHead,
@@ -38,6 +39,7 @@ public static class EntityViewBuilder
             Key = key,
             XRotation = shot,
             ecsAttackStartView = shot ? root.AddComponent(new EcsAttackViewComponent { HitLook = key }) : null,
+            PauseController = root.AddComponent(new PauseController { Animator = root.GetComponent<Animator>() }),
         });
         if (!shot)
             view.RangeEvent += range => root.LocalScale = new Vector3(range, 1, range);

@@ -23,6 +23,9 @@ public class GameEntityView : SceneComponent
 
     public Animator? EntityAnimator { get; init; }
 
+    /// <summary>Freezes the view while the battle stands still.</summary>
+    public PauseController? PauseController { get; init; }
+
     /// <summary>What shows this entity's attacks, when they show.</summary>
     public EcsAttackViewComponent? ecsAttackStartView { get; init; }
 

@@ -30,6 +30,9 @@ public static class ViewSystems
         list.Add(new sr_show_in_air_state(c));
         list.Add(new sr_show_invisibility_state(c));
         list.Add(new sr_show_sale_block_effect(c));
+        list.Add(new sr_translate_pause_to_views(c));
+        list.Add(new sr_translate_pause_to_new_views(c));
+        list.Add(new sr_turn_off_pause_for_dead_towers(c));
         list.Add(new sr_clear_destroyed_entities_view(c, views));
         list.Add(new sr_clear_destroyed_effect_entities_view(c, views));
     }

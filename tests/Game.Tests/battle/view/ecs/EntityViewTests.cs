@@ -83,6 +83,25 @@ public sealed class EntityViewTests : SessionFixture
     }
 
     [Fact]
+    public void A_pause_freezes_every_view_and_what_comes_alive_during_it_until_the_battle_resumes()
+    {
+        ShowBattles();
+        Begin(Goblins(6), coins: 1000);
+        Cast("TowerSentry", 5);
+        Assert.True(FramesUntil(() => Creeps().Any(creep => creep.hasViewInstance)));
+        Logic.PauseBattle();
+        Frames(2);
+        Assert.Equal(GameState.Paused, State);
+        var frozen = Contexts.game.GetGroup(GameMatcher.ViewInstance).GetEntities().Select(entity => (GameEntityView)entity.viewInstance.value).ToList();
+        Assert.All(frozen, view => Assert.True(view.PauseController!.IsPaused));
+        Assert.All(frozen.Where(view => view.EntityAnimator is not null), view => Assert.Equal(0, view.EntityAnimator!.Speed));
+
+        Logic.ResumeBattle();
+        Frames(2);
+        Assert.All(frozen.Where(view => !view.IsDestroyed), view => Assert.False(view.PauseController!.IsPaused));
+    }
+
+    [Fact]
     public void Game_and_effect_views_of_one_id_are_held_apart()
     {
         var views = ShowBattles();
