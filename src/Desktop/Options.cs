@@ -6,7 +6,7 @@ public sealed record Options
     public static string Usage => $"""
         Usage: ./play [--data-dir DIR] [--scene NAME] [--help]
           --data-dir DIR  keep the saved game in DIR instead of {DefaultDataFolder}
-          --scene NAME    start in the scene NAME (such as Battle or Battle/WindingRoad) on a new profile that is not kept
+          --scene NAME    start in the scene NAME (such as BattleTest or BattleTest/WindingRoad) on a new profile that is not kept
           --help          show this text
         """;
 

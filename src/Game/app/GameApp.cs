@@ -11,6 +11,7 @@ public static class GameApp
     {
         Scenes.Register(FirstScene, () => [TitleLandscape.Build()]);
         UiShowcase.Register();
+        BattleScene.Register();
         TestScenes.Register();
     }
 

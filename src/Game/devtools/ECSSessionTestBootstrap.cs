@@ -47,18 +47,21 @@ public sealed class ECSSessionTestBootstrap : SceneComponent
             CallNextWaveRewardPerSecond = 24,
             UpkeepCoef = 1,
         };
-        var place = Owner.Scene!.Add(BattleLandscape.Build(Map));
-        if (place.GetComponentInChildren<Camera>() is { } camera)
-            place.AddChild(new SceneObject(nameof(CameraController))).AddComponent(new CameraController { Camera = camera }).Setup(Map.CameraSettingKey);
-        var session = Owner.Scene!.Add(new SceneObject("GameSession"));
+        var load = Scenes.Load(string.IsNullOrEmpty(Map.SceneName) ? BattleScene.Key : Map.SceneName, additive: true);
+        yield return load;
+        if (load.Scene is not { } scene)
+        {
+            Log.Error("load scene error: " + Map.SceneName);
+            yield break;
+        }
+        Scenes.Active = scene;
+        var session = scene.Add(BattleScene.GameSession(Map));
         if (Audio.Manager is null)
         {
-            var sound = Audio.Manager = session.AddComponent(new AudioManager());
+            var sound = Audio.Manager = Owner.AddComponent(new AudioManager());
             yield return sound.Init();
         }
-        var views = session.AddComponent(new GameEntityViewsManager { ViewsRoot = place });
-        Session = session.AddComponent(BattleSessionManager.Create());
-        Session.Views = views;
+        Session = session.GetComponent<BattleSessionManager>()!;
         Session.SetupGame(new EcsDefaultBattleSessionLogic(), profile, null);
     }
 }

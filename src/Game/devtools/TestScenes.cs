@@ -4,12 +4,12 @@ using RirazOvuviru.Entities;
 namespace RirazOvuviru;
 
 /// <summary>
-/// Scenes that start one piece of the game on its own: "Battle" plays the first shipped level, "Battle/NAME" the
+/// Scenes that start one piece of the game on its own: "BattleTest" plays the first shipped level, "BattleTest/NAME" the
 /// level NAME. They start on a profile of their own, made here, that owns the cheapest towers of the tables.
 /// </summary>
 public static class TestScenes
 {
-    public const string Battle = "Battle";
+    public const string Battle = "BattleTest";
     private const int StarterTowers = 5;
 
     public static void Register()
