@@ -55,6 +55,8 @@ public class GameEntityView : SceneComponent
 
     public float CachedSpeed => _cachedSpeed;
 
+    public string UpgradeAudioKey { get; init; } = "TowerUpgrade";
+
     protected override void OnCreated() => Body ??= Owner;
 
     /// <summary>Publishes the points that bars and shots follow to the entity.</summary>
@@ -109,6 +111,23 @@ public class GameEntityView : SceneComponent
     }
 
     public void RaiseRange(float range) => RangeEvent?.Invoke(range);
+
+    /// <summary>The pulse of a gained grade: its sound, the gold rising, and the range circle growing to the new reach.</summary>
+    public void OnUpgradeEvent(Contexts contexts, GameEntity entity)
+    {
+        Audio.Play(UpgradeAudioKey, Owner.Position);
+        var range = entity.hasRange ? entity.range.value : 1;
+        if (Owner.Scene is not { } scene)
+            return;
+        scene.Add(FieldMarks.Upgrade()).Position = Owner.Position;
+        if (RangeView is not null)
+            Tween.Scale(RangeView, new Vector3(range, RangeView.LocalScale.Y, range), 0.5f);
+        if (RangeViewPrefab is null)
+            return;
+        var pulse = scene.Add(RangeViewPrefab());
+        pulse.Position = Owner.Position;
+        Tween.Scale(pulse, new Vector3(range, pulse.LocalScale.Y, range), 0.5f).OnComplete(() => pulse.Destroy());
+    }
 
     public void CreateRangeView()
     {

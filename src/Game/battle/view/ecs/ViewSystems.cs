@@ -33,6 +33,9 @@ public static class ViewSystems
         list.Add(new sr_translate_pause_to_views(c));
         list.Add(new sr_translate_pause_to_new_views(c));
         list.Add(new sr_turn_off_pause_for_dead_towers(c));
+        list.Add(new sr_show_upgrade(c));
+        list.Add(new sr_show_carried_resources(c, views));
+        list.Add(new sr_show_tower_selection(c));
         list.Add(new sr_clear_destroyed_entities_view(c, views));
         list.Add(new sr_clear_destroyed_effect_entities_view(c, views));
     }
