@@ -70,7 +70,8 @@ public class GameEntityView : SceneComponent
 
     public void Release()
     {
-        ResourceView?.Destroy();
+        if (ResourceView is { IsDestroyed: false } crystal)
+            crystal.Destroy();
         ResourceView = null;
         if (!Owner.IsDestroyed)
             Owner.Destroy();
