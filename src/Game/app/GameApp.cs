@@ -12,6 +12,7 @@ public static class GameApp
         Scenes.Register(FirstScene, () => [TitleLandscape.Build()]);
         UiShowcase.Register();
         BattleScene.Register();
+        ResetSceneController.Register();
         TestScenes.Register();
     }
 
