@@ -23,6 +23,9 @@ public class GameEntityView : SceneComponent
 
     public Animator? EntityAnimator { get; init; }
 
+    /// <summary>What a tower shows as it is placed.</summary>
+    public TowerSpawnView? SpawnView { get; init; }
+
     /// <summary>Freezes the view while the battle stands still.</summary>
     public PauseController? PauseController { get; init; }
 
