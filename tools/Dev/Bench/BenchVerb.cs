@@ -12,7 +12,7 @@ public sealed class BenchVerb : IVerb
 
     public string Name => "bench";
 
-    public string Usage => ": times a logic step of a crowded battle (Release, after warm-up) and prints lines of name value";
+    public string Usage => ": times a logic step of a crowded battle (Release, after warm-up) and prints lines of name value, then times whole drawn frames";
 
     public int Run(string[] arguments)
     {
@@ -37,7 +37,7 @@ public sealed class BenchVerb : IVerb
         {
             EngineHost.Stop();
         }
-        return 0;
+        return FrameBench.Run() ? 0 : 1;
     }
 
     /// <summary>The median time of a step in milliseconds, and the mean bytes a step allocates.</summary>

@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using RirazOvuviru.ecs;
+using RirazOvuviru.Entities;
+
+namespace RirazOvuviru.Dev;
+
+/// <summary>
+/// Times whole frames, logic and drawing, of a battle shown at 1280×720 on the lowest quality: twenty towers firing into a
+/// wave of a hundred walkers, with every view on.
+/// </summary>
+public static class FrameBench
+{
+    private const string Level = "WindingRoad";
+    private const int Towers = 20;
+    private const int Walkers = 100;
+    private const int TimedFrames = 120;
+
+    /// <summary>Prints frame_ms_100, the median frame in ms with 100 creeps and 20 towers; false when it could not run.</summary>
+    public static bool Run()
+    {
+        using var stage = new Stage(1280, 720);
+        Graphics.SetQualityLevel(0);
+        TestScenes.EnsureProfile();
+        if (Content.Load<TileMap>(TileMap.Folder + Level) is not { } map)
+        {
+            Console.Error.WriteLine("No level " + Level);
+            return false;
+        }
+        var contexts = Contexts.sharedInstance;
+        var logic = Host(map);
+        var player = new PlainPlayer(contexts, idle: false);
+        logic.BeforeStep += _ =>
+        {
+            if (Built(contexts) < Towers)
+                player.Act();
+        };
+        var walkers = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Creep, GameMatcher.ViewInstance).NoneOf(GameMatcher.Card));
+        stage.RunUntil(() => walkers.Count >= Walkers * 9 / 10, 30);
+        Console.WriteLine(FormattableString.Invariant($"frame_ms_100 {Median(stage):0.0}"));
+        Console.Error.WriteLine(FormattableString.Invariant($"on screen: {walkers.Count} creeps, {Built(contexts)} towers"));
+        logic.Exit();
+        return true;
+    }
+
+    private static EcsDefaultBattleSessionLogic Host(TileMap map)
+    {
+        var session = Scenes.Spawn(BattleScene.GameSession(map));
+        var host = session.GetComponent<BattleSessionManager>()!;
+        var logic = new EcsDefaultBattleSessionLogic();
+        var wave = new WaveSetting
+        {
+            Delay = 2,
+            Items = [.. Enumerable.Range(0, Walkers).Select(i => new WaveEntitySetting
+            {
+                EntityKey = i % 3 == 0 ? EntityKey.CreepOrcArmored : EntityKey.CreepGoblin,
+                Delay = 0.02f,
+                Offset = (i % 5 - 2) * 0.25f,
+                PathwayName = TilePath.Primary,
+            })],
+        };
+        host.SetupGame(logic, new BattleSessionProfile
+        {
+            LevelKey = Level,
+            Map = map,
+            Scenario = new GameScenario { Waves = [wave] },
+            StartLives = 1000,
+            StartCoins = 100000,
+            DifficultyLevel = 1,
+        }, null);
+        return logic;
+    }
+
+    private static int Built(Contexts contexts) => contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tower).NoneOf(GameMatcher.Card)).Count;
+
+    private static double Median(Stage stage)
+    {
+        var times = new List<double>();
+        var clock = new Stopwatch();
+        for (var i = 0; i < TimedFrames; i++)
+        {
+            clock.Restart();
+            stage.RunFrames(1);
+            stage.Draw();
+            times.Add(clock.Elapsed.TotalMilliseconds);
+        }
+        times.Sort();
+        return times[times.Count / 2];
+    }
+}
