@@ -81,6 +81,24 @@ public sealed class BadgesTests : EngineTest
         Assert.Equal(state.Count - 1, Badges.GetState(NotificationHolderTag.MainCollectionButton).Count);
     }
 
+    [Fact]
+    public void The_features_changes_mark_their_badges_for_a_recount()
+    {
+        var changes = new (Action Change, NotificationTrigger Trigger)[]
+        {
+            (() => _profile.Resources[PlayerResourceType.SoftCurrency] += 5, NotificationTrigger.ResourceUpdate),
+            (() => _profile.Collection.AddCard(Cards.CreateCard("TowerSentry", 3)!), NotificationTrigger.NewCard),
+            (() => _profile.Shop.UpdateShopItems(), NotificationTrigger.ShopUpdate),
+        };
+        foreach (var (change, trigger) in changes)
+        {
+            Badges.GetState(NotificationHolderTag.MainCollectionButton);
+            Assert.True(Badges.IsValidTrigger(trigger));
+            change();
+            Assert.False(Badges.IsValidTrigger(trigger), $"{trigger} stayed valid");
+        }
+    }
+
     [Theory]
     [InlineData(0, "0", false)]
     [InlineData(5, "5", true)]
