@@ -76,6 +76,7 @@ public sealed partial class PlayerProfile
         DynamicVariables = new DynamicVariablesManager(this);
         Registry = new PlayerRegistry(this);
         Timers = new PlayerTimersManager(this);
+        VisualNotifications = new VisualNotificationsManager(this);
         Progress = new PlayerProgress(this);
         Talents = new PlayerTalents(this);
         Resources = new PlayerResourcesManager(this);

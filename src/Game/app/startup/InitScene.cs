@@ -29,6 +29,8 @@ public static class InitScene
             Weight = Theme.BodyWeight,
             Color = Theme.Cream,
             ShadowColor = Theme.TextShadow,
+            Wraps = true,
+            Alignment = Anchor.Center,
         };
         var title = Kit.Text(GameApp.Title, 64, FontWeight.Heavy).At(Anchor.Top, 0, 60);
         title.Color = Theme.Gold;
@@ -43,7 +45,7 @@ public static class InitScene
         };
         var overlay = new Element("Init").Fill().Holding(
             title,
-            Kit.Column(text, bar).Spaced(10).At(Anchor.Bottom, 0, -48));
+            Kit.Column(text.Sized(1000, null), bar).Spaced(10).At(Anchor.Bottom, 0, -48));
         return [TitleLandscape.Build(), overlay, windows.Root, new SceneObject("InitManager").With(manager)];
     }
 

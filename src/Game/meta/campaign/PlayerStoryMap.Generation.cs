@@ -15,6 +15,7 @@ public sealed partial class PlayerStoryMap
     /// <returns>Nothing when no map or no wave pattern is unlocked for the type. The caller adds the grind to the offer.</returns>
     public GrindLevel? GenerateGrindLevel(MapLevelType type, int difficulty, string? chapterKey, string? chapterPoint, Random? random)
     {
+        _playerProfile.VisualNotifications.TriggerNotification(NotificationTrigger.NewGrinds);
         if (!_availableLevelSettings.TryGetValue(type, out var candidates) || candidates.Count == 0 || _availableWavePatterns.Count == 0)
             return null;
         if (GrindsSetting.GetGrindSetting(type) is not { } category)

@@ -200,6 +200,7 @@ public sealed partial class PlayerStoryMap
     /// </summary>
     private void RecalculateGrindActivityState(GrindLevel grind)
     {
+        _playerProfile.VisualNotifications.TriggerNotification(NotificationTrigger.NewGrinds);
         if (grind.CanRecharge)
         {
             var running = grind.State.RechargeTimerId >= 0 ? _timers.GetTimerById(grind.State.RechargeTimerId) : null;

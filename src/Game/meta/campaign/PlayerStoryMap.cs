@@ -109,6 +109,7 @@ public sealed partial class PlayerStoryMap
 
     public void SetLevelNotNew(string? levelKey)
     {
+        _playerProfile.VisualNotifications.TriggerNotification(NotificationTrigger.NewGrinds);
         if (GetGrind(levelKey) is { New: true } grind)
         {
             grind.State.New = false;

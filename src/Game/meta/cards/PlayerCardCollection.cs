@@ -128,6 +128,7 @@ public sealed class PlayerCardCollection : IEnumerable<ICard>
     /// <summary>Receives a card of any kind. The card is only read: what is kept is a copy, a count, or gems.</summary>
     public void AddCard(ICard card)
     {
+        _playerProfile.VisualNotifications.TriggerNotification(NotificationTrigger.NewCard);
         _playerProfile.QuestManager?.ItemAdded(card);
         if (CardTypeHelper.IsResource(card.CardType))
             _playerProfile.Resources[card.ResourceType] += card.Amount;
@@ -158,6 +159,8 @@ public sealed class PlayerCardCollection : IEnumerable<ICard>
     /// <returns>The owned card; null for a key that is no collectable tower or spell.</returns>
     public Card? AddShards(string cardKey, int count)
     {
+        _playerProfile.VisualNotifications.TriggerNotification(NotificationTrigger.NewCard);
+        _playerProfile.VisualNotifications.TriggerNotification(NotificationTrigger.CardUpgrade);
         if (Cards.GetCardSetting(cardKey) is not { Collectable: true } setting || !CardTypeHelper.HasShards(setting.CardType))
             return null;
 
@@ -195,6 +198,7 @@ public sealed class PlayerCardCollection : IEnumerable<ICard>
     /// <summary>The player has looked at the card: its badge goes at the next count.</summary>
     public void CardShown(ICard card)
     {
+        _playerProfile.VisualNotifications.TriggerNotification(NotificationTrigger.CardUpgrade);
         if (_cards.FirstOrDefault(own => own.Key == card.Key) is not { } shown)
             return;
         var status = shown.State.Status;

@@ -129,6 +129,7 @@ public sealed partial class PlayerQuestManager : IEnumerable<IQuest>
     /// <returns>True when this call completed the quest.</returns>
     public bool ProgressQuest(Quest quest, int amount)
     {
+        _playerProfile.VisualNotifications.TriggerNotification(NotificationTrigger.QuestsUpdate);
         if (amount == 0 || quest.Status != QuestStatus.Active)
             return false;
         quest.Progress = Math.Min(quest.Progress + amount, quest.MaxProgress);
@@ -147,6 +148,7 @@ public sealed partial class PlayerQuestManager : IEnumerable<IQuest>
     /// <returns>The cards; null when the quest was not completed or its loot drew nothing.</returns>
     public ICard[]? ClaimReward(string? questKey, bool silent)
     {
+        _playerProfile.VisualNotifications.TriggerNotification(NotificationTrigger.QuestsUpdate);
         if (Find(questKey) is not { Status: QuestStatus.Completed } quest)
             return null;
 

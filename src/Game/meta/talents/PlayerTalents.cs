@@ -178,6 +178,7 @@ public sealed class PlayerTalents : IEnumerable<ITalent>
 
     private void CheckAvailableTalents()
     {
+        _profile.VisualNotifications.TriggerNotification(NotificationTrigger.TalentsGeneralNotification);
         var available = TalentsSettings.GetAllTalentSettings()
             .Any(setting => _talents.GetValueOrDefault(setting.Key) is not { } talent || talent.Rank < talent.MaxRank);
         Log.Message($"Has available talents: {available}");

@@ -98,6 +98,7 @@ public sealed class PlayerCardBios : IEnumerable<ICardBio>
 
     private void ShowCardBioNotification(CardBio bio)
     {
+        _playerProfile.VisualNotifications.TriggerNotification(NotificationTrigger.BioUpdate);
         bio.State.RequireNotification = true;
         Keep(bio);
         Changed();
@@ -105,6 +106,7 @@ public sealed class PlayerCardBios : IEnumerable<ICardBio>
 
     private void ClearCardBioNotification(CardBio bio)
     {
+        _playerProfile.VisualNotifications.TriggerNotification(NotificationTrigger.BioUpdate);
         if (!bio.State.RequireNotification)
             return;
         bio.State.RequireNotification = false;

@@ -36,6 +36,7 @@ public sealed class PlayerStories
 
     public void ActivateStory(StoryState state)
     {
+        _playerProfile.VisualNotifications.TriggerNotification(NotificationTrigger.StoriesUpdate);
         if (state.Status.HasFlag(StoryStatus.Active))
             return;
         state.Status = (state.Status | StoryStatus.Active) & ~StoryStatus.Seen;
@@ -63,6 +64,7 @@ public sealed class PlayerStories
 
     public void MarkStoryAsSeen(StoryState state)
     {
+        _playerProfile.VisualNotifications.TriggerNotification(NotificationTrigger.StoriesUpdate);
         if (state.Status.HasFlag(StoryStatus.Seen))
             return;
         state.Status |= StoryStatus.Seen;

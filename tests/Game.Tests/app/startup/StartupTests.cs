@@ -68,6 +68,15 @@ public sealed class StartupTests : EngineTest
         RunSeconds(2);
         Assert.Equal(torn, Prefs.GetString(Core.ProfileKey));
         Assert.DoesNotContain(Scenes.Loaded, scene => scene.Key == MainMenuScene.Key);
+
+        // Its button starts the game afresh, which meets the same document and leaves it alone again.
+        var first = Manager;
+        message.Close(0);
+        RunUntil(() => Scenes.FindComponent<InitManager>() is { } again && again != first && again.Running is { IsDone: true });
+        ExpectError("JsonException");
+        ExpectError("Core initiation failed");
+        Assert.NotNull(MessageWindowHelper.GetMessage(Manager.WindowsManager));
+        Assert.Equal(torn, Prefs.GetString(Core.ProfileKey));
     }
 
     [Fact]

@@ -43,6 +43,7 @@ public sealed partial class PlayerRewardsManager
     /// <returns>The claimed box; null when no box is ready or its loot gives nothing, and then nothing changes.</returns>
     public IMysteryBoxReward? ClaimCurrentMysteryBox()
     {
+        _playerProfile.VisualNotifications.TriggerNotification(NotificationTrigger.MysteryBoxReady);
         if (!_mysteryBoxes.TryPeek(out var box))
             return null;
         if (box.Status != RewardStatus.Ready)
@@ -109,6 +110,7 @@ public sealed partial class PlayerRewardsManager
 
     private void CheckPeekMysteryBoxReadiness()
     {
+        _playerProfile.VisualNotifications.TriggerNotification(NotificationTrigger.MysteryBoxReady);
         if (!_mysteryBoxes.TryPeek(out var box) || box.Status != RewardStatus.Preparing)
             return;
         if (_playerProfile.Timers.IsTimerActive(box.TimerId))

@@ -221,5 +221,6 @@ public sealed class PlayerMinesManager
     {
         Version++;
         _profile.UpVersion();
+        _profile.VisualNotifications.TriggerNotification(NotificationTrigger.MineRewardsAvailable);
     }
 }

@@ -48,6 +48,7 @@ public sealed class PlayerResourcesManager
             _cards[(int)type]?.Amount = value;
             Version++;
             _profile.UpVersion();
+            _profile.VisualNotifications.TriggerNotification(NotificationTrigger.ResourceUpdate);
             if (value > old)
                 _profile.QuestManager?.ResourceAdded(type, value - old);
             else

@@ -69,6 +69,7 @@ public sealed class PlayerShop : IEnumerable<IShopItem>
     /// <returns>The cards bought; null when the purchase was refused, in which case nothing was paid.</returns>
     public ICard[]? Buy(string itemKey, bool usePriceShare, float priceShare, bool addToCollection, InAppPurchaseResult? answer)
     {
+        _playerProfile.VisualNotifications.TriggerNotification(NotificationTrigger.ShopUpdate);
         if (GetItem(itemKey) is not { } item)
             return null;
         // A share of "cannot be bought" rounds up to nothing, so the item's own price is looked at too.
@@ -97,6 +98,7 @@ public sealed class PlayerShop : IEnumerable<IShopItem>
     /// <summary>Takes the new mark off the item once the player has seen it on its page.</summary>
     public void ItemSeen(IShopItem shopItem)
     {
+        _playerProfile.VisualNotifications.TriggerNotification(NotificationTrigger.ShopUpdate);
         if (!shopItem.Status.HasFlag(ShopItemStatus.NotSeen) || GetItem(shopItem.Key) is not { } item)
             return;
         item.Status &= ~ShopItemStatus.NotSeen;
@@ -137,6 +139,7 @@ public sealed class PlayerShop : IEnumerable<IShopItem>
     /// </summary>
     public void ResetDailyShop(Shop shop)
     {
+        _playerProfile.VisualNotifications.TriggerNotification(NotificationTrigger.ShopUpdate);
         var items = _shopItems.Values.Where(item => item.ShopKey == shop.Key).ToList();
         foreach (var item in items.Where(item => item.Setting.IsDaily && !item.IsChild && Clean(item) != ShopItemStatus.NotActive))
         {
@@ -169,6 +172,7 @@ public sealed class PlayerShop : IEnumerable<IShopItem>
     /// </summary>
     public void UpdateShopItems()
     {
+        _playerProfile.VisualNotifications.TriggerNotification(NotificationTrigger.ShopUpdate);
         foreach (var item in _shopItems.Values)
         {
             var allowed = IsActive(item);

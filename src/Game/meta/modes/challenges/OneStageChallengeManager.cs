@@ -87,6 +87,7 @@ public sealed class OneStageChallengeManager
 
     public void ChallengeUpdateIsSeen(string? key)
     {
+        _profile.VisualNotifications.TriggerNotification(NotificationTrigger.ChallengeUpdated);
         if (Find(key) is { } challenge)
             challenge.State.IsViewed = true;
         Changed();
@@ -95,6 +96,7 @@ public sealed class OneStageChallengeManager
     /// <summary>Starts the challenge over inside its current run.</summary>
     public void ResetChallenge(string? key)
     {
+        _profile.VisualNotifications.TriggerNotification(NotificationTrigger.ChallengeUpdated);
         if (Find(key) is not { } challenge)
             return;
         foreach (var condition in challenge.WinConditions.Where(condition => condition.IsQuest))
@@ -117,6 +119,7 @@ public sealed class OneStageChallengeManager
 
     public void CheckChallenges()
     {
+        _profile.VisualNotifications.TriggerNotification(NotificationTrigger.ChallengeUpdated);
         if (!_profile.ConditionsManager.IsConditionFulfilled(UnlockCondition))
             return;
         var now = Now;
@@ -212,6 +215,7 @@ public sealed class OneStageChallengeManager
 
     private void ActivateChallenge(OneStageChallenge challenge, long now)
     {
+        _profile.VisualNotifications.TriggerNotification(NotificationTrigger.ChallengeUpdated);
         challenge.State.ActivityState = ChallengeActivityState.Active;
         if (challenge.UseDuration)
         {
@@ -238,6 +242,7 @@ public sealed class OneStageChallengeManager
 
     private void CompleteChallenge(OneStageChallenge challenge)
     {
+        _profile.VisualNotifications.TriggerNotification(NotificationTrigger.ChallengeCompleted);
         challenge.State.ActivityState = ChallengeActivityState.Completed;
         Changed();
     }

@@ -78,6 +78,7 @@ public sealed partial class LocalPvpManager
     /// <summary>Adds league points to the user of that name in the running league.</summary>
     public void AddUserScore(string? name, int score)
     {
+        _profile.VisualNotifications.TriggerNotification(NotificationTrigger.LocalPvpLeaderboardUpdate);
         if (CurrentPvp is not { } pvp || pvp.Users.FirstOrDefault(user => user.Name == name) is not { } user)
             return;
         var player = pvp.GetClientUser();
@@ -327,6 +328,7 @@ public sealed partial class LocalPvpManager
 
     private void CompletePvp(LocalPvp pvp)
     {
+        _profile.VisualNotifications.TriggerNotification(NotificationTrigger.LocalPvpComplete);
         pvp.ActivityState = ActivityState.Completed;
         _profile.Timers.SetTimer(_pvpEndCooldownTimerKey, -1);
         LeagueChanged(pvp);

@@ -1,7 +1,7 @@
 namespace RirazOvuviru.Tests.App;
 
-/// <summary>The build check against a real server on this machine.</summary>
-public sealed class BuildValidatorTests : EngineTest
+/// <summary>The build check and the tables' refreshes against a real server on this machine.</summary>
+public sealed class StartupServerTests : EngineTest
 {
     private readonly LoopbackServer _server = new();
 
@@ -69,5 +69,28 @@ public sealed class BuildValidatorTests : EngineTest
         Assert.Equal(Localization.Localize(InitManager.OutOfDateBuildError), label.Text);
         Assert.NotEqual(InitManager.OutOfDateBuildError, label.Text);
         Assert.DoesNotContain(Logged, line => line == "Init PlayerProgress");
+    }
+
+    [Fact]
+    public void A_table_asked_to_refresh_downloads_its_rows_and_a_failed_download_keeps_the_shipped_ones()
+    {
+        var timers = Content.Load<TimersStorage>(TimersStorage.DefaultPath)!;
+        timers.Url = _server.Serve("timers.csv", Content.ReadText(TimersStorage.DefaultPath + ".csv")!);
+        var conditions = Content.Load<ConditionsSettings>(ConditionsSettings.DefaultPath)!;
+        var shipped = conditions.Conditions.Count;
+        conditions.Url = _server.Address + "missing.csv";
+        GameApp.Install();
+        var options = new CoreSettingsOptions { LoadTimersSetting = true, LoadConditionsSetting = true };
+        var manager = Scenes.Spawn("Init", new InitManager { CoreSettingsOptions = options });
+
+        Run(manager.Init());
+
+        Assert.True(Core.Inited);
+        Assert.Contains("Loading Timers settings", Logged);
+        Assert.Contains("Loading Conditions settings", Logged);
+        // Conditions load before timers.
+        Assert.Equal(["missing.csv", "timers.csv"], _server.Requests.Select(request => request.Path));
+        Assert.NotNull(TimersSettings.GetTimerSetting("DailyQuestTimer"));
+        Assert.Equal(shipped, conditions.Conditions.Count);
     }
 }
