@@ -37,6 +37,9 @@ public partial class InitManager : SceneComponent
 
     public Label? ProgressText { get; init; }
 
+    /// <summary>The title and the bar over the first scene, put away once the main scene stands in front of them.</summary>
+    public Element? Overlay { get; set; }
+
     /// <summary>Shows the start-up's errors; without one they only reach the progress text and the log.</summary>
     public UIWindowsManager? WindowsManager { get; init; }
 
@@ -283,11 +286,14 @@ public partial class InitManager : SceneComponent
         while (!handle.IsDone)
             yield return null;
 
-        // "Init" stays loaded beneath the main scene, but it takes no more input.
+        // "Init" stays loaded beneath the main scene, but it takes no more input, and its title and bar would only
+        // show through the main scene's own screens.
         foreach (var root in Owner.Scene?.Roots ?? [])
         {
             if (root is Element element)
                 element.IgnoresInput = true;
         }
+        if (Overlay is not null)
+            Overlay.Active = false;
     }
 }

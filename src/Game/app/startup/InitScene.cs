@@ -46,6 +46,7 @@ public static class InitScene
         var overlay = new Element("Init").Fill().Holding(
             title,
             Kit.Column(text.Sized(1000, null), bar).Spaced(10).At(Anchor.Bottom, 0, -48));
+        manager.Overlay = overlay;
         return [TitleLandscape.Build(), overlay, windows.Root, new SceneObject("InitManager").With(manager)];
     }
 

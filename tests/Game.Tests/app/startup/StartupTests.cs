@@ -80,12 +80,13 @@ public sealed class StartupTests : EngineTest
     }
 
     [Fact]
-    public void The_init_scene_takes_no_input_once_the_main_scene_is_open()
+    public void The_init_scene_takes_no_input_and_puts_its_title_away_once_the_main_scene_is_open()
     {
         Start();
 
         var init = Scenes.Loaded.Single(scene => scene.Key == InitScene.Key);
         Assert.All(init.Roots.OfType<Element>(), root => Assert.True(root.IgnoresInput));
+        Assert.False(init.Roots.OfType<Element>().Single(root => root.Name == "Init").Active);
     }
 
     [Fact]
