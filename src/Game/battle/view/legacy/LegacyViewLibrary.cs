@@ -1,0 +1,81 @@
+namespace RirazOvuviru;
+
+/// <summary>
+/// Makes the older engine's entity views from the game's models. While a battle is bound every view and effect goes
+/// under one "GameRoot", so ending the battle clears them all at once.
+/// </summary>
+public sealed class LegacyViewLibrary
+{
+    public SceneObject? Root { get; private set; }
+
+    public void Init() => Root ??= Scenes.Spawn(new SceneObject("GameRoot"));
+
+    public void Release()
+    {
+        Root?.Destroy();
+        Root = null;
+    }
+
+    /// <summary>A fresh, inactive view of the kind its model moves as; none for a key without a model.</summary>
+    public EntityView? GetEntityView(EntityKey key)
+    {
+        if (Models.Recipe(key) is not { } recipe)
+            return null;
+        var root = recipe.Build();
+        root.Active = false;
+        var model = root.GetComponent<ModelView>()!;
+        var view = root.AddComponent(ViewFor(key, recipe, model));
+        view.Awake(root, model.Animator, useAnimator: true);
+        return Create(root).GetComponent<EntityView>();
+    }
+
+    /// <summary>Puts an instance under the battle's root, or at the top of the scene while none is bound.</summary>
+    public SceneObject Create(SceneObject instance)
+    {
+        if (Root is { IsDestroyed: false } root)
+            root.AddChild(instance);
+        else
+            Scenes.Spawn(instance);
+        return instance;
+    }
+
+    private static EntityView ViewFor(EntityKey key, ModelRecipe recipe, ModelView model) => recipe.Kind switch
+    {
+        ModelKind.Walker => new CreepEntityView(key)
+        {
+            BodySocket = model.Hit,
+            OverheadSocket = model.OverHead,
+            ResourceSocket = model.Carry,
+            Attack = true,
+            FxRadius = recipe.Sockets.Radius,
+        },
+        ModelKind.Tower => new TowerEntityView(key)
+        {
+            HeadSocket = model.Body == model.Owner ? null : model.Body,
+            OverheadSocket = model.OverHead,
+            BodySocket = model.Hit,
+            ShotAudioKey = ShotSound(key),
+            FxRadius = recipe.Sockets.Radius,
+        },
+        _ => new EntityView(key) { FxRadius = recipe.Sockets.Radius },
+    };
+
+    /// <summary>Each family of tower sounds like what it fires.</summary>
+    private static string ShotSound(EntityKey key)
+    {
+        var name = key.ToString();
+        string[][] families =
+        [
+            ["CannonShot", "Mortar", "Cannon", "Bomb"],
+            ["FrostShot", "Frost", "Ice"],
+            ["LightningShot", "Chain", "Lightning", "Storm"],
+            ["MagicShot", "Astral", "Magic", "Poison", "Void", "Arcane"],
+        ];
+        foreach (var family in families)
+        {
+            if (family.Skip(1).Any(name.Contains))
+                return family[0];
+        }
+        return "BowShot";
+    }
+}
