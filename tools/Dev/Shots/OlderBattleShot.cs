@@ -26,10 +26,11 @@ public sealed class OlderBattleShot : IShot
         views.Init(game);
         game.Start([], [], [], cleanStart: true);
         game.ScenarioManager.Playing = true;
-        for (var frame = 0; frame < 60 * 14 && game.State.IsPlaying(); frame++)
+        for (var frame = 0; frame < 60 * 24 && game.State.IsPlaying(); frame++)
         {
             // The waves are called as soon as they may be, so the road fills within the shot.
-            game.ScenarioManager.CallNextWave();
+            if (game.Entities.Count(entity => entity.Modifiers.Flags.HasFlag(EntityFlags.Creep)) < 10)
+                game.ScenarioManager.CallNextWave();
             game.Update(Stage.FrameSeconds);
             stage.RunFrames(1);
         }

@@ -39,6 +39,9 @@ public class EntityView(EntityKey key) : SceneComponent
 
     public Game? Game { get; private set; }
 
+    /// <summary>The manager that bound the view, through which it finds other entities' views and its library.</summary>
+    public EntityViewsManager? Views { get; private set; }
+
     /// <summary>Sets the view up over its model before anything else; the kinds fill their sockets here.</summary>
     public EntityView Awake(SceneObject mainSocket, Animator? animator, bool useAnimator)
     {
@@ -58,8 +61,9 @@ public class EntityView(EntityKey key) : SceneComponent
     /// <summary>The kind's own socket when it has one, else the main one.</summary>
     protected SceneObject? OwnOrMain(SceneObject? own) => own ?? MainSocket;
 
-    public void Init(Entity entity)
+    public void Init(Entity entity, EntityViewsManager? views = null)
     {
+        Views = views;
         Game = entity.Game;
         Entity = entity;
         Owner.Active = true;
@@ -74,6 +78,7 @@ public class EntityView(EntityKey key) : SceneComponent
         OnRelease();
         Game = null;
         Entity = null;
+        Views = null;
         Owner.Destroy();
     }
 

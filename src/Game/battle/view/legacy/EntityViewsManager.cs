@@ -51,7 +51,7 @@ public sealed class EntityViewsManager(LegacyViewLibrary library) : SceneCompone
             return;
         }
         _views.SetTo(entity.Index, view);
-        view.Init(entity);
+        view.Init(entity, this);
     }
 
     private void OnReleaseEntity(Entity entity)

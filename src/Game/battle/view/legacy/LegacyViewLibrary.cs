@@ -26,6 +26,8 @@ public sealed class LegacyViewLibrary
         var model = root.GetComponent<ModelView>()!;
         var view = root.AddComponent(ViewFor(key, recipe, model));
         view.Awake(root, model.Animator, useAnimator: true);
+        if (recipe.Kind == ModelKind.Tower)
+            root.AddComponent(new BulletsController(view, BulletOf(key), model.Muzzle) { FlightType = FlightType.Parabolic, StartYAngle = 20 }).Listen();
         return Create(root).GetComponent<EntityView>();
     }
 
@@ -59,6 +61,12 @@ public sealed class LegacyViewLibrary
         },
         _ => new EntityView(key) { FxRadius = recipe.Sockets.Radius },
     };
+
+    /// <summary>A tower fires the bullet of its own name, and an arrow when it has none.</summary>
+    private static EntityKey BulletOf(EntityKey tower) =>
+        Enum.TryParse<EntityKey>(tower.ToString().Replace("Tower", "Bullet", StringComparison.Ordinal), out var bullet) && ProjectileLooks.Has(bullet)
+            ? bullet
+            : EntityKey.BulletSentry;
 
     /// <summary>Each family of tower sounds like what it fires.</summary>
     private static string ShotSound(EntityKey key)

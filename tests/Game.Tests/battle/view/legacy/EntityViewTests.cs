@@ -82,6 +82,23 @@ public class EntityViewTests : SimulationTest
         Assert.Equal(expected, left, 0.5f);
     }
 
+    [Fact]
+    public void Tower_shot_flies_from_its_muzzle_and_lands_on_the_creep()
+    {
+        StartBattle(towers: [_sentry]);
+        Manager.Init(Game);
+        var tower = Game.BuildTower(_sentry, FirstPad + 2)!;
+        var goblin = Walker(EntityKey.CreepGoblin);
+        PlayUntil(() => _library.Root!.GetComponentInChildren<BulletView>() is not null);
+        var bullet = _library.Root!.GetComponentInChildren<BulletView>()!;
+        var muzzle = Manager[tower]!.Owner.GetComponent<ModelView>()!.Muzzle.Position;
+
+        Assert.Equal(muzzle, bullet.StartRef!.GetPosition());
+        Assert.Equal(goblin.Id, bullet.TargetRef!.TargetId);
+        PlayUntil(() => bullet.State == BulletState.Destroing);
+        Assert.True(Vector3.Distance(bullet.Owner.Position, goblin.Transform.Position) < 1.5f);
+    }
+
     private void Play(float seconds)
     {
         for (var frame = 0; frame < MathF.Round(seconds / FrameSeconds); frame++)
