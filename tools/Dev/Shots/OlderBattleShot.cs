@@ -16,8 +16,9 @@ public sealed class OlderBattleShot : IShot
     {
         var map = Content.Load<TileMap>(TileMap.Folder + Level)!;
         var scenario = Content.Load<GameScenarioObject>(GameScenarioObject.Folder + Level)!.GetScenario();
-        var pads = map.Tiles.Where(tile => tile.Type.IsBuildable()).ToList();
-        scenario.StartEntities = [.. Towers.Take(pads.Count).Select((key, i) => new SpawnEntitySetting { EntityKey = key, NodeName = pads[(i * 2 + 1) * pads.Count / (Towers.Length * 2)].Name })];
+        // The pads nearest the gate, so the first creeps meet fire within the shot.
+        var pads = map.Tiles.Where(tile => tile.Type.IsBuildable()).OrderBy(tile => tile.Position.X).ToList();
+        scenario.StartEntities = [.. Towers.Take(pads.Count).Select((key, i) => new SpawnEntitySetting { EntityKey = key, NodeName = pads[i * 2 % pads.Count].Name })];
         var game = new Game(new BattleSessionProfile { Map = map, Scenario = scenario, StartLives = 20, StartCoins = 100, DifficultyLevel = 1 });
 
         var place = Scenes.Spawn(BattleLandscape.Build(map));
@@ -26,7 +27,7 @@ public sealed class OlderBattleShot : IShot
         views.Init(game);
         game.Start([], [], [], cleanStart: true);
         game.ScenarioManager.Playing = true;
-        for (var frame = 0; frame < 60 * 24 && game.State.IsPlaying(); frame++)
+        for (var frame = 0; frame < 60 * 16 && game.State.IsPlaying(); frame++)
         {
             // The waves are called as soon as they may be, so the road fills within the shot.
             if (game.Entities.Count(entity => entity.Modifiers.Flags.HasFlag(EntityFlags.Creep)) < 10)
