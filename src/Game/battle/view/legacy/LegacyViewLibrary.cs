@@ -41,9 +41,16 @@ public sealed class LegacyViewLibrary
         return instance;
     }
 
-    private static EntityView ViewFor(EntityKey key, ModelRecipe recipe, ModelView model) => recipe.Kind switch
+    private static EntityView ViewFor(EntityKey key, ModelRecipe recipe, ModelView model) => (recipe.Kind, key.ToString()) switch
     {
-        ModelKind.Walker => new CreepEntityView(key)
+        (_, var name) when name.StartsWith("Totem", StringComparison.Ordinal) => new TotemEntityView(key)
+        {
+            OverheadSocket = model.OverHead,
+            BodySocket = model.Hit,
+            FxRadius = recipe.Sockets.Radius,
+        },
+        (_, var name) when name.StartsWith("Rune", StringComparison.Ordinal) => new RuneEntityView(key) { FxRadius = recipe.Sockets.Radius },
+        (ModelKind.Walker, _) => new CreepEntityView(key)
         {
             BodySocket = model.Hit,
             OverheadSocket = model.OverHead,
@@ -51,7 +58,7 @@ public sealed class LegacyViewLibrary
             Attack = true,
             FxRadius = recipe.Sockets.Radius,
         },
-        ModelKind.Tower => new TowerEntityView(key)
+        (ModelKind.Tower, _) => new TowerEntityView(key)
         {
             HeadSocket = model.Body == model.Owner ? null : model.Body,
             OverheadSocket = model.OverHead,

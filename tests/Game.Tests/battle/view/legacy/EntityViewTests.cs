@@ -99,6 +99,20 @@ public class EntityViewTests : SimulationTest
         Assert.True(Vector3.Distance(bullet.Owner.Position, goblin.Transform.Position) < 1.5f);
     }
 
+    [Theory]
+    [InlineData(EntityKey.CreepGoblin, typeof(CreepEntityView))]
+    [InlineData(EntityKey.TowerFrost, typeof(TowerEntityView))]
+    [InlineData(EntityKey.TotemHeal, typeof(TotemEntityView))]
+    [InlineData(EntityKey.RuneDamage, typeof(RuneEntityView))]
+    public void Library_gives_each_model_the_view_of_its_kind_inactive_until_bound(EntityKey key, Type kind)
+    {
+        var view = _library.GetEntityView(key)!;
+
+        Assert.IsType(kind, view);
+        Assert.False(view.Owner.Active);
+        Assert.Same(view.Owner, view.MainSocket);
+    }
+
     private void Play(float seconds)
     {
         for (var frame = 0; frame < MathF.Round(seconds / FrameSeconds); frame++)
