@@ -12,13 +12,14 @@ public class PauseControllerTests : EngineTest
         animator.Speed = speed;
         var off = model.AddComponent(new PauseController());
         off.Enabled = false;
+        var sparks = model.AddChild(new SceneObject("Sparks")).AddComponent(new Particles());
         var pause = model.AddComponent(new PauseController { Animator = animator, Scripts = [off, null] });
 
         pause.SetPause(true);
         pause.SetPause(true);
-        Assert.Equal(0, animator.Speed);
+        Assert.Equal((0f, true), (animator.Speed, sparks.IsPaused));
 
         pause.SetPause(false);
-        Assert.Equal((speed, true, false), (animator.Speed, off.Enabled, pause.IsPaused));
+        Assert.Equal((speed, true, false, false), (animator.Speed, off.Enabled, pause.IsPaused, sparks.IsPaused));
     }
 }
