@@ -49,6 +49,8 @@ public sealed class LegacyViewLibrary
             BodySocket = model.Hit,
             FxRadius = recipe.Sockets.Radius,
         },
+        (_, "MineResource") => new ResourceEntityView(key) { FxRadius = recipe.Sockets.Radius },
+        (_, "Mine") => new MineEntityView(key) { OverheadSocket = model.OverHead, FxRadius = recipe.Sockets.Radius },
         (_, var name) when name.StartsWith("Rune", StringComparison.Ordinal) => new RuneEntityView(key) { FxRadius = recipe.Sockets.Radius },
         (ModelKind.Walker, _) => new CreepEntityView(key)
         {

@@ -104,6 +104,8 @@ public class EntityViewTests : SimulationTest
     [InlineData(EntityKey.TowerFrost, typeof(TowerEntityView))]
     [InlineData(EntityKey.TotemHeal, typeof(TotemEntityView))]
     [InlineData(EntityKey.RuneDamage, typeof(RuneEntityView))]
+    [InlineData(EntityKey.MineResource, typeof(ResourceEntityView))]
+    [InlineData(EntityKey.Mine, typeof(MineEntityView))]
     public void Library_gives_each_model_the_view_of_its_kind_inactive_until_bound(EntityKey key, Type kind)
     {
         var view = _library.GetEntityView(key)!;
