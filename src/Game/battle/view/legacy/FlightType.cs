@@ -1,0 +1,7 @@
+namespace RirazOvuviru;
+
+public enum FlightType
+{
+    Linearly = 0,
+    Parabolic = 1,
+}

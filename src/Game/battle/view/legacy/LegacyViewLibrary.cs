@@ -1,0 +1,98 @@
+namespace RirazOvuviru;
+
+/// <summary>
+/// Makes the older engine's entity views from the game's models. While a battle is bound every view and effect goes
+/// under one "GameRoot", so ending the battle clears them all at once.
+/// </summary>
+public sealed class LegacyViewLibrary
+{
+    public SceneObject? Root { get; private set; }
+
+    public void Init() => Root ??= Scenes.Spawn(new SceneObject("GameRoot"));
+
+    public void Release()
+    {
+        Root?.Destroy();
+        Root = null;
+    }
+
+    /// <summary>A fresh, inactive view of the kind its model moves as; none for a key without a model.</summary>
+    public EntityView? GetEntityView(EntityKey key)
+    {
+        if (Models.Recipe(key) is not { } recipe)
+            return null;
+        var root = recipe.Build();
+        root.Active = false;
+        var model = root.GetComponent<ModelView>()!;
+        var view = root.AddComponent(ViewFor(key, recipe, model));
+        view.Awake(root, model.Animator, useAnimator: true);
+        if (recipe.Kind == ModelKind.Tower)
+            root.AddComponent(new BulletsController(view, BulletOf(key), model.Muzzle) { FlightType = FlightType.Parabolic, StartYAngle = 20 }).Listen();
+        return Create(root).GetComponent<EntityView>();
+    }
+
+    /// <summary>Puts an instance under the battle's root, or at the top of the scene while none is bound.</summary>
+    public SceneObject Create(SceneObject instance)
+    {
+        if (Root is { IsDestroyed: false } root)
+            root.AddChild(instance);
+        else
+            Scenes.Spawn(instance);
+        return instance;
+    }
+
+    private static EntityView ViewFor(EntityKey key, ModelRecipe recipe, ModelView model) => (recipe.Kind, key.ToString()) switch
+    {
+        (_, var name) when name.StartsWith("Totem", StringComparison.Ordinal) => new TotemEntityView(key)
+        {
+            OverheadSocket = model.OverHead,
+            BodySocket = model.Hit,
+            FxRadius = recipe.Sockets.Radius,
+        },
+        (_, "MineResource") => new ResourceEntityView(key) { FxRadius = recipe.Sockets.Radius },
+        (_, "Mine") => new MineEntityView(key) { OverheadSocket = model.OverHead, FxRadius = recipe.Sockets.Radius },
+        (_, var name) when name.StartsWith("Rune", StringComparison.Ordinal) => new RuneEntityView(key) { FxRadius = recipe.Sockets.Radius },
+        (ModelKind.Walker, _) => new CreepEntityView(key)
+        {
+            BodySocket = model.Hit,
+            OverheadSocket = model.OverHead,
+            ResourceSocket = model.Carry,
+            Attack = true,
+            FxRadius = recipe.Sockets.Radius,
+        },
+        (ModelKind.Tower, _) => new TowerEntityView(key)
+        {
+            HeadSocket = model.Body == model.Owner ? null : model.Body,
+            OverheadSocket = model.OverHead,
+            BodySocket = model.Hit,
+            ShotAudioKey = ShotSound(key),
+            FxRadius = recipe.Sockets.Radius,
+        },
+        _ => new EntityView(key) { FxRadius = recipe.Sockets.Radius },
+    };
+
+    /// <summary>A tower fires the bullet of its own name, and an arrow when it has none.</summary>
+    private static EntityKey BulletOf(EntityKey tower) =>
+        Enum.TryParse<EntityKey>(tower.ToString().Replace("Tower", "Bullet", StringComparison.Ordinal), out var bullet) && ProjectileLooks.Has(bullet)
+            ? bullet
+            : EntityKey.BulletSentry;
+
+    /// <summary>Each family of tower sounds like what it fires.</summary>
+    private static string ShotSound(EntityKey key)
+    {
+        var name = key.ToString();
+        string[][] families =
+        [
+            ["CannonShot", "Mortar", "Cannon", "Bomb"],
+            ["FrostShot", "Frost", "Ice"],
+            ["LightningShot", "Chain", "Lightning", "Storm"],
+            ["MagicShot", "Astral", "Magic", "Poison", "Void", "Arcane"],
+        ];
+        foreach (var family in families)
+        {
+            if (family.Skip(1).Any(name.Contains))
+                return family[0];
+        }
+        return "BowShot";
+    }
+}
