@@ -2,7 +2,7 @@ using RirazOvuviru.Entities;
 
 namespace RirazOvuviru.Tests;
 
-public class EntityViewTests : SimulationTest
+public class OlderEntityViewTests : SimulationTest
 {
     private readonly BattleCard _sentry = new(EntityKey.TowerSentry);
     private readonly LegacyViewLibrary _library = new();
