@@ -7,7 +7,7 @@ namespace RirazOvuviru.Tests;
 /// Real battles on the host with the shipped tables, on a long straight road. The player's deck is chosen per battle, so
 /// one battle can be played with a card and again without it and the two compared.
 /// </summary>
-public abstract class BattleTableFixture : SessionFixture
+public abstract class BattleTableFixture(Action? tables = null) : SessionFixture(tables)
 {
     // Nodes run in reading order: the pads 0 and 1 above the road, the road 2 (S) to 13 (F), the pad 14 below it and
     // the pad 15 far out of every tower's reach.
@@ -26,12 +26,16 @@ public abstract class BattleTableFixture : SessionFixture
     protected static readonly EcsEntitiesStaticConfigs Configs = Shipped();
 
     /// <summary>Gives the player a new profile that owns exactly these cards, in this order.</summary>
-    protected static void UseDeck(params string[] cards)
+    protected static void UseDeck(params string[] cards) => UseDeck(cards, []);
+
+    /// <summary>As above, with these talents bought at their first rank.</summary>
+    protected static void UseDeck(string[] cards, string[] talents)
     {
         var profile = new PlayerProfile(new PlayerProfileData
         {
             LastSavedDataFormatVersion = PlayerProfileData.DataFormatVersion,
             Cards = [.. cards.Select((key, slot) => new CardState { Key = key, Params = new() { Level = 1, EvolvLevel = 1, SlotIndex = slot } })],
+            Talents = [.. talents.Select(key => new TalentState { Key = key, Rank = 1, Status = TalentStatus.Opened })],
         });
         Core.PlayerProfile = profile;
         profile.Init();
