@@ -5,14 +5,13 @@ using RirazOvuviru.Entities;
 namespace RirazOvuviru.Dev;
 
 /// <summary>
-/// Plays a level without a window. A plain player builds the cheapest tower it can afford on the free pad nearest the road,
-/// once a second of battle time, by the same cast commands that a player's pointer posts. The player acts on battle time
+/// Plays a level without a window. A plain player builds a tower on the free pad that overlooks the most road, once a
+/// second of battle time, by the same cast commands that a player's pointer posts. The player acts on battle time
 /// alone, so a seed gives the same battle at every speed.
 /// </summary>
 public sealed class BattleVerb : IVerb
 {
     private const int StepsPerDecision = 60;
-    private const int StarterTowers = 5;
     private const int MaxSteps = 60 * 60 * 40;
 
     public string Name => "battle";
@@ -45,8 +44,7 @@ public sealed class BattleVerb : IVerb
 
     private static int Play(string level, int speed, bool idle)
     {
-        if (Content.Load<TileMap>(TileMap.Folder + level) is not { } map
-            || Content.Load<GameScenarioObject>(GameScenarioObject.Folder + level) is not { } scenario)
+        if (Level(level) is not { Map: { } map, GameScenario: { } scenario } story)
         {
             Console.Error.WriteLine("No level " + level);
             return 1;
@@ -72,16 +70,17 @@ public sealed class BattleVerb : IVerb
         var logic = new EcsDefaultBattleSessionLogic();
         host.SetupGame(logic, new BattleSessionProfile
         {
-            LevelKey = level,
+            LevelKey = story.Key,
+            MapLevelType = story.LevelType,
             Map = map,
             Scenario = scenario.GetScenario(),
-            StartLives = 20,
-            StartCoins = 300,
-            DifficultyLevel = 1,
+            StartLives = story.StartLives,
+            StartCoins = story.StartCoins,
+            DifficultyLevel = story.DifficultyLevel,
         }, scenario);
 
         var contexts = Contexts.sharedInstance;
-        var player = new PlainPlayer(contexts, idle);
+        var player = new PlainPlayer(contexts, map, idle);
         int? ended = null;
         logic.BeforeStep += step =>
         {
@@ -98,16 +97,25 @@ public sealed class BattleVerb : IVerb
         return 0;
     }
 
-    // The cheapest towers of the tables at level 1, as a new player's deck holds them.
-    private static List<CardState> StarterDeck() =>
+    // A story level ("Level1_1") plays with its own lives and coins; a map's name plays its own scenario with 20 lives and 300 coins.
+    private static StoryLevelSetting? Level(string name)
+    {
+        if (Content.Load<StoryMapSetting>(StoryMapSetting.DefaultPath)?.Levels.FirstOrDefault(level => level.Key == name) is { } story)
+            return story;
+        return Content.Load<TileMap>(TileMap.Folder + name) is { } map && Content.Load<GameScenarioObject>(GameScenarioObject.Folder + name) is { } scenario
+            ? new StoryLevelSetting { Key = name, LevelType = MapLevelType.StoryNormal, Map = map, GameScenario = scenario, StartLives = 20, StartCoins = 300, DifficultyLevel = 1 }
+            : null;
+    }
+
+    // A deck a player of chapter one holds: towers that hit ground and air, one that hits the ground harder and one for fliers.
+    private static readonly string[] Deck =
     [
-        .. new EcsEntitiesStaticConfigs().GameEntityConfigs.Values
-            .Where(config => config.Flags.Is(EntityFlags.Tower) && config.Coins > 0 && Cards.GetCardSetting(config.Key) is { Collectable: true })
-            .OrderBy(config => config.Coins)
-            .ThenBy(config => config.Key, StringComparer.Ordinal)
-            .Take(StarterTowers)
-            .Select((config, slot) => new CardState { Key = config.Key, Params = new() { Level = 1, EvolvLevel = 1, SlotIndex = slot } }),
+        nameof(EntityKey.TowerSentry), nameof(EntityKey.TowerFrost), nameof(EntityKey.TowerChain),
+        nameof(EntityKey.TowerAstral), nameof(EntityKey.TowerAntiAir),
     ];
+
+    private static List<CardState> StarterDeck() =>
+        [.. Deck.Select((key, slot) => new CardState { Key = key, Params = new() { Level = 1, EvolvLevel = 1, SlotIndex = slot } })];
 
     private static string Report(Contexts contexts, int steps)
     {

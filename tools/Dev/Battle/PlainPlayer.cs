@@ -2,17 +2,27 @@ using RirazOvuviru.ecs;
 
 namespace RirazOvuviru.Dev;
 
-/// <summary>Builds the cheapest affordable tower on the free pad nearest the road; an idle player builds one and stops.</summary>
-internal sealed class PlainPlayer(Contexts contexts, bool idle)
+/// <summary>
+/// Builds, once a decision, the tower it has built least of among those it can afford, on the free pad that overlooks
+/// the most road. Anti-air towers wait until a flier has been seen. An idle player builds one tower and stops.
+/// </summary>
+internal sealed class PlainPlayer(Contexts contexts, TileMap tiles, bool idle)
 {
-    private int _built;
+    // About the reach of a cheap tower, in world units (a tile is two).
+    private const float Reach = 6;
+
+    private readonly Dictionary<string, int> _built = [];
+    private bool _fliersSeen;
+
+    public int Built { get; private set; }
 
     public void Act()
     {
-        if (idle && _built > 0 || BattleEnd.User(contexts) is not { hasCoins: true } user || contexts.input.GetPlayer(1) is not { } local)
+        _fliersSeen |= FliersOnField();
+        if (idle && Built > 0 || BattleEnd.User(contexts) is not { hasCoins: true } user || contexts.input.GetPlayer(1) is not { } local)
             return;
-        var card = CheapestTower(user.coins.value);
-        var node = FreePad();
+        var card = NextTower(user.coins.value);
+        var node = card is null ? null : BestPad();
         if (card is null || node is null)
             return;
         var command = contexts.input.CreateEntity();
@@ -21,40 +31,75 @@ internal sealed class PlainPlayer(Contexts contexts, bool idle)
         command.AddMapNode(node.Index);
         command.AddSelectedCard(card.id.value);
         command.AddController(local.id.value);
-        _built++;
+        _built[card.key.value] = _built.GetValueOrDefault(card.key.value) + 1;
+        Built++;
     }
 
-    private GameEntity? CheapestTower(int coins)
+    // Fewest built first, then the cheaper, then the card dealt first: the deck's order breaks ties, never hash order.
+    private GameEntity? NextTower(int coins)
     {
         GameEntity? best = null;
-        foreach (var card in contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Card, GameMatcher.Tower, GameMatcher.Price)))
+        foreach (var card in contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Card, GameMatcher.Tower, GameMatcher.Price, GameMatcher.Key)))
         {
-            if (card.isActive && Attacks(card) && !(card.hasUseLimit && card.hasAmount && card.amount.value >= card.useLimit.value)
-                && card.price.value <= coins && (best is null || card.price.value < best.price.value))
+            if (!card.isActive || card.hasUseLimit && card.hasAmount && card.amount.value >= card.useLimit.value || card.price.value > coins
+                || Config(card) is not { IsAttacker: true } config || OnlyFliers(config) && !_fliersSeen)
+                continue;
+            if (best is null || Rank(card).CompareTo(Rank(best)) < 0)
                 best = card;
         }
         return best;
     }
 
-    private bool Attacks(GameEntity card) =>
-        card.hasKey && contexts.game.GetEntityFactory()?.GetGameEntityConfig(card.key.value) is { IsAttacker: true };
+    private (int Built, int Price) Rank(GameEntity card) => (_built.GetValueOrDefault(card.key.value), card.price.value);
 
-    // Pads beside the road see the most of it; ties go to the pad listed first, so the choice never depends on hash order.
-    private Node? FreePad()
+    private GameEntityConfig? Config(GameEntity card) => contexts.game.GetEntityFactory()?.GetGameEntityConfig(card.key.value);
+
+    private static bool OnlyFliers(GameEntityConfig config) =>
+        config.RequiredTargetFlags.Is(EntityFlags.Fly) || config.AnyTargetFlags == EntityFlags.Fly;
+
+    private bool FliersOnField()
+    {
+        foreach (var creep in contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Creep, GameMatcher.EntityFlag).NoneOf(GameMatcher.Card)))
+        {
+            if (creep.entityFlag.value.Is(EntityFlags.Fly))
+                return true;
+        }
+        return false;
+    }
+
+    // The free pad with the most road in reach, then the one nearest the road, then the one listed first.
+    private Node? BestPad()
     {
         if (!contexts.game.hasMapManager)
             return null;
         var map = contexts.game.mapManager.value;
+        var road = Road(map);
         Node? best = null;
-        var bestRoad = -1;
+        (int InReach, float Nearest) bestScore = (-1, float.MaxValue);
         foreach (var node in map.Nodes)
         {
-            if (!map.CanBuild(node.Index))
+            if (!map.CanBuild(node.Index) || road.Contains(node))
                 continue;
-            var road = node.Neighbors?.Count(neighbor => neighbor.IsPathable) ?? 0;
-            if (road > bestRoad)
-                (best, bestRoad) = (node, road);
+            var score = (InReach: 0, Nearest: float.MaxValue);
+            foreach (var step in road)
+            {
+                var distance = Vector3.Distance(node.Position, step.Position);
+                score.Nearest = MathF.Min(score.Nearest, distance);
+                if (distance <= Reach)
+                    score.InReach++;
+            }
+            if (score.InReach > bestScore.InReach || score.InReach == bestScore.InReach && score.Nearest < bestScore.Nearest)
+                (best, bestScore) = (node, score);
         }
         return best;
+    }
+
+    // Every pathway's route as the creeps walk it now; building on open ground changes it.
+    private HashSet<Node> Road(MapManager map)
+    {
+        var road = new HashSet<Node>();
+        foreach (var pathway in tiles.Pathways)
+            road.UnionWith(map.GetPathNodes(pathway.Name, false));
+        return road;
     }
 }

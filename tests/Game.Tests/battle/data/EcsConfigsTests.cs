@@ -171,7 +171,7 @@ public class EcsConfigsTests : EngineTest
         }
         finally
         {
-            EcsConfigSources.TalentRanks = _ => null;
+            EcsConfigSources.TalentRanks = EcsConfigSources.RanksOfTheTalentTable;
         }
     }
 

@@ -111,6 +111,7 @@ public sealed class sr_process_battle_victory(Contexts contexts)
         Log.Message("Victory at the level " + profile.LevelKey);
         var result = EcsBattleSessionHelper.GetResult(contexts, user);
         var reward = Core.PlayerProfile?.Map.WinLevel(result) ?? new GameReward { CurrentStars = PlayerStoryMap.GetStars(result) };
+        Core.PlayerProfile?.QuestManager?.OnGameSessionFinished(result);
         session.ReplaceGameResult(result);
         session.ReplaceGameReward(reward);
         profile.Result = result;
@@ -122,7 +123,7 @@ public sealed class sr_process_battle_victory(Contexts contexts)
     }
 }
 
-/// <summary>The defeat goes to the story map and the trigger once, and starts a hard level's reset timer.</summary>
+/// <summary>The defeat goes to the story map, the quests and the trigger once, and starts a hard level's reset timer.</summary>
 public sealed class sr_process_battle_lose(Contexts contexts)
     : BatchReactiveSystem<BattleSessionEntity>(contexts.battleSession, BattleSessionMatcher.GameState)
 {
@@ -137,6 +138,7 @@ public sealed class sr_process_battle_lose(Contexts contexts)
         Log.Message("Lose at the level " + profile.LevelKey);
         var result = EcsBattleSessionHelper.GetResult(contexts, user);
         Core.PlayerProfile?.Map.LoseLevel(result);
+        Core.PlayerProfile?.QuestManager?.OnGameSessionFinished(result);
         session.ReplaceGameResult(result);
         profile.Result = result;
         if (Core.PlayerProfile?.TriggerManager is { } triggers && Core.CoroutineStarter is { } starter)

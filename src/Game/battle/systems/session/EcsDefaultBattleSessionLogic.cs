@@ -120,6 +120,7 @@ public sealed class EcsDefaultBattleSessionLogic : IEcsSessionLogic
 
     public void Exit()
     {
+        ReportUnfinished();
         _isReady = false;
         ClientSystems?.DeactivateReactiveSystems();
         LogicSystems?.DeactivateReactiveSystems();
@@ -135,6 +136,14 @@ public sealed class EcsDefaultBattleSessionLogic : IEcsSessionLogic
                 sm.DestroyComponent();
         }
         GameTime.Scale = 1;
+    }
+
+    // A battle left before its end still counts for the quests, as a battle not won; an ended one has reported already.
+    private void ReportUnfinished()
+    {
+        if (contexts.battleSession.hasGameResult || !contexts.battleSession.hasGameProfile || BattleEnd.User(contexts) is not { } user)
+            return;
+        Core.PlayerProfile?.QuestManager?.OnGameSessionFinished(EcsBattleSessionHelper.GetResult(contexts, user));
     }
 
     private int Speed() => contexts.battleSession.hasTimeScale && contexts.battleSession.timeScale.value is var speed and (1 or 2 or 4) ? speed : 1;
