@@ -28,7 +28,7 @@ public static class FrameBench
         }
         var contexts = Contexts.sharedInstance;
         var logic = Host(map);
-        var player = new PlainPlayer(contexts, idle: false);
+        var player = new PlainPlayer(contexts, map, idle: false);
         logic.BeforeStep += _ =>
         {
             if (Built(contexts) < Towers)

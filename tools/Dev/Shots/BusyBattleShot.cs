@@ -27,7 +27,7 @@ public sealed class BusyBattleShot : IShot
             StartCoins = 400,
             DifficultyLevel = 1,
         }, scenario);
-        var player = new PlainPlayer(Contexts.sharedInstance, idle: false);
+        var player = new PlainPlayer(Contexts.sharedInstance, map, idle: false);
         logic.BeforeStep += step =>
         {
             if (step % 60 == 0)
