@@ -6,7 +6,9 @@ namespace RirazOvuviru.Desktop;
 public static class DesktopHost
 {
     /// <param name="launch">Loads the first scene, once the engine and the window are there.</param>
-    public static int Run(string[] arguments, Action launch)
+    public static int Run(string[] arguments, Action launch) => Run(arguments, _ => launch());
+
+    public static int Run(string[] arguments, Action<Options> launch)
     {
         try
         {
@@ -24,7 +26,7 @@ public static class DesktopHost
         }
     }
 
-    private static void Play(Options options, Action launch)
+    private static void Play(Options options, Action<Options> launch)
     {
         Log.Written += Print;
         EngineHost.Start(new EngineSetup { DataFolder = options.DataFolder, TextMeasurer = Fonts.Shared });
@@ -35,7 +37,7 @@ public static class DesktopHost
             using var window = new GameWindow(GameApp.Title, visible: true);
             using var renderer = new FrameRenderer(window);
             using var sound = SoundDevice.TryOpen();
-            launch();
+            launch(options);
             FrameLoop.Run(window, renderer);
         }
         finally

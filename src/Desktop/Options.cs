@@ -4,14 +4,18 @@ namespace RirazOvuviru.Desktop;
 public sealed record Options
 {
     public static string Usage => $"""
-        Usage: ./play [--data-dir DIR] [--help]
+        Usage: ./play [--data-dir DIR] [--scene NAME] [--help]
           --data-dir DIR  keep the saved game in DIR instead of {DefaultDataFolder}
+          --scene NAME    start in the scene NAME (such as BattleTest or BattleTest/WindingRoad) on a new profile that is not kept
           --help          show this text
         """;
 
     public string DataFolder { get; private init; } = DefaultDataFolder;
 
     public bool Help { get; private init; }
+
+    /// <summary>The scene to start in; none for the game's own start.</summary>
+    public string? Scene { get; private init; }
 
     private static string DefaultDataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
@@ -21,6 +25,7 @@ public sealed record Options
     public static Options Parse(IEnumerable<string> arguments)
     {
         var options = new Options();
+        var ownFolder = false;
         var rest = new Queue<string>(arguments);
         while (rest.TryDequeue(out var option))
         {
@@ -28,10 +33,15 @@ public sealed record Options
             {
                 "--help" or "-h" => options with { Help = true },
                 "--data-dir" => options with { DataFolder = Path.GetFullPath(ValueOf(option, rest)) },
+                "--scene" => options with { Scene = ValueOf(option, rest) },
                 _ => throw new StartException($"Unknown option '{option}'. Try --help."),
             };
+            ownFolder |= option == "--data-dir";
         }
 
+        // A scene started on its own plays on a profile of its own, so it can never touch the player's saved game.
+        if (options.Scene is not null && !ownFolder)
+            options = options with { DataFolder = Path.Combine(Path.GetTempPath(), "RirazOvuviru-" + Guid.NewGuid().ToString("N")) };
         return options;
     }
 

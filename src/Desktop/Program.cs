@@ -1,4 +1,4 @@
 using RirazOvuviru;
 using RirazOvuviru.Desktop;
 
-return DesktopHost.Run(args, () => GameApp.Launch());
+return DesktopHost.Run(args, options => GameApp.Launch(options.Scene ?? GameApp.FirstScene));

@@ -14,11 +14,18 @@ public static class GameApp
         MetaGameScene.Register();
         MainMenuScene.RegisterFallback();
         LevelOpeners.ShowBriefing = (manager, metagame, levelKey) => LevelBriefingWindowHelper.ShowLevelBriefing(manager, metagame, levelKey);
+        BattleScene.Register();
+        TestScenes.Register();
     }
 
     public static void Launch(string scene = FirstScene)
     {
         Install();
+        if (!Scenes.IsRegistered(scene))
+        {
+            Log.Error("No scene " + scene);
+            scene = FirstScene;
+        }
         Scenes.Load(scene);
     }
 }

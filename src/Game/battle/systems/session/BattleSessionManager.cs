@@ -20,6 +20,9 @@ public sealed class BattleSessionManager : SceneComponent, ISessionManager
 
     public UIWindowsManager? HUD { get; set; }
 
+    /// <summary>The battle's views; without it the battle plays unseen, with the same result.</summary>
+    public GameEntityViewsManager? Views { get; set; }
+
     public TriggerManager? TriggerManager { get; private set; }
 
     public int Key => SessionKey;

@@ -24,6 +24,9 @@ public static partial class EcsBattleSessionHelper
             ReleaseNodes(contexts, map);
             map.UpdatePathMaps();
         }
+        // Views go before their entities, so none is left standing without one.
+        if (logic is EcsDefaultBattleSessionLogic { Host.Views: { } views })
+            views.Release();
         logic.ClientSystems?.DeactivateReactiveSystems();
         logic.LogicSystems?.DeactivateReactiveSystems();
         logic.ClientSystems?.ClearReactiveSystems();

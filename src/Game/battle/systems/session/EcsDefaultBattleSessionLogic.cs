@@ -38,6 +38,8 @@ public sealed class EcsDefaultBattleSessionLogic : IEcsSessionLogic
 
     public bool IsReady => _isReady;
 
+    public BattleSessionManager? Host => sm;
+
     /// <summary>Before each logic step; a scripted player acts here, on battle time alone.</summary>
     public event Action<int>? BeforeStep;
 

@@ -15,7 +15,7 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
     private IStoryChapter? _chapter;
     private IStoryChapter? _nextChapter;
     private IStoryChapter? _prevChapter;
-    private CameraController? _cameraController;
+    private ChapterCameraController? _cameraController;
     private StoryChapterPoints? _chapterPoints;
     private IMapLevel? _newLevel;
     private string? _maxAvailableLevelAtMap;
@@ -23,7 +23,7 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
 
     public IStoryChapter? Chapter => _chapter;
 
-    public CameraController? CameraController => _cameraController;
+    public ChapterCameraController? CameraController => _cameraController;
 
     public StoryChapterPoints? ChapterPoints => _chapterPoints;
 
@@ -174,7 +174,7 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
             return false;
         }
 
-        _cameraController = new CameraController { Camera = camera, Border = ChapterLandscape.Border };
+        _cameraController = new ChapterCameraController { Camera = camera, Border = ChapterLandscape.Border };
         scene.Add(new SceneObject("CameraController").With(_cameraController));
         _cameraController.Setup(_chapter!.SceneName);
         return true;

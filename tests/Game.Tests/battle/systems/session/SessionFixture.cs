@@ -35,6 +35,9 @@ public abstract class SessionFixture : EngineTest
 
     protected PlayerProfile Profile { get; }
 
+    /// <summary>Dresses the host before its set-up, as a scene that shows the battle does.</summary>
+    protected Action<BattleSessionManager>? Hosting { get; set; }
+
     protected BattleSessionManager Host { get; private set; } = null!;
 
     protected EcsDefaultBattleSessionLogic Logic { get; private set; } = null!;
@@ -87,6 +90,7 @@ public abstract class SessionFixture : EngineTest
             CanSelectDeck = canSelectDeck,
         };
         Host = BattleSessionManager.Create();
+        Hosting?.Invoke(Host);
         Logic = new EcsDefaultBattleSessionLogic();
         Host.SetupGame(Logic, Battle, null);
         Frames(3);

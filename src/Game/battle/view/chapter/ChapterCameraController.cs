@@ -4,7 +4,7 @@ namespace RirazOvuviru;
 /// The rig that pans a scene's camera over the ground: the camera hangs under a pivot that slides in the ground plane,
 /// keeping its height and angle, and the pivot stays inside a rectangle of the scene's own.
 /// </summary>
-public sealed class CameraController : SceneComponent
+public sealed class ChapterCameraController : SceneComponent
 {
     private Routine? _glide;
 

@@ -1,0 +1,139 @@
+using System.Collections;
+
+namespace RirazOvuviru;
+
+/// <summary>
+/// Hangs a camera under a pivot that slides over a plane, the camera keeping its height and angle, and keeps the pivot
+/// inside a border. A drag moves the field with the pointer; a jump or a glide brings a point into the middle of view.
+/// </summary>
+public sealed class CameraController : SceneComponent
+{
+    private Plane _plane;
+    private SceneObject? _planeRoot;
+    private SceneObject? _cameraPivot;
+    private Vector3 _cameraForward = Vector3.UnitZ;
+    private Routine? _glide;
+
+    public Camera? Camera { get; set; }
+
+    public string SettingKey { get; private set; } = "";
+
+    public Vector3 PlaneNormal { get; private set; } = Vector3.UnitY;
+
+    public float PlaneDistance { get; private set; }
+
+    public Vector2 StartPosition { get; private set; }
+
+    public List<Vector2> BorderPolygon { get; private set; } = [new(-25, -25), new(-25, 25), new(25, 25), new(25, -25)];
+
+    /// <summary>Blocks jumps; a tutorial clears it to point at something.</summary>
+    public bool IsStatic { get; set; }
+
+    public SceneObject? Pivot => _cameraPivot;
+
+    protected override void OnCreated()
+    {
+        if (Camera is not null)
+            Setup(SettingKey);
+    }
+
+    public void Setup(string settingKey)
+    {
+        SettingKey = settingKey;
+        var setting = CamerasSettings.GetSetting(settingKey);
+        (PlaneNormal, PlaneDistance, StartPosition, BorderPolygon) = (setting.PlaneNormal, setting.PlaneDistance, setting.StartPosition, [.. setting.Border]);
+        var normal = PlaneNormal.Normalized();
+        _plane = new Plane(normal, PlaneDistance);
+        _planeRoot ??= Owner.AddChild(new SceneObject("PlaneRoot"));
+        _planeRoot.Position = normal * PlaneDistance;
+        // Facing along -n with the world's up as hint; for a level plane the hint is parallel, so the plane's y runs along the world's z.
+        _planeRoot.Rotation = MathF.Abs(Vector3.Dot(normal, Vector3.UnitY)) > 0.999f
+            ? Rotations.Look(-normal, Vector3.UnitZ)
+            : Rotations.Look(-normal, Vector3.UnitY);
+        if (Camera is not { } camera)
+            return;
+        _cameraForward = camera.Owner.Forward;
+        _cameraPivot ??= Owner.AddChild(new SceneObject("CameraPivot"));
+        _cameraPivot.Position = GetPlanePoint(camera.Owner.Position, _cameraForward);
+        camera.Owner.SetParent(_cameraPivot, keepWorldPose: true);
+        _cameraPivot.Position = WorldPoint(StartPosition);
+    }
+
+    /// <summary>Where the ray meets the plane ahead of it; the start itself when it never does.</summary>
+    public Vector3 GetPlanePoint(Vector3 fromWorldPoint, Vector3 direction)
+    {
+        direction = direction.Normalized();
+        var facing = Vector3.Dot(_plane.Normal, direction);
+        if (MathF.Abs(facing) < 1e-6f)
+            return fromWorldPoint;
+        var distance = -(Vector3.Dot(_plane.Normal, fromWorldPoint) + _plane.D) / facing;
+        return distance > 0 ? fromWorldPoint + direction * distance : fromWorldPoint;
+    }
+
+    /// <summary>Pans so that the ground point under the pointer stays under it. Positions are in screen pixels.</summary>
+    public void Move(Vector2 uiCurrentPosition, Vector2 uiDelta)
+    {
+        if (Camera is not { } camera || _cameraPivot is null)
+            return;
+        var before = camera.ScreenPointToRay(uiCurrentPosition - uiDelta);
+        var now = camera.ScreenPointToRay(uiCurrentPosition);
+        var target = _cameraPivot.Position + GetPlanePoint(before.Origin, before.Direction) - GetPlanePoint(now.Origin, now.Direction);
+        _cameraPivot.Position = WorldPoint(Clamp(PlanePoint(target)));
+    }
+
+    public void MoveTo(Vector3 worldPosition)
+    {
+        if (IsStatic || _cameraPivot is null)
+            return;
+        _cameraPivot.Position = TargetOver(worldPosition);
+    }
+
+    public void MovingTo(Vector3 worldPosition)
+    {
+        if (_cameraPivot is null)
+            return;
+        var target = TargetOver(worldPosition);
+        _glide?.Stop();
+        StopAllRoutines();
+        _glide = StartRoutine(Glide(target));
+    }
+
+    public void SetCurrentPositionAsStart()
+    {
+        if (_cameraPivot is not null)
+            StartPosition = PlanePoint(_cameraPivot.Position);
+    }
+
+    public CameraSetting CreateSetting() => new()
+    {
+        Key = SettingKey,
+        PlaneNormal = PlaneNormal,
+        PlaneDistance = PlaneDistance,
+        StartPosition = StartPosition,
+        Border = [.. BorderPolygon],
+    };
+
+    /// <summary>A tenth of the way a hundredth of a second while far, then the last tenth of a unit at one unit a second.</summary>
+    private IEnumerator Glide(Vector3 target)
+    {
+        while (_cameraPivot is { } pivot && Vector3.DistanceSquared(pivot.Position, target) >= 1e-10f)
+        {
+            var distance = Vector3.Distance(pivot.Position, target);
+            var step = MathF.Max(0.1f, distance) * 10 * GameTime.Delta;
+            pivot.Position = step >= distance ? target : pivot.Position + (target - pivot.Position) / distance * step;
+            yield return null;
+        }
+    }
+
+    private Vector3 TargetOver(Vector3 worldPosition) => WorldPoint(Clamp(PlanePoint(GetPlanePoint(worldPosition, _cameraForward))));
+
+    private Vector2 Clamp(Vector2 point) => BorderPolygon.Count < 3 ? point : VectorHelper.GetClosestPolygonPoint(BorderPolygon, point);
+
+    private Vector2 PlanePoint(Vector3 world)
+    {
+        var local = _planeRoot!.InverseTransformPoint(world);
+        return new Vector2(local.X, local.Y);
+    }
+
+    private Vector3 WorldPoint(Vector2 plane) => _planeRoot!.TransformPoint(new Vector3(plane.X, plane.Y, 0));
+}

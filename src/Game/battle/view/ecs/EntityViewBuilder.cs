@@ -1,0 +1,65 @@
+namespace RirazOvuviru;
+
+/// <summary>Dresses the art library's models and effects as entity views.</summary>
+public static class EntityViewBuilder
+{
+    public static SceneObject Model(EntityKey key)
+    {
+        var root = Models.Build(key)!;
+        var model = root.GetComponent<ModelView>()!;
+        root.AddComponent(new GameEntityView
+        {
+            Key = key,
+            Body = model.Body,
+            EntityAnimator = model.Animator,
+            PauseController = root.AddComponent(new PauseController { Animator = model.Animator }),
+            BodySocket = model.Hit,
+            HeadSocket = model.Head,
+            OverHeadSocket = model.OverHead,
+            ResourceSocket = model.Carry,
+            RangeViewPrefab = model.Recipe.Kind == ModelKind.Tower ? FieldMarks.Range : null,
+            ecsAttackStartView = root.AddComponent(new EcsAttackViewComponent
+            {
+                AudioKey = AttackSound(key, model.Recipe.Kind),
+                BeamLook = AttackLooks.BeamKeys.Contains(key) ? key : null,
+                AttackSocket = model.Muzzle,
+            }),
+            ModifiedParamsStateView = root.AddComponent(new ModifiedParamsStateView()),
+        });
+        return root;
+    }
+
+    /// <summary>Shots fly nose first; an aura or a spell lies on the ground and grows with its range.</summary>
+    public static SceneObject Effect(EntityKey key)
+    {
+        var root = Effects.Build(key)!;
+        var shot = ProjectileLooks.Has(key);
+        var view = root.AddComponent(new GameEntityView
+        {
+            Key = key,
+            XRotation = shot,
+            ecsAttackStartView = shot ? root.AddComponent(new EcsAttackViewComponent { HitLook = key }) : null,
+            PauseController = root.AddComponent(new PauseController { Animator = root.GetComponent<Animator>() }),
+        });
+        if (!shot)
+            view.RangeEvent += range => root.LocalScale = new Vector3(range, 1, range);
+        return root;
+    }
+
+    /// <summary>A tower sounds like what it shoots; a walker's blow is a plain strike.</summary>
+    private static string? AttackSound(EntityKey key, ModelKind kind)
+    {
+        if (kind != ModelKind.Tower)
+            return kind == ModelKind.Walker ? "Attack" : null;
+        var name = key.ToString();
+        return name switch
+        {
+            _ when name.Contains("Frost") || name.Contains("Slower") => "FrostShot",
+            _ when name.Contains("Chain") || name.Contains("Line") || name.Contains("Sonar") => "LightningShot",
+            _ when name.Contains("Mortar") || name.Contains("Zone") => "CannonShot",
+            _ when name.Contains("Astral") || name.Contains("Ray") || name.Contains("Magical") || name.Contains("Curse") || name.Contains("Poison") => "MagicShot",
+            _ when name.Contains("Flame") => "Attack",
+            _ => "BowShot",
+        };
+    }
+}

@@ -1,0 +1,63 @@
+using RirazOvuviru.ecs;
+using RirazOvuviru.Entities;
+
+namespace RirazOvuviru;
+
+/// <summary>
+/// Scenes that start one piece of the game on its own: "BattleTest" plays the first shipped level, "BattleTest/NAME" the
+/// level NAME. They start on a profile of their own, made here, that owns the cheapest towers of the tables.
+/// </summary>
+public static class TestScenes
+{
+    public const string Battle = "BattleTest";
+    private const int StarterTowers = 5;
+
+    public static void Register()
+    {
+        var levels = Content.ListFiles(TileMap.Folder, "*.map").Select(file => Path.GetFileNameWithoutExtension(file)).Order(StringComparer.Ordinal).ToList();
+        foreach (var level in levels)
+            Scenes.Register(Battle + "/" + level, () => [BattleOf(level)]);
+        if (levels.Count > 0)
+            Scenes.Register(Battle, () => [BattleOf(levels.Contains("WindingRoad") ? "WindingRoad" : levels[0])]);
+    }
+
+    public static SceneObject BattleOf(string level)
+    {
+        EnsureProfile();
+        return new SceneObject("ECSSessionTest").With(new ECSSessionTestBootstrap
+        {
+            LevelName = level,
+            Map = Content.Load<TileMap>(TileMap.Folder + level),
+            Scenario = Content.Load<GameScenarioObject>(GameScenarioObject.Folder + level),
+        });
+    }
+
+    /// <summary>A start for a scene played on its own; a game that is already running keeps its profile.</summary>
+    public static void EnsureProfile()
+    {
+        if (Core.Inited)
+            return;
+        if (Content.Load<FuseCoefsSetting>(FuseCoefsSetting.DefaultPath) is { } fuse)
+            FuseCoefs.Init(fuse);
+        if (Content.Load<CardsSettings>(CardsSettings.DefaultPath) is { } cards)
+        {
+            Cards.Init(cards);
+            Gems.Init(cards);
+        }
+        var profile = new PlayerProfile(new PlayerProfileData { LastSavedDataFormatVersion = PlayerProfileData.DataFormatVersion, Cards = StarterDeck() });
+        Core.PlayerProfile = profile;
+        profile.Init();
+        profile.Start();
+        Core.Inited = true;
+    }
+
+    private static List<CardState> StarterDeck() =>
+    [
+        .. new EcsEntitiesStaticConfigs().GameEntityConfigs.Values
+            .Where(config => config.Flags.Is(EntityFlags.Tower) && config.Coins > 0 && Cards.GetCardSetting(config.Key) is { Collectable: true })
+            .OrderBy(config => config.Coins)
+            .ThenBy(config => config.Key, StringComparer.Ordinal)
+            .Take(StarterTowers)
+            .Select((config, slot) => new CardState { Key = config.Key, Params = new() { Level = 1, EvolvLevel = 1, SlotIndex = slot } }),
+    ];
+}

@@ -1,0 +1,80 @@
+using RirazOvuviru.ecs;
+using RirazOvuviru.Entities;
+
+namespace RirazOvuviru.Tests;
+
+public sealed class ShowSystemsTests : EngineTest
+{
+    private readonly GameEntityViewsManager _views = Scenes.Spawn("Views", new GameEntityViewsManager());
+    private readonly SystemList _systems = new();
+
+    public ShowSystemsTests()
+    {
+        Contexts.sharedInstance.SubscribeId();
+        ViewSystems.AddLogic(_systems, Contexts.sharedInstance, _views);
+    }
+
+    private GameEntity Seen(EntityKey key, Action<GameEntity> dress)
+    {
+        var entity = Contexts.sharedInstance.game.CreateEntity();
+        dress(entity);
+        entity.AddPosition(Vector3.Zero);
+        entity.AddEntityKey(key);
+        entity.hasView = true;
+        _systems.Execute();
+        return entity;
+    }
+
+    private static GameEntityView ViewOf(GameEntity entity) => (GameEntityView)entity.viewInstance.value;
+
+    [Fact]
+    public void A_selected_tower_shows_its_reach_flat_on_the_ground_until_deselected()
+    {
+        var tower = Seen(EntityKey.TowerSentry, entity => { entity.isTower = true; entity.AddRange(4); });
+        tower.isSelected = true;
+        _systems.Execute();
+        var circle = ViewOf(tower).RangeView!;
+        Assert.Equal(new Vector3(4, 0, 4), circle.LocalScale);
+        Assert.True(circle.Active);
+
+        tower.isSelected = false;
+        _systems.Execute();
+        Assert.False(circle.Active);
+    }
+
+    [Fact]
+    public void Only_a_gained_grade_shows_the_upgrade()
+    {
+        var tower = Seen(EntityKey.TowerSentry, entity => entity.isTower = true);
+        var before = Scenes.Active.Roots.Count;
+        tower.ReplaceGrade(0);
+        _systems.Execute();
+        Assert.Equal(before, Scenes.Active.Roots.Count);
+
+        tower.ReplaceGrade(1);
+        _systems.Execute();
+        Assert.Contains(Scenes.Active.Roots.Skip(before), root => root.Name == "Upgrade");
+    }
+
+    [Fact]
+    public void A_carrier_shows_one_crystal_whatever_it_carries_and_gives_it_back_when_it_has_none()
+    {
+        var thief = Seen(EntityKey.CreepGoblin, entity => entity.isCreep = true);
+        thief.ReplaceCarriedResources(3, 10);
+        _systems.Execute();
+        var crystal = ViewOf(thief).ResourceView!;
+        thief.ReplaceCarriedResources(5, 10);
+        _systems.Execute();
+        Assert.Same(crystal, ViewOf(thief).ResourceView);
+        Assert.True(crystal.IsWithin(ViewOf(thief).Owner));
+
+        thief.ReplaceCarriedResources(0, 10);
+        _systems.Execute();
+        Assert.Null(ViewOf(thief).ResourceView);
+        Assert.False(crystal.Active);
+
+        thief.ReplaceCarriedResources(2, 10);
+        _systems.Execute();
+        Assert.Same(crystal, ViewOf(thief).ResourceView);
+    }
+}

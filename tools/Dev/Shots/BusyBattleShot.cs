@@ -1,0 +1,50 @@
+using RirazOvuviru.ecs;
+using RirazOvuviru.Entities;
+
+namespace RirazOvuviru.Dev;
+
+/// <summary>A level played by the plain player with every view on, pictured once the field is full of towers, shots and walkers.</summary>
+public sealed class BusyBattleShot : IShot
+{
+    private const string Level = "WindingRoad";
+
+    public string Name => "battle-busy";
+
+    public void Take(Stage stage)
+    {
+        TestScenes.EnsureProfile();
+        if (Content.Load<TileMap>(TileMap.Folder + Level) is not { } map || Content.Load<GameScenarioObject>(GameScenarioObject.Folder + Level) is not { } scenario)
+            return;
+        var place = Scenes.Spawn(BattleLandscape.Build(map));
+        var session = Scenes.Spawn(new SceneObject("GameSession"));
+        var host = session.AddComponent(BattleSessionManager.Create());
+        host.Views = session.AddComponent(new GameEntityViewsManager { ViewsRoot = place });
+        var logic = new EcsDefaultBattleSessionLogic();
+        host.SetupGame(logic, new BattleSessionProfile
+        {
+            LevelKey = Level,
+            Map = map,
+            Scenario = scenario.GetScenario(),
+            StartLives = 20,
+            StartCoins = 400,
+            DifficultyLevel = 1,
+        }, scenario);
+        var player = new PlainPlayer(Contexts.sharedInstance, idle: false);
+        logic.BeforeStep += step =>
+        {
+            if (step % 60 == 0)
+                player.Act();
+        };
+        var contexts = Contexts.sharedInstance;
+        stage.RunUntil(() => contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Creep, GameMatcher.ViewInstance)).Count >= 12 || BattleEnd.IsOver(contexts.battleSession), 90);
+        // Until the front of the wave draws the towers' fire.
+        var shots = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Projectile, GameMatcher.ViewInstance));
+        var walkers = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Creep, GameMatcher.ViewInstance));
+        stage.RunUntil(() => shots.Count >= 3 && walkers.Count >= 6 || BattleEnd.IsOver(contexts.battleSession), 30);
+        stage.Save(Name);
+        logic.Exit();
+        place.Destroy();
+        session.Destroy();
+        stage.RunFrames(2);
+    }
+}
