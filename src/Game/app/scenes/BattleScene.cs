@@ -21,6 +21,7 @@ public static class BattleScene
             place.AddChild(new SceneObject(nameof(CameraController))).AddComponent(new CameraController { Camera = camera }).Setup(map.CameraSettingKey);
         var views = session.AddComponent(new GameEntityViewsManager { ViewsRoot = place });
         var host = session.AddComponent(BattleSessionManager.Create());
+        host.HUD = BattleHud.Attach(session);
         host.Views = views;
         return session;
     }

@@ -279,9 +279,7 @@ public partial class InitManager : SceneComponent
         }
 
         MainMenuScene.GameAssetsData = _gameAssetsData;
-        var handle = Scenes.Load(MainScene, additive: true);
-        while (!handle.IsDone)
-            yield return null;
+        yield return SceneAssistant.LoadingScene(MainScene, false);
 
         // "Init" stays loaded beneath the main scene, but it takes no more input.
         foreach (var root in Owner.Scene?.Roots ?? [])
