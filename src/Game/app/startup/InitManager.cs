@@ -286,6 +286,9 @@ public partial class InitManager : SceneComponent
         {
             if (root is Element element)
                 element.IgnoresInput = true;
+            // The title and the bar would show through the main scene and every battle after it.
+            if (root is Element { Name: "Init" } overlay)
+                overlay.Active = false;
         }
     }
 }
