@@ -16,6 +16,7 @@ public static class GameApp
         LevelOpeners.ShowBriefing = (manager, metagame, levelKey) => LevelBriefingWindowHelper.ShowLevelBriefing(manager, metagame, levelKey);
         BattleScene.Register();
         BattleLoading.Install();
+        ResetSceneController.Register();
         TestScenes.Register();
     }
 

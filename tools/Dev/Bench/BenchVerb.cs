@@ -98,10 +98,8 @@ public sealed class BenchVerb : IVerb
     }
     private static EcsDefaultBattleSessionLogic Host(TileMap map)
     {
-        var place = Scenes.Spawn(BattleLandscape.Build(map));
-        var session = Scenes.Spawn(new SceneObject("GameSession"));
-        var host = session.AddComponent(BattleSessionManager.Create());
-        host.Views = session.AddComponent(new GameEntityViewsManager { ViewsRoot = place });
+        var session = Scenes.Spawn(BattleScene.GameSession(map));
+        var host = session.GetComponent<BattleSessionManager>()!;
         var logic = new EcsDefaultBattleSessionLogic();
         var wave = new WaveSetting
         {

@@ -15,10 +15,8 @@ public sealed class BusyBattleShot : IShot
         TestScenes.EnsureProfile();
         if (Content.Load<TileMap>(TileMap.Folder + Level) is not { } map || Content.Load<GameScenarioObject>(GameScenarioObject.Folder + Level) is not { } scenario)
             return;
-        var place = Scenes.Spawn(BattleLandscape.Build(map));
-        var session = Scenes.Spawn(new SceneObject("GameSession"));
-        var host = session.AddComponent(BattleSessionManager.Create());
-        host.Views = session.AddComponent(new GameEntityViewsManager { ViewsRoot = place });
+        var session = Scenes.Spawn(BattleScene.GameSession(map));
+        var host = session.GetComponent<BattleSessionManager>()!;
         var logic = new EcsDefaultBattleSessionLogic();
         host.SetupGame(logic, new BattleSessionProfile
         {
@@ -43,7 +41,6 @@ public sealed class BusyBattleShot : IShot
         stage.RunUntil(() => shots.Count >= 3 && walkers.Count >= 6 || BattleEnd.IsOver(contexts.battleSession), 30);
         stage.Save(Name);
         logic.Exit();
-        place.Destroy();
         session.Destroy();
         stage.RunFrames(2);
     }

@@ -17,12 +17,14 @@ public static class BattleScene
     {
         var session = new SceneObject(SceneAssistant.GameSessionKey);
         var place = session.AddChild(BattleLandscape.Build(map));
-        if (place.GetComponentInChildren<Camera>() is { } camera)
-            place.AddChild(new SceneObject(nameof(CameraController))).AddComponent(new CameraController { Camera = camera }).Setup(map.CameraSettingKey);
-        var views = session.AddComponent(new GameEntityViewsManager { ViewsRoot = place });
         var host = session.AddComponent(BattleSessionManager.Create());
         host.HUD = BattleHud.Attach(session);
-        host.Views = views;
+        host.Views = session.AddComponent(new GameEntityViewsManager { ViewsRoot = place });
+        if (place.GetComponentInChildren<Camera>() is { } camera)
+        {
+            host.CameraRig = place.AddChild(new SceneObject(nameof(CameraController))).AddComponent(new CameraController { Camera = camera });
+            host.CameraRig.Setup(map.CameraSettingKey);
+        }
         return session;
     }
 }

@@ -54,4 +54,27 @@ public sealed class SceneAssistantTests : EngineTest
         Assert.Empty(Scenes.FindComponents<GameEntityView>());
         Assert.Null(Scenes.Find(nameof(BattleLandscape)));
     }
+
+    [Fact]
+    public void A_reset_starts_the_game_again_from_its_first_scene()
+    {
+        ResetSceneController.Register();
+        Scenes.Load("Side");
+        RunFrames(1);
+        Core.ResetGame();
+        RunFrames(3);
+        Assert.NotNull(Scenes.Find("MainThing"));
+        Assert.Null(Scenes.Find("SideThing"));
+    }
+
+    [Theory]
+    [InlineData(false, "First")]
+    [InlineData(true, "Second")]
+    public void Of_two_objects_with_one_key_the_first_stays_unless_the_second_is_the_main_one(bool secondIsMain, string survivor)
+    {
+        Scenes.Spawn(new SceneObject("First")).AddComponent(new Unique { Key = "Music" });
+        Scenes.Spawn(new SceneObject("Second")).AddComponent(new Unique { Key = "Music", Main = secondIsMain });
+        RunFrames(1);
+        Assert.Equal([survivor], Scenes.FindComponents<Unique>().Select(unique => unique.Owner.Name));
+    }
 }

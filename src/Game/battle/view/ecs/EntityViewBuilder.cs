@@ -25,6 +25,7 @@ public static class EntityViewBuilder
                 AttackSocket = model.Muzzle,
             }),
             ModifiedParamsStateView = root.AddComponent(new ModifiedParamsStateView()),
+            SpawnView = model.Recipe.Kind == ModelKind.Tower ? root.AddComponent(new TowerSpawnView()) : null,
         });
         return root;
     }

@@ -23,6 +23,9 @@ public class GameEntityView : SceneComponent
 
     public Animator? EntityAnimator { get; init; }
 
+    /// <summary>What a tower shows as it is placed.</summary>
+    public TowerSpawnView? SpawnView { get; init; }
+
     /// <summary>Freezes the view while the battle stands still.</summary>
     public PauseController? PauseController { get; init; }
 
@@ -70,7 +73,8 @@ public class GameEntityView : SceneComponent
 
     public void Release()
     {
-        ResourceView?.Destroy();
+        if (ResourceView is { IsDestroyed: false } crystal)
+            crystal.Destroy();
         ResourceView = null;
         if (!Owner.IsDestroyed)
             Owner.Destroy();

@@ -43,6 +43,15 @@ public sealed class ShowSystemsTests : EngineTest
     }
 
     [Fact]
+    public void A_placed_tower_sends_a_ring_out_to_its_reach_that_then_goes()
+    {
+        var tower = Seen(EntityKey.TowerSentry, entity => { entity.isTower = true; entity.AddRange(3); });
+        var ring = ViewOf(tower).Owner.Children.Single(child => child.Name == "Range");
+        RunSeconds(TowerSpawnView.PulseSeconds + 0.1f);
+        Assert.True(ring.IsDestroyed);
+    }
+
+    [Fact]
     public void Only_a_gained_grade_shows_the_upgrade()
     {
         var tower = Seen(EntityKey.TowerSentry, entity => entity.isTower = true);

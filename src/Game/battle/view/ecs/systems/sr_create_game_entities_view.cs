@@ -14,6 +14,7 @@ public sealed class sr_create_game_entities_view(Contexts contexts, GameEntityVi
             return;
         entity.ReplaceViewInstance(view);
         view.Init(entity, contexts);
+        view.SpawnView?.Run(entity, contexts);
         view.Id = id;
     }
 }
