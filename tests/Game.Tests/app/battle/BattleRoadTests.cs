@@ -4,7 +4,7 @@ using RirazOvuviru.Tests.App.Metagame;
 
 namespace RirazOvuviru.Tests.App.Battle;
 
-/// <summary>The whole road of a campaign battle, from a flag on the chapter map to the battle and back, by pointer.</summary>
+/// <summary>The whole road of a campaign battle, from a flag on the chapter map to the battle and back, as a player goes it.</summary>
 public sealed class BattleRoadTests : MetaTest
 {
     private static SceneAssistant Assistant => SceneAssistant.Instance!;
@@ -21,6 +21,16 @@ public sealed class BattleRoadTests : MetaTest
 
     private static ChapterWindow? Map() =>
         Scenes.FindComponent<MetagameManager>()?.HUD is { } hud ? ChapterWindowHelper.GetChapter(hud) : null;
+
+    private static bool IsWithin(SceneObject node, SceneObject ancestor)
+    {
+        for (SceneObject? at = node; at is not null; at = at.Parent)
+        {
+            if (at == ancestor)
+                return true;
+        }
+        return false;
+    }
 
     private ChapterWindow OpenMap()
     {
@@ -80,7 +90,10 @@ public sealed class BattleRoadTests : MetaTest
         session.SetGameSpeed(4);
         RunUntil(() => Victory() is not null, 600);
         RunSeconds(2);
-        Victory()!.OnExit();
+        // Continue is the last button of the window's bottom row; the cards' shard bars fill over it first.
+        var resume = Victory()!.Owner.Tree().OfType<Button>().Last(button => button.IsActiveInScene);
+        RunUntil(() => Canvas.HitAt(resume.CanvasRect.Center) is { } hit && IsWithin(hit, resume), 20);
+        ClickOn(resume);
 
         RunUntil(() => Map() is { IsReady: true } && SceneAssistant.Instance!.Loading is not { Owner.Active: true }, 30);
         Assert.DoesNotContain(Scenes.Loaded, scene => scene.Key == BattleScene.Key);
