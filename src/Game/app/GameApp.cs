@@ -15,6 +15,7 @@ public static class GameApp
         MainMenuScene.RegisterFallback();
         LevelOpeners.ShowBriefing = (manager, metagame, levelKey) => LevelBriefingWindowHelper.ShowLevelBriefing(manager, metagame, levelKey);
         BattleScene.Register();
+        BattleLoading.Install();
         ResetSceneController.Register();
         TestScenes.Register();
     }

@@ -18,6 +18,7 @@ public static class BattleScene
         var session = new SceneObject(SceneAssistant.GameSessionKey);
         var place = session.AddChild(BattleLandscape.Build(map));
         var host = session.AddComponent(BattleSessionManager.Create());
+        host.HUD = BattleHud.Attach(session);
         host.Views = session.AddComponent(new GameEntityViewsManager { ViewsRoot = place });
         if (place.GetComponentInChildren<Camera>() is { } camera)
         {

@@ -282,9 +282,7 @@ public partial class InitManager : SceneComponent
         }
 
         MainMenuScene.GameAssetsData = _gameAssetsData;
-        var handle = Scenes.Load(MainScene, additive: true);
-        while (!handle.IsDone)
-            yield return null;
+        yield return SceneAssistant.LoadingScene(MainScene, false);
 
         // "Init" stays loaded beneath the main scene, but it takes no more input, and its title and bar would only
         // show through the main scene's own screens.

@@ -194,6 +194,8 @@ public static class SessionSystems
         list.Add(new sr_read_tower_view_related_parameters_from_view_instance(c));
         if (sm.Views is { } views)
             ViewSystems.AddLogic(list, c, views);
+        if (!ordeal && sm.HUD is not null)
+            BattleWindowSystems.AddLogic(list, c, sm);
         list.Add(new s_reset_tick_time(c));
         list.Add(new s_reset_ai_update(c.game));
         list.Add(new s_update_ai_tick(c));
