@@ -40,6 +40,9 @@ public partial class InitManager : SceneComponent
     /// <summary>The title and the bar over the first scene, put away once the main scene stands in front of them.</summary>
     public Element? Overlay { get; set; }
 
+    /// <summary>The first scene's landscape, put away with its title: the main scene and the battles draw worlds of their own.</summary>
+    public SceneObject? Landscape { get; set; }
+
     /// <summary>Shows the start-up's errors; without one they only reach the progress text and the log.</summary>
     public UIWindowsManager? WindowsManager { get; init; }
 
@@ -293,5 +296,7 @@ public partial class InitManager : SceneComponent
         }
         if (Overlay is not null)
             Overlay.Active = false;
+        if (Landscape is not null)
+            Landscape.Active = false;
     }
 }

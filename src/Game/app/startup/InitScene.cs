@@ -47,7 +47,8 @@ public static class InitScene
             title,
             Kit.Column(text.Sized(1000, null), bar).Spaced(10).At(Anchor.Bottom, 0, -48));
         manager.Overlay = overlay;
-        return [TitleLandscape.Build(), overlay, windows.Root, new SceneObject("InitManager").With(manager)];
+        manager.Landscape = TitleLandscape.Build();
+        return [manager.Landscape, overlay, windows.Root, new SceneObject("InitManager").With(manager)];
     }
 
     /// <summary>Goes back to the first scene once the other scenes are gone.</summary>
