@@ -6,16 +6,17 @@ namespace RirazOvuviru.Tests;
 /// <summary>Every talent of the shipped tables, bought at its first rank, against the same battle without it.</summary>
 public sealed class TalentTableTests() : BattleTableFixture(LoadTalents)
 {
-    // The card's damage rises (see the card rows below), but the tower built from it still hits as hard as without.
-    private const string CardDamageStaysOnTheCard = "A talent on a tower card does not yet reach the towers built from it";
+    // Far more health than ten seconds of hits can take, yet small enough that a float still holds a hit's fractions:
+    // near ten million the steps are whole, and a 5 % rise on a hit of 8 would round away.
+    private const float Unkillable = 1e5f;
 
     private static void LoadTalents() => TalentsSettings.Init(Content.Load<TalentsSettings>(TalentsSettings.DefaultPath)!);
 
     /// <summary>The damage that a tower beside the road deals to one creep that cannot die on its way.</summary>
     [Theory]
-    [InlineData("TalentTowersDamage", nameof(EntityKey.TowerSentry), EntityKey.CreepGoblin, Skip = CardDamageStaysOnTheCard)]
+    [InlineData("TalentTowersDamage", nameof(EntityKey.TowerSentry), EntityKey.CreepGoblin)]
     [InlineData("TalentBossDmg", nameof(EntityKey.TowerSentry), EntityKey.CreepBossOrcRaider)]
-    [InlineData("TalentMagicalDmg", nameof(EntityKey.TowerAstral), EntityKey.CreepGoblin, Skip = CardDamageStaysOnTheCard)]
+    [InlineData("TalentMagicalDmg", nameof(EntityKey.TowerAstral), EntityKey.CreepGoblin)]
     [InlineData("TalentSpecialDmg", nameof(EntityKey.TowerSentry), EntityKey.CreepOrcDrummer)]
     [InlineData("TalentFlyingDmg", nameof(EntityKey.TowerAntiAir), EntityKey.CreepWyvern)]
     public void Each_damage_talent_makes_the_towers_hurt_its_creeps_more(string talent, string tower, EntityKey creep)
@@ -27,8 +28,8 @@ public sealed class TalentTableTests() : BattleTableFixture(LoadTalents)
             Cast(tower, AboveLeft);
             Assert.True(FramesUntil(() => Creeps().Any(), 10));
             var victim = Creeps().First();
-            victim.ReplaceHealthMax(1e7f);
-            victim.ReplaceHealth(1e7f);
+            victim.ReplaceHealthMax(Unkillable);
+            victim.ReplaceHealth(Unkillable);
             // Until it reaches the base, or for ten seconds; the creep is the same in both battles, so is its walk.
             var health = victim.health.value;
             for (var frame = 0; frame < 600 && victim is { IsEnabled: true, hasHealth: true }; frame++)
@@ -36,7 +37,7 @@ public sealed class TalentTableTests() : BattleTableFixture(LoadTalents)
                 health = victim.health.value;
                 Frames();
             }
-            return 1e7f - health;
+            return Unkillable - health;
         }
 
         var without = Damage([]);
