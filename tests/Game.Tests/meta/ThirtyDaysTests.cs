@@ -41,7 +41,10 @@ public sealed class ThirtyDaysTests : EngineTest
             RunFrames(3);
         }
 
-        foreach (var activity in new[] { "story", "grind", "level up", "set gem", "fuse gem", "talent", "shop", "quest", "mine", "league" })
+        foreach (var activity in new[]
+        {
+            "story", "grind", "player level", "loot", "level up", "evolve", "set gem", "fuse gem", "talent", "shop", "quest", "challenge", "mine", "league",
+        })
             Assert.True(_done.GetValueOrDefault(activity) > 0, $"no {activity} in thirty days");
     }
 
@@ -73,6 +76,9 @@ public sealed class ThirtyDaysTests : EngineTest
             Win(profile, story, "story");
         foreach (var grind in map.GetCurrentGrinds().Where(grind => !grind.Completed).Take(2).ToList())
             Win(profile, grind, "grind");
+        // The player takes each new level as its bar fills; levels open higher card levels and the challenges.
+        while (profile.Progress.LevelUp(out _))
+            Count("player level");
     }
 
     private void Win(PlayerProfile profile, IMapLevel level, string activity)
@@ -82,6 +88,8 @@ public sealed class ThirtyDaysTests : EngineTest
         profile.QuestManager.StartLevel(level.Key);
         var result = new GameResult { LevelKey = level.Key, IsVictory = true, StartLives = 20, Lives = 15, HardnessLevel = -1 };
         profile.Map.WinLevel(result);
+        // As a won battle ends: its triggers run on the game's routine host, here over the day's last frames.
+        Core.CoroutineStarter!.StartRoutine(profile.TriggerManager.ProcessTrigger(TriggerType.WinLevel, level.Key));
         profile.QuestManager.ProcessEvent(QuestCondition.KillCreeps, null, 30);
         profile.QuestManager.ProcessEvent(QuestCondition.BuildTowers, null, 5);
         profile.PvpManager.AddUserScore(LocalPvpManager.PlayerName, 20);
