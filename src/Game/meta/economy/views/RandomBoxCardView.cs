@@ -69,6 +69,13 @@ public sealed class RandomBoxCardView : SceneComponent
         return view;
     }
 
+    /// <summary>Back to the look before a spin: no glow, and the glow's own colour for the next one.</summary>
+    public void ResetAnimation()
+    {
+        _glow.Tint = Color.White;
+        SpinEffect.State = false;
+    }
+
     public void Show(ICard card)
     {
         Card = card;

@@ -38,7 +38,8 @@ public sealed class ShopCurrencyView : ShopItemView
     protected override void ShowAmount()
     {
         var group = Card?.Setting.LootKey is { } key ? LootSettings.GetRandomGroup(key) : null;
-        var max = group?.Items is { Length: > 0 } items ? items[0].AmountMax.Value : 0;
+        // A pack that is a plain currency card rather than a loot group holds the card's own amount.
+        var max = group?.Items is { Length: > 0 } items ? items[0].AmountMax.Value : Card?.Amount ?? 0;
         if (max <= 0 || MathF.Abs(max - 1) < 0.01f)
         {
             AmountPanel.Active = false;

@@ -8,7 +8,7 @@ public sealed class ShopFeaturedItemView : ShopItemView
 {
     public const string BonusKey = "Bonus/Offer";
     public const int PreviewCount = 4;
-    public static readonly Vector2 FeaturedSize = new(600, 292);
+    public static readonly Vector2 FeaturedSize = new(640, 292);
 
     private Image _header = null!;
     private Label _headerName = null!;
@@ -55,9 +55,9 @@ public sealed class ShopFeaturedItemView : ShopItemView
         view._moreButton = Kit.IconButton("Info", view.OnBuyClick, Tone.Neutral, 48).At(Anchor.BottomRight, -18, -84);
         var header = new Element("Featured").Fill().Holding(view._backPicture, view._header, view._description, (Element)view._lootPreview.Owner, view._timePanel, view._moreButton);
         Compose(view, header, FeaturedSize);
-        view.BuyButton.Width = 220;
+        view.BuyButton.Width = 190;
         view.BuyButton.At(Anchor.BottomRight, -18, -16);
-        view.BonusPanel?.Straddling(Anchor.TopLeft, 40, 24);
+        view.BonusPanel?.At(Anchor.BottomRight, -18, -150);
         view.DiscountContainer?.Straddling(Anchor.TopLeft, 40, 60);
         return view;
     }

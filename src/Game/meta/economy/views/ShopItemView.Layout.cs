@@ -88,12 +88,12 @@ public partial class ShopItemView
         view._purchasesLeftText = Kit.Text("", Theme.SmallSize, FontWeight.Bold);
         view._purchasesLeftText.Name = "Left";
         view._purchaseLimitStripe = new Image(LimitStripe) { Padding = new Insets(10, 1), IgnoresInput = true, Name = "Limit" }
-            .Holding(view._purchasesLeftText).At(Anchor.Bottom, 0, -84);
+            .Holding(view._purchasesLeftText).At(Anchor.Top, 0, header is null ? 12 : 52);
 
         view._bonusLabel = Kit.Text("", Theme.BodySize, FontWeight.Heavy);
         view._bonusLabel.Name = "Bonus";
         view._bonusPanel = new Image(BonusPill) { Padding = new Insets(10, 2), IgnoresInput = true, Name = "BonusPanel" }
-            .Holding(view._bonusLabel).Straddling(Anchor.TopRight, -10, header is null ? 10 : 44);
+            .Holding(view._bonusLabel).At(Anchor.TopRight, -14, header is null ? 14 : 56);
         view._bonusPanel.Active = false;
 
         view._discountLabel = Kit.Text("", Theme.BodySize, FontWeight.Heavy);
@@ -112,7 +112,7 @@ public partial class ShopItemView
         soldOut.Color = Theme.Muted;
         view._soldOutMark = soldOut;
         soldOut.Name = "SoldOut";
-        view._buyButton = new KitButton(tileSize.X - 36) { Sprite = Theme.ButtonFace(Tone.Confirm), Height = 56, Name = "Buy" };
+        view._buyButton = new KitButton(Math.Min(tileSize.X - 36, 170)) { Sprite = Theme.ButtonFace(Tone.Confirm), Height = 56, Name = "Buy" };
         view._buyButton.Padding = new Insets(14, 0, 14, 5);
         view._buyButton.Holding(new Element("Face").Holding(view._pricePanel, view._soldOutMark)).At(Anchor.Bottom, 0, -14);
         view._buyButton.Clicked += view.OnBuyClick;
@@ -147,7 +147,7 @@ public partial class ShopItemView
 
     private static Element ShineEffect()
     {
-        var shine = Kit.Icon("Sparkle", 40).At(Anchor.TopRight, -18, 18);
+        var shine = Kit.Icon("Sparkle", 40).Straddling(Anchor.TopLeft, 12, 12);
         shine.IgnoresInput = true;
         shine.Name = "Shine";
         return shine;

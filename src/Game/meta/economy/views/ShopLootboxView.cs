@@ -28,6 +28,8 @@ public sealed class ShopLootboxView : ShopItemView
     {
         base.OnCreated();
         DiscountLabel?.Active = false;
+        // A chest is sold one at a time; its packs show their counts in the buy dialog.
+        AmountPanel.Active = false;
     }
 
     protected override void OnFixedUpdate()

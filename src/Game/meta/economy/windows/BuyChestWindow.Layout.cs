@@ -32,10 +32,11 @@ public sealed partial class BuyChestWindow : ITemplate
         _buyPanel = Kit.Column(_wholesaleContainer, _buyButton);
         _buyPanel.Name = "BuyPanel";
         return Kit.ClosableDialog(width: 760, onClose: Close,
-            Kit.Ribbon(_name).Straddling(Anchor.Top, 0, -4),
+            new Element("Top").Sized(null, 12),
             Kit.Row(_chestIcon, _description).Spaced(24),
             Kit.Text("Shop/ChestContents", Theme.BodySize, FontWeight.Bold),
             new Image(Theme.Well) { Padding = new Insets(16, 12) }.Holding(preview),
-            _buyPanel);
+            _buyPanel,
+            Kit.Ribbon(_name).Straddling(Anchor.Top, 0, -4));
     }
 }

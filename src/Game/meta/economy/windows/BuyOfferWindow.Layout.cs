@@ -33,11 +33,12 @@ public sealed partial class BuyOfferWindow : ITemplate
         _lootPreviewWidget = LootPreviewWidget.Create();
         _buyButton = BuyDialogParts.BuyButton(OnBuyClick, out _buyLabel, out _pricePanel, out _currencyIcon, out _priceText);
         var root = Kit.ClosableDialog(width: 780, onClose: Close,
-            Kit.Ribbon(_name).Straddling(Anchor.Top, 0, -4),
+            new Element("Top").Sized(null, 12),
             Kit.Row(_timer, _bonusPanel).Spaced(16),
             _description,
             new Image(Theme.Well) { Padding = new Insets(16, 12), Name = "Contents" }.Holding((Element)_lootPreviewWidget.Owner),
-            _buyButton);
+            _buyButton,
+            Kit.Ribbon(_name).Straddling(Anchor.Top, 0, -4));
         var panel = (Element)root.Find("Panel")!;
         panel.AddChild(_backImage);
         _backImage.SiblingIndex = 0;

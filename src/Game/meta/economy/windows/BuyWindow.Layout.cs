@@ -12,6 +12,7 @@ public sealed partial class BuyWindow : ITemplate
     private Image _currencyIcon = null!;
     private Element _wholesaleContainer = null!;
     private ShopItemView _itemView = null!;
+    private Element _panel = null!;
 
     public Element Layout()
     {
@@ -23,10 +24,13 @@ public sealed partial class BuyWindow : ITemplate
         _wholesaleContainer = Kit.Row().Spaced(16);
         _wholesaleContainer.Name = "Wholesale";
         _buyButton = BuyDialogParts.BuyButton(OnBuyClick, out _buyLabel, out _pricePanel, out _currencyIcon, out _priceText);
-        return Kit.ClosableDialog(width: 700, onClose: Close,
-            Kit.Ribbon(_name).Straddling(Anchor.Top, 0, -4),
+        var root = Kit.ClosableDialog(width: 700, onClose: Close,
+            new Element("Top").Sized(null, 12),
             Kit.Row(_container, _description).Spaced(24),
             _wholesaleContainer,
-            _buyButton);
+            _buyButton,
+            Kit.Ribbon(_name).Straddling(Anchor.Top, 0, -4));
+        _panel = (Element)root.Find("Panel")!;
+        return root;
     }
 }

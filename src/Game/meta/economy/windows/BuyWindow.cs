@@ -57,6 +57,8 @@ public sealed partial class BuyWindow : UIWindow<BuyWindowContext>
         _itemView.Show(item);
         _name.Text = Localization.Localize(item.Card?.Key, "Name") ?? "";
         BuyDialogParts.ShowDescription(_description, item.Card, always: false);
+        // Without a description the dialog narrows to the tile and its buttons.
+        _panel.Width = _description.Active ? 700 : 460;
         BuyDialogParts.ShowPrice(item, _buyLabel, _pricePanel, _currencyIcon, _priceText);
         BuyDialogParts.ShowWholesale(_wholesaleContainer, Context.WholesaleShopItems, OnWholesaleBuyClick);
     }

@@ -16,7 +16,6 @@ public sealed partial class RandomBoxWindow : ITemplate
 
     public Element Layout()
     {
-        _titleLabel = Kit.Title();
         _guaranteedCollection = Kit.Row().Spaced(14);
         _guaranteedCollection.Name = "Guaranteed";
         _chanceCollection = Kit.Row().Spaced(14);
@@ -33,17 +32,18 @@ public sealed partial class RandomBoxWindow : ITemplate
         _claimButton.Find("Label")!.Parent!.AddChild(_nonClaimedCardsCounter);
         _buySpinButtonsContainer = Kit.Row().Spaced(14);
         _buySpinButtonsContainer.Name = "BuySpins";
-        var title = _titleLabel;
-        var body = Kit.Column(
-            Kit.Panel(
+        var cards = Kit.Panel(
                 Heading("RandomBox/Guaranteed"),
                 _guaranteedCollection,
                 Heading("RandomBox/Rare"),
-                _chanceCollection).Sized(1000, null),
-            Kit.Row(_buySpinButtonsContainer, _claimButton, _useTicketButton, _spinButton).Spaced(20)).Spaced(18);
+                _chanceCollection).Sized(1000, null);
+        cards.Padding = new Insets(24, 14);
+        var body = Kit.Column(
+            cards,
+            Kit.Row(_buySpinButtonsContainer, _claimButton, _useTicketButton, _spinButton).Spaced(20)).Spaced(10);
         var root = Kit.Page("", ShowRewardAndClose, body.At(Anchor.Top));
-        _titleText = root.Tree().OfType<Label>().Last().GetComponent<LocalizationText>()!;
-        _ = title;
+        _titleLabel = root.Tree().OfType<Label>().Last();
+        _titleText = _titleLabel.GetComponent<LocalizationText>()!;
         return root;
     }
 

@@ -273,10 +273,7 @@ public sealed partial class RandomBoxWindow : UIWindow<RandomBoxWindowContext>
         _spinButton.Interactable = false;
         var blocker = BlockWindowHelper.ShowBlock(Manager, fadeBlink: false, noAnimator: true, BreakSpin);
         foreach (var view in _guaranteedViews.Concat(_chanceViews))
-        {
-            if (DecoratorOf(view) is { } decorator)
-                decorator.View.Used = false;
-        }
+            DecoratorOf(view)?.View.ResetAnimation();
 
         yield return Waiting(StartWait);
         foreach (var view in _guaranteedViews)

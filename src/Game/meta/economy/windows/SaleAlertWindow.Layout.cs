@@ -26,11 +26,12 @@ public sealed partial class SaleAlertWindow : ITemplate
         _collection = grid.AddComponent(new ShopItemsController(grid, ShopItemView.Create) { DefaultSelect = false });
         var goToShop = Kit.Button("Shop/GoToShop", GoToShop, Tone.Neutral, "Gem");
         return Kit.ClosableDialog(width: 1000, onClose: Close,
-            Kit.Ribbon(_saleTitle).Straddling(Anchor.Top, 0, -4),
+            new Element("Top").Sized(null, 12),
             Kit.Row(discount, _salesTimer).Spaced(20),
             _saleDescription,
             grid,
-            goToShop);
+            goToShop,
+            Kit.Ribbon(_saleTitle).Straddling(Anchor.Top, 0, -4));
     }
 
     private static readonly Box DiscountBox = new(Theme.DestroyTop, Theme.DestroyBottom) { Radius = 14, BorderWidth = 2.5f, BorderTop = Color.Hex(0xFFC4BA) };

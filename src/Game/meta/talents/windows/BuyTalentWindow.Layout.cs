@@ -38,9 +38,10 @@ public sealed partial class BuyTalentWindow : ITemplate
         var details = Kit.Column(_rank, _currentDescription, _nextDescription, _requiredDescription).Spaced(10);
         details.Sized(420, null);
         return Kit.ClosableDialog(width: 680, onClose: Close,
-            Kit.Ribbon(_name).Straddling(Anchor.Top, 0, -4),
+            new Element("Top").Sized(null, 12),
             Kit.Row(((Element)_talentView.Owner).Sized(TalentView.NodeSize, TalentView.NodeSize + 20), details).Spaced(30),
-            _buyPanel);
+            _buyPanel,
+            Kit.Ribbon(_name).Straddling(Anchor.Top, 0, -4));
     }
 
     private static Label Described(string key)

@@ -58,6 +58,7 @@ public sealed class TalentView : ItemView<ITalent>
         view._name = Kit.Text("", Theme.SmallSize + 1, FontWeight.Bold);
         view._name.Name = "Name";
         view._name.Active = withName;
+        view._name.Sized(170, null);
         var grey = new MaterialChangeController([view._background, view._icon], TalentUiEffect.Closed());
         view._button.AddComponent(grey);
         view._effect = view._button.AddComponent(new TalentUiEffect(grey));
