@@ -1,0 +1,43 @@
+using RirazOvuviru.Client;
+
+namespace RirazOvuviru.Tests.Meta.Economy;
+
+/// <summary>The test shop on the menu's window manager, with a started profile and a routine host for payments.</summary>
+public abstract class ShopWindowsTest : ShopTest
+{
+    private readonly UserGrade _grade = ConfigClient.USER_GRADE;
+
+    protected ShopWindowsTest()
+    {
+        if (Core.CoroutineStarter is null)
+            Core.Create();
+        Core.PlayerProfile = Profile = Started(NewProfile());
+        // The shops' first daily draw, as the first frame of a new profile makes it.
+        Profile.Shop.UpdateShopTimers();
+        Windows = Scenes.Spawn(UIWindowsManager.Create().Root).GetComponent<UIWindowsManager>()!;
+        Windows.Init(GameWindows.Menu());
+        RunFrames();
+    }
+
+    protected UIWindowsManager Windows { get; }
+
+    protected PlayerProfile Profile { get; }
+
+    public override void Dispose()
+    {
+        ConfigClient.USER_GRADE = _grade;
+        Core.NetworkManager = null;
+        base.Dispose();
+    }
+
+    protected MessageWindow? Message => MessageWindowHelper.GetMessage(Windows);
+
+    /// <summary>Presses the message's first button: OK, or yes.</summary>
+    protected void Answer(int button = 0)
+    {
+        Message!.Close(button);
+        RunFrames();
+    }
+
+    protected static IEnumerable<Label> Labels(Element root) => root.Tree().OfType<Label>().Where(label => label.IsActiveInScene);
+}
