@@ -39,5 +39,15 @@ public abstract class ShopWindowsTest : ShopTest
         RunFrames();
     }
 
+    /// <summary>A press and release of the pointer over the element, through the real hit-testing.</summary>
+    protected void Click(Element element)
+    {
+        Input.ReportMove(element.CanvasRect.Center);
+        Input.ReportButton(PointerButton.Left, true);
+        RunFrames();
+        Input.ReportButton(PointerButton.Left, false);
+        RunFrames();
+    }
+
     protected static IEnumerable<Label> Labels(Element root) => root.Tree().OfType<Label>().Where(label => label.IsActiveInScene);
 }
