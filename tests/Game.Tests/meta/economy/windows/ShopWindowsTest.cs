@@ -11,9 +11,7 @@ public abstract class ShopWindowsTest : ShopTest
     {
         if (Core.CoroutineStarter is null)
             Core.Create();
-        Core.PlayerProfile = Profile = Started(NewProfile());
-        // The shops' first daily draw, as the first frame of a new profile makes it.
-        Profile.Shop.UpdateShopTimers();
+        Profile = StartPlayer();
         Windows = Scenes.Spawn(UIWindowsManager.Create().Root).GetComponent<UIWindowsManager>()!;
         Windows.Init(GameWindows.Menu());
         RunFrames();
@@ -21,7 +19,17 @@ public abstract class ShopWindowsTest : ShopTest
 
     protected UIWindowsManager Windows { get; }
 
-    protected PlayerProfile Profile { get; }
+    protected PlayerProfile Profile { get; private set; }
+
+    /// <summary>A new player for tables loaded after the fixture's, made current.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Profile))]
+    protected PlayerProfile StartPlayer()
+    {
+        Core.PlayerProfile = Profile = Started(NewProfile());
+        // The shops' first daily draw, as the first frame of a new profile makes it.
+        Profile.Shop.UpdateShopTimers();
+        return Profile;
+    }
 
     public override void Dispose()
     {
