@@ -11,19 +11,27 @@ namespace RirazOvuviru.ecs;
 /// </summary>
 public static class PresentationSystems
 {
-    /// <summary>The pointer's reactions, among the client rows: the deck's pick, and the taps that open a card or a tower.</summary>
-    public static void AddClientFirst(SystemList list, Contexts c, BattleSessionManager? sm)
+    /// <summary>The client rows' first: the deck shows the card picked.</summary>
+    public static void AddCardPick(SystemList list, Contexts c, BattleSessionManager? sm)
     {
         if (sm?.HUD is not null)
             list.Add(new sr_update_view_when_card_selected(c, sm));
     }
 
-    public static void AddClientTaps(SystemList list, Contexts c, BattleSessionManager? sm, BattleSessionProfile profile)
+    /// <summary>A tap on a creep with no card in hand opens its card.</summary>
+    public static void AddCreepTap(SystemList list, Contexts c, BattleSessionManager? sm)
     {
-        if (sm?.HUD is null)
-            return;
-        list.Add(new sr_show_creep_info_on_click(c, sm));
-        if (profile.MapLevelType != MapLevelType.GrindEternalBoss)
+        if (sm?.HUD is not null)
+            list.Add(new sr_show_creep_info_on_click(c, sm));
+    }
+
+    /// <summary>
+    /// The client rows' last: a tap on a tower's pad with no card in hand opens its menu. It comes after the cast rows, which
+    /// take the pad of a release that casts, so one tap never both casts and opens a menu. The ordeal has no tower menu.
+    /// </summary>
+    public static void AddTowerTap(SystemList list, Contexts c, BattleSessionManager? sm, BattleSessionProfile profile)
+    {
+        if (sm?.HUD is not null && profile.MapLevelType != MapLevelType.GrindEternalBoss)
             list.Add(new sr_show_tower_menu_on_pointer_up(c, sm));
     }
 
@@ -64,6 +72,8 @@ public static class PresentationSystems
             list.Add(new sr_translate_pause_to_views(c));
             list.Add(new sr_translate_pause_to_new_views(c));
             list.Add(new sr_turn_off_pause_for_dead_towers(c));
+            if (ordeal)
+                list.Add(new sr_show_ordeal_chest(c));
         }
         if (windows && ordeal)
         {

@@ -12,12 +12,13 @@ public static class SessionSystems
     public static SystemList BuildClient(Contexts c, BattleSessionProfile profile, BattleSessionManager? sm = null)
     {
         var list = new SystemList();
-        PresentationSystems.AddClientFirst(list, c, sm);
+        PresentationSystems.AddCardPick(list, c, sm);
         list.Add(new s_drag_placeholder_on_map(c));
-        PresentationSystems.AddClientTaps(list, c, sm, profile);
+        PresentationSystems.AddCreepTap(list, c, sm);
         list.Add(new sr_command_cast_on_pointer_up(c));
         list.Add(new sr_command_cast_on_drag_end(c));
         list.Add(new sr_create_placeholder_for_selected_card_dragging(c));
+        PresentationSystems.AddTowerTap(list, c, sm, profile);
         return list;
     }
 
