@@ -12,6 +12,9 @@ public static class TestScenes
     public const string Battle = "BattleTest";
     private const int StarterTowers = 5;
 
+    /// <summary>One creep of every kind, one after another along the main road.</summary>
+    public const string AllCreeps = GameScenarioObject.Folder + "AllCreepsTestScenario";
+
     public static void Register()
     {
         var levels = Content.ListFiles(TileMap.Folder, "*.map").Select(file => Path.GetFileNameWithoutExtension(file)).Order(StringComparer.Ordinal).ToList();
@@ -28,7 +31,8 @@ public static class TestScenes
         {
             LevelName = level,
             Map = Content.Load<TileMap>(TileMap.Folder + level),
-            Scenario = Content.Load<GameScenarioObject>(GameScenarioObject.Folder + level),
+            // A map without a scenario of its own is walked by one of every creep.
+            Scenario = Content.Load<GameScenarioObject>(GameScenarioObject.Folder + level) ?? Content.Load<GameScenarioObject>(AllCreeps),
         });
     }
 

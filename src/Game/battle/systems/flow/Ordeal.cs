@@ -15,7 +15,7 @@ public sealed class s_execute_prepare_ordeal_command(Contexts contexts, BattleSe
         Log.Message("start battle preparation");
         EcsBattleSessionHelper.ResetBattleEnvironment(contexts, logic);
         EcsBattleSessionHelper.SetupBattleEnvironment(contexts, logic, sm);
-        contexts.battleSession.ReplaceOrdealData(new object(), 0, 0, 0);
+        contexts.battleSession.ReplaceOrdealData(EternalBossParameters.GetInstance(), 0, 0, 0);
         contexts.battleSession.ReplaceGameState(GameState.Ready);
     }
 }

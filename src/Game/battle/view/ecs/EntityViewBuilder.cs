@@ -27,6 +27,8 @@ public static class EntityViewBuilder
             ModifiedParamsStateView = root.AddComponent(new ModifiedParamsStateView()),
             SpawnView = model.Recipe.Kind == ModelKind.Tower ? root.AddComponent(new TowerSpawnView()) : null,
         });
+        if (key is EntityKey.RuneDamage or EntityKey.RuneRange or EntityKey.RuneSpeed)
+            root.AddComponent(new RuneActivityView());
         return root;
     }
 

@@ -11,7 +11,7 @@ public sealed class ShowSystemsTests : EngineTest
     public ShowSystemsTests()
     {
         Contexts.sharedInstance.SubscribeId();
-        ViewSystems.AddLogic(_systems, Contexts.sharedInstance, _views);
+        PresentationSystems.AddLogic(_systems, Contexts.sharedInstance, new BattleSessionManager { Views = _views }, new BattleSessionProfile());
     }
 
     private GameEntity Seen(EntityKey key, Action<GameEntity> dress)
