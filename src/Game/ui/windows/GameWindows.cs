@@ -20,6 +20,7 @@ public static class GameWindows
         WindowPrefab.Of<SettingWindow>(UIWindowType.Setting),
         WindowPrefab.Of<ChapterWindow>(UIWindowType.Chapter),
         WindowPrefab.Of<LootWindow>(UIWindowType.Loot),
+        WindowPrefab.Of<LevelUpWindow>(UIWindowType.LevelUp),
         WindowPrefab.Of<ResourcesWindow>(UIWindowType.Resources),
         WindowPrefab.Of<BuyTimerWindow>(UIWindowType.BuyTimer),
         WindowPrefab.Of<CardInfoWindow>(UIWindowType.CardInfo),
