@@ -41,6 +41,9 @@ public static class TestScenes
     {
         if (Core.Inited)
             return;
+        // The start-up that a test scene skips would have read the texts.
+        if (!Localization.IsInit && Content.Load<LocalizationSetting>(LocalizationSetting.GetDefaultPath(Core.Language)) is { } texts)
+            Localization.Init(texts);
         if (Content.Load<FuseCoefsSetting>(FuseCoefsSetting.DefaultPath) is { } fuse)
             FuseCoefs.Init(fuse);
         if (Content.Load<CardsSettings>(CardsSettings.DefaultPath) is { } cards)
