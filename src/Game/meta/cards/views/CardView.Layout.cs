@@ -112,6 +112,27 @@ public partial class CardView
     /// <summary>A tile in the standard size; a list scales it to its cells.</summary>
     public static CardView Create(bool showFx = false) => Create(() => new CardView { ShowsFx = showFx });
 
+    /// <summary>
+    /// The tile drawn smaller in a holder of its drawn size, for rows where the standard card would not fit; the holder
+    /// carries the tile's name so that a row's holders can be told apart.
+    /// </summary>
+    public Element Scaled(float scale)
+    {
+        // The tile's own scale belongs to its press feel, so the shrinking is done by a frame around it.
+        var tile = RectTransform.At(Anchor.Center);
+        // Its words grow as the tile shrinks, so that none is drawn smaller than the game allows.
+        var smallest = Theme.SmallSize / scale;
+        foreach (var label in tile.Tree().OfType<Label>())
+        {
+            label.FontSize = MathF.Max(label.FontSize, smallest);
+            label.MinFontSize = MathF.Max(label.MinFontSize, smallest);
+        }
+
+        var scaler = new Element("Scaler") { Pivot = Anchor.Center }.Sized(Size.X, Size.Y).At(Anchor.Center).Holding(tile);
+        scaler.LocalScale = new Vector3(scale, scale, 1);
+        return new Element(tile.Name).Sized(Size.X * scale, Size.Y * scale).Holding(scaler);
+    }
+
     /// <summary>Builds a tile for a view of a derived kind.</summary>
     public static T Create<T>(Func<T> make) where T : CardView
     {
