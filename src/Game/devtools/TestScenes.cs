@@ -59,6 +59,8 @@ public static class TestScenes
         // The start-up that loads the texts is skipped, so its first step is taken here.
         if (!Localization.IsInit && Content.Load<LocalizationSetting>(LocalizationSetting.GetDefaultPath(TipsRandomGenerator.Language)) is { } texts)
             Localization.Init(texts);
+        if (Content.Load<LootStorage>(LootStorage.DefaultPath) is { } loot)
+            LootSettings.Init(loot);
         if (Content.Load<FuseCoefsSetting>(FuseCoefsSetting.DefaultPath) is { } fuse)
             FuseCoefs.Init(fuse);
         if (Content.Load<CardsSettings>(CardsSettings.DefaultPath) is { } cards)
