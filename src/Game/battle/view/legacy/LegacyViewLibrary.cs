@@ -26,6 +26,7 @@ public sealed class LegacyViewLibrary
         var model = root.GetComponent<ModelView>()!;
         var view = root.AddComponent(ViewFor(key, recipe, model));
         view.Awake(root, model.Animator, useAnimator: true);
+        root.AddComponent(new PauseController { Animator = model.Animator });
         if (recipe.Kind == ModelKind.Tower)
             root.AddComponent(new BulletsController(view, BulletOf(key), model.Muzzle) { FlightType = FlightType.Parabolic, StartYAngle = 20 }).Listen();
         return Create(root).GetComponent<EntityView>();
@@ -43,6 +44,7 @@ public sealed class LegacyViewLibrary
 
     private static EntityView ViewFor(EntityKey key, ModelRecipe recipe, ModelView model) => (recipe.Kind, key.ToString()) switch
     {
+        (_, "TowerPlaceholder" or "MagicPlaceholder") => Placeholder(key, model),
         (_, var name) when name.StartsWith("Totem", StringComparison.Ordinal) => new TotemEntityView(key)
         {
             OverheadSocket = model.OverHead,
@@ -70,6 +72,13 @@ public sealed class LegacyViewLibrary
         },
         _ => new EntityView(key) { FxRadius = recipe.Sockets.Radius },
     };
+
+    /// <summary>The ghost of a card being placed: its base where the card may go, the crossed one where not, and its reach.</summary>
+    private static PlaceholderView Placeholder(EntityKey key, ModelView model)
+    {
+        var ring = model.Owner.AddChild(FieldMarks.Range()).AddComponent(new RadiusProperty { ScaleFactor = new Vector3(1, 0, 1) });
+        return new PlaceholderView(key) { RadiusProperty = ring, Buildable = model.Owner.Find("Base"), Forbidden = model.Owner.Find("Blocked") };
+    }
 
     /// <summary>A tower fires the bullet of its own name, and an arrow when it has none.</summary>
     private static EntityKey BulletOf(EntityKey tower) =>
