@@ -12,6 +12,7 @@ public static class GameWindows
         WindowPrefab.Of<MessageWindow>(UIWindowType.Message),
         WindowPrefab.Of<BlockWindow>(UIWindowType.Block),
         WindowPrefab.Of<CardFillWindow>(UIWindowType.CardsFillMessage),
+        WindowPrefab.Of<TutorialWindow>(UIWindowType.Tutorial),
     ];
 
     public static WindowPrefabsStorage Menu() => new([

@@ -158,8 +158,15 @@ public sealed partial class GameStartWindow : UIWindow<GameStartWindowContext>
             context.Category = TowersCategory;
         foreach (var page in _pages)
             ShowPage(page.Category == context.Category, page);
+        // On the game's routine host: a lesson here ends by starting the battle, which closes this window.
         if (context.Session?.TriggerManager is { } triggers)
-            StartRoutine(triggers.ProcessTrigger(TriggerType.OpenWindow, "GameStart_" + profile?.LevelKey));
+        {
+            var routine = triggers.ProcessTrigger(TriggerType.OpenWindow, "GameStart_" + profile?.LevelKey, context.Session.CameraRig, context.Session);
+            if (Core.CoroutineStarter is { } host)
+                host.StartRoutine(routine);
+            else
+                StartRoutine(routine);
+        }
     }
 
     private void ShowEnemies(BattleSessionProfile? profile)
