@@ -27,7 +27,21 @@ public static class GameWindows
         WindowPrefab.Of<CardInfoWindow>(UIWindowType.CardInfo),
         WindowPrefab.Of<CardUpdateInfoWindow>(UIWindowType.CardUpdateInfo),
         WindowPrefab.Of<LevelBriefingWindow>(UIWindowType.LevelBriefing),
+        .. ShopWindows(),
     ]);
+
+    /// <summary>The shop, its dialogs, the offers, the sale alert, the random box and the talents.</summary>
+    public static IEnumerable<WindowPrefab> ShopWindows() =>
+    [
+        WindowPrefab.Of<ShopWindow>(UIWindowType.Shop),
+        WindowPrefab.Of<BuyWindow>(UIWindowType.Buy),
+        WindowPrefab.Of<BuyChestWindow>(UIWindowType.BuyChest),
+        WindowPrefab.Of<BuyOfferWindow>(UIWindowType.BuyOffer),
+        WindowPrefab.Of<SaleAlertWindow>(UIWindowType.SaleEventNotification),
+        WindowPrefab.Of<RandomBoxWindow>(UIWindowType.Gacha),
+        WindowPrefab.Of<TalentsWindow>(UIWindowType.Talents),
+        WindowPrefab.Of<BuyTalentWindow>(UIWindowType.BuyTalent),
+    ];
 
     public static WindowPrefabsStorage Battle() => new([.. Common(), .. BattleWindows.All()]);
 }
