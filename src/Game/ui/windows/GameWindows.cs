@@ -25,6 +25,8 @@ public static class GameWindows
         WindowPrefab.Of<CardInfoWindow>(UIWindowType.CardInfo),
         WindowPrefab.Of<CardUpdateInfoWindow>(UIWindowType.CardUpdateInfo),
         WindowPrefab.Of<LevelBriefingWindow>(UIWindowType.LevelBriefing),
+        WindowPrefab.Of<CityWindow>(UIWindowType.City),
+        WindowPrefab.Of<EndlessTowerWindow>(UIWindowType.EndlessTower),
     ]);
 
     public static WindowPrefabsStorage Battle() => new([.. Common(), .. BattleWindows.All()]);
