@@ -9,6 +9,8 @@ public sealed class CityShot : IShot
 
     public void Take(Stage stage)
     {
+        QuestsSettings.Init(Content.Load<QuestsStorage>(QuestsStorage.DefaultPath)!);
+        ShopSettings.Init(Content.Load<ShopSettings>(ShopSettings.DefaultPath)!);
         var profile = NewPlayer.Open();
         foreach (var key in new[] { "Level1_1", "Level1_2", "Level1_3", "Level1_4", "Level1_5", "Level1_6" })
             profile.Map.WinLevel(new GameResult { LevelKey = key, IsVictory = true, StartLives = 20, Lives = 20 });

@@ -27,6 +27,7 @@ public static class GameWindows
         WindowPrefab.Of<LevelBriefingWindow>(UIWindowType.LevelBriefing),
         WindowPrefab.Of<CityWindow>(UIWindowType.City),
         WindowPrefab.Of<EndlessTowerWindow>(UIWindowType.EndlessTower),
+        WindowPrefab.Of<QuestsWindow>(UIWindowType.Quests),
     ]);
 
     public static WindowPrefabsStorage Battle() => new([.. Common(), .. BattleWindows.All()]);

@@ -180,7 +180,7 @@ public static class CityBuildings
 
     private static void Tent(MeshBuilder tent, Color cloth) => tent
         .Cone(1, 1.8f, cloth, sides: 6)
-        .Cone(1.02f, 0.6f, Color.White, at: new(0, 1.2f, 0), sides: 6)
+        .Cone(0.36f, 0.62f, Color.White, at: new(0, 1.2f, 0), sides: 6)
         .Prism([new(-0.3f, 0), new(0, 0.8f), new(0.3f, 0)], 0.05f, Dark, at: new(0, 0, -0.88f));
 
     private static Mesh Shrine(SceneryPalette palette) => new MeshBuilder()

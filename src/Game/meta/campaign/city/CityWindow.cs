@@ -147,7 +147,7 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
             {
                 panel.Panel.Active = true;
                 var open = _profile.ConditionsManager.IsConditionFulfilled(condition) && !comingSoon;
-                panel.Lock.Active = !open;
+                panel.Lock.Active = !open || !HasGrind(key);
                 panel.Lock.Tint = _blockedColor;
                 panel.NameLabel.Color = open ? NameColor : _blockedColor;
                 panel.Badge.Active = open && panel.Badge.Active;
@@ -165,7 +165,7 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
                 if (view is null)
                     continue;
                 panel.Panel.Active = true;
-                panel.Lock.Active = false;
+                panel.Lock.Active = !HasGrind(key);
                 panel.NameLabel.Color = NameColor;
                 if (comingSoon)
                     view.CurrentState = CityBuildingView.DisabledState;
@@ -240,6 +240,10 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
             panel.ShowsAdditionalInfo = timer is not null;
         }
     }
+
+    /// <summary>False only for a grind building whose grind the player has none of now.</summary>
+    private bool HasGrind(CityBuildingKey key) =>
+        !GrindTypeByBuildingType.TryGetValue(key, out var type) || _profile.Map.GetCurrentGrinds().Any(grind => grind.GrindCategorySetting.LevelType == type);
 
     private bool IsOpen(CityBuildingKey key) =>
         !_openConditionsByBuilding.TryGetValue(key, out var condition) || _profile.ConditionsManager.IsConditionFulfilled(condition);

@@ -65,7 +65,8 @@ public sealed class PeriodicActivityQuestsView : ActivityQuestsView
             chest.Quest = quest;
             chest.Owner.Active = true;
             var place = (Element)chest.Owner;
-            place.AnchorMin = place.AnchorMax = new Vector2(quest.MaxProgress / (float)top, 0.5f);
+            // The last chest stands a little in from the end, clear of the claim button.
+            place.AnchorMin = place.AnchorMax = new Vector2(quest.MaxProgress / (float)top * 0.95f, 0.5f);
             chest.Sprite.IsGrey = points < quest.MaxProgress;
             chest.Sprite.Alpha = points < quest.MaxProgress ? 0.8f : 1;
             chest.Label.Text = quest.MaxProgress.ToString(CultureInfo.InvariantCulture);

@@ -10,6 +10,8 @@ public abstract class CityTest : MetaTest
 
     protected PlayerProfile OpenCityPlayer(params string[] wonLevels)
     {
+        QuestsSettings.Init(Content.Load<QuestsStorage>(QuestsStorage.DefaultPath)!);
+        ShopSettings.Init(Content.Load<ShopSettings>(ShopSettings.DefaultPath)!);
         var profile = OpenNewPlayer();
         foreach (var key in wonLevels)
             profile.Map.WinLevel(Won(key));
@@ -30,6 +32,9 @@ public abstract class CityTest : MetaTest
         RunFrames(2);
         return City!;
     }
+
+    /// <summary>A click on the middle of a control, as a player's would be.</summary>
+    protected void Press(Element control) => Click(control.CanvasRect.Center);
 
     protected Vector2 ScreenPointOf(CityBuildingKey key)
     {
