@@ -46,12 +46,11 @@ public sealed partial class LevelUpWindow : UIWindow<LevelUpWindowContext>
         _rewardCards.Columns = Math.Clamp(Reward.Length, 1, 3);
         foreach (var card in Reward)
         {
-            var tile = Kit.CardTile(card.Key + "/Name", card.Rarity, CardArt.For(card.Icon), card.Level > 0 ? card.Level : null);
-            if (card.Amount > 1)
-                tile.AddChild(Kit.Badge("x" + card.Amount.ToString(CultureInfo.InvariantCulture)).Straddling(Anchor.TopRight, -14, 14));
-            tile.CatchesInput = true;
-            tile.PointerClick = _ => CardInfoWindowHelper.ShowCardInfo(Manager, card);
-            _rewardCards.AddChild(tile);
+            var tile = CardView.Create();
+            tile.InfoClickEvent += _ => CardInfoWindowHelper.ShowCardInfo(Manager, card);
+            tile.ClickEvent += _ => CardInfoWindowHelper.ShowCardInfo(Manager, card);
+            _rewardCards.AddChild(tile.Owner);
+            tile.Show(card);
         }
     }
 

@@ -28,6 +28,9 @@ public static class GameWindows
         WindowPrefab.Of<CardUpdateInfoWindow>(UIWindowType.CardUpdateInfo),
         WindowPrefab.Of<LevelBriefingWindow>(UIWindowType.LevelBriefing),
         .. ShopWindows(),
+        WindowPrefab.Of<CityWindow>(UIWindowType.City),
+        WindowPrefab.Of<EndlessTowerWindow>(UIWindowType.EndlessTower),
+        WindowPrefab.Of<QuestsWindow>(UIWindowType.Quests),
     ]);
 
     /// <summary>The shop, its dialogs, the offers, the sale alert, the random box and the talents.</summary>

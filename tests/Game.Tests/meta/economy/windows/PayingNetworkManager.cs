@@ -1,3 +1,4 @@
+using System.Collections;
 using RirazOvuviru.Client;
 
 namespace RirazOvuviru.Tests.Meta.Economy;
