@@ -56,7 +56,8 @@ public static class TestScenes
     }
 
     /// <summary>A start for a scene played on its own; a game that is already running keeps its profile.</summary>
-    public static void EnsureProfile()
+    /// <param name="deck">The towers the new profile owns, in deck order; the cheapest of the tables when none are named.</param>
+    public static void EnsureProfile(IReadOnlyList<string>? deck = null)
     {
         if (Core.Inited)
             return;
@@ -72,12 +73,15 @@ public static class TestScenes
             Cards.Init(cards);
             Gems.Init(cards);
         }
-        var profile = new PlayerProfile(new PlayerProfileData { LastSavedDataFormatVersion = PlayerProfileData.DataFormatVersion, Cards = StarterDeck() });
+        var profile = new PlayerProfile(new PlayerProfileData { LastSavedDataFormatVersion = PlayerProfileData.DataFormatVersion, Cards = deck is null ? StarterDeck() : DeckOf(deck) });
         Core.PlayerProfile = profile;
         profile.Init();
         profile.Start();
         Core.Inited = true;
     }
+
+    private static List<CardState> DeckOf(IReadOnlyList<string> keys) =>
+        [.. keys.Select((key, slot) => new CardState { Key = key, Params = new() { Level = 1, EvolvLevel = 1, SlotIndex = slot } })];
 
     private static List<CardState> StarterDeck() =>
     [

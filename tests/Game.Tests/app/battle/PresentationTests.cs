@@ -51,11 +51,16 @@ public sealed class PresentationTests : SessionFixture
         var tower = TowerOn(5);
 
         Local.ReplaceSelectedCard(DeckCard("TowerFrost").id.value);
+        Frames();
+        var deck = NovaBattleSessionWindowHelper.GetNovaBattleSession(_windows)!.DeckPanel.Deck;
+        Assert.Equal(["TowerFrost"], deck.Where(widget => widget.Selected).Select(widget => widget.Key));
         Tap(5);
         Assert.Null(WindowHelper.Get<TowerMenuNovaWindow>(_windows, UIWindowsLayerType.MenuControls, UIWindowType.NovaTowerMenu));
         Assert.False(tower.isSelected);
         if (Local.hasSelectedCard)
             Local.RemoveSelectedCard();
+        Frames();
+        Assert.DoesNotContain(deck, widget => widget.Selected);
 
         Tap(5, tower.id.value);
         var menu = WindowHelper.Get<TowerMenuNovaWindow>(_windows, UIWindowsLayerType.MenuControls, UIWindowType.NovaTowerMenu);
@@ -74,7 +79,7 @@ public sealed class PresentationTests : SessionFixture
     }
 
     [Fact]
-    public void A_sale_shows_its_refund_over_the_tower_and_a_tower_on_a_rune_dims_it_and_tells_its_gift()
+    public void A_tower_on_a_rune_dims_it_and_tells_its_gift_an_upgrade_shows_its_stars_and_a_sale_its_refund()
     {
         Show(Goblins(1, delay: 30));
         var rune = Contexts.game.CreateEntity();
@@ -94,6 +99,14 @@ public sealed class PresentationTests : SessionFixture
         Assert.Equal(messages + 1, Indicators.RectTransform.Children.Count);
 
         var tower = TowerOn(6);
+        var towerId = tower.id.value;
+        var upgrade = Contexts.input.CreateEntity();
+        upgrade.isUpgradeCommand = true;
+        upgrade.AddController(BattlePlayer.Local);
+        upgrade.AddPressedEntity(tower.id.value);
+        Frames(2);
+        Assert.Equal(1, Indicators.UpgradeBars[tower.id.value].StarsCount);
+
         var coins = Indicators.CoinRewards.Children.Count;
         var sale = Contexts.input.CreateEntity();
         sale.isSellCommand = true;
@@ -103,6 +116,7 @@ public sealed class PresentationTests : SessionFixture
         Assert.Equal(coins + 1, Indicators.CoinRewards.Children.Count);
         Assert.True(FramesUntil(() => !tower.IsEnabled, 10));
         Assert.True(look.Active);
+        Assert.False(Indicators.UpgradeBars.ContainsKey(towerId));
     }
 
     [Fact]

@@ -7,6 +7,9 @@ namespace RirazOvuviru;
 /// </summary>
 public sealed class AttackLink : SceneComponent
 {
+    /// <summary>How much broader than a held beam a strike flashes.</summary>
+    public const float StrikeWidth = 1.8f;
+
     private SceneObject _beam = null!;
     private SceneObject? _from;
     private SceneObject? _to;
@@ -35,10 +38,10 @@ public sealed class AttackLink : SceneComponent
         link._toPoint = to.Position;
         if (!link._held)
         {
-            // Bright at once, then thinning out: a strike, not a held beam.
+            // Bright and broad at once, then thinning out: a strike, not a held beam, and one that reads at a glance.
             holder.AddComponent(EffectKit.Once(holder, seconds, t =>
             {
-                var width = 1 - t * t;
+                var width = StrikeWidth * (1 - t * t);
                 beam.LocalScale = new Vector3(width, width, beam.LocalScale.Z);
             }));
         }

@@ -42,6 +42,8 @@ public static class EntityViewBuilder
         });
         if (!shot)
             view.RangeEvent += range => root.LocalScale = new Vector3(range, 1, range);
+        if (SpellSound(key) is { } sound)
+            root.AddComponent(new Sfx(sound, stopOnDestroy: false));
         return root;
     }
 
@@ -57,6 +59,13 @@ public static class EntityViewBuilder
             new LineAttackEcsView { Look = key, AudioKey = sound, AttackSocket = muzzle, OverrideDuration = 0.3f },
         EntityKey.TowerLineShooter => new LineAttackEcsView { Look = key, AudioKey = sound, AttackSocket = muzzle },
         _ => new EcsAttackViewComponent { AudioKey = sound, AttackSocket = muzzle },
+    };
+
+    /// <summary>A spell sounds as it falls: the blows that burst with a bang, the rest with the chime of a cast.</summary>
+    private static string? SpellSound(EntityKey key) => !SpellLooks.Has(key) ? null : key switch
+    {
+        EntityKey.MagicFireball or EntityKey.MagicThunderstrike or EntityKey.MagicStarfall or EntityKey.MagicEarthquake => SoundKeys.Explosion,
+        _ => SoundKeys.SpellCast,
     };
 
     /// <summary>A tower sounds like what it shoots; a walker's blow is a plain strike.</summary>

@@ -7,7 +7,7 @@ namespace RirazOvuviru;
 public static class OrdealChest
 {
     /// <summary>The chests of the chest room are built for a close look; on the field they stand knee-high to a tower.</summary>
-    public const float Size = 0.32f;
+    public const float Size = 0.42f;
 
     public static SceneObject? Drop(string? key, float lifeSeconds)
     {
