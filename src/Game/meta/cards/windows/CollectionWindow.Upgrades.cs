@@ -60,7 +60,9 @@ public sealed partial class CollectionWindow
     {
         _isFuseButtonHold = true;
         _isAcceleratedFusing = false;
-        StartRoutine(Fusing());
+        // A press straight after a release must not leave the earlier press's routine fusing beside the new one.
+        _fuseCoroutine?.Stop();
+        _fuseCoroutine = StartRoutine(Fusing());
     }
 
     /// <summary>A release before the repeating began fuses once.</summary>

@@ -24,6 +24,7 @@ public sealed partial class CollectionWindow : UIWindow<CollectionWindowContext>
     private ICard? _currentCard;
     private Page? _currentPage;
     private Routine? _levelUpCoroutine;
+    private Routine? _fuseCoroutine;
     private UpgradeConfirmationPanel? _upgradeConfirmPanel;
     private bool _isFuseButtonHold;
     private bool _isAcceleratedFusing;
