@@ -26,6 +26,7 @@ public static class GameWindows
         WindowPrefab.Of<BuyTimerWindow>(UIWindowType.BuyTimer),
         WindowPrefab.Of<CardInfoWindow>(UIWindowType.CardInfo),
         WindowPrefab.Of<CardUpdateInfoWindow>(UIWindowType.CardUpdateInfo),
+        WindowPrefab.Of<CollectionWindow>(UIWindowType.Collection),
         WindowPrefab.Of<LevelBriefingWindow>(UIWindowType.LevelBriefing),
         .. ShopWindows(),
         WindowPrefab.Of<CityWindow>(UIWindowType.City),

@@ -53,6 +53,7 @@ public partial class CardView
     private Element? _useCountPanel;
     private Label _useCountText = null!;
     private ProbabilityView? _chancesLabel;
+    private Label? _chancesText;
     private Element? _buffContainer;
     private Label _buffLabel = null!;
 
@@ -101,7 +102,7 @@ public partial class CardView
 
     public Image? Border => _border;
 
-    public Label? ChancesText => _chancesLabel?.Owner.GetComponent<Label>() ?? (_chancesLabel?.Owner as Label);
+    public Label? ChancesText => _chancesText;
 
     public Element? BuffContainer => _buffContainer;
 
@@ -265,7 +266,7 @@ public partial class CardView
 
     private Element BuildChances()
     {
-        var label = Kit.Text("", Theme.SmallSize + 1, FontWeight.Heavy);
+        var label = _chancesText = Kit.Text("", Theme.SmallSize + 1, FontWeight.Heavy);
         var band = new Image(NameBand) { IgnoresInput = true, Name = "Chance", Padding = new Insets(8, 2) }.Holding(label).At(Anchor.Bottom, 0, -30);
         _chancesLabel = band.AddComponent(new ProbabilityView(Chances, label));
         band.Active = false;

@@ -4,6 +4,8 @@ public sealed partial class UpgradeConfirmationPanel
 {
     public const string LevelUpKey = "UI/Button/LevelUp";
 
+    public const float Width = 600;
+
     private static readonly Color Red = Color.Hex(0xFF7A66);
     private static readonly Color Green = Color.Hex(0x8BEA6A);
     private static readonly Color PhysicColor = Color.Hex(0xFFB25C);
@@ -14,6 +16,7 @@ public sealed partial class UpgradeConfirmationPanel
     private Label _title = null!;
     private Label _upperLabel = null!;
     private StackLayout _container = null!;
+    private Element _rowsWell = null!;
     private StackLayout _buttonsRoot = null!;
     private Button _levelUpButton = null!;
     private Label _lvlUpButtonTitle = null!;
@@ -93,14 +96,15 @@ public sealed partial class UpgradeConfirmationPanel
         _buttonsRoot = Kit.Row(_rejectButton, _levelUpButton, _evolveButton, _setGemButton).Spaced(20);
         _setGemButton.Active = false;
 
-        _panel = Kit.Panel(_title, _upperLabel, Kit.Well(_container), _buttonsRoot).Sized(720, null);
+        _rowsWell = Kit.Well(_container);
+        _panel = Kit.Panel(_title, _upperLabel, _rowsWell, _buttonsRoot).Sized(Width, null);
         _panel.Name = "UpgradeConfirmPanel";
         var root = new Element("UpgradeConfirmation").Fill().Holding(_panel.At(Anchor.Center));
         root.AddComponent(new Appear(_panel));
         return root;
     }
 
-    private static Element PricePill(out PriceView view)
+    internal static Element PricePill(out PriceView view)
     {
         var amount = Kit.Text("", Theme.BodySize, FontWeight.Heavy);
         var icon = new Image { Fit = ImageFit.Contain, IgnoresInput = true }.Sized(26, 26);

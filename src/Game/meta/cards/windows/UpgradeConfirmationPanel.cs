@@ -140,6 +140,7 @@ public sealed partial class UpgradeConfirmationPanel : SceneComponent
     {
         foreach (var view in _views)
             view.Owner.Active = false;
+        _rowsWell.Active = _rows.Count > 0;
         for (var i = 0; i < _rows.Count; i++)
         {
             if (_views.Count < i + 1)
