@@ -68,6 +68,40 @@ public sealed class LegacyViewLibrary
         Root = null;
     }
 
+    /// <summary>Chains, rays and beams join the tower to its targets; each listener wakes only for the component it follows.</summary>
+    private static void AttachAttacks(SceneObject root, EntityView view, EntityKey key, ModelView model)
+    {
+        if (key == EntityKey.TowerFlamethrower)
+        {
+            root.AddComponent(new ConeController(view, () =>
+            {
+                var flame = AttackLooks.Flame();
+                flame.AddComponent(new Projectile { Duration = 0.4f, RadiusProperty = flame.AddComponent(new RadiusProperty()) });
+                return flame;
+            }, model.Muzzle)).Listen();
+        }
+        if (AttackLooks.Beam(key) is null)
+            return;
+        var beam = Effect(() => AttackLooks.Beam(key)!, 0.25f);
+        root.AddComponent(new ChainsController(view, beam)).Listen();
+        root.AddComponent(new VoidRayController(view, Effect(() => AttackLooks.Beam(key)!, -1), model.Muzzle)).Listen();
+        if (key is EntityKey.TowerMagicalSniper or EntityKey.TowerSuperSniper)
+            root.AddComponent(new ShotController(view, beam, model.Muzzle)).Listen();
+    }
+
+    /// <summary>A look made into an effect that follows one point and stretches to another; below 0 it lives until ended.</summary>
+    private static Func<SceneObject> Effect(Func<SceneObject> look, float duration) => () =>
+    {
+        var root = look();
+        root.AddComponent(new Projectile
+        {
+            Duration = duration,
+            PositionProperty = root.AddComponent(new PositionProperty()),
+            TargetProperty = root.AddComponent(new TargetProperty()),
+        });
+        return root;
+    };
+
     private static (Dictionary<ModifierType, VfxModifier>, ModifierType[]) Table(VfxModifier?[] entries)
     {
         var table = new Dictionary<ModifierType, VfxModifier>();
@@ -92,6 +126,8 @@ public sealed class LegacyViewLibrary
         root.AddComponent(new PauseController { Animator = model.Animator });
         if (recipe.Kind == ModelKind.Tower)
             root.AddComponent(new BulletsController(view, BulletOf(key), model.Muzzle) { FlightType = FlightType.Parabolic, StartYAngle = 20 }).Listen();
+        if (recipe.Kind == ModelKind.Tower)
+            AttachAttacks(root, view, key, model);
         if (recipe.Kind is ModelKind.Tower or ModelKind.Walker)
             root.AddComponent(new VfxController(view, [.. model.Renderers])).Listen();
         return Create(root).GetComponent<EntityView>();

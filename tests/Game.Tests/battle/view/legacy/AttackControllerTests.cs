@@ -151,4 +151,21 @@ public class AttackControllerTests : SimulationTest
         RunSeconds(0.45f);
         Assert.True(root.IsDestroyed);
     }
+
+    [Fact]
+    public void A_chain_tower_in_battle_shows_its_links()
+    {
+        StartBattle(towers: [new BattleCard(EntityKey.TowerChain)]);
+        Manager.Init(Game);
+        Assert.NotNull(Game.BuildTower(Game.Deck.TowerDeck[0], Game.Map.GetNode("Pad3")!.Index));
+        foreach (var _ in Enumerable.Range(0, 3))
+            Walker(EntityKey.CreepGoblin);
+
+        for (var frame = 0; !Effects().Any(effect => effect.Owner.Name == "TowerChainBeam"); frame++)
+        {
+            Assert.True(frame < 900, "no chain was shown");
+            Game.Update(FrameSeconds);
+            RunFrames();
+        }
+    }
 }
