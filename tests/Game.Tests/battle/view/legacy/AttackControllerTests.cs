@@ -168,4 +168,37 @@ public class AttackControllerTests : SimulationTest
             RunFrames();
         }
     }
+
+    [Fact]
+    public void An_aura_ring_shows_while_its_entity_is_active_and_keeps_its_radius()
+    {
+        var ring = () =>
+        {
+            var root = new SceneObject("Ring");
+            root.AddComponent(new Projectile { PositionProperty = root.AddComponent(new PositionProperty()), RadiusProperty = root.AddComponent(new RadiusProperty()) });
+            return root;
+        };
+        var aura = Listener(view => new AuraController(view, ring));
+        var entity = new Contexts().game.CreateEntity();
+        entity.isAura = true;
+        entity.AddRadius(3);
+
+        aura.UpdateEntity(entity);
+        Assert.Null(aura.Aura);
+
+        entity.isActive = true;
+        aura.UpdateEntity(entity);
+        var shown = aura.Aura!;
+        Assert.Equal(3, shown.RadiusProperty!.Value);
+        entity.ReplaceRadius(4);
+        aura.UpdateEntity(entity);
+        Assert.Same(shown, aura.Aura);
+        Assert.Equal(4, shown.RadiusProperty.Value);
+
+        entity.isActive = false;
+        aura.UpdateEntity(entity);
+        RunFrames();
+        Assert.Null(aura.Aura);
+        Assert.True(shown.IsDestroyed);
+    }
 }
