@@ -113,4 +113,30 @@ public sealed class EternalBossSessionTests : OlderSessionFixture
         Assert.NotEmpty(result.Context.rewardedCards);
         Assert.Equal(2, Prefs.GetInt(EternalBossSessionLogic.BestLevelKey));
     }
+
+    [Fact]
+    public void The_boss_panel_shows_health_only_when_it_moves_by_more_than_a_thousandth()
+    {
+        BeginBoss(bossDelay: 0);
+        RunUntil(() => Game.Entities.Any(entity => entity.Modifiers.Key == EntityKey.EternalBoss && entity.State == EntityState.Alive));
+        foreach (var tower in Game.Entities.Where(EntityFilter.Towers.IsTarget).ToList())
+            tower.State = EntityState.Despawn;
+        RunFrames(2);
+        var hud = NovaBattleSessionWindowHelper.GetNovaBattleSession(HUD)!;
+        var bar = hud.RectTransform.Tree().OfType<Slider>().First();
+        var boss = Boss();
+        Assert.Equal(boss.Health!.Value, bar.Value);
+
+        boss.Health.SetHealth(boss.Health.Value - 0.0005f);
+        RunFrames();
+        Assert.Equal(boss.Health.Value + 0.0005f, bar.Value, 4);
+        boss.Health.SetHealth(boss.Health.Value - 0.002f);
+        RunFrames();
+        Assert.Equal(boss.Health.Value, bar.Value);
+
+        Game.State = GameState.Paused;
+        boss.Health.SetHealth(boss.Health.Value - 10);
+        RunFrames();
+        Assert.NotEqual(boss.Health.Value, bar.Value);
+    }
 }
