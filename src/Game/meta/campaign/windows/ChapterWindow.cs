@@ -136,6 +136,7 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
         yield return null;
         yield return WaitForQuiet();
         IsReady = true;
+        Log.Message("Chapter map ready: " + _chapter.Key);
         Core.CoroutineStarter?.StartRoutine(triggers.ProcessTrigger(TriggerType.MapReady, parameter));
     }
 
