@@ -1,3 +1,5 @@
+using RirazOvuviru.Entities;
+using RirazOvuviru.ecs;
 using RirazOvuviru.Tests.App.Metagame;
 using RirazOvuviru.Tests.Profile;
 
@@ -98,4 +100,28 @@ public sealed class TutorialManagerTests : MetaTest
         Assert.True(profile.Registry.Contains("Lesson"));
         Assert.Equal("TowerFrost", TowerDeck(profile)[0]);
     }
+
+    [Theory]
+    [InlineData("Level1_2", true)]
+    [InlineData("Level1_2,True", false)]
+    public void Tapping_the_framed_level_point_enters_its_battle_with_or_without_the_deck_choice(string param, bool deckChoice)
+    {
+        var profile = OpenNewPlayer();
+        StartMainScene();
+        BattleSessionProfile? entered = null;
+        MetagameManager.BattleLoader = (_, session) => entered = session;
+        var manager = Tutorials($"Pick,SelectChapterPoint,\"{param}\",Center,,,\n");
+        Scenes.Persistent.Add(new SceneObject("Lesson")).AddComponent(new Host()).StartRoutine(manager.TryPlayTutorial("Pick", profile, Hud, null, null, null));
+        RunSeconds(1);
+        var window = TutorialWindowHelper.GetTutorial(Hud)!;
+
+        Click(new Vector2(40, 400));
+        Assert.Null(entered);
+        Click(window.TargetButton.CanvasRect.Center);
+
+        Assert.Equal(("Level1_2", deckChoice), (entered?.LevelKey, entered?.CanSelectDeck));
+        MetagameManager.BattleLoader = null;
+    }
+
+    private sealed class Host : SceneComponent;
 }
