@@ -131,6 +131,7 @@ public sealed partial class TutorialManager
     // The kinds whose steps this game has; the others make no step and are skipped.
     private static TutorialBlock? MakeBlock(TutorialType type) => type switch
     {
+        TutorialType.SelectChapterPoint => new SelectChapterPoint(),
         TutorialType.TutorialLevelOne => new TutorialLevelOne(),
         TutorialType.TutorialLevelTwo => new TutorialLevelTwo(),
         TutorialType.TutorialLevelThree => new TutorialLevelThree(),

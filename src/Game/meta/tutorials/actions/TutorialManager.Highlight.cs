@@ -4,7 +4,8 @@ namespace RirazOvuviru;
 public sealed partial class TutorialManager
 {
     public const int HighlightOrder = 10;
-    private const float NodeButtonSize = 260;
+    /// <summary>A map node's press area: one pad with a margin, never its neighbours as well.</summary>
+    public const float NodeButtonSize = 120;
     private const float NodeSpriteAlpha = 0.75f;
 
     /// <summary>The control that a window registered under the key, hidden ones included.</summary>
@@ -24,6 +25,9 @@ public sealed partial class TutorialManager
 
         popup.Raise(element, sortingOrder);
         var point = registered.ArrowPoint ?? element;
+        // A window opened this frame has not been laid out yet.
+        if (point.CanvasRect.Size == Vector2.Zero)
+            point.RebuildLayout();
         PointAt(popup, animateArrow ? popup.AnimatedArrow : popup.StaticArrow, point.CanvasRect);
     }
 

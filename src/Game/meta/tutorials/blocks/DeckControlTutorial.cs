@@ -30,6 +30,8 @@ public abstract class DeckControlTutorial : TutorialBlock
     /// <summary>Highlights the control, points at it from above and waits until the player presses it.</summary>
     protected IEnumerator Press(Element target)
     {
+        if (target.CanvasRect.Size == Vector2.Zero)
+            target.RebuildLayout();
         Manager.HighlightUIElement(Popup, target, true, TutorialManager.HighlightOrder);
         Manager.UpdateTargetButtonArrow(Popup, target.CanvasRect, true, true, new Vector2(0, -(75 + target.CanvasRect.Size.Y / 2)), 180, 0);
         yield return Manager.WaitTillTargetButtonClicked(Popup, target, invisible: true);

@@ -148,7 +148,7 @@ public abstract class LevelTutorial : TutorialBlock
     {
         if (Popup is null)
             yield break;
-        Popup.TargetSize = new Vector2(260, 260);
+        Popup.TargetSize = new Vector2(TutorialManager.NodeButtonSize, TutorialManager.NodeButtonSize);
         yield return Manager.WaitTillTargetButtonClickedAtNode(Popup, node, useArrow: true, animateArrow: true, new Vector2(0, 220));
     }
 

@@ -39,7 +39,8 @@ public sealed class TutorialLevelOne : LevelTutorial
         Manager.HighlightNode(Popup, _contexts, 74, true);
         if (Popup is not null)
         {
-            Popup.TargetSize = new Vector2(400, 500);
+            // The keep and the last stretch of road before it.
+            Popup.TargetSize = new Vector2(220, 260);
             Popup.TargetCatchesInput = false;
         }
         Text("Story/TutorialLevel1_1/Line3", TutorialAnchor.Bottom);

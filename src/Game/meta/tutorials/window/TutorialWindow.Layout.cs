@@ -11,7 +11,7 @@ public sealed partial class TutorialWindow : ITemplate
     private static readonly Box ShadowStrip = new(Theme.Backdrop);
     private static readonly Box NodeRing = new(Theme.Gold.WithAlpha(0.18f))
     {
-        Radius = 130,
+        Radius = 60,
         BorderWidth = 6,
         BorderTop = Theme.Gold,
     };

@@ -174,7 +174,7 @@ public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>
     {
         if (!Shown)
             return;
-        _tapHint.Active = IsBlocking && !TargetButton.Active;
+        _tapHint.Active = IsBlocking && !(TargetButton.Active && TargetCatchesInput);
         PlacePanel();
         // The moving pointer bobs along the way it points.
         _arrowClock += GameTime.RealDelta;
@@ -206,11 +206,14 @@ public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>
         _textPanel.Offset = place;
     }
 
+    // The other side of the screen first, then the corners, then the middle.
     private static TutorialAnchor[] Alternatives(TutorialAnchor anchor) => anchor switch
     {
-        TutorialAnchor.Top or TutorialAnchor.TopLeft or TutorialAnchor.TopRight => [TutorialAnchor.Bottom, TutorialAnchor.Center],
-        TutorialAnchor.Bottom or TutorialAnchor.BottomLeft or TutorialAnchor.BottomRight => [TutorialAnchor.Top, TutorialAnchor.Center],
-        _ => [TutorialAnchor.Top, TutorialAnchor.Bottom, TutorialAnchor.Left, TutorialAnchor.Right],
+        TutorialAnchor.Top or TutorialAnchor.TopLeft or TutorialAnchor.TopRight =>
+            [TutorialAnchor.Bottom, TutorialAnchor.TopLeft, TutorialAnchor.TopRight, TutorialAnchor.BottomLeft, TutorialAnchor.BottomRight, TutorialAnchor.Center],
+        TutorialAnchor.Bottom or TutorialAnchor.BottomLeft or TutorialAnchor.BottomRight =>
+            [TutorialAnchor.Top, TutorialAnchor.BottomLeft, TutorialAnchor.BottomRight, TutorialAnchor.TopLeft, TutorialAnchor.TopRight, TutorialAnchor.Center],
+        _ => [TutorialAnchor.Top, TutorialAnchor.Bottom, TutorialAnchor.TopLeft, TutorialAnchor.TopRight, TutorialAnchor.BottomLeft, TutorialAnchor.BottomRight],
     };
 
     /// <summary>The panel's top left corner for an anchor.</summary>
