@@ -75,7 +75,7 @@ public partial class ShopItemView
         view._border = new Image(Theme.CardFrame(Rarity.Common)) { IgnoresInput = true, Name = "Border" }.Fill();
         view._background = new Image(Theme.Well) { IgnoresInput = true, Name = "Background" }.Fill().Margined(7);
         view._selectionMark = new Image(Theme.Well) { IgnoresInput = true, Name = "Selection" }.Fill();
-        view._icon = new Image { Fit = ImageFit.Contain, IgnoresInput = true, Name = "Icon" }.Sized(124, 124).At(Anchor.Top, 0, header is null ? 26 : 52);
+        view._icon = new Image { Fit = ImageFit.Contain, IgnoresInput = true, Name = "Icon" }.Sized(124, 124).At(Anchor.Top, 0, header is null ? 40 : 54);
         view._typeIcon = new Image { Fit = ImageFit.Contain, IgnoresInput = true, Name = "Type" }.Sized(34, 34).At(Anchor.TopLeft, 14, 14);
         view._name = Kit.Text("", Theme.SmallSize + 1, FontWeight.Heavy).At(Anchor.Top, 0, 10);
         view._name.Name = "Name";

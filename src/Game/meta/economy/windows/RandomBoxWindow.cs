@@ -25,6 +25,7 @@ public sealed partial class RandomBoxWindow : UIWindow<RandomBoxWindowContext>
     private RandomBox? _randomBox;
     private bool _breakSpin;
     private Routine? _spinAnimation;
+    private bool _leaveAtOnce;
 
     /// <summary>Links a card view to the slot it shows.</summary>
     public sealed class GachaItemViewDecorator(IRandomBoxItem item, RandomBoxCardView view)
@@ -127,7 +128,8 @@ public sealed partial class RandomBoxWindow : UIWindow<RandomBoxWindowContext>
         if (_randomBox is not { } box || _profile is not { } profile)
         {
             Log.Error("No random box with key " + key + " found");
-            BackOrClose();
+            // A window cannot leave while it is still being shown, so it steps back on its first frame.
+            _leaveAtOnce = true;
             return;
         }
 
@@ -147,6 +149,14 @@ public sealed partial class RandomBoxWindow : UIWindow<RandomBoxWindowContext>
             _ticketIcon.Sprite = PriceView.CurrencyIcon(box.TicketType) ?? _ticketIcon.Sprite;
         UpdateCardsView();
         UpdateView();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_leaveAtOnce || !Shown)
+            return;
+        _leaveAtOnce = false;
+        BackOrClose();
     }
 
     protected override void OnFixedUpdate()
