@@ -8,7 +8,8 @@ public static class ChallengeViews
     /// <summary>A challenge's end at the largest tick has no end to count down to.</summary>
     public const long NoEnd = long.MaxValue;
 
-    public static bool HasEnd(long endTick) => endTick != NoEnd;
+    /// <summary>The table's "no date" is the calendar's last day, which counts as no end too.</summary>
+    public static bool HasEnd(long endTick) => endTick != NoEnd && endTick < DateTime.MaxValue.Ticks;
 
     public static string TimeLeft(long endTick) => TimeSpan.FromTicks(endTick - GameTime.UtcNow.Ticks).ToTimerString(false);
 

@@ -37,7 +37,10 @@ public sealed class HeroChallengeConditionView : SceneComponent
     public void Show(bool completed, bool grey)
     {
         var condition = Condition!;
-        _icon.Sprite = ChallengeViews.IconOf(condition.Icon);
+        // The step's own picture, else the portrait of the card it is about.
+        _icon.Sprite = CardArt.For(condition.Icon)
+            ?? (Cards.GetCardSetting(condition.CardKey) is { } card ? CardArt.For(card.Icon) : null)
+            ?? Icons.Get("Star");
         _name.Text = string.IsNullOrEmpty(condition.CardKey) ? "" : Localization.Localize(condition.CardKey, "Name") ?? "";
         _completed.Active = completed;
         _root.IsGrey = grey;

@@ -25,8 +25,11 @@ public sealed class RetentionRewardView : SceneComponent
         var amount = Kit.Text("", Theme.SmallSize + 2, FontWeight.Heavy);
         var claimed = Kit.Icon("Check", 40);
         claimed.Active = false;
-        var claim = Kit.Button("UI/Button/Claim", onClaim, Tone.Confirm).Sized(null, 48);
-        claim.Padding = new Insets(14, 0, 14, 4);
+        var claimText = Kit.Text("UI/Button/Claim", Theme.BodySize, Theme.ButtonWeight);
+        var claim = new KitButton(0) { Sprite = Theme.ButtonFace(Tone.Confirm), Height = 46, Padding = new Insets(14, 0, 14, 4), Name = "Claim" }.Holding(claimText);
+        claim.Clicked += onClaim;
+        claim.AddComponent(new ButtonFeel());
+        claim.AddComponent(new ClickSound());
         var background = new Image(Theme.CardFrame(Rarity.Common)) { Padding = new Insets(10, 10) };
         background.Holding(Kit.Column(title, icon, amount, claimed, claim).Spaced(4)).Sized(128, 214);
         background.Name = "Day";
