@@ -32,6 +32,11 @@ public static class GameWindows
         WindowPrefab.Of<CityWindow>(UIWindowType.City),
         WindowPrefab.Of<EndlessTowerWindow>(UIWindowType.EndlessTower),
         WindowPrefab.Of<QuestsWindow>(UIWindowType.Quests),
+        WindowPrefab.Of<ChallengeWindow>(UIWindowType.Challenge),
+        WindowPrefab.Of<HeroChallengeWindow>(UIWindowType.HeroChallenge),
+        WindowPrefab.Of<RetentionChallengeWindow>(UIWindowType.RetentionChallenge),
+        WindowPrefab.Of<PvpLeaderboardWindow>(UIWindowType.PvpLeaderboard),
+        WindowPrefab.Of<GameEventWindow>(UIWindowType.GameEvent),
     ]);
 
     /// <summary>The shop, its dialogs, the offers, the sale alert, the random box and the talents.</summary>

@@ -64,10 +64,9 @@ public sealed partial class CityWindow : ITemplate
         _questsButton = Kit.Button("UI/Button/Quests", OnQuestsClick, Tone.Neutral, "Scroll");
         _settingsButton = Kit.IconButton("Gear", OnSettingClick, Tone.Plain, 60).At(Anchor.TopLeft, 20, 16);
         var mainButtons = Kit.Row(_questsButton, _campaignButton).At(Anchor.BottomRight, -24, -24);
-        _sidePanels = Kit.Column().Spaced(12).At(Anchor.BottomLeft, 20, -48);
-        _sidePanels.Name = "SidePanels";
-        CreateSidePanels();
-        _uiObjects = [labels, mainButtons, _settingsButton, _sidePanels, _xpBoosterPanel];
-        return new Element("City").Fill().Holding(_inputTrigger, labels, _xpBoosterPanel, _sidePanels, mainButtons, _settingsButton, _networkServiceButton);
+        _sidePanels = CreateSidePanels().At(Anchor.TopLeft, 20, 100);
+        var questPanel = _questPanel.Root.At(Anchor.BottomLeft, 20, -48);
+        _uiObjects = [labels, mainButtons, _settingsButton, _sidePanels, questPanel, _xpBoosterPanel];
+        return new Element("City").Fill().Holding(_inputTrigger, labels, _xpBoosterPanel, _sidePanels, questPanel, mainButtons, _settingsButton, _networkServiceButton);
     }
 }

@@ -24,11 +24,17 @@ public sealed class QuestDetailedView : QuestView
     /// <summary>Hides the row once its reward is taken.</summary>
     public bool HideIfRewardTaken { get; init; }
 
+    /// <summary>
+    /// False where the quest only counts towards something else, a challenge: the row then never offers a claim, and
+    /// its tick shows once the quest is done.
+    /// </summary>
+    public bool Claimable { get; init; } = true;
+
     public Button CollectButton => _collectBtn;
 
-    public static QuestDetailedView Create(bool hideIfRewardTaken = false)
+    public static QuestDetailedView Create(bool hideIfRewardTaken = false, bool claimable = true)
     {
-        var view = new QuestDetailedView { HideIfRewardTaken = hideIfRewardTaken };
+        var view = new QuestDetailedView { HideIfRewardTaken = hideIfRewardTaken, Claimable = claimable };
         view._rewardIcon = new Image { Fit = ImageFit.Contain, IgnoresInput = true }.Sized(58, 58);
         view._amountText = Kit.Text("", Theme.SmallSize + 1, FontWeight.Heavy);
         var reward = new Image(Theme.Well) { IgnoresInput = true }.Sized(84, 84).Holding(view._rewardIcon.At(Anchor.Center, 0, -6), view._amountText.At(Anchor.Bottom, 0, -4));
@@ -61,12 +67,13 @@ public sealed class QuestDetailedView : QuestView
         _progressText.Text = item.Progress.ToString(CultureInfo.InvariantCulture) + "/" + item.MaxProgress.ToString(CultureInfo.InvariantCulture);
         (_progressSlider.Max, _progressSlider.Value) = (Math.Max(1, item.MaxProgress), Math.Min(item.Progress, item.MaxProgress));
         _back.Sprite = status >= QuestStatus.RewardClaimed ? CompletedBack : ActiveBack;
-        _completedIcon.Active = status >= QuestStatus.RewardClaimed;
+        _completedIcon.Active = status >= (Claimable ? QuestStatus.RewardClaimed : QuestStatus.Completed);
         _progressFill.Tint = status >= QuestStatus.Completed ? _fillFullColor : _fillColor;
-        _collectBtn.Active = status == QuestStatus.Completed;
+        _collectBtn.Active = Claimable && status == QuestStatus.Completed;
         var (icon, amount) = RewardOf(item);
         _rewardIcon.Sprite = icon;
         _amountText.Active = amount is not null;
         _amountText.Text = amount ?? "";
+        _rewardIcon.Parent!.Active = Claimable;
     }
 }

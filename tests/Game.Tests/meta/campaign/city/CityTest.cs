@@ -12,7 +12,13 @@ public abstract class CityTest : MetaTest
     {
         QuestsSettings.Init(Content.Load<QuestsStorage>(QuestsStorage.DefaultPath)!);
         ShopSettings.Init(Content.Load<ShopSettings>(ShopSettings.DefaultPath)!);
+        ChallengesSettings.Init(Content.Load<ChallengesStorage>(ChallengesStorage.DefaultPath)!);
+        GameEventsSetting.Init(Content.Load<GameEventsSetting>(GameEventsSetting.DefaultPath)!);
+        LocalPvpSettings.Init(Content.Load<LocalPvpStorage>(LocalPvpStorage.DefaultPath)!);
         var profile = OpenNewPlayer();
+        // The start-up makes these after the profile is loaded.
+        profile.OneStageChallenge ??= new OneStageChallengeManager(profile);
+        profile.RetentionChallenge ??= new RetentionChallengeManager(profile);
         foreach (var key in wonLevels)
             profile.Map.WinLevel(Won(key));
         // Back from a won battle the menu would show the map; this player comes back another day.
@@ -22,6 +28,13 @@ public abstract class CityTest : MetaTest
         profile.Registry.Add(CityTestScene.CityTutorial, true);
         profile.ConditionsManager.ResetConditions(true);
         return profile;
+    }
+
+    /// <summary>Raises the player to a level, as if the experience had been earned, and lets the conditions see it.</summary>
+    protected static void RaiseTo(PlayerProfile profile, int level)
+    {
+        profile.Data.LevelIndex = level - 1;
+        profile.ConditionsManager.OnPlayerLevelUpped();
     }
 
     protected CityWindow StartInCity()
