@@ -10,7 +10,7 @@ public sealed class RandomBoxCardView : SceneComponent
     public const string WonStateKey = "WonState";
     public const string SlotCommentKey = "SlotComment";
 
-    private Image? _tile;
+    private CardView? _tile;
     private Image _glow = null!;
     private Element _wonMark = null!;
     private Label _comment = null!;
@@ -37,7 +37,7 @@ public sealed class RandomBoxCardView : SceneComponent
         {
             _used = value;
             _wonMark.Active = value;
-            _tile?.Alpha = value ? 0.55f : 1;
+            _tile?.RectTransform.Alpha = value ? 0.55f : 1;
         }
     }
 
@@ -79,15 +79,16 @@ public sealed class RandomBoxCardView : SceneComponent
     public void Show(ICard card)
     {
         Card = card;
-        _tile?.Destroy();
-        _tile = Kit.CardTile(card.Key + "/Name", card.Rarity, CardArt.For(card.Icon)).At(Anchor.Top, 0, 0);
-        _tile.CatchesInput = true;
-        _tile.PointerClick = _ => Clicked?.Invoke(this);
-        if (card.Amount > 1)
-            _tile.AddChild(Kit.Badge("x" + card.Amount).Straddling(Anchor.TopRight, -14, 14));
-        var root = (Element)Owner;
-        root.AddChild(_tile);
-        _tile.SiblingIndex = 1;
+        if (_tile is null)
+        {
+            _tile = CardView.Create();
+            _tile.RectTransform.At(Anchor.Top, 0, 0);
+            _tile.ClickEvent += _ => Clicked?.Invoke(this);
+            ((Element)Owner).AddChild(_tile.Owner);
+            _tile.Owner.SiblingIndex = 1;
+        }
+
+        _tile.Show(card);
         _glow.Tint = Color.White;
         Used = _used;
     }
