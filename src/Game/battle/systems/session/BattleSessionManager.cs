@@ -26,6 +26,9 @@ public sealed class BattleSessionManager : SceneComponent, ISessionManager
     /// <summary>The rig of the camera that the battle is seen through; a drag on the field pans it.</summary>
     public CameraController? CameraRig { get; set; }
 
+    /// <summary>The pads' marks and the traced road.</summary>
+    public MapViewManager? MapView { get; set; }
+
     public TriggerManager? TriggerManager { get; private set; }
 
     /// <summary>The older engine's game while one runs; the entity battle leaves it empty.</summary>
