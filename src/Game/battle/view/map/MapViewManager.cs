@@ -1,15 +1,16 @@
-using RirazOvuviru.ecs;
 using RirazOvuviru.Entities;
 
 namespace RirazOvuviru;
 
 /// <summary>
-/// While the player holds a card, and while the battle waits or is paused, marks every pad where a tower may stand or would
-/// block the road, and traces the road that creeps will take from checkpoint to checkpoint; a tower being dragged over the
-/// field bends the traced road at once.
+/// While a tower is being placed, or the battle is paused, every tile that can take a tower shows whether it may stand
+/// there, and lines trace the road the creeps will take from checkpoint to checkpoint, bending live round a tower being
+/// dragged. The markers follow the map manager's updates; the lines follow its preview of the roads.
 /// </summary>
 public sealed class MapViewManager : SceneComponent
 {
+    public const string NodesRootName = "NodesRoot";
+
     private Dictionary<string, NodeView>? _views;
     private Dictionary<string, PathHintView>? _pathHints;
     private SceneObject? _nodesRoot;
@@ -17,23 +18,28 @@ public sealed class MapViewManager : SceneComponent
     private bool _pathHintsVisible;
     private bool _pathHintsChanged;
 
+    /// <summary>Lines shown whatever the switch says.</summary>
     public static bool PathHintsVisibleAllTime { get; set; }
 
+    /// <summary>Markers shown whatever the switch says.</summary>
     public static bool NodesVisibleAllTime { get; set; }
 
-    /// <summary>Where "NodesRoot" is made; the scene's own root without one.</summary>
-    public SceneObject? Parent { get; set; }
+    static MapViewManager() => ProcessState.OnReset(() => PathHintsVisibleAllTime = NodesVisibleAllTime = false);
 
-    /// <summary>The battle whose player and state switch the marks on and off; nothing switches them without one.</summary>
-    public Contexts? Contexts { get; set; }
+    public Func<NodeView> NodePrefab { get; init; } = MapViewLooks.Node;
 
-    public TileMap? TileMap { get; private set; }
+    /// <summary>Without one, no lines are made.</summary>
+    public Func<PathHintView>? PathHintPrefab { get; init; } = MapViewLooks.PathHint;
+
+    public TileMap? tileMap { get; private set; }
 
     public MapManager? Map { get; private set; }
 
-    public IReadOnlyCollection<NodeView> Views => (IReadOnlyCollection<NodeView>?)_views?.Values ?? [];
+    public SceneObject? NodesRoot => _nodesRoot;
 
-    public IReadOnlyCollection<PathHintView> PathHints => (IReadOnlyCollection<PathHintView>?)_pathHints?.Values ?? [];
+    public IReadOnlyDictionary<string, NodeView> Views => _views ?? [];
+
+    public IReadOnlyDictionary<string, PathHintView> PathHints => _pathHints ?? [];
 
     public bool NodesVisible
     {
@@ -57,47 +63,54 @@ public sealed class MapViewManager : SceneComponent
             _pathHintsVisible = value;
             if (value || PathHintsVisibleAllTime)
             {
-                if (_pathHints is null or { Count: 0 } || _pathHintsChanged)
+                if (_pathHints is null || _pathHintsChanged)
                     UpdatePathHints();
-                foreach (var hint in PathHints)
+                foreach (var hint in _pathHints!.Values)
                     hint.Owner.Active = true;
             }
-            else
+            else if (_pathHints is not null)
             {
-                foreach (var hint in PathHints)
+                foreach (var hint in _pathHints.Values)
                     hint.Owner.Active = false;
             }
         }
     }
 
-    public void Init(TileMap tileMap, MapManager map)
+    /// <summary>The older engine's battle: its profile's map and its map manager.</summary>
+    public void Init(Game game) => Init(game.BattleSessionProfile.Map ?? new TileMap(), game.Map);
+
+    public void Init(TileMap map, MapManager manager)
     {
-        (TileMap, Map) = (tileMap, map);
-        _nodesRoot = new SceneObject("NodesRoot");
-        if (Parent is { IsDestroyed: false } parent)
-            parent.AddChild(_nodesRoot);
-        else
-            Owner.AddChild(_nodesRoot);
+        // A second set-up replaces the first instead of leaving its markers and handlers behind.
+        if (Map is not null)
+            Release();
+        tileMap = map;
+        Map = manager;
+        _nodesRoot = Owner.AddChild(new SceneObject(NodesRootName));
         _views = [];
-        foreach (var tile in tileMap.Tiles.Where(tile => tile.Visible))
+        foreach (var tile in map.Tiles ?? [])
         {
-            if (map.GetNode(tile.Name) is not { } node || _views.ContainsKey(node.Name))
+            if (!tile.Visible || manager.GetNode(tile.Name) is not { } node)
                 continue;
-            var view = _nodesRoot.AddChild(new SceneObject(node.Name) { LocalPosition = node.Position }).AddComponent(new NodeView { Index = node.Index });
-            _views.Add(node.Name, view);
+            var view = NodePrefab();
+            view.Owner.Name = node.Name;
+            _nodesRoot.AddChild(view.Owner);
+            view.Owner.Position = node.Position;
+            view.Index = node.Index;
+            _views[node.Name] = view;
         }
 
         _pathHintsChanged = true;
         UpdateNodeViews();
-        map.UpdatedEvent += UpdateNodeViews;
-        map.PreviewChangedOccupiedEvent += OnPreviewChanged;
+        manager.UpdatedEvent += OnMapUpdated;
+        manager.PreviewChangedOccupiedEvent += OnPreviewChanged;
     }
 
     public void UpdateNodeViews()
     {
-        if (Map is not { } map)
+        if (Map is not { } map || _views is null)
             return;
-        foreach (var view in Views)
+        foreach (var view in _views.Values)
         {
             view.Visible = NodesVisible;
             view.UpdateView(map);
@@ -108,7 +121,7 @@ public sealed class MapViewManager : SceneComponent
     {
         _pathHintsChanged = false;
         _pathHints ??= [];
-        if (Map is not { } map || _nodesRoot is null)
+        if (PathHintPrefab is null || Map is not { } map || _nodesRoot is null)
             return;
         foreach (var name in map.ScenarioPathNames)
         {
@@ -116,53 +129,56 @@ public sealed class MapViewManager : SceneComponent
                 continue;
             for (var i = 1; i < checkpoints.Length; i++)
             {
-                var key = name + checkpoints[i].Name;
+                var (from, to) = (checkpoints[i - 1], checkpoints[i]);
+                var key = name + to.Name;
                 if (!_pathHints.TryGetValue(key, out var hint))
-                    _pathHints[key] = hint = _nodesRoot.AddChild(new SceneObject("PathHint")).AddComponent(new PathHintView());
-                hint.SetNodes(map.GetPathNodes(checkpoints[i - 1], checkpoints[i], true));
+                {
+                    hint = PathHintPrefab();
+                    _nodesRoot.AddChild(hint.Owner);
+                    _pathHints[key] = hint;
+                }
+
+                // The preview roads, so that a tower being dragged shows what it would do.
+                hint.SetNodes(map.GetPathNodes(from, to, preview: true));
+                hint.Owner.Active = PathHintsVisible;
             }
         }
     }
 
-    /// <summary>The marker nearest to a point; the later in tile order among equals.</summary>
-    public NodeView? GetNearestNodeView(Vector3 position) =>
-        Views.Aggregate((NodeView?)null, (best, view) =>
-            best is null || Vector3.DistanceSquared(view.WorldPosition, position) <= Vector3.DistanceSquared(best.WorldPosition, position) ? view : best);
+    /// <summary>The marker nearest to a point; among equals the later tile's.</summary>
+    public NodeView? GetNearestNodeView(Vector3 position)
+    {
+        NodeView? nearest = null;
+        var best = float.MaxValue;
+        foreach (var view in _views?.Values ?? Enumerable.Empty<NodeView>())
+        {
+            var distance = Vector3.DistanceSquared(view.Owner.Position, position);
+            if (distance <= best)
+                (nearest, best) = (view, distance);
+        }
+
+        return nearest;
+    }
 
     public void Release()
     {
+        _views = null;
+        _pathHints = null;
+        _nodesRoot?.Destroy();
+        _nodesRoot = null;
         if (Map is { } map)
         {
-            map.UpdatedEvent -= UpdateNodeViews;
+            map.UpdatedEvent -= OnMapUpdated;
             map.PreviewChangedOccupiedEvent -= OnPreviewChanged;
         }
 
-        (_views, _pathHints, Map, TileMap) = (null, null, null, null);
-        if (_nodesRoot is { IsDestroyed: false } root)
-            root.Destroy();
-        _nodesRoot = null;
-    }
-
-    protected override void OnUpdate()
-    {
-        if (Contexts is not { } contexts)
-            return;
-        // A restart brings a map manager of its own.
-        var current = contexts.game.hasMapManager ? contexts.game.mapManager.value : null;
-        if (current != Map)
-        {
-            Release();
-            if (current is not null && contexts.battleSession is { hasGameProfile: true, gameProfile.value.Map: { } tiles })
-                Init(tiles, current);
-        }
-
-        var state = contexts.battleSession.hasGameState ? contexts.battleSession.gameState.value : GameState.None;
-        var shown = BattlePlayer.Input(contexts) is { hasSelectedCard: true } || state is GameState.Start or GameState.Paused;
-        NodesVisible = shown;
-        PathHintsVisible = shown;
+        Map = null;
+        tileMap = null;
     }
 
     protected override void OnDestroyed() => Release();
+
+    private void OnMapUpdated() => UpdateNodeViews();
 
     private void OnPreviewChanged()
     {

@@ -1,73 +1,90 @@
 namespace RirazOvuviru;
 
-/// <summary>The road of one stretch between checkpoints, traced a little above the ground with its corners rounded.</summary>
-public sealed class PathHintView : SceneComponent
+/// <summary>The road of one stretch between two checkpoints, drawn as a line with its right-angle corners rounded.</summary>
+public sealed class PathHintView(Vector3 offset, params Line[] lineRenderers) : SceneComponent
 {
-    private readonly Vector3 _offset = new(0, 0.12f, 0);
-    private Line? _line;
+    /// <summary>How far before and after a corner the curve starts and ends, in world units.</summary>
+    private const float CornerLeg = 1;
 
-    public IReadOnlyList<Vector3> Points => _line?.Points ?? [];
+    public IReadOnlyList<Line> Lines => lineRenderers;
 
-    protected override void OnCreated() =>
-        _line ??= Owner.AddComponent(new Line { Width = 0.16f, Tint = Color.Hex(0xFFF4D6).WithAlpha(0.85f) });
-
-    /// <summary>Straight runs keep their ends, right-angle turns are rounded; the line runs from the stretch's end back to its start.</summary>
     public void SetNodes(IEnumerable<Node> nodes)
     {
+        var points = Smooth(nodes.Select(node => node.Position));
+        for (var i = 0; i < points.Count; i++)
+            points[i] += offset;
+        // The line runs from the stretch's end back to its start.
+        points.Reverse();
+        foreach (var line in lineRenderers)
+            line.SetPoints([.. points]);
+    }
+
+    /// <summary>Straight runs keep only their ends; a right-angle turn becomes a curve; other turns stay corners.</summary>
+    public static List<Vector3> Smooth(IEnumerable<Vector3> positions)
+    {
         var points = new List<Vector3>();
-        Vector3? corner = null;
+        Vector3? pending = null;
         var direction = Vector3.Zero;
-        foreach (var node in nodes)
+        foreach (var n in positions)
         {
-            var next = node.Position;
             if (points.Count == 0)
             {
-                points.Add(next);
+                points.Add(n);
                 continue;
             }
 
-            if (corner is not { } pending)
+            if (pending is not { } corner)
             {
-                corner = next;
-                direction = Vector3.Normalize(next - points[^1]);
+                pending = n;
+                direction = Direction(points[^1], n);
                 continue;
             }
 
-            var turn = Vector3.Dot(direction, Vector3.Normalize(next - pending));
-            if (turn >= 0.99f)
+            var d = Vector3.Dot(direction, Direction(corner, n));
+            if (d >= 0.99f)
             {
-                corner = next;
-                direction = Vector3.Normalize(next - points[^1]);
+                pending = n;
+                direction = Direction(points[^1], n);
             }
-            else if (turn is > -0.01f and < 0.01f)
+            else if (d is > -0.01f and < 0.01f)
             {
-                var last = points[^1];
-                var from = Vector3.Distance(last, pending) > 1.1f ? pending + Vector3.Normalize(last - pending) : last;
-                if (from != last)
-                    points.Add(from);
-                var to = Vector3.Distance(pending, next) > 1.1f ? pending + Vector3.Normalize(next - pending) : next;
-                for (var t = 0.1f; t < 0.95f; t += 0.1f)
-                    points.Add(QuadraticBezier(from, pending, to, t));
-                points.Add(to);
-                // When the turn ends on the node itself, it is in the line already.
-                corner = to == next ? null : next;
-                direction = to == next ? direction : Vector3.Normalize(next - to);
+                var q = points[^1];
+                var p0 = q;
+                if (Vector3.Distance(q, corner) > 1.1f)
+                {
+                    p0 = corner + Direction(corner, q) * CornerLeg;
+                    points.Add(p0);
+                }
+
+                var p2 = Vector3.Distance(corner, n) > 1.1f ? corner + Direction(corner, n) * CornerLeg : n;
+                for (var t = 0.1f; t < 1; t += 0.1f)
+                    points.Add(QuadraticBezier(p0, corner, p2, t));
+                points.Add(p2);
+                if (p2 == n)
+                {
+                    pending = null;
+                }
+                else
+                {
+                    pending = n;
+                    direction = Direction(p2, n);
+                }
             }
             else
             {
-                points.Add(pending);
-                corner = next;
-                direction = Vector3.Normalize(next - pending);
+                points.Add(corner);
+                pending = n;
+                direction = Direction(points[^1], n);
             }
         }
 
-        if (corner is { } end)
-            points.Add(end);
-        points.Reverse();
-        OnCreated();
-        _line!.SetPoints([.. points.Select(point => point + _offset)]);
+        if (pending is { } last)
+            points.Add(last);
+        return points;
     }
 
     public static Vector3 QuadraticBezier(Vector3 p0, Vector3 p1, Vector3 p2, float t) =>
         (1 - t) * (1 - t) * p0 + 2 * (1 - t) * t * p1 + t * t * p2;
+
+    private static Vector3 Direction(Vector3 from, Vector3 to) => to == from ? Vector3.Zero : Vector3.Normalize(to - from);
 }
