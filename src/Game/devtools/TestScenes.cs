@@ -15,6 +15,9 @@ public static class TestScenes
     public const string OlderBattle = "OldEngineTest";
     private const int StarterTowers = 5;
 
+    /// <summary>One creep of every kind, one after another along the main road.</summary>
+    public const string AllCreeps = GameScenarioObject.Folder + "AllCreepsTestScenario";
+
     public static void Register()
     {
         var levels = Content.ListFiles(TileMap.Folder, "*.map").Select(file => Path.GetFileNameWithoutExtension(file)).Order(StringComparer.Ordinal).ToList();
@@ -35,7 +38,8 @@ public static class TestScenes
         {
             LevelName = level,
             Map = Content.Load<TileMap>(TileMap.Folder + level),
-            Scenario = Content.Load<GameScenarioObject>(GameScenarioObject.Folder + level),
+            // A map without a scenario of its own is walked by one of every creep.
+            Scenario = Content.Load<GameScenarioObject>(GameScenarioObject.Folder + level) ?? Content.Load<GameScenarioObject>(AllCreeps),
         });
     }
 
@@ -52,12 +56,13 @@ public static class TestScenes
     }
 
     /// <summary>A start for a scene played on its own; a game that is already running keeps its profile.</summary>
-    public static void EnsureProfile()
+    /// <param name="deck">The towers the new profile owns, in deck order; the cheapest of the tables when none are named.</param>
+    public static void EnsureProfile(IReadOnlyList<string>? deck = null)
     {
         if (Core.Inited)
             return;
         // The start-up that loads the texts is skipped, so its first step is taken here.
-        if (!Localization.IsInit && Content.Load<LocalizationSetting>(LocalizationSetting.GetDefaultPath(TipsRandomGenerator.Language)) is { } texts)
+        if (!Localization.IsInit && Content.Load<LocalizationSetting>(LocalizationSetting.GetDefaultPath(Core.Language)) is { } texts)
             Localization.Init(texts);
         if (Content.Load<LootStorage>(LootStorage.DefaultPath) is { } loot)
             LootSettings.Init(loot);
@@ -68,12 +73,15 @@ public static class TestScenes
             Cards.Init(cards);
             Gems.Init(cards);
         }
-        var profile = new PlayerProfile(new PlayerProfileData { LastSavedDataFormatVersion = PlayerProfileData.DataFormatVersion, Cards = StarterDeck() });
+        var profile = new PlayerProfile(new PlayerProfileData { LastSavedDataFormatVersion = PlayerProfileData.DataFormatVersion, Cards = deck is null ? StarterDeck() : DeckOf(deck) });
         Core.PlayerProfile = profile;
         profile.Init();
         profile.Start();
         Core.Inited = true;
     }
+
+    private static List<CardState> DeckOf(IReadOnlyList<string> keys) =>
+        [.. keys.Select((key, slot) => new CardState { Key = key, Params = new() { Level = 1, EvolvLevel = 1, SlotIndex = slot } })];
 
     private static List<CardState> StarterDeck() =>
     [

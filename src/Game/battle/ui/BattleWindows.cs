@@ -11,6 +11,7 @@ public static class BattleWindows
         WindowPrefab.Of<TowerMenuNovaWindow>(UIWindowType.NovaTowerMenu),
         WindowPrefab.Of<NovaGameSettingWindow>(UIWindowType.Setting),
         WindowPrefab.Of<CardInfoNovaWindow>(UIWindowType.NovaCardInfo),
+        WindowPrefab.Of<CardInfoWindow>(UIWindowType.CardInfo),
         WindowPrefab.Of<GameStartWindow>(UIWindowType.GameStart),
         WindowPrefab.Of<GameVictoryWindow>(UIWindowType.GameVictory),
         WindowPrefab.Of<GameDefeatWindow>(UIWindowType.GameDefeat),
