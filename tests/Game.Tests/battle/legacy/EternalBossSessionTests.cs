@@ -139,4 +139,26 @@ public sealed class EternalBossSessionTests : OlderSessionFixture
         RunFrames();
         Assert.NotEqual(boss.Health.Value, bar.Value);
     }
+
+    [Fact]
+    public void The_boss_panel_pauses_and_speeds_the_older_game()
+    {
+        BeginBoss();
+        RunFrames();
+        var hud = NovaBattleSessionWindowHelper.GetNovaBattleSession(HUD)!;
+        Assert.Null(GameControlsWindowHelper.GetGameControls(HUD));
+        Assert.Equal(NovaBattleSessionWindow.WinMode.Ordeal, hud.Mode);
+        Assert.False(hud.DeckPanel.Owner.Active);
+
+        hud.Pause(true);
+        RunFrames();
+        Assert.Equal(GameState.Paused, Game.State);
+        hud.Pause(false);
+        Assert.Equal(GameState.Play, Game.State);
+
+        hud.SpeedToggle.NextState();
+        Assert.Equal(2, Host.SpeedScale);
+        hud.OnSettingClick();
+        Assert.Contains(HUD.Root.GetComponentsInChildren<GameSettingWindow>(), window => window.Shown);
+    }
 }
