@@ -161,4 +161,19 @@ public sealed class EternalBossSessionTests : OlderSessionFixture
         hud.OnSettingClick();
         Assert.Contains(HUD.Root.GetComponentsInChildren<GameSettingWindow>(), window => window.Shown);
     }
+
+    [Fact]
+    public void The_boss_battles_tower_menu_neither_sells_nor_upgrades()
+    {
+        BeginBoss();
+        var tower = Assert.Single(Game.Entities, EntityFilter.Towers.IsTarget);
+        RunUntil(() => tower.State == EntityState.Alive);
+
+        var menu = GameTowerWindowHelper.ShowTowerMenu(HUD, Host, tower)!;
+
+        Assert.False(menu.SellButton.Interactable);
+        Assert.False(menu.UpgradeButton.Interactable);
+        Assert.False(menu.SellPrice.IsActiveInScene);
+        Assert.False(menu.UpgradePrice.IsActiveInScene);
+    }
 }
