@@ -161,6 +161,23 @@ public sealed class ChapterRoadTests : EngineTest
         Assert.Null(Scenes.Loaded.FirstOrDefault(scene => scene.Key == "Chestroom"));
     }
 
+    /// <summary>The map's gear opens the settings; a click a quarter along the music slider turns the music down.</summary>
+    private float TurnMusicDown()
+    {
+        ClickOn(Map()!.SettingsButton);
+        RunUntil(() => WindowHelper.Get<SettingWindow>(MenuHud, UIWindowsLayerType.ServiceModal, UIWindowType.Setting) is not null, 5);
+        var window = WindowHelper.Get<SettingWindow>(MenuHud, UIWindowsLayerType.ServiceModal, UIWindowType.Setting)!;
+        RunSeconds(0.5f);
+        var slider = window.RectTransform.Tree().OfType<Slider>().First(found => found.Name == SettingWindow.MusicVolume);
+        var rect = slider.CanvasRect;
+        Click(rect.Min + rect.Size * new Vector2(0.25f, 0.5f));
+        var volume = Audio.GetVolume(SettingWindow.MusicVolume);
+        Assert.InRange(volume, 0.1f, 0.4f);
+        ClickOn(ConfirmOf(window)!);
+        RunUntil(() => WindowHelper.Get<SettingWindow>(MenuHud, UIWindowsLayerType.ServiceModal, UIWindowType.Setting) is null, 5);
+        return volume;
+    }
+
     private static ChapterProgressView ProgressView() =>
         Map()!.RectTransform.Tree().Select(node => node.GetComponent<ChapterProgressView>()).First(view => view is not null)!;
 
@@ -174,6 +191,7 @@ public sealed class ChapterRoadTests : EngineTest
         foreach (var level in Levels[..3])
             PlayLevel(level);
         ClaimStepReward();
+        var music = TurnMusicDown();
         var saved = (Profile.Resources[PlayerResourceType.SoftCurrency], Profile.Progress.Level, ((StoryChapter)Profile.Map.GetChapter("Chapter1")!).State.Step);
         var cards = Profile.Collection.Select(card => (card.Key, card.Level, card.Progress)).OrderBy(card => card.Key).ToArray();
 
@@ -183,6 +201,7 @@ public sealed class ChapterRoadTests : EngineTest
         Assert.Equal(cards, Profile.Collection.Select(card => (card.Key, card.Level, card.Progress)).OrderBy(card => card.Key));
         Assert.All(Levels[..3], level => Assert.True(Profile.Map.IsStoryLevelWon(level)));
         Assert.False(ProgressView().RewardButton.Interactable);
+        Assert.Equal(music, Audio.GetVolume(SettingWindow.MusicVolume), 3);
 
         foreach (var level in Levels[3..])
             PlayLevel(level);
