@@ -208,4 +208,71 @@ public sealed class ChapterRoadTests : EngineTest
         Assert.True(Profile.Map.GetChapter("Chapter1")!.Status.HasFlag(StoryChapterStatus.Won));
         Assert.All(Levels, level => Assert.True(Profile.Map.IsStoryLevelWon(level)));
     }
+
+    [Fact]
+    public void Killed_at_any_moment_of_the_first_two_levels_the_game_starts_again_with_at_most_the_battle_in_progress_lost()
+    {
+        using var saves = new TempFolder();
+        var data = saves["data"];
+        UseDataFolder(data);
+        StartGame();
+        var kills = new List<Kill>();
+        Scenes.Persistent.Add(new SceneObject("Killer")).AddComponent(new Killer(data, saves.Path, kills));
+        PlayLevel(Levels[0]);
+        PlayLevel(Levels[1]);
+        Assert.True(kills.Count >= 12, "Too few moments were caught: " + kills.Count);
+
+        // Every third moment, so that each stretch of the road has some: the first start, the maps, the battles, their ends.
+        foreach (var kill in kills.Where((_, index) => index % 3 == 0))
+        {
+            UseDataFolder(kill.Folder);
+            Logged.Clear();
+            StartGame();
+            Assert.DoesNotContain("Create new Player Profile", Logged);
+            foreach (var level in kill.Won.Where(level => level != kill.Playing))
+                Assert.True(Profile.Map.IsStoryLevelWon(level), $"{level} was lost by a kill during {kill.Playing ?? "the map"}");
+        }
+
+        // The folders go before the engine would save into them at the end.
+        EngineHost.Stop();
+        StartEngine();
+    }
+
+    private void UseDataFolder(string folder)
+    {
+        EngineHost.Stop();
+        EngineHost.Start(new EngineSetup { Calendar = Clock, DataFolder = folder, Seed = 1 });
+    }
+
+    /// <summary>The saved files as a kill at that moment would have left them, and what the player had won by then.</summary>
+    private sealed record Kill(string Folder, string[] Won, string? Playing);
+
+    /// <summary>Every so many frames copies the data folder as it lies on disk, the save being written or not.</summary>
+    private sealed class Killer(string data, string root, List<Kill> kills) : SceneComponent
+    {
+        private const int EveryFrames = 40;
+        private int _frame;
+
+        protected override void OnUpdate()
+        {
+            if (++_frame % EveryFrames != 0 || Core.PlayerProfile is not { } profile)
+                return;
+            var folder = Path.Combine(root, "kill" + kills.Count);
+            Directory.CreateDirectory(folder);
+            foreach (var file in Directory.GetFiles(data))
+            {
+                try
+                {
+                    File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+                }
+                catch (IOException)
+                {
+                    // A file replaced under the copy is as a kill finds it: gone or whole.
+                }
+            }
+
+            var playing = SceneAssistant.Instance?.ActiveSession?.BattleSessionProfile?.LevelKey;
+            kills.Add(new Kill(folder, [.. Levels.Where(profile.Map.IsStoryLevelWon)], playing));
+        }
+    }
 }
