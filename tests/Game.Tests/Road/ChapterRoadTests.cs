@@ -78,7 +78,8 @@ public sealed class ChapterRoadTests : EngineTest
         chapter.CameraController!.Camera!.WorldToScreenPoint(chapter.ChapterPoints!.GetPoint(point)!.Owner.Position + new Vector3(0, 1.2f, 0));
 
     /// <summary>From a map that takes clicks through the briefing and the deck to a won battle and back to the map.</summary>
-    private void PlayLevel(string level)
+    /// <param name="leaveAfter">Seconds of battle after which the player leaves it, as from the pause menu, instead of winning.</param>
+    private void PlayLevel(string level, float? leaveAfter = null)
     {
         var chapter = Map()!;
         Click(FlagOf(chapter, level));
@@ -104,6 +105,13 @@ public sealed class ChapterRoadTests : EngineTest
         for (var frame = 0; WindowHelper.Get<GameVictoryWindow>(session.HUD, UIWindowsLayerType.Main, UIWindowType.GameVictory) is null; frame++)
         {
             Assert.True(frame < 60 * 400, level + " was not won: " + Diagnose(contexts, player));
+            if (frame > leaveAfter * 60)
+            {
+                EndOfBattle.Exit(session);
+                ReachMap();
+                return;
+            }
+
             Assert.False(contexts.battleSession.hasGameState && contexts.battleSession.gameState.value == GameState.Lose, level + " was lost: " + Diagnose(contexts, player) + ", deck " + string.Join(",", hud.DeckPanel.Deck.Select(widget => widget.Key)));
             if (frame % 15 == 0 && player.Choose() is var (card, pad))
             {
@@ -237,6 +245,22 @@ public sealed class ChapterRoadTests : EngineTest
         EngineHost.Stop();
         StartEngine();
     }
+
+    [Fact]
+    public void Twenty_battles_in_a_row_leave_objects_routines_and_entities_where_the_first_left_them()
+    {
+        StartGame();
+        PlayLevel(Levels[0]);
+        var first = Census();
+        for (var battle = 1; battle < 20; battle++)
+            PlayLevel(Levels[1], leaveAfter: 8);
+
+        Assert.Equal(first, Census());
+    }
+
+    /// <summary>What the game holds on the map between battles.</summary>
+    private static (int Objects, int Routines, int Entities) Census() =>
+        (Scenes.Roots.Sum(root => root.Tree().Count()), Routines.Count, Contexts.sharedInstance.allContexts.Sum(context => context.Count));
 
     private void UseDataFolder(string folder)
     {
