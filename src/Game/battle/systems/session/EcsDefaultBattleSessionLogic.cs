@@ -60,7 +60,7 @@ public sealed class EcsDefaultBattleSessionLogic : IEcsSessionLogic
         Audio.PlaySessionMusic();
         EffectData.Build();
 
-        ClientSystems = SessionSystems.BuildClient(contexts, gameProfile);
+        ClientSystems = SessionSystems.BuildClient(contexts, gameProfile, sessionManager);
         LogicSystems = SessionSystems.BuildLogic(contexts, sessionManager, this, gameProfile);
         LogicSystems.Initialize();
         yield return null;
