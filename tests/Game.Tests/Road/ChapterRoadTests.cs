@@ -23,6 +23,8 @@ public sealed class ChapterRoadTests : EngineTest
     /// <summary>The game as it opens: its first scene, the start-up and the main scene, up to a map that takes clicks.</summary>
     private void StartGame()
     {
+        // This road proves the levels fair on their own; each level's lesson is played through in its own test.
+        TutorialManager.UseTutorials = false;
         GameApp.Install();
         Screen.Resize(1280, 720);
         Scenes.Load(InitScene.Key);
