@@ -140,6 +140,7 @@ public sealed partial class TutorialManager
         TutorialType.WaitCardRelease => new WaitCardRelease(),
         TutorialType.UseCardAtNode => new UseCardAtNode(),
         TutorialType.SelectChapterPoint => new SelectChapterPoint(),
+        TutorialType.CardUpgradeTutorial => new CardUpgradeTutorial(),
         TutorialType.TutorialLevelOne => new TutorialLevelOne(),
         TutorialType.TutorialLevelTwo => new TutorialLevelTwo(),
         TutorialType.TutorialLevelThree => new TutorialLevelThree(),
