@@ -57,9 +57,6 @@ public sealed class CityLandscape
 
     public static SceneObject Build() => new CityLandscape().Compose();
 
-    /// <summary>Where the camera's pivot may go: over the whole town, never to the edge of the land.</summary>
-    public static Rect Border => new(new Vector2(Origin.X - 14, Origin.Z - 6), new Vector2(28, 24));
-
     private SceneObject Compose()
     {
         var buildings = Sites.Select(site => Building(site.Key, site.Spot, site.Yaw)).ToArray();
@@ -83,7 +80,6 @@ public sealed class CityLandscape
             BuildingViews = buildings,
             Camera = camera.GetComponent<Camera>(),
             ShadowOverlay = shadow,
-            Border = Border,
         });
     }
 

@@ -17,10 +17,7 @@ public sealed class CitySceneController : SceneComponent
     /// <summary>A dimming veil over the town that tutorials show and hide.</summary>
     public SceneObject? ShadowOverlay { get; set; }
 
-    public MapCameraController? CameraController { get; private set; }
-
-    /// <summary>Where the camera's pivot may go.</summary>
-    public Rect Border { get; set; } = new(new Vector2(-1000, -1000), new Vector2(2000, 2000));
+    public CameraController? CameraController { get; private set; }
 
     public CityBuildingView? GetBuilding(CityBuildingKey key) => Array.Find(BuildingViews, view => view.Key == key);
 
@@ -35,14 +32,15 @@ public sealed class CitySceneController : SceneComponent
 
         if (CameraController is { IsDestroyed: false })
             CameraController.Owner.Destroy();
-        CameraController = new MapCameraController { Camera = camera, Border = Border };
+        CameraController = new CameraController { Camera = camera };
         // At the top of the scene, since the rig works in world positions.
         var rig = new SceneObject("CameraController").With(CameraController);
         if (Owner.Scene is { } scene)
             scene.Add(rig);
         else
             Owner.AddChild(rig);
-        CameraController.Setup("");
+        // The camera setting "City" keeps the view over the town.
+        CameraController.Setup("City");
     }
 
     public IEnumerator Init(MetagameManager metaManager, UIWindowsManager? ui)

@@ -9,6 +9,8 @@ public sealed class BattleLandscape
 {
     public const float TileSize = 2;
 
+    private const float LandSquare = 12;
+
     private readonly TileMap _map;
     private readonly SceneryTheme _theme;
     private readonly Random _dice;
@@ -60,7 +62,9 @@ public sealed class BattleLandscape
         var (eye, target) = CameraPose(_min, _max);
         var camera = new SceneObject("Camera") { LocalPosition = eye }.With(new Camera { FieldOfView = 35, Lighting = Light(_theme) }, new ApplicationPostProcessing());
         camera.LookAt(target);
-        var root = new SceneObject(nameof(BattleLandscape)).Holding(camera, Land().ToObject("Land", castsShadow: false));
+        // The ground reaches far past what the camera sees, so it comes in squares that are left out when out of view.
+        var land = new SceneObject("Land").Holding(Land().CutIntoSquares(LandSquare).Select(square => square.ToObject("Land", castsShadow: false)));
+        var root = new SceneObject(nameof(BattleLandscape)).Holding(camera, land);
         root.Holding([.. Pads(), .. Ends(), .. Water(), .. Woods(), .. Stones(), .. Meadow()]);
         return root;
     }

@@ -43,6 +43,12 @@ public abstract class CityTest : MetaTest
         RunFrames(2);
         RunUntil(() => City is { IsReady: true } && !Metagame.ChapterStarting);
         RunFrames(2);
+        // The wins above raise the player's level, and its window comes first in town: the player closes it.
+        while (LevelUpWindowHelper.GetLevelUp(Hud) is { } levelUp)
+        {
+            levelUp.Close();
+            RunFrames(2);
+        }
         return City!;
     }
 
