@@ -24,6 +24,7 @@ public sealed class Core : SceneComponent
         _showDebugText = null;
         (_container, _coroutineStarter) = (null, null);
         (PlayerProfile, AnalyticsManager, NetworkManager, ConnectionChecker) = (null, null, null, null);
+        TutorialManager = null;
         Options = null;
         (CoreBuildConfig, SettingsOptions, DataProviders, GuestSetting) = (new(), null, null, null);
         _activeWindowsManager = null;
@@ -54,6 +55,9 @@ public sealed class Core : SceneComponent
     }
 
     public static IAnalyticsManager? AnalyticsManager { get; set; }
+
+    /// <summary>Plays the tutorials that triggers ask for; made once the tutorial table is read.</summary>
+    public static TutorialManager? TutorialManager { get; set; }
 
     public static INetworkManager? NetworkManager { get; set; }
 
@@ -127,6 +131,7 @@ public sealed class Core : SceneComponent
         if (!Inited || PlayerProfile is not { } profile)
             return;
         profile.Update();
+        TutorialManager?.Update(profile);
         SaveIfChanged();
     }
 

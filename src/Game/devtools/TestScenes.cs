@@ -10,6 +10,9 @@ namespace RirazOvuviru;
 public static class TestScenes
 {
     public const string Battle = "BattleTest";
+
+    /// <summary>"OldEngineTest/NAME" plays the level on the component engine; "OldEngineTest/EternalBoss" its eternal boss.</summary>
+    public const string OlderBattle = "OldEngineTest";
     private const int StarterTowers = 5;
 
     /// <summary>One creep of every kind, one after another along the main road.</summary>
@@ -22,6 +25,10 @@ public static class TestScenes
             Scenes.Register(Battle + "/" + level, () => [BattleOf(level)]);
         if (levels.Count > 0)
             Scenes.Register(Battle, () => [BattleOf(levels.Contains("WindingRoad") ? "WindingRoad" : levels[0])]);
+        foreach (var level in levels)
+            Scenes.Register(OlderBattle + "/" + level, () => [OlderBattleOf(level, eternalBoss: false)]);
+        if (levels.Contains("WindingRoad"))
+            Scenes.Register(OlderBattle + "/EternalBoss", () => [OlderBattleOf("WindingRoad", eternalBoss: true)]);
     }
 
     public static SceneObject BattleOf(string level)
@@ -36,15 +43,29 @@ public static class TestScenes
         });
     }
 
+    public static SceneObject OlderBattleOf(string level, bool eternalBoss)
+    {
+        EnsureProfile();
+        return new SceneObject("OlderSessionTest").With(new OlderSessionTestBootstrap
+        {
+            LevelName = eternalBoss ? "EternalBoss" : level,
+            EternalBoss = eternalBoss,
+            Map = Content.Load<TileMap>(TileMap.Folder + level),
+            Scenario = Content.Load<GameScenarioObject>(GameScenarioObject.Folder + level),
+        });
+    }
+
     /// <summary>A start for a scene played on its own; a game that is already running keeps its profile.</summary>
     /// <param name="deck">The towers the new profile owns, in deck order; the cheapest of the tables when none are named.</param>
     public static void EnsureProfile(IReadOnlyList<string>? deck = null)
     {
         if (Core.Inited)
             return;
-        // The start-up that a test scene skips would have read the texts.
+        // The start-up that loads the texts is skipped, so its first step is taken here.
         if (!Localization.IsInit && Content.Load<LocalizationSetting>(LocalizationSetting.GetDefaultPath(Core.Language)) is { } texts)
             Localization.Init(texts);
+        if (Content.Load<LootStorage>(LootStorage.DefaultPath) is { } loot)
+            LootSettings.Init(loot);
         if (Content.Load<FuseCoefsSetting>(FuseCoefsSetting.DefaultPath) is { } fuse)
             FuseCoefs.Init(fuse);
         if (Content.Load<CardsSettings>(CardsSettings.DefaultPath) is { } cards)

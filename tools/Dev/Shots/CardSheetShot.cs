@@ -1,23 +1,33 @@
 namespace RirazOvuviru.Dev;
 
-/// <summary>Every card's picture on a tile of its own, as a deck or a collection shows them, without their names.</summary>
+/// <summary>Every card of the table on the game's own tile, as a deck or a collection shows it, without its name.</summary>
 public sealed class CardSheetShot : IShot
 {
     public bool KeepsTextRules => false;
 
-    private const int PerSheet = 50;
+    private const int Columns = 12;
+    private const int PerSheet = Columns * 4;
+    private const float Scale = 0.62f;
 
     public string Name => "cards";
 
     public void Take(Stage stage)
     {
-        var icons = CardArt.KnownIcons.Concat(CardTable.Icons()).Distinct().ToList();
-        foreach (var (page, number) in icons.Chunk(PerSheet).Select((page, i) => (page, i + 1)))
+        NewPlayer.Open();
+        var cards = Cards.GetCardSettings().Select(setting => Cards.CreateCard(setting.Key, 1)).OfType<ICard>().ToList();
+        foreach (var (page, number) in cards.Chunk(PerSheet).Select((page, i) => (page, i + 1)))
         {
-            var grid = new GridLayout { CellSize = new Vector2(112, 128), Spacing = new Vector2(8, 10), Columns = 10, AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.BottomRight };
-            foreach (var icon in page)
-                grid.AddChild(Tile(icon));
-            var sheet = new Image(new Box(Color.Hex(0x1E2A5A), Color.Hex(0x121A3A))) { AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.BottomRight, Padding = new Insets(40, 14, 40, 14) };
+            var grid = new GridLayout
+            {
+                CellSize = new Vector2(CardView.Size.X * Scale + 14, CardView.Size.Y * Scale + 30),
+                Spacing = new Vector2(8, 14),
+                Columns = Columns,
+                AnchorMin = Anchor.TopLeft,
+                AnchorMax = Anchor.BottomRight,
+            };
+            foreach (var card in page)
+                grid.AddChild(Tile(card));
+            var sheet = new Image(new Box(Color.Hex(0x1E2A5A), Color.Hex(0x121A3A))) { AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.BottomRight, Padding = new Insets(30, 20, 30, 14) };
             sheet.AddChild(grid);
             Scenes.Spawn(sheet);
             stage.RunFrames(3);
@@ -27,25 +37,22 @@ public sealed class CardSheetShot : IShot
         }
     }
 
-    private static Element Tile(string icon)
+    private static Element Tile(ICard card)
     {
-        var tile = new Image(new Box(Color.Hex(0x3C5AB0), Color.Hex(0x24386E)) { Radius = 10, BorderWidth = 3, BorderTop = Color.Hex(0xFFC83D) })
+        var view = CardView.Create();
+        view.Show(card, CardView.Mode.BaseView);
+        var cell = new Element(card.Key).Fill();
+        cell.AddChild(view.Scaled(Scale).At(Anchor.Top));
+        cell.AddChild(new Label(card.Key)
         {
-            Width = 112,
-            Height = 128,
-        };
-        tile.AddChild(new Image(CardArt.For(icon)) { AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.BottomRight, Margin = new Insets(8, 8, 8, 24) });
-        tile.AddChild(new Label(icon)
-        {
-            FontSize = 14,
+            FontSize = 12,
             MinFontSize = 8,
             Color = Color.Hex(0xF4E8C8),
             AnchorMin = Anchor.BottomLeft,
             AnchorMax = Anchor.BottomRight,
             Pivot = Anchor.Bottom,
-            Height = 20,
-            Offset = new Vector2(0, -2),
+            Height = 18,
         });
-        return tile;
+        return cell;
     }
 }

@@ -3,22 +3,24 @@ namespace RirazOvuviru.Dev;
 /// <summary>Every part of the kit on one sheet, to judge the look of them all together.</summary>
 public sealed class KitShot : IShot
 {
-    private static readonly (string Name, Rarity Rarity, int Level, int Price)[] Cards =
+    /// <summary>One card of each rarity, at a level and evolution of its own.</summary>
+    private static readonly (string Key, int Level, int Evolution)[] Tiles =
     [
-        ("Archer Tower", Rarity.Common, 4, 35),
-        ("Frost Spire", Rarity.Rare, 3, 20),
-        ("Cannon", Rarity.Epic, 2, 30),
-        ("Arcane Obelisk", Rarity.Legendary, 1, 25),
-        ("Golden Keep", Rarity.Gold, 7, 60),
+        ("TowerSentry", 4, 1),
+        ("TowerAstral", 3, 2),
+        ("TowerCurse", 2, 1),
+        ("TowerRay", 7, 3),
+        ("TowerSuperSentry", 9, 4),
     ];
 
     public string Name => "kit";
 
     public void Take(Stage stage)
     {
+        NewPlayer.Open();
         Scenes.Spawn(TitleLandscape.Build());
         var tabs = new ToggleGroup();
-        var tiles = Cards.Select(card => Kit.CardTile(card.Name, card.Rarity, Art(card.Rarity), card.Level, Kit.Price("Coin", card.Price)));
+        var tiles = Tiles.Select(tile => Tile(tile.Key, tile.Level, tile.Evolution, CardView.Mode.InDeck));
         var health = Kit.Bar(Tone.Confirm);
         health.Value = 0.7f;
         var danger = Kit.Bar(Tone.Destroy);
@@ -44,8 +46,8 @@ public sealed class KitShot : IShot
         var deck = new GridLayout { Columns = 6, CellSize = Kit.CardSize, Spacing = new Vector2(22, 22), RowAlignment = 0.5f }.Wide();
         for (var i = 0; i < 10; i++)
         {
-            var card = Cards[i % Cards.Length];
-            deck.AddChild(Kit.CardTile(card.Name, card.Rarity, Art(card.Rarity), card.Level + i / 5, Kit.Price("Coin", card.Price * (1 + i / 5))));
+            var (key, level, evolution) = Tiles[i % Tiles.Length];
+            deck.AddChild(Tile(key, level + i / 5, evolution, CardView.Mode.InCollection));
         }
 
         var page = Kit.Page("Collection", () => { }, new ScrollView(deck.Padded(new Insets(0, 20, 0, 20))));
@@ -54,10 +56,13 @@ public sealed class KitShot : IShot
         stage.Save(Name + "-page");
     }
 
-    private static Sprite Art(Rarity rarity) => new Portrait("Kit" + rarity, () => rarity switch
+    private static Element Tile(string key, int level, int evolution, CardView.Mode mode)
     {
-        Rarity.Common or Rarity.Rare => Scenery.Pine(new SceneryPalette()).ToObject("Pine"),
-        Rarity.Epic => Scenery.Rock(new SceneryPalette()).ToObject("Rock"),
-        _ => Keep.Build(new SceneryPalette()),
-    });
+        var card = Cards.CreateCard(key, 0)!;
+        card.Level = level;
+        card.EvolutionLevel = evolution;
+        var view = CardView.Create();
+        view.Show(card, mode);
+        return view.RectTransform;
+    }
 }

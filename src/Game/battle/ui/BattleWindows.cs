@@ -11,10 +11,12 @@ public static class BattleWindows
         WindowPrefab.Of<TowerMenuNovaWindow>(UIWindowType.NovaTowerMenu),
         WindowPrefab.Of<NovaGameSettingWindow>(UIWindowType.Setting),
         WindowPrefab.Of<CardInfoNovaWindow>(UIWindowType.NovaCardInfo),
+        WindowPrefab.Of<CardInfoWindow>(UIWindowType.CardInfo),
         WindowPrefab.Of<GameStartWindow>(UIWindowType.GameStart),
         WindowPrefab.Of<GameVictoryWindow>(UIWindowType.GameVictory),
         WindowPrefab.Of<GameDefeatWindow>(UIWindowType.GameDefeat),
         WindowPrefab.Of<EternalBossResultWindow>(UIWindowType.EternalBossSessionResult),
+        .. LegacyBattleWindows.All(),
     ];
 
     /// <summary>The battle's window manager: its layers are built at once, with every battle window in its storage.</summary>

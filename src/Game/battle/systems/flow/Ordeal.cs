@@ -10,15 +10,7 @@ public sealed class s_execute_prepare_ordeal_command(Contexts contexts, BattleSe
 
     public void Execute()
     {
-        var found = false;
-        foreach (var command in _commands.GetEntities(_buffer))
-        {
-            if (command.commandKey.value != CommandKey.Prepare)
-                continue;
-            command.isForDestroy = true;
-            found = true;
-        }
-        if (!found)
+        if (!SessionCommands.Take(_commands, _buffer, CommandKey.Prepare, success: false))
             return;
         Log.Message("start battle preparation");
         EcsBattleSessionHelper.ResetBattleEnvironment(contexts, logic);

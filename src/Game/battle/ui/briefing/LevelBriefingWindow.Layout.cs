@@ -1,11 +1,10 @@
-using System.Globalization;
-
 namespace RirazOvuviru;
 
 public sealed partial class LevelBriefingWindow : ITemplate
 {
     private const int StarCount = 3;
     private const int LootShown = 6;
+    private const float LootScale = 0.62f;
 
     private Label _levelName = null!;
     private Label _difficultyDescriptionLabel = null!;
@@ -52,7 +51,7 @@ public sealed partial class LevelBriefingWindow : ITemplate
     public Label DifficultyLabel => _difficultyDescriptionLabel;
 
     /// <summary>The loot preview's tiles, in the order shown.</summary>
-    public IEnumerable<Button> LootTiles => _loot.Children.OfType<Button>();
+    public IEnumerable<Button> LootTiles => _loot.Children.SelectMany(holder => holder.GetComponentsInChildren<CardView>()).Select(view => view.Button);
 
     public Element Layout()
     {
@@ -145,23 +144,14 @@ public sealed partial class LevelBriefingWindow : ITemplate
     }
 
     /// <summary>A small card of what the level may give, with the amount and, for a chance below certain, the odds.</summary>
-    private Button LootTile(ICard card, CardLootPreview row)
+    private Element LootTile(ICard card, CardLootPreview row)
     {
-        var frame = new Image(Theme.CardFrame(card.Rarity)) { IgnoresInput = true }.Sized(80, 80);
-        var art = new Image(CardArt.For(card.Icon)) { Fit = ImageFit.Contain, IgnoresInput = true }.Fill().Margined(8);
-        frame.Holding(new Image(Theme.Well) { IgnoresInput = true }.Fill().Margined(5), art);
-        var amount = Kit.Text(AmountText(row), Theme.SmallSize + 1, FontWeight.Heavy);
-        amount.Name = "Amount";
-        var tile = new Button { Name = row.Key }.Holding(Kit.Column(frame, amount).Spaced(2));
-        tile.Clicked += () => LootPreview(card);
-        tile.AddComponent(new ButtonFeel());
-        return tile;
-    }
-
-    private static string AmountText(CardLootPreview row)
-    {
-        var amount = row.AmountMin == row.AmountMax ? "x" + row.AmountMax : $"{row.AmountMin}-{row.AmountMax}";
-        return row.Chance is > 0 and < 1 ? amount + " " + (row.Chance * 100).ToString("0", CultureInfo.InvariantCulture) + "%" : amount;
+        var view = CardView.Create();
+        view.RectTransform.Name = row.Key;
+        view.Show(new CardLootPreview { Key = row.Key, Card = card, AmountMin = row.AmountMin, AmountMax = row.AmountMax, Chance = row.Chance },
+            chances: row.Chance is > 0 and < 1);
+        view.ClickEvent += _ => LootPreview(card);
+        return view.Scaled(LootScale);
     }
 
     private static Label Heading(string key)

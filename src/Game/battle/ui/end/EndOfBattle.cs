@@ -21,11 +21,10 @@ public static class EndOfBattle
     {
         foreach (var card in cards)
         {
-            var tile = Kit.CardTile(card.Key + "/Name", card.Rarity, CardArt.For(card.Icon), Cards.HasLevel(card) ? card.Level : null);
-            if (card.Stackable && card.Amount > 1)
-                tile.AddChild(Kit.Badge("x" + card.Amount).Straddling(Anchor.TopRight, -10, 10));
-            tile.Name = card.Key;
-            container.AddChild(tile);
+            var view = CardView.Create();
+            view.RectTransform.Name = card.Key;
+            container.AddChild(view.Owner);
+            view.Show(card);
         }
     }
 

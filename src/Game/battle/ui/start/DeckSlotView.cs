@@ -51,7 +51,9 @@ public sealed class DeckSlotView(Image slot, Element lockedMark, Element selectM
             _cardView = null;
             if (value is null)
                 return;
-            _cardView = Kit.CardTile(value.Key + "/Name", value.Rarity, CardArt.For(value.Icon), value.Level);
+            var view = CardView.Create();
+            view.Show(value, CardView.Mode.InDeck);
+            _cardView = view.RectTransform;
             _cardView.IgnoresInput = true;
             slot.AddChild(_cardView.At(Anchor.Center));
             selectMark.SetParent(slot);

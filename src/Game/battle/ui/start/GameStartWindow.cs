@@ -158,8 +158,10 @@ public sealed partial class GameStartWindow : UIWindow<GameStartWindowContext>
             context.Category = TowersCategory;
         foreach (var page in _pages)
             ShowPage(page.Category == context.Category, page);
-        if (context.Session?.TriggerManager is { } triggers)
-            StartRoutine(triggers.ProcessTrigger(TriggerType.OpenWindow, "GameStart_" + profile?.LevelKey));
+        // On the battle's host: a lesson here ends by starting the battle, which closes this window, and leaving the
+        // battle must still cut it short, unrecorded.
+        if (context.Session is { TriggerManager: { } triggers } session)
+            session.StartRoutine(triggers.ProcessTrigger(TriggerType.OpenWindow, "GameStart_" + profile?.LevelKey, session.CameraRig, session));
     }
 
     private void ShowEnemies(BattleSessionProfile? profile)
@@ -213,11 +215,13 @@ public sealed partial class GameStartWindow : UIWindow<GameStartWindowContext>
         page.Collection.Clear();
         foreach (var card in (Collection?.GetCardsForDeck(page.DeckType) ?? []).OrderByDescending(card => card.Priority))
         {
-            var tile = Kit.CardTile(card.Key + "/Name", card.Rarity, CardArt.For(card.Icon), card.Level);
-            tile.Name = card.Key;
-            tile.Catching().PointerClick = _ => OnCollectionCardClick(card);
-            page.CollectionContainer.AddChild(tile);
-            page.Collection.Add((card, tile));
+            var view = CardView.Create();
+            view.RectTransform.Name = card.Key;
+            view.ClickEvent += _ => OnCollectionCardClick(card);
+            view.InfoClickEvent += _ => CardInfoWindowHelper.ShowCardInfo(Manager, card);
+            page.CollectionContainer.AddChild(view.Owner);
+            view.Show(card, CardView.Mode.InDeckCollection);
+            page.Collection.Add((card, view.RectTransform));
         }
     }
 
@@ -241,9 +245,9 @@ public sealed partial class GameStartWindow : UIWindow<GameStartWindowContext>
                 page.FixedCardsCount++;
         }
 
-        // A card already in the deck is marked in the collection below.
-        foreach (var (card, view) in page.Collection)
-            view.Alpha = deck.Contains(card) ? 0.45f : 1;
+        // A card already in the deck is marked, and greyed, in the collection below.
+        foreach (var (_, view) in page.Collection)
+            view.GetComponent<CardView>()!.UpdateInDeck();
     }
 
     private DeckSlotView NewSlot(Page page, int index)
@@ -263,6 +267,6 @@ public sealed partial class GameStartWindow : UIWindow<GameStartWindowContext>
         foreach (var slot in page.DeckSlots)
             slot.Selected = card is not null && !slot.Locked && !ReferenceEquals(slot.Card, card);
         foreach (var (owned, view) in page.Collection)
-            view.Offset = new Vector2(0, ReferenceEquals(owned, card) ? -10 : 0);
+            view.GetComponent<CardView>()!.Selected = ReferenceEquals(owned, card);
     }
 }

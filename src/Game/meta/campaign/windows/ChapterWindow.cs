@@ -15,7 +15,7 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
     private IStoryChapter? _chapter;
     private IStoryChapter? _nextChapter;
     private IStoryChapter? _prevChapter;
-    private MapCameraController? _cameraController;
+    private CameraController? _cameraController;
     private StoryChapterPoints? _chapterPoints;
     private IMapLevel? _newLevel;
     private string? _maxAvailableLevelAtMap;
@@ -23,7 +23,7 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
 
     public IStoryChapter? Chapter => _chapter;
 
-    public MapCameraController? CameraController => _cameraController;
+    public CameraController? CameraController => _cameraController;
 
     public StoryChapterPoints? ChapterPoints => _chapterPoints;
 
@@ -136,6 +136,7 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
         yield return null;
         yield return WaitForQuiet();
         IsReady = true;
+        Log.Message("Chapter map ready: " + _chapter.Key);
         Core.CoroutineStarter?.StartRoutine(triggers.ProcessTrigger(TriggerType.MapReady, parameter));
     }
 
@@ -174,8 +175,10 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
             return false;
         }
 
-        _cameraController = new MapCameraController { Camera = camera, Border = ChapterLandscape.Border };
+        // The camera setting is named after the chapter's scene: its border keeps the view along the valley.
+        _cameraController = new CameraController();
         scene.Add(new SceneObject("CameraController").With(_cameraController));
+        _cameraController.Camera = camera;
         _cameraController.Setup(_chapter!.SceneName);
         return true;
     }
@@ -259,8 +262,7 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
             yield break;
         var point = _chapterPoints.Points[index];
         _chapterPoints.FocusPoint = index + 1;
-        if (_cameraController is not null)
-            _cameraController.StartRoutine(_cameraController.MovingTo(point.Owner.Position));
+        _cameraController?.MovingTo(point.Owner.Position);
         yield return Wait.Seconds(1);
         AddMarker(level, point, IsCurrent(level), null);
         Bind(point, level.Key);
@@ -279,7 +281,7 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
             return;
         if (PointOf(hit.Collider.Owner) is not { LevelKey.Length: > 0 } point)
             return;
-        _cameraController.StartRoutine(_cameraController.MovingTo(point.Owner.Position));
+        _cameraController.MovingTo(point.Owner.Position);
         var level = _profile.Map.GetLevel(point.LevelKey);
         if (level is null)
             return;

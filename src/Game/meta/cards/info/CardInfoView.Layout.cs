@@ -30,6 +30,7 @@ public sealed partial class CardInfoView
     private Element _parametersPanel = null!;
     private Slider _progressBar = null!;
     private Label _progressText = null!;
+    private FuseEffectController _fuseEffect = null!;
     private Label _level = null!;
     private Element _evolvePanel = null!;
     private Element[] _evolutionStars = null!;
@@ -73,6 +74,8 @@ public sealed partial class CardInfoView
     public Element CreepPricePanel => _creepPricePanel;
 
     public Slider ProgressBar => _progressBar;
+
+    public FuseEffectController FuseEffect => _fuseEffect;
 
     public CardGemsController Gems => _gems;
 
@@ -136,6 +139,7 @@ public sealed partial class CardInfoView
         _progressText = Kit.Text("", Theme.SmallSize + 1, FontWeight.Heavy).Fill();
         _progressText.Name = "Progress";
         _progressBar.AddChild(_progressText);
+        _fuseEffect = _progressBar.AddComponent(new FuseEffectController(_progressBar, _progressText));
         _infoPanel = Kit.Row(Kit.Caption("UI/Label/Lvl"), _level, _progressBar).Spaced(14);
         return _infoPanel;
     }

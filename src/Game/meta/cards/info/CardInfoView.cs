@@ -145,11 +145,8 @@ public sealed partial class CardInfoView : SceneComponent
     public void PlayFuseEffect(int oldValue, int newValue, Action? completeCallback, float speed)
     {
         var need = Cards.MaxProgress(Card!.Rarity, Card.Level);
-        var from = _progressBar.Value;
         _progressBar.Max = Math.Max(need, 1);
-        _progressText.Text = Format("{0}/{1}", newValue, need);
-        var seconds = 0.6f / (speed > 0 ? speed : 1);
-        Tween.Run(_progressBar, seconds, t => _progressBar.Value = from + (newValue - from) * t, Ease.Out, "Fuse").OnComplete(() => completeCallback?.Invoke());
+        _fuseEffect.UpdateProgressInfo(newValue, Format("{0}/{1}", newValue, need)).OnComplete(completeCallback).Play(speed);
     }
 
     /// <summary>Bound to the close button.</summary>
@@ -206,7 +203,13 @@ public sealed partial class CardInfoView : SceneComponent
     {
         _infoPanel.Active = Modifiers is not null;
         if (Modifiers is not { } modifiers)
+        {
+            // A card without numbers must not keep those of the card shown before it.
+            _evolvePanel.Active = _parametersPanel.Active = false;
+            _towerPricePanel.Active = _magicPricePanel.Active = _creepPricePanel.Active = false;
+            _usePanel.Active = _upgradePanel.Active = false;
             return;
+        }
         var card = Card!;
         _evolvePanel.Active = !_inForge && Cards.HasEvolution(card);
         for (var i = 0; i < _evolutionStars.Length; i++)

@@ -3,12 +3,14 @@ namespace RirazOvuviru;
 /// <summary>One received card: its tile, how many came, and for a tower or spell the bar of shards towards its next level.</summary>
 public sealed class RewardCardView : SceneComponent
 {
-    private Image? _tile;
+    private CardView? _tile;
     private Slider _fill = null!;
     private Label _fillLabel = null!;
     private (float From, float To) _fillRange;
 
     public ICard? Card { get; private set; }
+
+    public CardView? Tile => _tile;
 
     public event Action<RewardCardView>? Clicked;
 
@@ -33,15 +35,16 @@ public sealed class RewardCardView : SceneComponent
     public void Show(ICard card)
     {
         Card = card;
-        var element = (Element)Owner;
-        _tile?.Destroy();
-        var art = CardArt.For(card.Icon);
-        _tile = Kit.CardTile(card.Key + "/Name", card.Rarity, art, card.Level > 0 ? card.Level : null).At(Anchor.Top, 0, 0);
-        _tile.CatchesInput = true;
-        _tile.PointerClick = _ => Clicked?.Invoke(this);
-        _tile.AddChild(Kit.Badge("x" + card.Amount).Straddling(Anchor.TopRight, -14, 14));
-        element.AddChild(_tile);
-        _tile.SiblingIndex = 0;
+        if (_tile is null)
+        {
+            _tile = CardView.Create();
+            _tile.RectTransform.At(Anchor.Top, 0, 0);
+            _tile.ClickEvent += _ => Clicked?.Invoke(this);
+            ((Element)Owner).AddChild(_tile.Owner);
+            _tile.Owner.SiblingIndex = 0;
+        }
+
+        _tile.Show(card);
         var owned = Core.PlayerProfile?.Collection.FirstOrDefault(found => found.Key == card.Key);
         var max = owned is null ? 0 : Cards.MaxProgress(owned);
         _fill.Active = CardTypeHelper.HasShards(card.CardType) && max > 0;

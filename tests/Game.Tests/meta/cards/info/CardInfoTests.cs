@@ -86,10 +86,12 @@ public sealed class CardInfoTests : CardsTest
 
         var done = false;
         view.PlayFuseEffect(0, 6, () => done = true, 1);
-        Assert.Equal("6/10", view.ProgressBar.Tree().OfType<Label>().First().Text);
+        Assert.True(view.FuseEffect.IsPlaying);
         Assert.False(done);
         RunSeconds(1);
         Assert.True(done);
+        Assert.False(view.FuseEffect.IsPlaying);
+        Assert.Equal("6/10", view.ProgressBar.Tree().OfType<Label>().First().Text);
         Assert.Equal(6, view.ProgressBar.Value);
     }
 

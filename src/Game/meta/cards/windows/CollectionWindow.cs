@@ -1,0 +1,310 @@
+using static RirazOvuviru.UpgradeConfirmationPanel;
+
+namespace RirazOvuviru;
+
+/// <summary>
+/// The player's cards, owned and not yet, by page: towers, spells and the storage of everything else. Beside the list
+/// stands the chosen card in full and the bar of what can be done with it: level up (a tap asks first, holding goes on
+/// by itself), evolve, fuse dust into shards (holding goes on) and assemble. Every change goes through the profile.
+/// </summary>
+public sealed partial class CollectionWindow : UIWindow<CollectionWindowContext>
+{
+    public const string TowersCategory = "Towers";
+    public const string MagicCategory = "Magic";
+    public const string StorageCategory = "Storage";
+    public const string UnlockConditionKey = "UnlockCollection";
+    public const string LockMessageKey = "UI/Message/LockCollectionMessage";
+    public const string CardInfoVaultKey = "CardInfo";
+    public const string TriggerParameter = "Collection";
+
+    /// <summary>Between two fusings while the fuse button is held.</summary>
+    public const float FuseRepeatSeconds = 0.2f;
+
+    private CardInfoView _cardInfoView = null!;
+    private ICard? _currentCard;
+    private Page? _currentPage;
+    private Routine? _levelUpCoroutine;
+    private Routine? _fuseCoroutine;
+    private UpgradeConfirmationPanel? _upgradeConfirmPanel;
+    private bool _isFuseButtonHold;
+    private bool _isAcceleratedFusing;
+    private bool _isLevelUpButtonHold;
+    private bool _isAcceleratedLevelUpping;
+
+    public sealed class Page(string category, Toggle tab, Element container, CardListController? list)
+    {
+        public string Category { get; } = category;
+
+        public Toggle Tab { get; } = tab;
+
+        public Element Container { get; } = container;
+
+        public CardListController? List { get; } = list;
+
+        public Action? OnShow { get; set; }
+
+        public Action<object?>? SelectObject { get; set; }
+
+        public Action<string>? SelectByKey { get; set; }
+    }
+
+    /// <summary>How long a button must be held before it repeats, in seconds.</summary>
+    public float DelayBeforeHoldAction { get; set; } = 0.5f;
+
+    /// <summary>The animation speed of repeated upgrades.</summary>
+    public float FastUpgradeSpeed { get; set; } = 3;
+
+    public Page? CurrentPage => _currentPage;
+
+    public IReadOnlyList<Page> Pages => _pages;
+
+    public ICard? CurrentCard => _currentCard;
+
+    public CardInfoView CardInfo => _cardInfoView;
+
+    public UpgradeConfirmationPanel? ConfirmationPanel => _upgradeConfirmPanel;
+
+    public bool IsUpgrading => _levelUpCoroutine is { IsDone: false };
+
+    private static PlayerProfile? Profile => Core.PlayerProfile;
+
+    private static int MaxCardLevel => Profile?.Progress.MaxCardLevel ?? 0;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        foreach (var page in _pages)
+            SetUpPage(page);
+        _fuseButton.Pressed += StartFuse;
+        _fuseButton.Released += CompleteFuse;
+        _levelUpButton.Pressed += StartLevelUp;
+        _levelUpButton.Released += CompleteLevelUp;
+        _fuseNotificationImage.Active = false;
+    }
+
+    private void SetUpPage(Page page)
+    {
+        if (page.List is not { } list)
+            return;
+        var type = page.Category switch
+        {
+            TowersCategory => CardType.Tower,
+            MagicCategory => CardType.Magic,
+            _ => CardType.Unknown,
+        };
+        page.OnShow = type == CardType.Unknown ? ShowStorage : () => ShowCardPage(list, type);
+        page.SelectObject = item => list.SelectedItem = item as ICard;
+        page.SelectByKey = key => list.Views.FirstOrDefault(view => view.Item?.Key == key)?.OnClick();
+        list.SelectedItemChanged += OnSelectedCardChanged;
+        list.ItemInfoClickEvent += card =>
+        {
+            if (card is not null)
+                CardInfoWindowHelper.ShowCardInfo(Manager, card);
+        };
+    }
+
+    protected override void OnShow()
+    {
+        var context = Context!;
+        if (string.IsNullOrEmpty(context.Category))
+            context.Category = TowersCategory;
+        TakeCardInfoView();
+        var remembered = context.SelectedCard;
+        foreach (var page in _pages)
+            ShowPage(page.Category == context.Category, page);
+        if (remembered is not null && _currentPage?.SelectObject is { } select)
+            select(remembered);
+
+        if (Profile is { } profile && !profile.ConditionsManager.IsConditionFulfilled(UnlockConditionKey))
+            MessageWindowHelper.ShowMessage(Manager, "", Localization.Localize(LockMessageKey) ?? "", BackOrClose);
+        if (Profile?.TriggerManager is { } triggers && Manager is { } manager)
+            manager.StartRoutine(triggers.ProcessTrigger(TriggerType.OpenWindow, TriggerParameter));
+    }
+
+    protected override void OnDisabled()
+    {
+        _levelUpCoroutine?.Stop();
+        _levelUpCoroutine = null;
+        base.OnDisabled();
+    }
+
+    /// <summary>The card panel comes back from the forge's keeping when it was lent there, else it is made anew.</summary>
+    private void TakeCardInfoView()
+    {
+        if (_cardInfoView is { IsDestroyed: false })
+            return;
+        if (Manager?.RecoverFromVault<CardInfoView>(CardInfoVaultKey, clear: true) is { IsDestroyed: false } kept)
+        {
+            _cardInfoView = kept;
+            kept.Owner.SetParent(_cardInfoPivot);
+            kept.Owner.Active = true;
+        }
+        else
+        {
+            var panel = CardInfoView.Create(out _cardInfoView);
+            _cardInfoPivot.AddChild(panel.At(Anchor.Top));
+        }
+
+        _cardInfoView.SetupWindowsManager(Manager);
+    }
+
+    public void OnTabValueChanged(Toggle tab)
+    {
+        if (_pages.FirstOrDefault(page => page.Tab == tab) is { } page)
+            ShowPage(tab.IsOn, page);
+    }
+
+    /// <summary>Shows or hides a page; a tab that must change first comes back here through its own change.</summary>
+    public void ShowPage(bool show, Page page)
+    {
+        if (page.Tab.IsOn != show)
+        {
+            page.Tab.IsOn = show;
+            return;
+        }
+
+        page.Container.Active = show;
+        if (!show)
+            return;
+        _currentPage = page;
+        Context!.Category = page.Category;
+        page.OnShow?.Invoke();
+    }
+
+    /// <summary>For tutorials: opens a card's page and chooses it as a click would.</summary>
+    public void SelectCard(string? category, string cardKey)
+    {
+        if (!string.IsNullOrEmpty(category) && category != _currentPage?.Category && _pages.FirstOrDefault(page => page.Category == category) is { } page)
+            ShowPage(true, page);
+        _currentPage?.SelectByKey?.Invoke(cardKey);
+    }
+
+    public void UpdateCurrentPage()
+    {
+        RefreshPage();
+        UpdateCardInfo();
+    }
+
+    private void RefreshPage()
+    {
+        if (_currentPage is { } page)
+            ShowPage(true, page);
+    }
+
+    private void ShowCardPage(CardListController list, CardType type)
+    {
+        _cardInfoView.Owner.Active = true;
+        if (Profile is not { } profile)
+            return;
+        var cards = profile.Collection.Where(card => card.CardType == type).ToList();
+        var assembled = cards.Where(card => card.Assembled).ToList();
+        var others = cards.Where(card => !card.Assembled).ToList();
+        foreach (var card in assembled.Concat(others))
+            profile.Collection.CardShown(card);
+        // A stable sort: equal priorities keep the collection's order.
+        list.Show(assembled.OrderByDescending(card => card.Priority), others.OrderByDescending(card => card.Priority));
+        _notFoundHeading.Active = others.Count > 0 && assembled.Count > 0;
+        OnSelectedCardChanged(list.SelectedItem);
+    }
+
+    private void ShowStorage()
+    {
+        _cardInfoView.Owner.Active = true;
+        if (Profile is not { } profile)
+            return;
+        var cards = profile.Resources.GetResourceCards()
+            .Concat(profile.Collection.Where(card => card.CardType is not (CardType.Tower or CardType.Magic)))
+            .Where(card => card.Setting.Visibility is CardVisibility.Everywhere || card.Setting.Visibility.HasFlag(CardVisibility.Collection))
+            .ToList();
+        foreach (var card in cards)
+            profile.Collection.CardShown(card);
+        _inventoryList.Show(cards);
+        _storageEmpty.Active = cards.Count == 0;
+        OnSelectedCardChanged(_inventoryList.SelectedItem);
+    }
+
+    public void OnSelectedCardChanged(ICard? card)
+    {
+        if (ReferenceEquals(card, _currentCard))
+            return;
+        _currentCard = card;
+        Context!.SelectedCard = card;
+        UpdateCardInfo();
+    }
+
+    /// <summary>The chosen card in full, and the actions it allows now.</summary>
+    public void UpdateCardInfo()
+    {
+        var card = _currentCard;
+        if (_cardInfoView.Owner.Active != (card is not null))
+            _cardInfoView.Owner.Active = card is not null;
+        if (card is null)
+        {
+            _evolveButton.Active = _levelUpButton.Active = _fuseButton.Active = _assembleButton.Active = false;
+            return;
+        }
+
+        _cardInfoView.Show(card);
+        ShowEvolve(card);
+        ShowLevelUp(card);
+        _assembleButton.Active = Cards.CanAssemble(card, true);
+        if (_assembleButton.Active && Cards.GetAssemblePrice(card) is [var first, ..])
+            _assemblePrice.Show(first.Type, first.Value);
+        ShowFuse(card);
+    }
+
+    private void ShowEvolve(ICard card)
+    {
+        _evolveButton.Active = Cards.CanEvolve(card, true);
+        if (!_evolveButton.Active)
+            return;
+        var (coins, essences) = (Cards.GetEvolvePrice(card), Cards.GetEvolveEssences(card));
+        _evolvePrice.Show(PlayerResourceType.SoftCurrency, coins);
+        _evolvePrice.Owner.Active = coins > 0;
+        _evolveEssence.Show(PlayerResourceType.Essence, essences);
+        _evolveEssence.Owner.Active = essences > 0;
+        _evolvePrice.UpdateView();
+        _evolveEssence.UpdateView();
+    }
+
+    private void ShowLevelUp(ICard card)
+    {
+        var max = MaxCardLevel;
+        _levelUpButton.Active = !_evolveButton.Active && Cards.CanLevelUp(card, max, false);
+        if (!_levelUpButton.Active)
+            return;
+        var price = Cards.GetLevelUpPrice(card, Profile?.Talents) ?? [];
+        var atMax = card.Level == max;
+        ShowPriceEntry(_levelUpPrice_1, price.Length > 0 && !atMax ? price[0] : null);
+        ShowPriceEntry(_levelUpPrice_2, price.Length > 1 && !atMax ? price[1] : null);
+        _maxLevelLabel.Active = atMax;
+        _levelUpButton.Interactable = Cards.CanLevelUp(card, max, true);
+        if (_levelUpButton.Interactable)
+            Tween.Run(_levelUpButton, 0.4f, t => _levelUpButton.LocalScale = Vector3.One * (1 + 0.06f * MathF.Sin(t * MathF.PI)), Ease.Linear, "Blink");
+    }
+
+    private static void ShowPriceEntry(PriceView view, PlayerResource? entry)
+    {
+        view.Owner.Active = entry is not null;
+        if (entry is null)
+            return;
+        view.Show(entry.Type, entry.Value);
+        view.UpdateView();
+    }
+
+    private void ShowFuse(ICard card)
+    {
+        _fuseButton.Active = Cards.CanFuse(card);
+        if (!_fuseButton.Active)
+            return;
+        var dust = PlayerResourceTypeHelper.GetDustForRarity(card.Rarity);
+        var held = Profile?.Resources[dust] ?? 0;
+        _fuseButton.Interactable = held >= 1;
+        _fuseDust.Show(dust, 1);
+        _fuseDust.UpdateView();
+        var missing = Cards.MaxProgress(card) - card.Progress;
+        _fuseNotificationImage.Active = held > 2 && missing is 1 or 2;
+    }
+
+    public void OnCloseClick() => BackOrClose();
+}
