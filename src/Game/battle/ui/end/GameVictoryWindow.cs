@@ -51,6 +51,7 @@ public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContex
 
     protected override void OnShow()
     {
+        Audio.Play(SoundKeys.Victory);
         if (Context?.Reward is not { } reward)
             return;
         _restartButton.Active = false;
