@@ -14,17 +14,18 @@ internal sealed unsafe class MeshBuffers(GL gl) : IDisposable
     private readonly Dictionary<Mesh, Copy> _copies = [];
     private int _frame;
 
-    public void Draw(Mesh mesh, ReadOnlySpan<DrawInstance> instances)
+    /// <param name="smooth">Keeps every corner as it is, for a program that blends colours across a face.</param>
+    public void Draw(Mesh mesh, ReadOnlySpan<DrawInstance> instances, bool smooth = false)
     {
         if (instances.IsEmpty || mesh.Indices.IsEmpty)
             return;
         if (!_copies.TryGetValue(mesh, out var copy))
-            _copies[mesh] = copy = Upload(mesh);
+            _copies[mesh] = copy = Upload(mesh, smooth);
         copy.LastDrawn = _frame;
         gl.BindVertexArray(copy.Array);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, copy.Instances);
         gl.BufferData(BufferTargetARB.ArrayBuffer, instances, BufferUsageARB.StreamDraw);
-        gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)mesh.Indices.Length, DrawElementsType.UnsignedInt, null, (uint)instances.Length);
+        gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)copy.Count, DrawElementsType.UnsignedInt, null, (uint)instances.Length);
     }
 
     public void EndFrame() => FreeDrawnBefore(++_frame - FramesKeptUnused);
@@ -43,14 +44,15 @@ internal sealed unsafe class MeshBuffers(GL gl) : IDisposable
         }
     }
 
-    private Copy Upload(Mesh mesh)
+    private Copy Upload(Mesh mesh, bool smooth)
     {
-        var copy = new Copy(gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer());
+        var (vertices, indices) = smooth ? (mesh.Vertices.ToArray(), mesh.Indices.ToArray()) : FaceWelder.Weld(mesh.Vertices, mesh.Indices);
+        var copy = new Copy(gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer(), indices.Length);
         gl.BindVertexArray(copy.Array);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, copy.Indices);
-        gl.BufferData(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.StaticDraw);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, (ReadOnlySpan<int>)indices, BufferUsageARB.StaticDraw);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, copy.Vertices);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, BufferUsageARB.StaticDraw);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, (ReadOnlySpan<Vertex>)vertices, BufferUsageARB.StaticDraw);
         Describe(VertexLayout, firstLocation: 0, divisor: 0);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, copy.Instances);
         Describe(InstanceLayout, (uint)VertexLayout.Length, divisor: 1);
@@ -69,7 +71,7 @@ internal sealed unsafe class MeshBuffers(GL gl) : IDisposable
         }
     }
 
-    private sealed record Copy(uint Array, uint Vertices, uint Indices, uint Instances)
+    private sealed record Copy(uint Array, uint Vertices, uint Indices, uint Instances, int Count)
     {
         public int LastDrawn { get; set; }
     }

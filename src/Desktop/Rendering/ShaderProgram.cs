@@ -2,19 +2,23 @@ using Silk.NET.OpenGL;
 
 namespace RirazOvuviru.Desktop;
 
-/// <summary>One of the vertex shaders, linked with the pixel shader that they all share.</summary>
+/// <summary>
+/// One of the vertex shaders, linked with the pixel shader that they all share. A flat program colours each triangle as its
+/// last corner is shaded, so that corners can be shared between faces that meet (see <see cref="FaceWelder"/>).
+/// </summary>
 internal sealed unsafe class ShaderProgram : IDisposable
 {
     private readonly GL _gl;
     private readonly uint _program;
     private readonly Dictionary<string, int> _locations = [];
 
-    public ShaderProgram(GL gl, string vertexShader)
+    public ShaderProgram(GL gl, string vertexShader, bool flat = true)
     {
         _gl = gl;
         _program = gl.CreateProgram();
-        Attach(ShaderType.VertexShader, Source("instance.glsl") + Source(vertexShader));
-        Attach(ShaderType.FragmentShader, Source("shade.frag"));
+        var shading = flat ? "#define SHADING flat\n" : "#define SHADING smooth\n";
+        Attach(ShaderType.VertexShader, shading + Source("instance.glsl") + Source(vertexShader));
+        Attach(ShaderType.FragmentShader, shading + Source("shade.frag"));
         gl.LinkProgram(_program);
         if (gl.GetProgram(_program, ProgramPropertyARB.LinkStatus) == 0)
             throw new StartException($"The graphics driver refused the shader {vertexShader}: {gl.GetProgramInfoLog(_program)}");

@@ -9,6 +9,9 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
     /// <summary>Under rough shadows, a mesh of a smaller radius than this throws a blot instead of its outline.</summary>
     private const float BlotRadius = 0.75f;
 
+    /// <summary>Under blots alone, only a mesh of at least this radius throws its outline: a keep, a gate, a big boss.</summary>
+    private const float OutlineRadius = 2.5f;
+
     /// <summary>A limb or a trinket of a smaller radius than this throws none: the body's blot stands for it.</summary>
     private const float SpeckRadius = 0.2f;
 
@@ -22,7 +25,7 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
 
     private readonly ShaderProgram _model = new(gl, "model.vert");
     private readonly ShaderProgram _shadow = new(gl, "shadow.vert");
-    private readonly ShaderProgram _sky = new(gl, "sky.vert");
+    private readonly ShaderProgram _sky = new(gl, "sky.vert", flat: false);
     private readonly MeshBuffers _meshes = new(gl);
     private readonly DrawList _list = new();
     private readonly List<DrawInstance> _blots = [];
@@ -37,6 +40,7 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         foreach (var on in (ReadOnlySpan<EnableCap>)[EnableCap.DepthTest, EnableCap.CullFace, EnableCap.Multisample])
             gl.Enable(on);
         gl.FrontFace(FrontFaceDirection.CW);
+        gl.ProvokingVertex(VertexProvokingMode.LastVertexConvention);
         gl.CullFace(TriangleFace.Back);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
@@ -88,7 +92,7 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
     private void DrawSky(Viewpoint view)
     {
         _sky.Use(view);
-        _meshes.Draw(SkyDome, [new DrawInstance(Matrix4x4.Identity, Color.White, Color.Clear)]);
+        _meshes.Draw(SkyDome, [new DrawInstance(Matrix4x4.Identity, Color.White, Color.Clear)], smooth: true);
     }
 
     // The stencil lets each pixel darken once, however many shadows cross it.
@@ -102,7 +106,7 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         _blots.Clear();
         foreach (var (mesh, _, instances) in _list.Batches.Where(batch => batch.Style.CastsShadow))
         {
-            if (quality == ShadowQuality.Exact || mesh.Bounds.Radius >= BlotRadius)
+            if (quality == ShadowQuality.Exact || mesh.Bounds.Radius >= (quality == ShadowQuality.Blots ? OutlineRadius : BlotRadius))
                 _meshes.Draw(mesh, CollectionsMarshal.AsSpan(instances));
             else if (mesh.Bounds.Radius >= SpeckRadius)
                 AddBlots(mesh.Bounds, instances);

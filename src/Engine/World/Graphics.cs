@@ -2,6 +2,9 @@ namespace RirazOvuviru.Engine;
 
 public enum ShadowQuality
 {
+    /// <summary>Only a building's worth of size throws its outline; trees, creeps and towers throw blots.</summary>
+    Blots,
+
     /// <summary>Small things throw a plain blot, large ones their outline.</summary>
     Rough,
     Exact,
@@ -18,7 +21,7 @@ public static class Graphics
     /// <summary>From the cheapest to the richest. Software drawing on a small machine keeps up with the first.</summary>
     public static readonly IReadOnlyList<QualityLevel> QualityLevels =
     [
-        new("Low", Multisampling: 1, ShadowQuality.Rough, ParticleDensity: 0.35f),
+        new("Low", Multisampling: 1, ShadowQuality.Blots, ParticleDensity: 0.35f),
         new("Medium", Multisampling: 2, ShadowQuality.Rough, ParticleDensity: 0.7f),
         new("High", Multisampling: 4, ShadowQuality.Exact, ParticleDensity: 1),
     ];

@@ -24,6 +24,7 @@ public sealed class Core : SceneComponent
         _showDebugText = null;
         (_container, _coroutineStarter) = (null, null);
         (PlayerProfile, AnalyticsManager, NetworkManager, ConnectionChecker) = (null, null, null, null);
+        TutorialManager = null;
         Options = null;
         (CoreBuildConfig, SettingsOptions, DataProviders, GuestSetting) = (new(), null, null, null);
         _activeWindowsManager = null;
@@ -54,6 +55,9 @@ public sealed class Core : SceneComponent
     }
 
     public static IAnalyticsManager? AnalyticsManager { get; set; }
+
+    /// <summary>Plays the tutorials that triggers ask for; made once the tutorial table is read.</summary>
+    public static TutorialManager? TutorialManager { get; set; }
 
     public static INetworkManager? NetworkManager { get; set; }
 
@@ -111,7 +115,7 @@ public sealed class Core : SceneComponent
     }
 
     /// <summary>Replaces every scene with "Reset", which starts the game afresh.</summary>
-    public static void ResetGame() => Scenes.Load("Reset");
+    public static void ResetGame() => Scenes.Load(ResetSceneController.Scene);
 
     /// <summary>The save check: also run on quit, so a change made after the last frame's check is kept.</summary>
     public static void SaveIfChanged()
@@ -127,6 +131,7 @@ public sealed class Core : SceneComponent
         if (!Inited || PlayerProfile is not { } profile)
             return;
         profile.Update();
+        TutorialManager?.Update(profile);
         SaveIfChanged();
     }
 

@@ -12,6 +12,9 @@ public static class GameApp
         InitScene.Register();
         UiShowcase.Register();
         MetaGameScene.Register();
+        CityLandscape.Register();
+        TowerLiftScene.Register();
+        CityTestScene.Register();
         MainMenuScene.RegisterFallback();
         LevelOpeners.ShowBriefing = (manager, metagame, levelKey) => LevelBriefingWindowHelper.ShowLevelBriefing(manager, metagame, levelKey);
         BattleScene.Register();

@@ -10,7 +10,13 @@ namespace RirazOvuviru;
 public static class TestScenes
 {
     public const string Battle = "BattleTest";
+
+    /// <summary>"OldEngineTest/NAME" plays the level on the component engine; "OldEngineTest/EternalBoss" its eternal boss.</summary>
+    public const string OlderBattle = "OldEngineTest";
     private const int StarterTowers = 5;
+
+    /// <summary>One creep of every kind, one after another along the main road.</summary>
+    public const string AllCreeps = GameScenarioObject.Folder + "AllCreepsTestScenario";
 
     public static void Register()
     {
@@ -19,6 +25,10 @@ public static class TestScenes
             Scenes.Register(Battle + "/" + level, () => [BattleOf(level)]);
         if (levels.Count > 0)
             Scenes.Register(Battle, () => [BattleOf(levels.Contains("WindingRoad") ? "WindingRoad" : levels[0])]);
+        foreach (var level in levels)
+            Scenes.Register(OlderBattle + "/" + level, () => [OlderBattleOf(level, eternalBoss: false)]);
+        if (levels.Contains("WindingRoad"))
+            Scenes.Register(OlderBattle + "/EternalBoss", () => [OlderBattleOf("WindingRoad", eternalBoss: true)]);
     }
 
     public static SceneObject BattleOf(string level)
@@ -28,15 +38,34 @@ public static class TestScenes
         {
             LevelName = level,
             Map = Content.Load<TileMap>(TileMap.Folder + level),
+            // A map without a scenario of its own is walked by one of every creep.
+            Scenario = Content.Load<GameScenarioObject>(GameScenarioObject.Folder + level) ?? Content.Load<GameScenarioObject>(AllCreeps),
+        });
+    }
+
+    public static SceneObject OlderBattleOf(string level, bool eternalBoss)
+    {
+        EnsureProfile();
+        return new SceneObject("OlderSessionTest").With(new OlderSessionTestBootstrap
+        {
+            LevelName = eternalBoss ? "EternalBoss" : level,
+            EternalBoss = eternalBoss,
+            Map = Content.Load<TileMap>(TileMap.Folder + level),
             Scenario = Content.Load<GameScenarioObject>(GameScenarioObject.Folder + level),
         });
     }
 
     /// <summary>A start for a scene played on its own; a game that is already running keeps its profile.</summary>
-    public static void EnsureProfile()
+    /// <param name="deck">The towers the new profile owns, in deck order; the cheapest of the tables when none are named.</param>
+    public static void EnsureProfile(IReadOnlyList<string>? deck = null)
     {
         if (Core.Inited)
             return;
+        // The start-up that loads the texts is skipped, so its first step is taken here.
+        if (!Localization.IsInit && Content.Load<LocalizationSetting>(LocalizationSetting.GetDefaultPath(Core.Language)) is { } texts)
+            Localization.Init(texts);
+        if (Content.Load<LootStorage>(LootStorage.DefaultPath) is { } loot)
+            LootSettings.Init(loot);
         if (Content.Load<FuseCoefsSetting>(FuseCoefsSetting.DefaultPath) is { } fuse)
             FuseCoefs.Init(fuse);
         if (Content.Load<CardsSettings>(CardsSettings.DefaultPath) is { } cards)
@@ -44,12 +73,15 @@ public static class TestScenes
             Cards.Init(cards);
             Gems.Init(cards);
         }
-        var profile = new PlayerProfile(new PlayerProfileData { LastSavedDataFormatVersion = PlayerProfileData.DataFormatVersion, Cards = StarterDeck() });
+        var profile = new PlayerProfile(new PlayerProfileData { LastSavedDataFormatVersion = PlayerProfileData.DataFormatVersion, Cards = deck is null ? StarterDeck() : DeckOf(deck) });
         Core.PlayerProfile = profile;
         profile.Init();
         profile.Start();
         Core.Inited = true;
     }
+
+    private static List<CardState> DeckOf(IReadOnlyList<string> keys) =>
+        [.. keys.Select((key, slot) => new CardState { Key = key, Params = new() { Level = 1, EvolvLevel = 1, SlotIndex = slot } })];
 
     private static List<CardState> StarterDeck() =>
     [

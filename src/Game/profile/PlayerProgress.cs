@@ -61,6 +61,13 @@ public sealed class PlayerProgress
         var row = PlayerProgressSetting.GetLevel(Level);
         TakeLevelRow(row);
         OpenKeys(row);
+        if (!string.IsNullOrEmpty(row?.RewardKey))
+        {
+            reward = _profile.LootManager.GenerateLoot(DifficultyLevel, row.RewardKey, row.RewardCoef, null);
+            foreach (var card in reward ?? [])
+                _profile.Collection.AddCard(card);
+        }
+
         _profile.UpVersion();
         _profile.Map.RefreshGrinds(false);
         _profile.ConditionsManager.OnPlayerLevelUpped();

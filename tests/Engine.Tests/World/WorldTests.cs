@@ -78,4 +78,26 @@ public sealed class WorldTests : EngineTest
         RunSeconds(2);
         Assert.False(sparks.IsPlaying);
     }
+
+    [Fact]
+    public void A_mesh_cut_into_squares_keeps_every_triangle_once_in_the_square_that_holds_it()
+    {
+        var ground = new MeshBuilder();
+        for (var x = -2; x < 2; x++)
+        {
+            for (var z = -2; z < 2; z++)
+                ground.Face(Color.White, new(x, 0, z), new(x, 0, z + 1), new(x + 1, 0, z + 1), new(x + 1, 0, z));
+        }
+        var mesh = ground.Cone(0.5f, 1, Color.Black, at: new(1.5f, 0, 1.5f)).Build();
+
+        var squares = mesh.CutIntoSquares(2);
+
+        Assert.Equal(4, squares.Count);
+        Assert.Equal(mesh.Indices.Length, squares.Sum(square => square.Indices.Length));
+        Assert.All(squares, square =>
+        {
+            var centres = square.Indices.ToArray().Chunk(3).Select(face => face.Aggregate(Vector3.Zero, (sum, index) => sum + square.Vertices[index].Position) / 3).ToList();
+            Assert.Single(centres.Select(centre => (MathF.Floor(centre.X / 2), MathF.Floor(centre.Z / 2))).Distinct());
+        });
+    }
 }

@@ -132,59 +132,12 @@ public sealed class ProfileLoaderTests : ProfileTest
     }
 
     /// <summary>A network manager whose load answers what it is told.</summary>
-    private sealed class Answering(bool success, string text) : INetworkManager
+    private sealed class Answering(bool success, string text) : TestNetworkManager
     {
-        public RequestState InitializationState { get; set; }
-        public RequestState UserIdState { get; set; }
-        public RequestState WebTokenState { get; set; }
-        public RequestState ProgressLoadState { get; set; }
-        public RequestState ProgressSaveState { get; set; }
-        public RequestState PurchaseRequestState { get; set; }
-        public SceneComponent? CoroutineLauncher { get; set; }
-
-        public System.Collections.IEnumerator Init()
-        {
-            yield break;
-        }
-
-        public System.Collections.IEnumerator SaveData(string s)
-        {
-            yield break;
-        }
-
-        public System.Collections.IEnumerator LoadData(Action<bool, string>? callback)
+        public override System.Collections.IEnumerator LoadData(Action<bool, string>? callback)
         {
             yield return null;
             callback?.Invoke(success, text);
-        }
-
-        public void ProcessPurchaseRequest(IShopItem? item, Action<InAppPurchaseResult>? callback) =>
-            callback?.Invoke(new InAppPurchaseResult { Status = InAppPurchaseResult.PurchaseStatus.Fail });
-
-        public System.Collections.IEnumerator ProcessPurchaseRequestCoroutine(IShopItem? item, Action<InAppPurchaseResult>? callback)
-        {
-            ProcessPurchaseRequest(item, callback);
-            yield break;
-        }
-
-        public bool IsReloadRequired() => false;
-
-        public void ReloadPage()
-        {
-        }
-
-        public bool IsActivityCheckActive() => true;
-
-        public void PauseActivityCheck(bool b)
-        {
-        }
-
-        public void ConfirmReward(string taskTaskKey)
-        {
-        }
-
-        public void ShowCrossPromoBanner()
-        {
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using RirazOvuviru.Client;
+using RirazOvuviru.Entities;
 
 namespace RirazOvuviru.Tests.Profile;
 
@@ -33,6 +34,25 @@ public abstract class ProfileTest : EngineTest
 
     protected static PlayerProfileData StoredProfile() => ProfileJson.FromJson<PlayerProfileData>(Prefs.GetString(Core.ProfileKey))!;
 
+    /// <summary>Every shipped table the meta game reads, as the start-up loads them.</summary>
+    protected static void ReadShippedTables()
+    {
+        var cards = Content.Load<CardsSettings>(CardsSettings.DefaultPath)!;
+        Cards.Init(cards);
+        Gems.Init(cards);
+        TalentsSettings.Init(Content.Load<TalentsSettings>(TalentsSettings.DefaultPath)!);
+        Assert.True(TimersSettings.Init(Content.Load<TimersStorage>(TimersStorage.DefaultPath)!));
+        LootSettings.Init(Content.Load<LootStorage>(LootStorage.DefaultPath)!);
+        BoostersSettings.Init(Content.Load<BoostersSettings>(BoostersSettings.DefaultPath)!);
+        RewardsSettings.Init(Content.Load<RewardsSettings>(RewardsSettings.DefaultPath)!);
+        Assert.True(MineSettings.Init(Content.Load<MinesStorage>(MinesStorage.DefaultPath)!));
+        RandomBoxSettings.Init(Content.Load<RandomBoxStorage>(RandomBoxStorage.DefaultPath)!);
+        StartEntitiesGroupSettings.Init(Content.Load<StartEntitiesGroupSettings>(StartEntitiesGroupSettings.DefaultPath)!);
+        StoryMapSetting.Init(Content.Load<StoryMapSetting>(StoryMapSetting.DefaultPath)!);
+        GrindsSetting.Init(Content.Load<GrindsSetting>(GrindsSetting.DefaultPath)!);
+        MapLevelUISetting.Init(Content.Load<MapLevelUIStorage>(MapLevelUIStorage.DefaultPath)!);
+    }
+
     private static void ReadTables()
     {
         PlayerProgressSetting.Init(Content.Load<PlayerProgressSetting>(PlayerProgressSetting.DefaultPath)!);
@@ -41,8 +61,10 @@ public abstract class ProfileTest : EngineTest
     }
 }
 
-/// <summary>Speaks the game server's load and save the way the portal's manager does, without the portal.</summary>
-internal sealed class GameServerNetworkManager : INetworkManager
+/// <summary>
+/// A network manager for tests: no portal, no purchases (they fail), and a load and save that each fake decides.
+/// </summary>
+internal abstract class TestNetworkManager : INetworkManager
 {
     public RequestState InitializationState { get; set; }
     public RequestState UserIdState { get; set; }
@@ -57,28 +79,12 @@ internal sealed class GameServerNetworkManager : INetworkManager
         yield break;
     }
 
-    public IEnumerator SaveData(string s)
+    public virtual IEnumerator SaveData(string s)
     {
-        var body = new RpcSaveRequest { Token = ConfigClient.WEB_TOKEN, SaveData = ProfileTransfer.Encode(s), UserID = ConfigClient.USER_ID };
-        yield return HttpRequest.Post(GameServerPaths.Url(GameServerPaths.Save), body.ToArray());
+        yield break;
     }
 
-    public IEnumerator LoadData(Action<bool, string>? callback)
-    {
-        var request = HttpRequest.Post(GameServerPaths.Url(GameServerPaths.Load), new RpcLoadRequest { Token = ConfigClient.WEB_TOKEN, UserID = ConfigClient.USER_ID }.ToArray());
-        yield return request;
-        if (request.Error is not null)
-        {
-            callback?.Invoke(false, request.Error);
-            yield break;
-        }
-
-        var answer = RpcAnswer.FromJson(request.Text);
-        if (answer.Code == RpcAnswer.ErrorCodes.Ok)
-            callback?.Invoke(true, ProfileTransfer.Decode(answer.Data) ?? "");
-        else
-            callback?.Invoke(false, answer.DetailMessage ?? "");
-    }
+    public abstract IEnumerator LoadData(Action<bool, string>? callback);
 
     public void ProcessPurchaseRequest(IShopItem? item, Action<InAppPurchaseResult>? callback) =>
         callback?.Invoke(new InAppPurchaseResult { Status = InAppPurchaseResult.PurchaseStatus.Fail });
@@ -107,5 +113,32 @@ internal sealed class GameServerNetworkManager : INetworkManager
 
     public void ShowCrossPromoBanner()
     {
+    }
+}
+
+/// <summary>Speaks the game server's load and save the way the portal's manager does, without the portal.</summary>
+internal sealed class GameServerNetworkManager : TestNetworkManager
+{
+    public override IEnumerator SaveData(string s)
+    {
+        var body = new RpcSaveRequest { Token = ConfigClient.WEB_TOKEN, SaveData = ProfileTransfer.Encode(s), UserID = ConfigClient.USER_ID };
+        yield return HttpRequest.Post(GameServerPaths.Url(GameServerPaths.Save), body.ToArray());
+    }
+
+    public override IEnumerator LoadData(Action<bool, string>? callback)
+    {
+        var request = HttpRequest.Post(GameServerPaths.Url(GameServerPaths.Load), new RpcLoadRequest { Token = ConfigClient.WEB_TOKEN, UserID = ConfigClient.USER_ID }.ToArray());
+        yield return request;
+        if (request.Error is not null)
+        {
+            callback?.Invoke(false, request.Error);
+            yield break;
+        }
+
+        var answer = RpcAnswer.FromJson(request.Text);
+        if (answer.Code == RpcAnswer.ErrorCodes.Ok)
+            callback?.Invoke(true, ProfileTransfer.Decode(answer.Data) ?? "");
+        else
+            callback?.Invoke(false, answer.DetailMessage ?? "");
     }
 }

@@ -5,8 +5,9 @@ namespace RirazOvuviru.Dev;
 /// <summary>
 /// Builds, once a decision, the tower it has built least of among those it can afford, on the free pad that overlooks
 /// the most road. Anti-air towers wait until a flier has been seen. An idle player builds one tower and stops.
+/// A pad that <paramref name="usable"/> refuses, such as one hidden under the screen's panels, is passed over.
 /// </summary>
-internal sealed class PlainPlayer(Contexts contexts, TileMap tiles, bool idle)
+public sealed class PlainPlayer(Contexts contexts, TileMap tiles, bool idle, Func<Node, bool>? usable = null)
 {
     // About the reach of a cheap tower, in world units (a tile is two).
     private const float Reach = 6;
@@ -18,12 +19,7 @@ internal sealed class PlainPlayer(Contexts contexts, TileMap tiles, bool idle)
 
     public void Act()
     {
-        _fliersSeen |= FliersOnField();
-        if (idle && Built > 0 || BattleEnd.User(contexts) is not { hasCoins: true } user || contexts.input.GetPlayer(1) is not { } local)
-            return;
-        var card = NextTower(user.coins.value);
-        var node = card is null ? null : BestPad();
-        if (card is null || node is null)
+        if (contexts.input.GetPlayer(1) is not { } local || Choose() is not var (card, node))
             return;
         var command = contexts.input.CreateEntity();
         command.isCreateCommand = true;
@@ -31,8 +27,21 @@ internal sealed class PlainPlayer(Contexts contexts, TileMap tiles, bool idle)
         command.AddMapNode(node.Index);
         command.AddSelectedCard(card.id.value);
         command.AddController(local.id.value);
+    }
+
+    /// <summary>The tower to build now and its pad, counted as built; nothing when it should wait.</summary>
+    public (GameEntity Card, Node Pad)? Choose()
+    {
+        _fliersSeen |= FliersOnField();
+        if (idle && Built > 0 || BattleEnd.User(contexts) is not { hasCoins: true } user)
+            return null;
+        var card = NextTower(user.coins.value);
+        var node = card is null ? null : BestPad();
+        if (card is null || node is null)
+            return null;
         _built[card.key.value] = _built.GetValueOrDefault(card.key.value) + 1;
         Built++;
+        return (card, node);
     }
 
     // Fewest built first, then the cheaper, then the card dealt first: the deck's order breaks ties, never hash order.
@@ -78,7 +87,7 @@ internal sealed class PlainPlayer(Contexts contexts, TileMap tiles, bool idle)
         (int InReach, float Nearest) bestScore = (-1, float.MaxValue);
         foreach (var node in map.Nodes)
         {
-            if (!map.CanBuild(node.Index) || road.Contains(node))
+            if (!map.CanBuild(node.Index) || road.Contains(node) || usable?.Invoke(node) == false)
                 continue;
             var score = (InReach: 0, Nearest: float.MaxValue);
             foreach (var step in road)

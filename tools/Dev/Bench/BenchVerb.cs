@@ -12,10 +12,12 @@ public sealed class BenchVerb : IVerb
 
     public string Name => "bench";
 
-    public string Usage => ": times a logic step of a crowded battle (Release, after warm-up) and prints lines of name value, then times whole drawn frames";
+    public string Usage => " [start]: times a logic step of a crowded battle (Release, after warm-up) and prints lines of name value, then times whole drawn frames, then the real game's second start and its memory (start: only those)";
 
     public int Run(string[] arguments)
     {
+        if (arguments is ["start"])
+            return StartBench.Run() ? 0 : 1;
         EngineHost.Start(new EngineSetup { ContentFolder = Content.FindFolder(), Seed = 1 });
         try
         {
@@ -37,7 +39,8 @@ public sealed class BenchVerb : IVerb
         {
             EngineHost.Stop();
         }
-        return FrameBench.Run() ? 0 : 1;
+        var framed = FrameBench.Run();
+        return StartBench.Run() && framed ? 0 : 1;
     }
 
     /// <summary>The median time of a step in milliseconds, and the mean bytes a step allocates.</summary>

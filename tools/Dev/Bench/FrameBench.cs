@@ -6,7 +6,7 @@ namespace RirazOvuviru.Dev;
 
 /// <summary>
 /// Times whole frames, logic and drawing, of a battle shown at 1280×720 on the lowest quality: twenty towers firing into a
-/// wave of a hundred walkers, with every view on.
+/// wave of a hundred walkers, with every view on, after two seconds of drawn frames.
 /// </summary>
 public static class FrameBench
 {
@@ -14,6 +14,9 @@ public static class FrameBench
     private const int Towers = 20;
     private const int Walkers = 100;
     private const int TimedFrames = 120;
+
+    /// <summary>Frames drawn before the timing, so that the drawing code runs compiled at its best, as in a game that has run a while.</summary>
+    private const int WarmUpFrames = 120;
 
     /// <summary>Prints frame_ms_100, the median frame in ms with 100 creeps and 20 towers; false when it could not run.</summary>
     public static bool Run()
@@ -74,6 +77,12 @@ public static class FrameBench
 
     private static double Median(Stage stage)
     {
+        for (var i = 0; i < WarmUpFrames; i++)
+        {
+            stage.RunFrames(1);
+            stage.Draw();
+        }
+
         var times = new List<double>();
         var clock = new Stopwatch();
         for (var i = 0; i < TimedFrames; i++)

@@ -8,11 +8,18 @@ public sealed class BusyBattleShot : IShot
 {
     private const string Level = "WindingRoad";
 
+    // Towers whose attacks each look their own: arrows, frost, lightning through a line of creeps, a burning ray, stars.
+    private static readonly string[] Deck =
+    [
+        nameof(EntityKey.TowerSentry), nameof(EntityKey.TowerFrost), nameof(EntityKey.TowerChain),
+        nameof(EntityKey.TowerRay), nameof(EntityKey.TowerAstral),
+    ];
+
     public string Name => "battle-busy";
 
     public void Take(Stage stage)
     {
-        TestScenes.EnsureProfile();
+        TestScenes.EnsureProfile(Deck);
         if (Content.Load<TileMap>(TileMap.Folder + Level) is not { } map || Content.Load<GameScenarioObject>(GameScenarioObject.Folder + Level) is not { } scenario)
             return;
         var session = Scenes.Spawn(BattleScene.GameSession(map));
@@ -39,6 +46,9 @@ public sealed class BusyBattleShot : IShot
         var shots = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Projectile, GameMatcher.ViewInstance));
         var walkers = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Creep, GameMatcher.ViewInstance));
         stage.RunUntil(() => shots.Count >= 3 && walkers.Count >= 6 || BattleEnd.IsOver(contexts.battleSession), 30);
+        // And until the field shows what the fire does: lightning or a ray between towers and creeps, and bars over the hit.
+        var indicators = GameIndicatorsEcsWindowHelper.GetGameIndicatorsEcs(host.HUD);
+        stage.RunUntil(() => Scenes.FindComponents<AttackLink>().Any() && indicators?.HealthBars.Count >= 4 || BattleEnd.IsOver(contexts.battleSession), 40);
         stage.Save(Name);
         logic.Exit();
         session.Destroy();

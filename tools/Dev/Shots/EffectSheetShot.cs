@@ -15,7 +15,7 @@ public sealed class EffectSheetShot : IShot
         Sheet(stage, "shots", [.. ProjectileLooks.Keys.Select(key => (key.ToString(), Lifted(ProjectileLooks.Flying(key)!))),
             .. ProjectileLooks.Keys.Take(7).Select(key => (key + " hit", ProjectileLooks.Landing(key)!.Named(key + "Hit")))], 0.12f);
         Sheet(stage, "auras", [.. AuraLooks.Keys.Select(key => (key.ToString(), AuraLooks.Aura(key, 1.4f)!))], 0.3f);
-        Sheet(stage, "spells", [.. SpellLooks.Keys.Select(key => (key.ToString(), SpellLooks.Cast(key, 1.5f)!))], 0.7f);
+        Sheet(stage, "spells", [.. SpellLooks.Keys.Select(key => (key.ToString(), SpellLooks.Cast(key, 1.5f)!)), ("OrdealChest", OrdealChest.Drop("RareChest", 3)!)], 0.7f);
         Sheet(stage, "attacks", [.. AttackLooks.BeamKeys.Select(key => (key + " beam", Stretched(AttackLooks.Beam(key)!))),
             ("Flame", Stretched(AttackLooks.Flame())), ("Range", Scaled(FieldMarks.Range(), 1.5f)), ("Upgrade", FieldMarks.Upgrade()), ("Dust", FieldMarks.Dust())], 0.25f);
         Sheet(stage, "statuses", [.. StatusLooks.All.Select(look => (look.Name, Afflicted(look)))], 0.3f);

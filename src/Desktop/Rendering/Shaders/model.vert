@@ -1,7 +1,7 @@
 // Faces are flat, so all lighting is done here and a pixel costs next to nothing, even without a graphics card.
 uniform vec3 eye, sunDirection, sun, skyLight, groundLight, horizon;
 uniform float hazeStart, hazeEnd, unlit, additive;
-out vec4 shade;
+SHADING out vec4 shade;
 
 void main()
 {

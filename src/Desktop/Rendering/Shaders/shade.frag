@@ -1,4 +1,4 @@
-in vec4 shade;
+SHADING in vec4 shade;
 out vec4 pixel;
 
 void main()

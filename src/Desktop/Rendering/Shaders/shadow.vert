@@ -1,7 +1,7 @@
 // Presses a model flat onto the ground, along the sun's rays.
 uniform vec3 eye, sunDirection, shadow;
 uniform float hazeStart, hazeEnd, groundHeight;
-out vec4 shade;
+SHADING out vec4 shade;
 
 void main()
 {

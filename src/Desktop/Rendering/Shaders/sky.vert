@@ -1,6 +1,6 @@
 // A dome around the eye, pushed to the far end of the depth range.
 uniform vec3 eye, horizon, zenith;
-out vec4 shade;
+SHADING out vec4 shade;
 
 void main()
 {

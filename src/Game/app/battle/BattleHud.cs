@@ -1,3 +1,5 @@
+using RirazOvuviru.Entities;
+
 namespace RirazOvuviru;
 
 /// <summary>The battle's window manager, made with its host and gone with it.</summary>

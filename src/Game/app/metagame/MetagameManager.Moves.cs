@@ -14,31 +14,37 @@ public sealed partial class MetagameManager
         State = MetaState.Map;
     }
 
-    /// <summary>The city is built by its own scene; until a player may go there the game never calls this.</summary>
+    /// <summary>Loads the town beside the main scene; its controller opens the city window and hides the loading screen.</summary>
     public IEnumerator MoveToCity(Action? afterLoadCallBack)
     {
         ChapterStarting = true;
         yield return MetaScenes.ShowLoadingScreen();
         afterLoadCallBack?.Invoke();
-        if (!MetaScenes.IsLoaded("City"))
-            yield return MetaScenes.LoadingChapter("City");
-        if (MetaScenes.Get("City") is { } city)
-            Scenes.Active = city;
-        else
+        if (!MetaScenes.IsLoaded(CityLandscape.SceneName))
+            yield return MetaScenes.LoadingChapter(CityLandscape.SceneName);
+        var city = MetaScenes.Get(CityLandscape.SceneName);
+        if (city is null)
             Log.Error("Error with City loading");
+        else
+        {
+            Scenes.Active = city;
+            if (city.Roots.Select(root => root.GetComponent<CitySceneController>()).FirstOrDefault(found => found is not null) is { } controller)
+                yield return controller.Init(this, _hud);
+        }
+
         yield return MetaScenes.HideLoadingScreen();
         ChapterStarting = false;
         State = MetaState.City;
     }
 
-    /// <summary>The tower's window is not in this build; the loading screen still comes down.</summary>
+    /// <summary>Opens the endless tower's window, which swaps the town for the tower's lift and hides the loading screen.</summary>
     public IEnumerator MoveToTower(string grindKey, Action? afterLoadCallBack)
     {
         ChapterStarting = true;
         yield return MetaScenes.ShowLoadingScreen();
         afterLoadCallBack?.Invoke();
-        Log.Error("There is no endless tower window for " + grindKey);
-        yield return MetaScenes.HideLoadingScreen();
+        TowerLevelWindowHelper.ShowEndlessTower(_hud, this, grindKey);
+        ResourcesWindowHelper.ShowResources(_hud, this);
         State = MetaState.Tower;
     }
 

@@ -121,8 +121,7 @@ public sealed partial class MetagameManager : SceneComponent
             return;
         }
 
-        if (State == MetaState.City)
-            ShowNextPopup();
+        UpdateNotificationsLoop();
     }
 
     private void WarnOfReload()
@@ -152,8 +151,11 @@ public sealed partial class MetagameManager : SceneComponent
         }
     }
 
-    /// <summary>At most one pop-up a pass, queued rewards first; the windows that come later join here.</summary>
-    private void ShowNextPopup()
+    /// <summary>
+    /// At most one pop-up a pass, in this order: queued rewards, then a level-up, then mail. It runs on the chapter map
+    /// as in the city, since a new player spends the whole first chapter on the map.
+    /// </summary>
+    public void UpdateNotificationsLoop()
     {
         var profile = Core.PlayerProfile!;
         if (profile.RewardsManager.HasRewards())
@@ -163,10 +165,17 @@ public sealed partial class MetagameManager : SceneComponent
             return;
         }
 
-        if (profile.MailManager.GetPendingMessages() is { Length: > 0 } messages && Core.CoroutineStarter is { } starter)
+        if (profile.Progress.CanLevelUp)
+        {
+            LevelUpWindowHelper.ShowLevelUp(_hud, this);
+            return;
+        }
+
+        // A profile opened without the start-up has no mail.
+        if (profile.MailManager is { } mail && mail.GetPendingMessages() is { Length: > 0 } messages && Core.CoroutineStarter is { } starter)
         {
             _hud?.IsBusy = true;
-            starter.StartRoutine(ProcessingMail(profile.MailManager, messages));
+            starter.StartRoutine(ProcessingMail(mail, messages));
         }
     }
 

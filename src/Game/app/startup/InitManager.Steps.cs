@@ -164,6 +164,9 @@ public partial class InitManager
     {
         var asset = Content.Load<TutorialSettings>(TutorialSettings.DefaultPath);
         yield return Refreshed(load, progress, "Init Tutorials", "Loading Tutorials", asset, setting => setting.Loading());
+        var manager = new TutorialManager();
+        manager.Init(asset ?? new TutorialSettings());
+        Core.TutorialManager = manager;
     }
 
     protected virtual IEnumerator InitApplicationOptions(Action<string>? progress)

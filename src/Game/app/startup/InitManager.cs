@@ -76,7 +76,7 @@ public partial class InitManager : SceneComponent
             yield break;
         }
 
-        yield return Initing(UpdateProgress, WindowsManager.IfExists());
+        yield return WithinFrameBudget(Initing(UpdateProgress, WindowsManager.IfExists()));
         if (!Core.Inited)
         {
             Log.Error("Core initiation failed");
@@ -93,6 +93,45 @@ public partial class InitManager : SceneComponent
         yield return LoadMainScene();
         SetProgress("Completed", 1);
         Log.Message("completed loading main");
+    }
+
+    /// <summary>The longest that the steps run on in one frame before the progress bar is drawn again.</summary>
+    public static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(40);
+
+    /// <summary>
+    /// Runs the steps, nested routines and all, and lets a frame pass at a step's bare wait only once the budget is
+    /// spent: each step waits a frame so that its text shows, and on a slow screen those frames were most of the start.
+    /// Anything else a step waits for is handed on as it is.
+    /// </summary>
+    public static IEnumerator WithinFrameBudget(IEnumerator steps)
+    {
+        var nesting = new Stack<IEnumerator>();
+        nesting.Push(steps);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        try
+        {
+            while (nesting.TryPeek(out var top))
+            {
+                if (!top.MoveNext())
+                {
+                    (nesting.Pop() as IDisposable)?.Dispose();
+                    continue;
+                }
+
+                if (top.Current is IEnumerator nested)
+                    nesting.Push(nested);
+                else if (top.Current is not null || clock.Elapsed >= FrameBudget)
+                {
+                    yield return top.Current;
+                    clock.Restart();
+                }
+            }
+        }
+        finally
+        {
+            while (nesting.TryPop(out var abandoned))
+                (abandoned as IDisposable)?.Dispose();
+        }
     }
 
     /// <summary>Stops the start-up; it starts nothing.</summary>

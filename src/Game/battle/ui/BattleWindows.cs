@@ -16,6 +16,7 @@ public static class BattleWindows
         WindowPrefab.Of<GameVictoryWindow>(UIWindowType.GameVictory),
         WindowPrefab.Of<GameDefeatWindow>(UIWindowType.GameDefeat),
         WindowPrefab.Of<EternalBossResultWindow>(UIWindowType.EternalBossSessionResult),
+        .. LegacyBattleWindows.All(),
     ];
 
     /// <summary>The battle's window manager: its layers are built at once, with every battle window in its storage.</summary>

@@ -29,18 +29,18 @@ public sealed class DummyNetworkManager : INetworkManager
         yield break;
     }
 
-    /// <summary>Without a portal there is nobody to pay: every item given is granted.</summary>
+    /// <summary>
+    /// Without a portal there is nobody to take a payment, so every real-money purchase fails and grants nothing; the
+    /// window that asked tells the player.
+    /// </summary>
     public void ProcessPurchaseRequest(IShopItem? item, Action<InAppPurchaseResult>? callback)
     {
-        var result = new InAppPurchaseResult();
+        var result = new InAppPurchaseResult { Status = InAppPurchaseResult.PurchaseStatus.Fail };
         if (item is null)
-        {
             Log.Error("No item for IAP processing");
-            result.Status = InAppPurchaseResult.PurchaseStatus.Fail;
-        }
         else
         {
-            result.Status = InAppPurchaseResult.PurchaseStatus.Success;
+            Log.Message("No payment service to buy " + item.Key + " through");
             result.Key = item.Key;
         }
         callback?.Invoke(result);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using RirazOvuviru.ecs;
 
 namespace RirazOvuviru;
 
@@ -12,9 +13,10 @@ public sealed class TriggerManager
     public const string TutorialAnalyticsTarget = "TutorialAnalytics";
     public const string OfferTarget = "Offer";
     public const string MysteryBoxTarget = "MysteryBox";
+    public const string TutorialTarget = "Tutorial";
 
     // Kinds whose features show or grant something; until a feature is there its rows wait, uncompleted.
-    private static readonly string[] FeatureTargets = ["Story", "Tutorial"];
+    private static readonly string[] FeatureTargets = ["Story", TutorialTarget];
 
     private readonly PlayerProfile _playerProfile;
     private readonly HashSet<string> _missingKinds = [];
@@ -39,12 +41,15 @@ public sealed class TriggerManager
     }
 
     /// <summary>Ends when every matching action has finished.</summary>
-    public IEnumerator ProcessTrigger(TriggerType triggerType, string? param)
+    public IEnumerator ProcessTrigger(TriggerType triggerType, string? param) => ProcessTrigger(triggerType, param, null, null);
+
+    /// <summary>A battle's events hand over its camera and host, for the tutorials that play in it.</summary>
+    public IEnumerator ProcessTrigger(TriggerType triggerType, string? param, CameraController? worldCamera, BattleSessionManager? session)
     {
         foreach (var action in GetTriggers())
         {
             if (action.Type == triggerType && action.Param == (param ?? ""))
-                yield return InvokeAction(action);
+                yield return InvokeAction(action, worldCamera, session);
         }
     }
 
@@ -61,7 +66,7 @@ public sealed class TriggerManager
             var end = parts.Length > 1 ? ParseDate(parts[1], DateTime.MinValue) : DateTime.MaxValue;
             // The clock values alone, whatever the kinds of the dates.
             if (start.Ticks <= time.Ticks && time.Ticks <= end.Ticks)
-                yield return InvokeAction(action);
+                yield return InvokeAction(action, null, null);
         }
     }
 
@@ -73,7 +78,7 @@ public sealed class TriggerManager
         return fallback;
     }
 
-    private IEnumerator InvokeAction(TriggerAction ta)
+    private IEnumerator InvokeAction(TriggerAction ta, CameraController? worldCamera, BattleSessionManager? session)
     {
         if (_playerProfile.Registry.Contains(ta.ActionTarget) || !CanTrigger(ta))
             yield break;
@@ -100,6 +105,13 @@ public sealed class TriggerManager
                 break;
             case MysteryBoxTarget:
                 _playerProfile.RewardsManager.CreateMysteryBoxReward(ta.ActionTarget);
+                break;
+            // Switched off, a tutorial counts as seen without playing.
+            case TutorialTarget when !TutorialManager.UseTutorials:
+                break;
+            case TutorialTarget when Core.TutorialManager is { } tutorials:
+                var hud = session?.HUD ?? Core.ActiveWindowsManager;
+                yield return tutorials.TryPlayTutorial(ta.ActionTarget, _playerProfile, hud, worldCamera ?? session?.CameraRig, session, result => success = result);
                 break;
             case var kind when FeatureTargets.Contains(kind):
                 if (_missingKinds.Add(kind))

@@ -92,10 +92,10 @@ public sealed class GrindsNotificationProcessor() : NotificationProcessor([Notif
         _profile.Map.GetCurrentGrinds().Count(grind => grind.State is { Type: MapLevelType.GrindEternalBoss, New: true }));
 }
 
-/// <summary>Tutorials that wait for their moment. There is no tutorial player yet, so none wait.</summary>
+/// <summary>Tutorials that wait for their moment.</summary>
 public sealed class PendingTutorialsNotificationProcessor() : NotificationProcessor([NotificationTrigger.PendingTutorialsUpdate], [NotificationHolderTag.PendingTutorials])
 {
-    protected override void Count() => _manager.SetCount(NotificationHolderTag.PendingTutorials, 0);
+    protected override void Count() => _manager.SetCount(NotificationHolderTag.PendingTutorials, Core.TutorialManager?.PendingTutorials.Count ?? 0);
 }
 
 /// <summary>Mines with something to collect.</summary>

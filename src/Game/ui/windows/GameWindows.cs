@@ -12,6 +12,7 @@ public static class GameWindows
         WindowPrefab.Of<MessageWindow>(UIWindowType.Message),
         WindowPrefab.Of<BlockWindow>(UIWindowType.Block),
         WindowPrefab.Of<CardFillWindow>(UIWindowType.CardsFillMessage),
+        WindowPrefab.Of<TutorialWindow>(UIWindowType.Tutorial),
     ];
 
     public static WindowPrefabsStorage Menu() => new([
@@ -20,13 +21,36 @@ public static class GameWindows
         WindowPrefab.Of<SettingWindow>(UIWindowType.Setting),
         WindowPrefab.Of<ChapterWindow>(UIWindowType.Chapter),
         WindowPrefab.Of<LootWindow>(UIWindowType.Loot),
+        WindowPrefab.Of<LevelUpWindow>(UIWindowType.LevelUp),
         WindowPrefab.Of<ResourcesWindow>(UIWindowType.Resources),
         WindowPrefab.Of<BuyTimerWindow>(UIWindowType.BuyTimer),
         WindowPrefab.Of<CardInfoWindow>(UIWindowType.CardInfo),
         WindowPrefab.Of<CardUpdateInfoWindow>(UIWindowType.CardUpdateInfo),
         WindowPrefab.Of<CollectionWindow>(UIWindowType.Collection),
         WindowPrefab.Of<LevelBriefingWindow>(UIWindowType.LevelBriefing),
+        .. ShopWindows(),
+        WindowPrefab.Of<CityWindow>(UIWindowType.City),
+        WindowPrefab.Of<EndlessTowerWindow>(UIWindowType.EndlessTower),
+        WindowPrefab.Of<QuestsWindow>(UIWindowType.Quests),
+        WindowPrefab.Of<ChallengeWindow>(UIWindowType.Challenge),
+        WindowPrefab.Of<HeroChallengeWindow>(UIWindowType.HeroChallenge),
+        WindowPrefab.Of<RetentionChallengeWindow>(UIWindowType.RetentionChallenge),
+        WindowPrefab.Of<PvpLeaderboardWindow>(UIWindowType.PvpLeaderboard),
+        WindowPrefab.Of<GameEventWindow>(UIWindowType.GameEvent),
     ]);
+
+    /// <summary>The shop, its dialogs, the offers, the sale alert, the random box and the talents.</summary>
+    public static IEnumerable<WindowPrefab> ShopWindows() =>
+    [
+        WindowPrefab.Of<ShopWindow>(UIWindowType.Shop),
+        WindowPrefab.Of<BuyWindow>(UIWindowType.Buy),
+        WindowPrefab.Of<BuyChestWindow>(UIWindowType.BuyChest),
+        WindowPrefab.Of<BuyOfferWindow>(UIWindowType.BuyOffer),
+        WindowPrefab.Of<SaleAlertWindow>(UIWindowType.SaleEventNotification),
+        WindowPrefab.Of<RandomBoxWindow>(UIWindowType.Gacha),
+        WindowPrefab.Of<TalentsWindow>(UIWindowType.Talents),
+        WindowPrefab.Of<BuyTalentWindow>(UIWindowType.BuyTalent),
+    ];
 
     public static WindowPrefabsStorage Battle() => new([.. Common(), .. BattleWindows.All()]);
 }

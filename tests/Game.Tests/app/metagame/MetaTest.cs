@@ -8,7 +8,7 @@ public abstract class MetaTest : ProfileTest
 {
     protected MetaTest()
     {
-        ReadMetaTables();
+        ReadShippedTables();
         GameApp.Install();
         Screen.Resize(1280, 720);
     }
@@ -19,20 +19,6 @@ public abstract class MetaTest : ProfileTest
 
     protected ChapterWindow? Chapter => ChapterWindowHelper.GetChapter(Hud);
 
-    protected static void ReadMetaTables()
-    {
-        var cards = Content.Load<CardsSettings>(CardsSettings.DefaultPath)!;
-        Cards.Init(cards);
-        Gems.Init(cards);
-        TalentsSettings.Init(Content.Load<TalentsSettings>(TalentsSettings.DefaultPath)!);
-        Assert.True(TimersSettings.Init(Content.Load<TimersStorage>(TimersStorage.DefaultPath)!));
-        LootSettings.Init(Content.Load<LootStorage>(LootStorage.DefaultPath)!);
-        RewardsSettings.Init(Content.Load<RewardsSettings>(RewardsSettings.DefaultPath)!);
-        StartEntitiesGroupSettings.Init(Content.Load<StartEntitiesGroupSettings>(StartEntitiesGroupSettings.DefaultPath)!);
-        StoryMapSetting.Init(Content.Load<StoryMapSetting>(StoryMapSetting.DefaultPath)!);
-        GrindsSetting.Init(Content.Load<GrindsSetting>(GrindsSetting.DefaultPath)!);
-        MapLevelUISetting.Init(Content.Load<MapLevelUIStorage>(MapLevelUIStorage.DefaultPath)!);
-    }
 
     protected PlayerProfile OpenNewPlayer() => Open(PlayerProfileSetting.CreateNewData());
 

@@ -24,7 +24,7 @@ public sealed class OptionsTests : EngineTest
         Assert.Equal(3, costs.Count);
         Assert.Equal(3, costs.Select(cost => cost.Multisampling).Distinct().Count());
         Assert.Equal(3, costs.Select(cost => cost.ParticleDensity).Distinct().Count());
-        Assert.Equal(2, costs.Select(cost => cost.Shadows).Distinct().Count());
+        Assert.Equal(3, costs.Select(cost => cost.Shadows).Distinct().Count());
         Assert.Equal((4, ShadowQuality.Exact), (costs[2].Multisampling, costs[2].Shadows));
     }
 
@@ -38,7 +38,7 @@ public sealed class OptionsTests : EngineTest
         var options = Options();
 
         Assert.Equal(("Quality/Low", "Low", ""), (options.QualityProfile?.Name, options.Quality, options.ProfileName));
-        Assert.Equal((1, ShadowQuality.Rough), (Graphics.Multisampling, Graphics.Shadows));
+        Assert.Equal((1, ShadowQuality.Blots), (Graphics.Multisampling, Graphics.Shadows));
         Assert.Equal(["Quality/Low", "Low"], new[] { ApplicationOptions.QualityProfileKey, ApplicationOptions.QualityKey }.Select(key => Prefs.GetString(key)));
         Assert.False(Prefs.HasKey(ApplicationOptions.ProfileKey));
     }

@@ -82,7 +82,7 @@ public abstract class SimulationTest : EngineTest
         }
     }
 
-    private static TileMap StraightRoad()
+    internal static TileMap StraightRoad()
     {
         var steps = Enumerable.Range(0, RoadLength).ToList();
         var road = steps.Select(i => new Tile

@@ -54,26 +54,61 @@ public sealed class InputWindowTests : BattleWindowsTest
         Assert.Equal(tower.id.value, LocalInput.pressedEntity.id);
     }
 
-    [Fact]
-    public void A_drag_on_the_field_pans_and_its_release_is_left_to_the_drag_end()
+    private SceneObject Rig()
     {
-        var moves = new List<Vector2>();
-        _window.CameraMove = (_, delta) => moves.Add(delta);
-        Input.ReportMove(new Vector2(600, 300));
+        var rig = Scenes.Spawn(new SceneObject("Rig")).AddComponent(new CameraController { Camera = _camera });
+        Host.CameraRig = rig;
+        return rig.Pivot!;
+    }
+
+    private void Drag(Vector2 start, float toX)
+    {
+        Input.ReportMove(start);
         Input.ReportButton(PointerButton.Left, true);
         RunFrames();
-        foreach (var x in new[] { 620, 650, 700 })
+        for (var x = start.X + 20; x <= toX; x += 40)
         {
-            Input.ReportMove(new Vector2(x, 300));
+            Input.ReportMove(start with { X = x });
             RunFrames();
         }
+    }
+
+    [Fact]
+    public void A_drag_on_the_field_pans_the_rig_up_to_its_border_and_its_release_is_left_to_the_drag_end()
+    {
+        var pivot = Rig();
+        var grabbed = _camera.ScreenPointToRay(new Vector2(600, 300)).HitGround()!.Value;
+
+        Drag(new Vector2(600, 300), 700);
 
         Assert.True(LocalInput.isDragging);
-        Assert.NotEmpty(moves);
+        Assert.Equal(700, _camera.WorldToScreenPoint(grabbed).X, 1);
         Input.ReportButton(PointerButton.Left, false);
         RunFrames();
         Assert.False(LocalInput.isDragging);
         Assert.True(LocalInput.isPointerPress);
         Assert.False(LocalInput.hasMapNode);
+
+        // The default border is the square of side 50 round the origin.
+        for (var i = 0; i < 6; i++)
+        {
+            Drag(new Vector2(40, 300), 1240);
+            Input.ReportButton(PointerButton.Left, false);
+            RunFrames();
+        }
+        Assert.Equal(-25, pivot.Position.X, 0.01f);
+    }
+
+    [Fact]
+    public void A_drag_that_starts_on_a_pad_does_not_pan()
+    {
+        var pivot = Rig();
+        var before = pivot.Position;
+        var pad = Contexts.game.mapManager.value.Nodes.First(node => node.IsBuildable && !node.IsPathable);
+
+        Drag(_camera.WorldToScreenPoint(pad.Position), _camera.WorldToScreenPoint(pad.Position).X + 200);
+
+        Assert.True(LocalInput.isDragging);
+        Assert.Equal(before, pivot.Position);
     }
 }

@@ -52,6 +52,8 @@ public sealed class CardArtTests : EngineTest
 
         Assert.Contains("the card MagicPiano has no picture", faults);
         Assert.Contains("Cards.csv:3: the card TowerOdd has no picture for its icon 'TowerOdd'", faults);
+        Assert.Contains("Cards.csv:3: the card TowerOdd has no name in English", faults);
+        Assert.Contains("Cards.csv:3: the card TowerOdd has no description in English", faults);
         Assert.Contains("GemTime.svg:1:", faults);
         Assert.DoesNotContain("TowerSentry", faults);
         Assert.DoesNotContain("neither a model nor an effect", faults);
@@ -60,4 +62,20 @@ public sealed class CardArtTests : EngineTest
     [Fact]
     public void Every_kind_that_can_stand_on_the_field_has_a_model_or_an_effect() =>
         Assert.All(ArtCheck.FieldKinds(), key => Assert.True(Models.Has(key) || Effects.Has(key), key.ToString()));
+
+    [Fact]
+    public void Every_body_the_battle_makes_needs_a_model_and_an_effect_will_not_do()
+    {
+        (EntityKey, EntityFlags)[] kinds =
+        [
+            (EntityKey.TowerSentry, EntityFlags.Tower), (EntityKey.BulletSentry, EntityFlags.Creep | EntityFlags.Fly),
+            (EntityKey.BulletAstral, EntityFlags.None), (EntityKey.BulletSentry, EntityFlags.Creep),
+        ];
+        Assert.Equal([EntityKey.BulletSentry], ArtCheck.BodiesWithoutModel(kinds, Models.Has));
+
+        // The battle's own kinds count: towers and their placeholder, creeps and the base, totems, runes, the mine and its crystal.
+        var bodies = ArtCheck.BodiesWithoutModel(ArtCheck.BattleKinds(), _ => false).ToHashSet();
+        Assert.Superset(new HashSet<EntityKey> { EntityKey.TowerPlaceholder, EntityKey.TowerFrost, EntityKey.CreepGoblin, EntityKey.EnemyBase, EntityKey.TotemBlock, EntityKey.RuneDamage, EntityKey.Mine, EntityKey.MineResource }, bodies);
+        Assert.DoesNotContain(EntityKey.BulletSentry, bodies);
+    }
 }

@@ -6,27 +6,14 @@ namespace RirazOvuviru.Tests.Meta.Campaign;
 /// <summary>The campaign over the shipped tables, played day by day and started again from the saved text each day.</summary>
 public sealed class CampaignDaysTests : ProfileTest
 {
-    public CampaignDaysTests() => ReadCampaignTables();
+    public CampaignDaysTests() => ReadShippedTables();
 
-    private static void ReadCampaignTables()
-    {
-        var cards = Content.Load<CardsSettings>(CardsSettings.DefaultPath)!;
-        Cards.Init(cards);
-        Gems.Init(cards);
-        TalentsSettings.Init(Content.Load<TalentsSettings>(TalentsSettings.DefaultPath)!);
-        Assert.True(TimersSettings.Init(Content.Load<TimersStorage>(TimersStorage.DefaultPath)!));
-        LootSettings.Init(Content.Load<LootStorage>(LootStorage.DefaultPath)!);
-        RewardsSettings.Init(Content.Load<RewardsSettings>(RewardsSettings.DefaultPath)!);
-        StartEntitiesGroupSettings.Init(Content.Load<StartEntitiesGroupSettings>(StartEntitiesGroupSettings.DefaultPath)!);
-        StoryMapSetting.Init(Content.Load<StoryMapSetting>(StoryMapSetting.DefaultPath)!);
-        GrindsSetting.Init(Content.Load<GrindsSetting>(GrindsSetting.DefaultPath)!);
-    }
 
     private void NextStart()
     {
         Core.SaveIfChanged();
         Restart();
-        ReadCampaignTables();
+        ReadShippedTables();
         Open(StoredProfile());
     }
 

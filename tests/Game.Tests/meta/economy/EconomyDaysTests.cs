@@ -5,27 +5,14 @@ namespace RirazOvuviru.Tests.Meta.Economy;
 /// <summary>The economy over the shipped tables, lived day by day and started again from the saved text each day.</summary>
 public sealed class EconomyDaysTests : ProfileTest
 {
-    public EconomyDaysTests() => ReadEconomyTables();
+    public EconomyDaysTests() => ReadShippedTables();
 
-    private static void ReadEconomyTables()
-    {
-        var cards = Content.Load<CardsSettings>(CardsSettings.DefaultPath)!;
-        Cards.Init(cards);
-        Gems.Init(cards);
-        TalentsSettings.Init(Content.Load<TalentsSettings>(TalentsSettings.DefaultPath)!);
-        Assert.True(TimersSettings.Init(Content.Load<TimersStorage>(TimersStorage.DefaultPath)!));
-        LootSettings.Init(Content.Load<LootStorage>(LootStorage.DefaultPath)!);
-        BoostersSettings.Init(Content.Load<BoostersSettings>(BoostersSettings.DefaultPath)!);
-        RewardsSettings.Init(Content.Load<RewardsSettings>(RewardsSettings.DefaultPath)!);
-        Assert.True(MineSettings.Init(Content.Load<MinesStorage>(MinesStorage.DefaultPath)!));
-        RandomBoxSettings.Init(Content.Load<RandomBoxStorage>(RandomBoxStorage.DefaultPath)!);
-    }
 
     private void NextStart()
     {
         Core.SaveIfChanged();
         Restart();
-        ReadEconomyTables();
+        ReadShippedTables();
         Open(StoredProfile());
     }
 

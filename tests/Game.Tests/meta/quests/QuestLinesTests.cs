@@ -124,7 +124,7 @@ public sealed class QuestLinesTests : QuestsTest
         LoadQuests(PassRows);
         if (Core.CoroutineStarter is null)
             Core.Create();
-        Core.NetworkManager = new RirazOvuviru.Client.DummyNetworkManager();
+        Core.NetworkManager = new RirazOvuviru.Tests.Meta.Economy.PayingNetworkManager();
         var profile = StartedProfile();
         var pass = profile.QuestManager.GetQuestsProcessor<BattlePassQuestsProcessor>(QuestCategory.BattlePass)!;
         profile.Resources[PlayerResourceType.BattlePassPoint] = 350;

@@ -9,6 +9,9 @@ public class OnTargetCone(OnTargetConeSetting setting) : EntityComponent<OnTarge
 
     public event Action<Vector3>? ConeEvent;
 
+    /// <summary>How far the cone reaches, as its blast will read it.</summary>
+    public float Radius => ReadRange(Setting.Radius);
+
     public override void OnTarget(Entity? target, Vector3 targetPosition, EntityComponentKey sourceKey)
     {
         if (!ValidationSource(sourceKey))

@@ -10,20 +10,12 @@ public sealed class s_execute_prepare_ordeal_command(Contexts contexts, BattleSe
 
     public void Execute()
     {
-        var found = false;
-        foreach (var command in _commands.GetEntities(_buffer))
-        {
-            if (command.commandKey.value != CommandKey.Prepare)
-                continue;
-            command.isForDestroy = true;
-            found = true;
-        }
-        if (!found)
+        if (!SessionCommands.Take(_commands, _buffer, CommandKey.Prepare, success: false))
             return;
         Log.Message("start battle preparation");
         EcsBattleSessionHelper.ResetBattleEnvironment(contexts, logic);
         EcsBattleSessionHelper.SetupBattleEnvironment(contexts, logic, sm);
-        contexts.battleSession.ReplaceOrdealData(new object(), 0, 0, 0);
+        contexts.battleSession.ReplaceOrdealData(EternalBossParameters.GetInstance(), 0, 0, 0);
         contexts.battleSession.ReplaceGameState(GameState.Ready);
     }
 }

@@ -31,6 +31,18 @@ public sealed class BattleSessionManager : SceneComponent, ISessionManager
 
     public TriggerManager? TriggerManager { get; private set; }
 
+    /// <summary>The older engine's game while one runs; the entity battle leaves it empty.</summary>
+    public Game? Game { get; set; }
+
+    /// <summary>The older engine's views, bound to its game by the session logic.</summary>
+    public EntityViewsManager? LegacyViews { get; set; }
+
+    /// <summary>Set once the older engine has restarted the battle, and kept for the host's life.</summary>
+    public bool Restarting { get; set; }
+
+    /// <summary>The older engine's pause, mirrored so its views freeze only on a change.</summary>
+    public bool Paused { get; set; }
+
     public int Key => SessionKey;
 
     public int SpeedScale => _speedScale;

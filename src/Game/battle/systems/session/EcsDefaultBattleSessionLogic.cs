@@ -60,7 +60,7 @@ public sealed class EcsDefaultBattleSessionLogic : IEcsSessionLogic
         Audio.PlaySessionMusic();
         EffectData.Build();
 
-        ClientSystems = SessionSystems.BuildClient(contexts, gameProfile);
+        ClientSystems = SessionSystems.BuildClient(contexts, gameProfile, sessionManager);
         if (sessionManager.MapView is { } mapView)
         {
             mapView.Init(gameProfile.Map ?? new TileMap(), _mapManager);
@@ -75,7 +75,7 @@ public sealed class EcsDefaultBattleSessionLogic : IEcsSessionLogic
         if (triggers is not null)
         {
             Log.Message("Process start level trigger " + gameProfile.LevelKey);
-            yield return triggers.ProcessTrigger(TriggerType.StartLevel, gameProfile.LevelKey);
+            yield return triggers.ProcessTrigger(TriggerType.StartLevel, gameProfile.LevelKey, sessionManager.CameraRig, sessionManager);
         }
         var prepare = contexts.input.CreateEntity();
         prepare.AddCommandKey(CommandKey.Prepare);
@@ -89,7 +89,7 @@ public sealed class EcsDefaultBattleSessionLogic : IEcsSessionLogic
         if (!_isReady)
             yield break;
         Log.Message("Process after start level trigger " + gameProfile.LevelKey);
-        yield return triggers.ProcessTrigger(TriggerType.AfterStartLevel, gameProfile.LevelKey);
+        yield return triggers.ProcessTrigger(TriggerType.AfterStartLevel, gameProfile.LevelKey, sessionManager.CameraRig, sessionManager);
     }
 
     public void StartBattle(bool cleanStart) => PostCommand(CommandKey.Start);

@@ -17,6 +17,25 @@ public static class SessionCommands
         return command;
     }
 
+    /// <summary>
+    /// Takes every waiting command of one key out of the queue (a repeated command counts once) and says whether there was
+    /// any. Marking a command takes it out of the group, so the caller may reset the battle right after.
+    /// </summary>
+    public static bool Take(Group<InputEntity> commands, List<InputEntity> buffer, CommandKey key, bool success)
+    {
+        var found = false;
+        foreach (var command in commands.GetEntities(buffer))
+        {
+            if (command.commandKey.value != key)
+                continue;
+            if (success)
+                command.isSuccess = true;
+            command.isForDestroy = true;
+            found = true;
+        }
+        return found;
+    }
+
     /// <summary>The game player of the command's issuer: the Game entity with the issuer's player number.</summary>
     public static GameEntity? GamePlayer(Contexts contexts, InputEntity command)
     {
@@ -29,5 +48,4 @@ public static class SessionCommands
         }
         return null;
     }
-
 }

@@ -9,13 +9,16 @@ namespace RirazOvuviru.ecs;
 public static class SessionSystems
 {
     /// <summary>The player's pointer gestures: the dragged card's ghost, and the releases and drops that post casts.</summary>
-    public static SystemList BuildClient(Contexts c, BattleSessionProfile profile)
+    public static SystemList BuildClient(Contexts c, BattleSessionProfile profile, BattleSessionManager? sm = null)
     {
         var list = new SystemList();
+        PresentationSystems.AddCardPick(list, c, sm);
         list.Add(new s_drag_placeholder_on_map(c));
+        PresentationSystems.AddCreepTap(list, c, sm);
         list.Add(new sr_command_cast_on_pointer_up(c));
         list.Add(new sr_command_cast_on_drag_end(c));
         list.Add(new sr_create_placeholder_for_selected_card_dragging(c));
+        PresentationSystems.AddTowerTap(list, c, sm, profile);
         return list;
     }
 
@@ -192,10 +195,7 @@ public static class SessionSystems
         if (!ordeal)
             list.Add(new sr_kill_creeps_after_victory(c));
         list.Add(new sr_read_tower_view_related_parameters_from_view_instance(c));
-        if (sm.Views is { } views)
-            ViewSystems.AddLogic(list, c, views);
-        if (!ordeal && sm.HUD is not null)
-            BattleWindowSystems.AddLogic(list, c, sm);
+        PresentationSystems.AddLogic(list, c, sm, profile);
         list.Add(new s_reset_tick_time(c));
         list.Add(new s_reset_ai_update(c.game));
         list.Add(new s_update_ai_tick(c));

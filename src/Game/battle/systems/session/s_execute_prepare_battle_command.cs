@@ -10,17 +10,7 @@ public sealed class s_execute_prepare_battle_command(Contexts contexts, BattleSe
 
     public void Execute()
     {
-        var found = false;
-        // Marking a command takes it out of the group, and the reset below destroys it.
-        foreach (var command in _commands.GetEntities(_buffer))
-        {
-            if (command.commandKey.value != CommandKey.Prepare)
-                continue;
-            command.isSuccess = true;
-            command.isForDestroy = true;
-            found = true;
-        }
-        if (!found)
+        if (!SessionCommands.Take(_commands, _buffer, CommandKey.Prepare, success: true))
             return;
         Log.Message("start battle preparation");
         var session = contexts.battleSession;

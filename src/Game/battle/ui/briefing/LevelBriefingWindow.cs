@@ -83,7 +83,13 @@ public sealed partial class LevelBriefingWindow : UIWindow<LevelBriefingWindowCo
     }
 
     /// <summary>A chest opens its contents; any other card its information.</summary>
-    public void LootPreview(ICard card) => CardInfoWindowHelper.ShowCardInfo(Manager, card);
+    public void LootPreview(ICard card)
+    {
+        if (card.CardType == CardType.LootBox)
+            BuyChestWindowHelper.ShowChestContent(Manager, card, null, -1);
+        else
+            CardInfoWindowHelper.ShowCardInfo(Manager, card);
+    }
 
     protected override void OnShow()
     {

@@ -12,7 +12,24 @@ public sealed class LivesController(Label livesText, Element eternitySign) : Sce
     /// <summary>Throbs on every loss of lives, when set.</summary>
     public Element? Pulse { get; set; }
 
+    private Entities.Game? _game;
+
     public int CurrentLives => _currentLives;
+
+    /// <summary>Follows an older-engine game's lives; none lets go of the last one.</summary>
+    public void SetGame(Entities.Game? game)
+    {
+        if (_game is not null)
+            _game.LivesChanged -= OnLivesChanged;
+        _game = game;
+        if (game is null)
+            return;
+        game.LivesChanged += OnLivesChanged;
+        // The first count is a start, not a loss.
+        _currentLives = game.Lives;
+        livesText.Text = game.Lives < Eternal ? game.Lives.ToString() : "";
+        eternitySign.Active = game.Lives >= Eternal;
+    }
 
     public void OnLivesChanged(int lives)
     {

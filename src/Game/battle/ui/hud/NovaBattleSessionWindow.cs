@@ -66,6 +66,12 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
 
     public void Pause(bool pause)
     {
+        if (Contexts is null && Context?.Session?.Game is { } game)
+        {
+            if (game.State.IsPlaying())
+                game.State = pause ? GameState.Paused : GameState.Play;
+            return;
+        }
         if (BattlePlayer.Input(Contexts) is null || Context?.Session is not { } session)
             return;
         if (pause)
@@ -74,7 +80,13 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
             session.SessionLogic?.ResumeBattle();
     }
 
-    public void OnSettingClick() => NovaGameSettingWindowHelper.ShowNovaGameSetting(Manager, Context?.Session, Contexts!);
+    public void OnSettingClick()
+    {
+        if (Contexts is { } contexts)
+            NovaGameSettingWindowHelper.ShowNovaGameSetting(Manager, Context?.Session, contexts);
+        else
+            GameSettingWindowHelper.ShowGameSetting(Manager, Context?.Session);
+    }
 
     public void OnNextWaveClick()
     {
@@ -87,7 +99,12 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
 
     protected override void OnShow()
     {
-        var contexts = Contexts!;
+        if (Contexts is null)
+        {
+            ShowForOlderGame();
+            return;
+        }
+        var contexts = Contexts;
         _player = BattlePlayer.Game(contexts);
         Mode = contexts.battleSession is { hasBattleType: true, battleType.value: MapLevelType.GrindEternalBoss } ? WinMode.Ordeal : WinMode.Battle;
         int[]? cardIds = null;
@@ -115,6 +132,35 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
             Step();
     }
 
+    // The older engine's boss battle: its towers are already placed, so only the boss's panel, the speed, pause and menu show.
+    private void ShowForOlderGame()
+    {
+        Mode = WinMode.Ordeal;
+        foreach (var part in new[] { _nextWavePanel, _livesPanel, _coinsPanel, _wavesPanel, _deckPanel.Owner })
+            part.Active = false;
+        _bossPanel.Active = true;
+        if (Context?.Session is not { } session)
+            return;
+        SubscribeOnce();
+        var key = session.SpeedScale switch
+        {
+            1 => DefaultSpeed,
+            2 => Speed2,
+            4 => Speed4,
+            _ => null,
+        };
+        if (key is not null && Array.Find(_speedToggle.States, state => state.Key == key) is { } found)
+            _speedToggle.EnterState(found);
+        if (session.Game is { } game)
+            ShowOlderPause(game);
+    }
+
+    private void ShowOlderPause(Game game)
+    {
+        _resumeBtn.Active = game.IsPaused;
+        _pauseBtn.Active = !game.IsPaused;
+    }
+
     private void SubscribeOnce()
     {
         if (_subscribed)
@@ -124,12 +170,20 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
         foreach (var (key, scale) in new[] { (DefaultSpeed, 1), (Speed2, 2), (Speed4, 4) })
         {
             if (Array.Find(_speedToggle.States, state => state.Key == key) is { } state)
-                state.Action = () => Contexts?.battleSession.ReplaceTimeScale(scale);
+                state.Action = () =>
+                {
+                    if (Contexts is { } contexts)
+                        contexts.battleSession.ReplaceTimeScale(scale);
+                    else
+                        Context?.Session?.SetGameSpeed(scale);
+                };
         }
     }
 
     private void Step()
     {
+        if (Contexts is null && Context?.Session?.Game is { } game)
+            ShowOlderPause(game);
         if (Contexts is not { } contexts || BattlePlayer.Input(contexts) is not { } input)
             return;
         _player ??= BattlePlayer.Game(contexts);

@@ -2,7 +2,7 @@ using RirazOvuviru.ecs;
 
 namespace RirazOvuviru;
 
-public sealed class NovaBattleSessionWindowContext(BattleSessionManager? session, Contexts contexts, bool showNextWave)
+public sealed class NovaBattleSessionWindowContext(BattleSessionManager? session, Contexts? contexts, bool showNextWave)
     : GameWindowContext(session)
 {
     public override UIWindowType WindowType => UIWindowType.NovaBattleSession;
@@ -11,5 +11,6 @@ public sealed class NovaBattleSessionWindowContext(BattleSessionManager? session
 
     public bool ShowNextWave { get; } = showNextWave;
 
-    public Contexts Contexts { get; } = contexts;
+    /// <summary>None for an older-engine battle, whose HUD is the boss's panel with the speed, pause and menu.</summary>
+    public Contexts? Contexts { get; } = contexts;
 }

@@ -5,7 +5,7 @@ namespace RirazOvuviru;
 public static class NovaBattleSessionWindowHelper
 {
     public static NovaBattleSessionWindow? ShowNovaBattleSession(
-        UIWindowsManager? manager, BattleSessionManager? session, Contexts contexts, bool showNextWave) =>
+        UIWindowsManager? manager, BattleSessionManager? session, Contexts? contexts, bool showNextWave) =>
         WindowHelper.Show<NovaBattleSessionWindow>(manager, new NovaBattleSessionWindowContext(session, contexts, showNextWave));
 
     public static NovaBattleSessionWindow? GetNovaBattleSession(UIWindowsManager? manager) =>

@@ -31,6 +31,14 @@ public sealed class HealthBarView(Image hpFill, Image mShieldFill, Image phShiel
         ShowDetailedView(entity.hasHealth ? entity.health.value : 0, max, ph, m);
     }
 
+    /// <summary>An older-engine entity: its shields are modifiers, and its maximum is its health's plus both shields.</summary>
+    public void UpdateView(Entities.Entity entity)
+    {
+        var m = entity.Modifiers.MagicalShield;
+        var ph = entity.Modifiers.PhysicalShield;
+        ShowDetailedView(entity.Health?.Value ?? 0, entity.Modifiers.MaxHp + m + ph, ph, m);
+    }
+
     public void ShowDetailedView(float hp, float max, float phShield, float mShield)
     {
         Show(hpFill, hp > 0, hp / max);

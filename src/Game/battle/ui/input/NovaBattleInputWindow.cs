@@ -14,8 +14,11 @@ public sealed partial class NovaBattleInputWindow : UIWindow<NovaBattleInputWind
     /// <summary>How far from an entity's point, in canvas units, a release still picks it.</summary>
     public const float PickRadius = 34;
 
-    /// <summary>Pans the camera while the field is dragged; given the position and the movement.</summary>
-    public Action<Vector2, Vector2>? CameraMove { get; set; }
+    private Vector2 _pressedAt;
+    private bool _panning;
+
+    /// <summary>The battle's camera rig, which a drag on the field pans.</summary>
+    public CameraController? CameraController => Context?.Session?.CameraRig;
 
     private Contexts? Contexts => Context?.Contexts;
 
@@ -33,6 +36,7 @@ public sealed partial class NovaBattleInputWindow : UIWindow<NovaBattleInputWind
         }
 
         player.isPointerPress = true;
+        _pressedAt = pointer.Position;
     }
 
     public void OnPointerUp(PointerEvent pointer)
@@ -57,12 +61,20 @@ public sealed partial class NovaBattleInputWindow : UIWindow<NovaBattleInputWind
     {
         if (Player is { } player)
             player.isDragging = true;
+        // A press on a pad that strays a little is still meant for the pad, so only a drag from open field pans.
+        var camera = Context?.GameCamera ?? Camera.Main;
+        _panning = camera is null || NodeAt(camera.ScreenPointToRay(_pressedAt)) is not { IsBuildable: true };
     }
 
-    public void OnDrag(PointerEvent pointer) => CameraMove?.Invoke(pointer.Position, pointer.Delta);
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (_panning)
+            CameraController?.Move(pointer.Position, pointer.Delta);
+    }
 
     public void OnEndDrag(PointerEvent pointer)
     {
+        _panning = false;
         if (Player is { } player)
             player.isDragging = false;
     }

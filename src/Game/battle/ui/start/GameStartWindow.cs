@@ -158,8 +158,10 @@ public sealed partial class GameStartWindow : UIWindow<GameStartWindowContext>
             context.Category = TowersCategory;
         foreach (var page in _pages)
             ShowPage(page.Category == context.Category, page);
-        if (context.Session?.TriggerManager is { } triggers)
-            StartRoutine(triggers.ProcessTrigger(TriggerType.OpenWindow, "GameStart_" + profile?.LevelKey));
+        // On the battle's host: a lesson here ends by starting the battle, which closes this window, and leaving the
+        // battle must still cut it short, unrecorded.
+        if (context.Session is { TriggerManager: { } triggers } session)
+            session.StartRoutine(triggers.ProcessTrigger(TriggerType.OpenWindow, "GameStart_" + profile?.LevelKey, session.CameraRig, session));
     }
 
     private void ShowEnemies(BattleSessionProfile? profile)

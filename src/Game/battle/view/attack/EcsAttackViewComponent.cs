@@ -3,19 +3,12 @@ using RirazOvuviru.ecs;
 namespace RirazOvuviru;
 
 /// <summary>
-/// Shows an attack: its sound, a beam held from the muzzle to the target while a linking tower attacks, and the
-/// flash where a shot lands on each of its targets. A target without a view gets no mark and no beam.
+/// Shows an attack: its sound as it begins, and the flash where a shot lands on each of its targets. Towers that join
+/// themselves to their targets show more, in the parts derived from this one. A target without a view gets no mark.
 /// </summary>
-public sealed class EcsAttackViewComponent : SceneComponent
+public class EcsAttackViewComponent : SceneComponent
 {
-    private SceneObject? _beam;
-    private int _targetId = -1;
-    private Contexts? _contexts;
-
     public string? AudioKey { get; init; }
-
-    /// <summary>The tower whose beam this is; none for an attack that does not link.</summary>
-    public EntityKey? BeamLook { get; init; }
 
     /// <summary>The shot whose landing flashes on its targets.</summary>
     public EntityKey? HitLook { get; init; }
@@ -26,29 +19,22 @@ public sealed class EcsAttackViewComponent : SceneComponent
     /// <summary>Where landing flashes go, so that they outlive the shot that made them.</summary>
     public SceneObject? EffectsRoot { get; set; }
 
-    public SceneObject? Beam => _beam;
+    protected SceneObject Socket => AttackSocket is { IsDestroyed: false } socket ? socket : Owner;
 
-    public void StartAttack(GameEntity entity, Contexts contexts)
+    public virtual void StartAttack(GameEntity entity, Contexts contexts)
     {
-        _contexts = contexts;
-        if (AudioKey is { Length: > 0 })
-            Audio.Play(AudioKey, Owner.Position);
-        if (BeamLook is { } beam && entity.hasTarget && BodyOf(contexts, entity.target.id) is not null)
-        {
-            ClearBeam();
-            _targetId = entity.target.id;
-            _beam = AttackLooks.Beam(beam) is { } look ? Owner.Scene?.Add(look) : null;
-            Stretch();
-        }
+        PlaySound();
         if (HitLook is { } hit)
             ShowHits(entity, contexts, hit);
     }
 
-    public void CompleteAttack(GameEntity entity, Contexts contexts) => ClearBeam();
+    public virtual void CompleteAttack(GameEntity entity, Contexts contexts) { }
 
-    protected override void OnLateUpdate() => Stretch();
-
-    protected override void OnDestroyed() => ClearBeam();
+    protected void PlaySound()
+    {
+        if (AudioKey is { Length: > 0 })
+            Audio.Play(AudioKey, Owner.Position);
+    }
 
     private void ShowHits(GameEntity entity, Contexts contexts, EntityKey hit)
     {
@@ -71,31 +57,8 @@ public sealed class EcsAttackViewComponent : SceneComponent
             placed.Position = body.Position;
     }
 
-    /// <summary>The beam runs from the muzzle to the target's body, and goes when the target or its view does.</summary>
-    private void Stretch()
-    {
-        if (_beam is null)
-            return;
-        if (_contexts is null || BodyOf(_contexts, _targetId) is not { } body)
-        {
-            ClearBeam();
-            return;
-        }
-        var from = (AttackSocket ?? Owner).Position;
-        var to = body.Position;
-        _beam.Position = from;
-        _beam.LookAt(to);
-        _beam.LocalScale = new Vector3(1, 1, Vector3.Distance(from, to));
-    }
-
-    private void ClearBeam()
-    {
-        _beam?.Destroy();
-        _beam = null;
-        _targetId = -1;
-    }
-
-    private static SceneObject? BodyOf(Contexts contexts, int id) =>
+    /// <summary>The body of a target's view, where beams end; none for an id without an entity or a view.</summary>
+    protected static SceneObject? BodyOf(Contexts contexts, int id) =>
         contexts.game.GetEntityWithId(id) is { hasViewInstance: true } target && target.viewInstance.value is GameEntityView { IsDestroyed: false } view && !view.Owner.IsDestroyed
             ? view.BodySocket ?? view.Owner
             : null;

@@ -38,9 +38,6 @@ public sealed class ChapterLandscape
     /// <summary>Far from other scenes' ground, so that a scene still loaded beside the map never shows through it.</summary>
     public static readonly Vector3 Origin = new(-3000, 0, 0);
 
-    /// <summary>Where the pivot of the camera may go, in the world: along the valley, never to the edge of the land.</summary>
-    public static Rect Border => new(new Vector2(Origin.X - 9, Origin.Z - 10), new Vector2(18, 54));
-
     private SceneObject Compose()
     {
         var points = Flags.Select((flag, index) => Flag(flag.Name, flag.Spot, index)).ToArray();

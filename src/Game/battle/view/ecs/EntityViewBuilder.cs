@@ -18,15 +18,12 @@ public static class EntityViewBuilder
             OverHeadSocket = model.OverHead,
             ResourceSocket = model.Carry,
             RangeViewPrefab = model.Recipe.Kind == ModelKind.Tower ? FieldMarks.Range : null,
-            ecsAttackStartView = root.AddComponent(new EcsAttackViewComponent
-            {
-                AudioKey = AttackSound(key, model.Recipe.Kind),
-                BeamLook = AttackLooks.BeamKeys.Contains(key) ? key : null,
-                AttackSocket = model.Muzzle,
-            }),
+            ecsAttackStartView = root.AddComponent(AttackView(key, AttackSound(key, model.Recipe.Kind), model.Muzzle)),
             ModifiedParamsStateView = root.AddComponent(new ModifiedParamsStateView()),
             SpawnView = model.Recipe.Kind == ModelKind.Tower ? root.AddComponent(new TowerSpawnView()) : null,
         });
+        if (key is EntityKey.RuneDamage or EntityKey.RuneRange or EntityKey.RuneSpeed)
+            root.AddComponent(new RuneActivityView());
         return root;
     }
 
@@ -40,12 +37,36 @@ public static class EntityViewBuilder
             Key = key,
             XRotation = shot,
             ecsAttackStartView = shot ? root.AddComponent(new EcsAttackViewComponent { HitLook = key }) : null,
+            positionView = shot ? root.AddComponent(new PositionViewComponent()) : null,
             PauseController = root.AddComponent(new PauseController { Animator = root.GetComponent<Animator>() }),
         });
         if (!shot)
             view.RangeEvent += range => root.LocalScale = new Vector3(range, 1, range);
+        if (SpellSound(key) is { } sound)
+            root.AddComponent(new Sfx(sound, stopOnDestroy: false));
         return root;
     }
+
+    /// <summary>
+    /// How each attack shows: lightning leaps from target to target, a sniper's shot streaks to its mark as it lands, the
+    /// ray burns for the whole attack, the line shooter flashes its aim as it fires; anything else only sounds.
+    /// </summary>
+    private static EcsAttackViewComponent AttackView(EntityKey key, string? sound, SceneObject muzzle) => key switch
+    {
+        EntityKey.TowerChain => new ChainAttackEcsView { Look = key, AudioKey = sound, AttackSocket = muzzle },
+        EntityKey.TowerRay => new MultiStageAttackEcsView { Look = key, AudioKey = sound, AttackSocket = muzzle },
+        EntityKey.TowerMagicalSniper or EntityKey.TowerSuperSniper =>
+            new LineAttackEcsView { Look = key, AudioKey = sound, AttackSocket = muzzle, OverrideDuration = 0.3f },
+        EntityKey.TowerLineShooter => new LineAttackEcsView { Look = key, AudioKey = sound, AttackSocket = muzzle },
+        _ => new EcsAttackViewComponent { AudioKey = sound, AttackSocket = muzzle },
+    };
+
+    /// <summary>A spell sounds as it falls: the blows that burst with a bang, the rest with the chime of a cast.</summary>
+    private static string? SpellSound(EntityKey key) => !SpellLooks.Has(key) ? null : key switch
+    {
+        EntityKey.MagicFireball or EntityKey.MagicThunderstrike or EntityKey.MagicStarfall or EntityKey.MagicEarthquake => SoundKeys.Explosion,
+        _ => SoundKeys.SpellCast,
+    };
 
     /// <summary>A tower sounds like what it shoots; a walker's blow is a plain strike.</summary>
     private static string? AttackSound(EntityKey key, ModelKind kind)

@@ -29,6 +29,9 @@ public class GameEntityView : SceneComponent
     /// <summary>Freezes the view while the battle stands still.</summary>
     public PauseController? PauseController { get; init; }
 
+    /// <summary>When set, places the view in place of the plain placement at the entity's position and rotation.</summary>
+    public PositionViewComponent? positionView { get; init; }
+
     /// <summary>What shows this entity's attacks, when they show.</summary>
     public EcsAttackViewComponent? ecsAttackStartView { get; init; }
 

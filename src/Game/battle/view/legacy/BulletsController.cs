@@ -27,19 +27,26 @@ public sealed class BulletsController(EntityView view, EntityKey bullet, SceneOb
         _component = null;
     }
 
-    private void OnSpawnBullet(Entity? target, Vector3 targetPosition, float flyTime)
+    /// <summary>A bullet of the kind's look under the battle's root at a point, not yet set off; none for a kind without a look.</summary>
+    public static BulletView? MakeBullet(EntityViewsManager? views, EntityKey bullet, Vector3 at)
     {
-        if (View.Views is not { } views || ProjectileLooks.Flying(bullet) is not { } flight)
-            return;
-        var socket = bulletSocket ?? View.MainSocket!;
+        if (views is null || ProjectileLooks.Flying(bullet) is not { } flight)
+            return null;
         var shot = views.Library.Create(new SceneObject(bullet.ToString()).Holding(flight));
-        shot.Position = socket.Position;
-        var bulletView = shot.AddComponent(new BulletView
+        shot.Position = at;
+        return shot.AddComponent(new BulletView
         {
             Flight = flight,
             Explosion = () => ProjectileLooks.Landing(bullet),
             ExplosionDuration = 0.05f,
         });
+    }
+
+    private void OnSpawnBullet(Entity? target, Vector3 targetPosition, float flyTime)
+    {
+        var socket = bulletSocket ?? View.MainSocket!;
+        if (MakeBullet(View.Views, bullet, socket.Position) is not { } bulletView || View.Views is not { } views)
+            return;
         bulletView.UseTargetRadius = UseTargetRadius;
         bulletView.StartRef = new PositionRef(socket, 0);
         bulletView.TargetRef = target is not null ? new PositionRef(target, views[target], TargetSocket) : new PositionRef(targetPosition, 0);

@@ -7,6 +7,7 @@ public class CreepEntityView(EntityKey key) : EntityView(key)
 {
     private float _currentMoveSpeed;
     private float _yAngle;
+    private bool _fallen;
 
     public SceneObject? BodySocket { get; init; }
     public SceneObject? OverheadSocket { get; init; }
@@ -74,6 +75,14 @@ public class CreepEntityView(EntityKey key) : EntityView(key)
         SyncMovement();
     }
 
+    private void Rise()
+    {
+        if (Owner.GetComponent<ModelView>() is not { } model)
+            return;
+        foreach (var renderer in model.Renderers)
+            renderer.Alpha = 1;
+    }
+
     private void OnShot(Entity target, EntityComponentKey sourceKey) => Trigger(ModelClips.AttackTrigger);
 
     private void OnHitted(bool dot)
@@ -85,8 +94,12 @@ public class CreepEntityView(EntityKey key) : EntityView(key)
     private void OnStateChanged()
     {
         var state = Entity!.State;
-        if (state == EntityState.Spawn && UseAnimator && MainAnimator!.HasClip(ModelClips.Idle))
+        // A creep raised from the dead, as a returning boss is, stands up again from its fall.
+        if ((state == EntityState.Spawn || (state == EntityState.Alive && _fallen)) && UseAnimator && MainAnimator!.HasClip(ModelClips.Idle))
             MainAnimator.Play(ModelClips.Idle);
+        if (state == EntityState.Alive && _fallen)
+            Rise();
+        _fallen = state == EntityState.Dead;
         if (state == EntityState.Dead)
         {
             SetBool("isDead", true);

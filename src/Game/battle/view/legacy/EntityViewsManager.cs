@@ -41,6 +41,15 @@ public sealed class EntityViewsManager(LegacyViewLibrary library) : SceneCompone
         _game = null;
     }
 
+    /// <summary>Freezes or frees every view and effect of the battle at once.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (library.Root is not { IsDestroyed: false } root)
+            return;
+        foreach (var controller in root.GetComponentsInChildren<PauseController>().ToList())
+            controller.SetPause(paused);
+    }
+
     protected override void OnDestroyed() => Release();
 
     private void OnStartEntity(Entity entity)

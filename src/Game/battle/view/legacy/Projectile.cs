@@ -13,6 +13,10 @@ public sealed class Projectile : SceneComponent
     public PositionProperty? PositionProperty { get; init; }
     public TargetProperty? TargetProperty { get; init; }
     public RadiusProperty? RadiusProperty { get; init; }
+    public CountProperty? CountProperty { get; init; }
+
+    /// <summary>Plays the effect's ending; without one it goes at once, or back to its pool.</summary>
+    public DestroyProperty? DestroyProperty { get; init; }
 
     /// <summary>Where the effect goes when it ends, instead of being destroyed.</summary>
     public Action<Projectile>? Pool { get; set; }
@@ -21,6 +25,11 @@ public sealed class Projectile : SceneComponent
 
     public void StartDestroy()
     {
+        if (DestroyProperty is { } ending)
+        {
+            ending.StartDestroy();
+            return;
+        }
         if (Pool is { } pool)
             pool(this);
         else

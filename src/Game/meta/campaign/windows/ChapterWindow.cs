@@ -15,7 +15,7 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
     private IStoryChapter? _chapter;
     private IStoryChapter? _nextChapter;
     private IStoryChapter? _prevChapter;
-    private MapCameraController? _cameraController;
+    private CameraController? _cameraController;
     private StoryChapterPoints? _chapterPoints;
     private IMapLevel? _newLevel;
     private string? _maxAvailableLevelAtMap;
@@ -23,7 +23,7 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
 
     public IStoryChapter? Chapter => _chapter;
 
-    public MapCameraController? CameraController => _cameraController;
+    public CameraController? CameraController => _cameraController;
 
     public StoryChapterPoints? ChapterPoints => _chapterPoints;
 
@@ -56,6 +56,7 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
         // Until the city is open there is nothing to go back to, so the map is the whole game.
         var cityOpen = _profile.ConditionsManager.IsConditionFulfilled(MetagameManager.CityTutorialPassed);
         _returnButton.Active = _returnCornerButton.Active = cityOpen;
+        _settingsButton.Active = !cityOpen;
         if (_chapter is not null && map.LastChapterKey != _chapter.Key)
             (map.LastChapterKey, map.LastChapterPoint) = (_chapter.Key, null);
         _loading.Active = false;
@@ -63,6 +64,10 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
         StopAllRoutines();
         StartRoutine(Load());
     }
+
+    public Button SettingsButton => _settingsButton;
+
+    public void ShowSettings() => SettingWindowHelper.ShowSetting(Manager);
 
     protected override void OnClose()
     {
@@ -136,6 +141,7 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
         yield return null;
         yield return WaitForQuiet();
         IsReady = true;
+        Log.Message("Chapter map ready: " + _chapter.Key);
         Core.CoroutineStarter?.StartRoutine(triggers.ProcessTrigger(TriggerType.MapReady, parameter));
     }
 
@@ -174,8 +180,10 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
             return false;
         }
 
-        _cameraController = new MapCameraController { Camera = camera, Border = ChapterLandscape.Border };
+        // The camera setting is named after the chapter's scene: its border keeps the view along the valley.
+        _cameraController = new CameraController();
         scene.Add(new SceneObject("CameraController").With(_cameraController));
+        _cameraController.Camera = camera;
         _cameraController.Setup(_chapter!.SceneName);
         return true;
     }
@@ -259,8 +267,7 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
             yield break;
         var point = _chapterPoints.Points[index];
         _chapterPoints.FocusPoint = index + 1;
-        if (_cameraController is not null)
-            _cameraController.StartRoutine(_cameraController.MovingTo(point.Owner.Position));
+        _cameraController?.MovingTo(point.Owner.Position);
         yield return Wait.Seconds(1);
         AddMarker(level, point, IsCurrent(level), null);
         Bind(point, level.Key);
@@ -279,7 +286,7 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
             return;
         if (PointOf(hit.Collider.Owner) is not { LevelKey.Length: > 0 } point)
             return;
-        _cameraController.StartRoutine(_cameraController.MovingTo(point.Owner.Position));
+        _cameraController.MovingTo(point.Owner.Position);
         var level = _profile.Map.GetLevel(point.LevelKey);
         if (level is null)
             return;

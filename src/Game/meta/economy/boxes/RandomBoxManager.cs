@@ -88,6 +88,26 @@ public sealed class RandomBoxManager
         return true;
     }
 
+    /// <summary>Buys a shop item of spins and stores as many spins as its card holds; the shop refuses what the player cannot pay.</summary>
+    public bool BuySpin(RandomBox box, string key)
+    {
+        if (_profile.Shop.GetItem(key) is null)
+        {
+            Log.Error("No shop item with key: " + key);
+            return false;
+        }
+
+        if (_profile.Shop.Buy(key, usePriceShare: false, priceShare: 1, addToCollection: false, answer: null) is not { Length: > 0 } cards)
+        {
+            Log.Error("No reward received for key " + key);
+            return false;
+        }
+
+        box.State.Spins += cards[0].Amount;
+        _profile.UpVersion();
+        return true;
+    }
+
     /// <summary>Hands every won card of the box to the collection.</summary>
     /// <param name="maxAmount">Limits nothing.</param>
     public ICard[] ClaimWonItems(RandomBox box, int maxAmount)

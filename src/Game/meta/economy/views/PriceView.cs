@@ -35,6 +35,7 @@ public sealed class PriceView(Label text, Image? resourceIcon = null) : SceneCom
             if (_resourceType == value)
                 return;
             _resourceType = value;
+            WritePrice();
             if (_started)
                 UpdateView();
         }
@@ -111,5 +112,11 @@ public sealed class PriceView(Label text, Image? resourceIcon = null) : SceneCom
             UpdateView();
     }
 
-    private void WritePrice() => Text.Text = _value < 1 ? Localization.Localize(FreeKey) : _value.ToString();
+    /// <summary>A price as the player reads it: real money is kept in cents and shown in whole units and cents.</summary>
+    public static string Format(PlayerResourceType type, int value) =>
+        type == PlayerResourceType.RealCurrency
+            ? (value / 100m).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)
+            : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private void WritePrice() => Text.Text = _value < 1 ? Localization.Localize(FreeKey) ?? "" : Format(_resourceType, _value);
 }

@@ -9,11 +9,22 @@ public sealed partial class ResourcesWindow : ITemplate
 
     public Element Layout() =>
         Kit.Row(
-                _coinsPanel = Counter(PlayerResourceType.SoftCurrency),
-                _crystalsPanel = Counter(PlayerResourceType.HardCurrency),
-                _yellowPointsPanel = Counter(PlayerResourceType.YellowPoint),
-                _hardModeCurrencyPanel = Counter(PlayerResourceType.HardModeCurrency))
+                _coinsPanel = MoneyButton(Counter(PlayerResourceType.SoftCurrency)),
+                _crystalsPanel = MoneyButton(Counter(PlayerResourceType.HardCurrency)),
+                _yellowPointsPanel = MoneyButton(Counter(PlayerResourceType.YellowPoint)),
+                _hardModeCurrencyPanel = MoneyButton(Counter(PlayerResourceType.HardModeCurrency)))
             .Spaced(12).At(Anchor.TopRight, -24, 20);
+
+    /// <summary>A counter that leads to the shop's currency page when pressed.</summary>
+    private Button MoneyButton(Image counter)
+    {
+        var button = new Button { Name = counter.Name }.Holding(counter);
+        counter.IgnoresInput = true;
+        button.Clicked += OnMoneyClick;
+        button.AddComponent(new ButtonFeel());
+        button.AddComponent(new ClickSound());
+        return button;
+    }
 
     /// <summary>One kind's pill: its picture before the amount held, which keeps itself current.</summary>
     public static Image Counter(PlayerResourceType type)

@@ -24,5 +24,14 @@ public sealed partial class ResourcesWindow : UIWindow<ResourcesWindowContext>
         _crystalsPanel.Active = !open;
     }
 
+    /// <summary>Bound to the counters: the shop's currency page, in the shop already open or in a new one.</summary>
+    public void OnMoneyClick()
+    {
+        if (ShopWindowHelper.GetShop(Manager) is { } shop)
+            shop.ShowPage(ShopWindow.CurrencyCategory);
+        else
+            ShopWindowHelper.ShowShop(Manager, Context?.Metagame, null, ShopWindow.CurrencyCategory, null);
+    }
+
     protected override void OnShow() => OnShopState(TraderShopKey, false);
 }

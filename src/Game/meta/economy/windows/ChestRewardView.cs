@@ -11,6 +11,9 @@ public sealed partial class ChestRewardView : SceneComponent, IRewardView
     private UIWindowsManager? _manager;
     private LootWindowContext? _context;
     private ChestOpeningEffectController? _effectController;
+
+    // Absent when the chest room did not load, so the controller never got an object.
+    private SceneObject? _effectObject;
     private SceneHandle? _room;
     private bool _showNextCard;
     private bool _cleanedUp;
@@ -54,7 +57,7 @@ public sealed partial class ChestRewardView : SceneComponent, IRewardView
             Scenes.Active = room;
         SetMapsRendering(false);
         _effectController = new ChestOpeningEffectController();
-        handle.Scene?.Add(new SceneObject("ChestEffect").With(_effectController));
+        _effectObject = handle.Scene?.Add(new SceneObject("ChestEffect").With(_effectController));
         _effectController.InitializeScene(context.ChestPrefab);
         while (!_effectController.IsInited)
             yield return null;
@@ -164,8 +167,8 @@ public sealed partial class ChestRewardView : SceneComponent, IRewardView
 
     protected override void OnDestroyed()
     {
-        if (_effectController is { IsDestroyed: false })
-            _effectController.Owner.Destroy();
+        if (_effectController is { IsDestroyed: false } && _effectObject is { IsDestroyed: false } effect)
+            effect.Destroy();
         if (!_cleanedUp)
         {
             // Torn down without a way out (the whole menu went): the map must not stay dark nor the room stay loaded.

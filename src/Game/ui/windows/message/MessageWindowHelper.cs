@@ -27,6 +27,11 @@ public static class MessageWindowHelper
         return WindowHelper.Show<MessageWindow>(manager, context);
     }
 
+    /// <summary>Tells the player they lack the currency and offers the shop's currency page.</summary>
+    public static MessageWindow? ShowBuyResourcesDialog(UIWindowsManager? manager, MetagameManager? metagame) =>
+        ShowDialog(manager, Localization.Localize("UI/Label/Buy") ?? "", Localization.Localize("UI/NotEnoughCurrency/Message") ?? "",
+            () => ShopWindowHelper.ShowShop(manager, metagame, null, ShopWindow.CurrencyCategory, null), null);
+
     public static MessageWindow? GetMessage(UIWindowsManager? manager) =>
         WindowHelper.Get<MessageWindow>(manager, UIWindowsLayerType.ServiceModal, UIWindowType.Message);
 }

@@ -7,11 +7,16 @@ public sealed class EntityViewTests : SessionFixture
 {
     private static GameScenario Goblins(int count) => new() { Waves = [Wave(0, [.. Enumerable.Repeat((EntityKey.CreepGoblin, 1f), count)])] };
 
-    private GameEntityViewsManager ShowBattles()
+    private GameEntityViewsManager ShowBattles(bool windows = false)
     {
         var place = Scenes.Spawn(new SceneObject("Battle"));
         var views = place.AddComponent(new GameEntityViewsManager());
-        Hosting = host => host.Views = views;
+        Hosting = host =>
+        {
+            host.Views = views;
+            if (windows)
+                host.HUD = BattleHud.Attach(place);
+        };
         return views;
     }
 
@@ -33,13 +38,20 @@ public sealed class EntityViewTests : SessionFixture
         var unseen = Play();
         Logic.Exit();
 
-        var views = ShowBattles();
+        var views = ShowBattles(windows: true);
         Begin(Goblins(6), coins: 1000);
         Cast("TowerSentry", 5);
         Cast("TowerFrost", 7);
         var checkedWalkers = false;
+        var barsShown = 0;
+        var coinsShown = 0;
         Assert.True(FramesUntil(() =>
         {
+            if (GameIndicatorsEcsWindowHelper.GetGameIndicatorsEcs(Host.HUD) is { } indicators)
+            {
+                barsShown = Math.Max(barsShown, indicators.HealthBars.Count);
+                coinsShown = Math.Max(coinsShown, indicators.CoinRewards.Children.Count);
+            }
             foreach (var creep in Creeps().Where(creep => creep.hasViewInstance))
             {
                 var view = (GameEntityView)creep.viewInstance.value;
@@ -52,6 +64,10 @@ public sealed class EntityViewTests : SessionFixture
         var result = Session.gameResult.value;
         Assert.True(checkedWalkers);
         Assert.Equal(unseen, (result.IsVictory, result.Lives, PlayerCoins(), Logic.Steps));
+        // The same battle, shown: creeps under fire had their bars and the slain their coins.
+        Assert.True(barsShown > 0);
+        Assert.True(coinsShown > 0);
+        Assert.NotNull(WindowHelper.Get<GameVictoryWindow>(Host.HUD, UIWindowsLayerType.Main, UIWindowType.GameVictory));
 
         Logic.Exit();
         Assert.Equal(0, views.LiveViews);
@@ -102,6 +118,21 @@ public sealed class EntityViewTests : SessionFixture
     }
 
     [Fact]
+    public void What_a_level_sets_out_before_its_first_tower_rises_whole_and_then_stands_still()
+    {
+        ShowBattles();
+        var rune = new SpawnEntitySetting { EntityKey = EntityKey.RuneDamage, NodeName = MapOf(Road).Tiles.First(tile => tile.Name.StartsWith("Build", StringComparison.Ordinal)).Name };
+        Begin(new GameScenario { StartEntities = [rune], Waves = [Wave(0, (EntityKey.CreepGoblin, 1f))] });
+        Assert.Equal(GameState.Start, State);
+        var view = (GameEntityView)Contexts.game.GetGroup(GameMatcher.Rune).GetSingleEntity()!.viewInstance.value;
+        Assert.False(view.PauseController!.IsPaused);
+
+        RunSeconds(1);
+        Assert.Equal(ModelClips.Idle, view.EntityAnimator!.Current!.Name);
+        Assert.True(view.PauseController.IsPaused);
+    }
+
+    [Fact]
     public void Game_and_effect_views_of_one_id_are_held_apart()
     {
         var views = ShowBattles();
@@ -123,10 +154,9 @@ public sealed class EntityViewTests : SessionFixture
     public void A_destroyed_effect_loses_its_look_with_it()
     {
         var views = ShowBattles();
-        views.Init([], Contexts);
         Contexts.SubscribeId();
         var systems = new SystemList();
-        ViewSystems.AddLogic(systems, Contexts, views);
+        PresentationSystems.AddLogic(systems, Contexts, new BattleSessionManager { Views = views }, new BattleSessionProfile());
         var aura = Contexts.effect.CreateEntity();
         aura.AddEntityKey(EntityKey.AuraFrost);
         aura.hasView = true;

@@ -11,7 +11,7 @@ public sealed class ShowSystemsTests : EngineTest
     public ShowSystemsTests()
     {
         Contexts.sharedInstance.SubscribeId();
-        ViewSystems.AddLogic(_systems, Contexts.sharedInstance, _views);
+        PresentationSystems.AddLogic(_systems, Contexts.sharedInstance, new BattleSessionManager { Views = _views }, new BattleSessionProfile());
     }
 
     private GameEntity Seen(EntityKey key, Action<GameEntity> dress)
@@ -85,5 +85,20 @@ public sealed class ShowSystemsTests : EngineTest
         thief.ReplaceCarriedResources(2, 10);
         _systems.Execute();
         Assert.Same(crystal, ViewOf(thief).ResourceView);
+    }
+
+    [Fact]
+    public void A_shot_in_flight_faces_the_way_it_goes_whatever_way_it_was_fired()
+    {
+        var shot = Seen(EntityKey.BulletMortar, entity => entity.AddRotation(Quaternion.Identity, 0, Quaternion.Identity));
+        var view = ViewOf(shot).Owner;
+        shot.ReplacePosition(new Vector3(1, 1, 0));
+        _systems.Execute();
+        Assert.Equal(new Vector3(1, 1, 0), view.Position);
+        Assert.True(Vector3.Dot(view.Forward, Vector3.Normalize(new Vector3(1, 1, 0))) > 0.99f);
+
+        // Standing still, it keeps its heading.
+        _systems.Execute();
+        Assert.True(Vector3.Dot(view.Forward, Vector3.Normalize(new Vector3(1, 1, 0))) > 0.99f);
     }
 }

@@ -110,7 +110,13 @@ public sealed class ChapterWindowTests : MetaTest
         var profile = OpenNewPlayer();
         foreach (var key in new[] { "Level1_1", "Level1_2" })
             profile.Map.WinLevel(Won(key));
-        var chapter = StartMainScene();
+        // The two wins' experience fills the first level, whose window the map waits behind.
+        Scenes.Load(MetagameManager.SceneName);
+        RunFrames(2);
+        RunUntil(() => LevelUpWindowHelper.GetLevelUp(Hud) is not null);
+        LevelUpWindowHelper.GetLevelUp(Hud)!.Close();
+        RunUntil(() => Chapter is { IsReady: true });
+        var chapter = Chapter!;
         var progress = chapter.RectTransform.Tree().Select(node => node.GetComponent<ChapterProgressView>()).First(view => view is not null)!;
 
         Assert.True(progress.Owner.IsActiveInScene);

@@ -7,7 +7,7 @@ public sealed class ShopLifeTests : ShopTest
     [Fact]
     public void Thirty_days_of_shopping_restarted_from_the_saved_text_each_day_pay_exactly_for_what_they_get()
     {
-        var network = new DummyNetworkManager();
+        var network = new PayingNetworkManager();
         var profile = Started(NewProfile());
         var first = new DateTime(2030, 3, 4, 12, 30, 0, DateTimeKind.Utc);
 

@@ -96,14 +96,18 @@ public sealed class ShopTests : ShopTest
     }
 
     [Fact]
-    public void The_offline_manager_pays_for_the_item_it_is_given_and_the_shop_grants_it()
+    public void The_offline_manager_has_no_one_to_pay_so_its_answer_grants_nothing_while_a_paid_answer_grants_once()
     {
         var profile = NewProfile();
         var network = new DummyNetworkManager();
         InAppPurchaseResult? answer = null;
 
         Run(network.ProcessPurchaseRequestCoroutine(Item(profile, "Gems"), result => answer = result));
-        Assert.Equal((Status.Success, "Gems"), (answer!.Status, answer.Key));
+        Assert.Equal((Status.Fail, "Gems"), (answer!.Status, answer.Key));
+        Assert.Null(profile.Shop.Buy(answer.Key, false, 1, true, answer));
+        Assert.Equal(0, profile.Resources[PlayerResourceType.HardCurrency]);
+
+        Run(new PayingNetworkManager().ProcessPurchaseRequestCoroutine(Item(profile, "Gems"), result => answer = result));
         Assert.Equal("HardCurrency:100", Describe(profile.Shop.Buy(answer.Key, false, 1, true, answer)));
         Assert.Equal(100, profile.Resources[PlayerResourceType.HardCurrency]);
 

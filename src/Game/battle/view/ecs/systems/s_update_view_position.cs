@@ -15,6 +15,11 @@ public sealed class s_update_view_position(Contexts contexts) : IExecuteSystem
         {
             if (entity.viewInstance.value is not GameEntityView { IsDestroyed: false } view || view.Owner.IsDestroyed)
                 continue;
+            if (view.positionView is { IsDestroyed: false } placing)
+            {
+                placing.UpdateView(entity, contexts);
+                continue;
+            }
             view.Owner.Position = entity.position.value;
             if (entity.hasRotation)
                 view.SetRotation(entity.rotation.value);

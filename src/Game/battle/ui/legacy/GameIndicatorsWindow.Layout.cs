@@ -1,0 +1,17 @@
+namespace RirazOvuviru;
+
+public sealed partial class GameIndicatorsWindow : ITemplate
+{
+    private Element _towerUpgradesContainer = null!;
+    private Element _coinRewardsContainer = null!;
+    private Element _callNextWaveRewardPoint = null!;
+
+    /// <summary>Widgets placed in screen units from the top left; nothing here catches the pointer.</summary>
+    public Element Layout()
+    {
+        _towerUpgradesContainer = new Element("Stars") { IgnoresInput = true }.Fill();
+        _coinRewardsContainer = new Element("Coins") { IgnoresInput = true }.Fill();
+        _callNextWaveRewardPoint = new Element("CallReward") { IgnoresInput = true }.At(Anchor.BottomRight, -150, -110);
+        return new Element("Indicators") { IgnoresInput = true }.Fill().Holding(_towerUpgradesContainer, _coinRewardsContainer, _callNextWaveRewardPoint);
+    }
+}

@@ -1,0 +1,64 @@
+namespace RirazOvuviru;
+
+/// <summary>The city's side panels, and the windows that its buttons and the heroes' hall open.</summary>
+public sealed partial class CityWindow
+{
+    private QuestPanel _questPanel = null!;
+    private GameEventPanel _gameEventPanel = null!;
+    private ChallengeSidePanel _challengeSidePanel = null!;
+    private RetentionChallengeSidePanel _retentionChallengeSidePanel = null!;
+    private PvpSidePanel _pvpSidePanel = null!;
+    private OfferPanel _offerPanel = null!;
+
+    public QuestPanel QuestPanel => _questPanel;
+
+    public GameEventPanel GameEventPanel => _gameEventPanel;
+
+    public ChallengeSidePanel ChallengeSidePanel => _challengeSidePanel;
+
+    public RetentionChallengeSidePanel RetentionChallengeSidePanel => _retentionChallengeSidePanel;
+
+    public PvpSidePanel PvpSidePanel => _pvpSidePanel;
+
+    public OfferPanel OfferPanel => _offerPanel;
+
+    private Element CreateSidePanels()
+    {
+        _questPanel = QuestPanel.Create();
+        _questPanel.OnGrindClick = OnGrindClick;
+        _gameEventPanel = GameEventPanel.Create();
+        _gameEventPanel.GameEventClickEvent += gameEvent => GameEventWindowHelper.ShowGameEvent(Manager, Metagame, gameEvent);
+        _challengeSidePanel = ChallengeSidePanel.Create();
+        _challengeSidePanel.ChallengeClickEvent += challenge => ChallengeWindowHelper.ShowChallenge(Manager, Metagame, challenge);
+        _retentionChallengeSidePanel = RetentionChallengeSidePanel.Create();
+        _retentionChallengeSidePanel.ChallengeClickEvent += challenge => RetentionChallengeWindowHelper.ShowRetentionChallenge(Manager, Metagame, challenge);
+        _pvpSidePanel = PvpSidePanel.Create();
+        _pvpSidePanel.PvpClickEvent += OnPvpLeaderboardButtonClick;
+        _offerPanel = OfferPanel.Create();
+        _offerPanel.OfferClickEvent += offer =>
+            BuyOfferWindowHelper.ShowFeaturedBuy(Manager, Metagame, offer.TargetKey, _ => _offerPanel.UpdateView(), OfferBuyWindowMode.Independent);
+        _offerPanel.OffersClickEvent += OnOffersClick;
+        var column = Kit.Column(_gameEventPanel.Root, (Element)_challengeSidePanel.Owner, (Element)_retentionChallengeSidePanel.Owner, (Element)_pvpSidePanel.Owner)
+            .Spaced(10);
+        column.Name = "SidePanels";
+        return column;
+    }
+
+    private void ShowSidePanels()
+    {
+        _questPanel.Init(_profile, Manager, Metagame);
+        _retentionChallengeSidePanel.Init();
+        _pvpSidePanel.Init();
+    }
+
+    public void OnQuestsClick() => QuestsWindowHelper.ShowQuests(Manager, Metagame, QuestCategory.Daily);
+
+    public void OnPvpLeaderboardButtonClick() => PvpLeaderboardWindowHelper.ShowPvpLeaderboard(Manager, _profile.PvpManager.CurrentPvp);
+
+    /// <summary>The first hero's trial there is, whatever its state; without one the hall does nothing.</summary>
+    private void OnHeroesClick()
+    {
+        if (_profile.OneStageChallenge?.GetChallenges().FirstOrDefault(challenge => challenge.Category == ChallengeCategory.Hero) is { } hero)
+            HeroChallengeWindowHelper.ShowHeroChallenge(Manager, Metagame, hero);
+    }
+}

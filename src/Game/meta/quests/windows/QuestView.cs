@@ -1,0 +1,43 @@
+namespace RirazOvuviru;
+
+/// <summary>A quest in a list: it keeps the quest, and its claim button reports a click.</summary>
+public abstract class QuestView : ItemView<IQuest>
+{
+    private IQuest? _quest;
+
+    public override bool Selected { get; set; }
+
+    public override IQuest? Item => _quest;
+
+    public override void Show(IQuest item) => _quest = item;
+
+    /// <summary>
+    /// The quest's reward as a picture and an amount: the quest's own icon when it names one, else the reward card's,
+    /// and "x" with the whole amount unless the reward is a chest of its own.
+    /// </summary>
+    public static (Sprite? Icon, string? Amount) RewardOf(IQuest quest)
+    {
+        var setting = Cards.GetCardSetting(quest.RewardKey);
+        var icon = !string.IsNullOrEmpty(quest.RewardIcon) ? CardArt.For(quest.RewardIcon) : null;
+        icon ??= setting is not null ? CardArt.For(setting.Icon) : null;
+        icon ??= Icons.Get("Chest");
+        if (setting is null)
+            return (icon, null);
+        if (CardTypeHelper.IsLoot(setting.CardType) && quest.RewardAmountCoef <= 1)
+            return (icon, "");
+        return (icon, "x" + ((int)quest.RewardAmountCoef).ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The description with the target count and the first parameter's name filled in.</summary>
+    public static string DescriptionOf(IQuest quest, int count)
+    {
+        var parameter = quest.GetConditionParam(0);
+        var name = string.IsNullOrEmpty(parameter) ? "" : Localization.Localize(parameter, "Name");
+        return Localization.LocalizeFormat(quest.DescriptionKey, count, name) ?? "";
+    }
+
+    public static string NameOf(IQuest quest) => string.IsNullOrEmpty(quest.Key) ? "" : Localization.Localize(quest.Key, "Name") ?? "";
+
+    /// <summary>The status without its mark of being new.</summary>
+    public static QuestStatus Plain(QuestStatus status) => QuestStatusHelper.SetNew(status, false);
+}

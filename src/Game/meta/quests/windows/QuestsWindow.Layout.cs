@@ -1,0 +1,83 @@
+namespace RirazOvuviru;
+
+public sealed partial class QuestsWindow : ITemplate
+{
+    private Element _timer = null!;
+    private Label _questResetTime = null!;
+    private Page[] _pages = [];
+
+    public Element Layout()
+    {
+        _questResetTime = Kit.Text("", Theme.BodySize, FontWeight.Heavy);
+        _timer = new Image(Theme.PricePill) { Padding = new Insets(16, 4) }.Holding(Kit.Row(Kit.Icon("Clock", 26), _questResetTime).Spaced(8));
+        var group = new ToggleGroup();
+        var tabs = Kit.Row().Spaced(8);
+        var body = new Element("Pages").Fill();
+        var pages = new List<Page>();
+        foreach (var (category, activity, key, icon) in new[]
+        {
+            (QuestCategory.Daily, QuestCategory.DailyActivity, "UI/Quests/Daily", "Clock"),
+            (QuestCategory.Weekly, QuestCategory.WeeklyActivity, "UI/Quests/Weekly", "Star"),
+            (QuestCategory.Main, QuestCategory.None, "UI/Quests/Main", "Scroll"),
+        })
+        {
+            var list = Kit.Column().Spaced(10).Wide();
+            list.Name = "Quests";
+            var chests = activity == QuestCategory.None ? null : PeriodicActivityQuestsView.Create();
+            var scroll = new ScrollView(list) { Name = "QuestScroll" }.Fill();
+            var column = Kit.Column().Spaced(12).Fill();
+            if (chests is not null)
+                column.AddChild(chests.Root);
+            column.AddChild(scroll.Growing());
+            var controller = new QuestListController(list, () => QuestDetailedView.Create());
+            column.AddComponent(controller);
+            column.Name = key;
+            body.AddChild(column);
+            Page? page = null;
+            var tab = Kit.Tab(key, group, on => OnTabValueChanged(page!, on), icon);
+            tabs.AddChild(tab);
+            page = new Page(category, activity, tab, controller, chests);
+            pages.Add(page);
+        }
+
+        pages.Add(BattlePassPage(group, tabs, body));
+        _pages = [.. pages];
+        var head = new Element("Head").Sized(null, 56).Wide().Holding(tabs.At(Anchor.Left), _timer.At(Anchor.Right));
+        var content = Kit.Column(head, body.Growing()).Spaced(14).Fill();
+        return Kit.Page("UI/Quests/Title", BackOrClose, content);
+    }
+
+    /// <summary>The season: its tiers in columns over the bar of points, scrolled sideways, with the purchase and claim-all above.</summary>
+    private Page BattlePassPage(ToggleGroup group, Element tabs, Element body)
+    {
+        var progress = new BattlePassProgressView();
+        var bar = Kit.Bar(Tone.Gold, 22);
+        progress.Slider = bar;
+        var columns = Kit.Row().Spaced(progress.SectionInterval);
+        columns.Name = "Tiers";
+        columns.Padding = new Insets(progress.SideOffset.X, 0, progress.SideOffset.Y, 0);
+        var track = Kit.Column(columns, bar.Wide()).Spaced(12);
+        track.AddComponent(progress);
+        var scroll = new ScrollView(track, vertical: false) { Name = "SeasonScroll" }.Fill();
+        var points = Kit.Text("", Theme.HeadingSize, FontWeight.Heavy);
+        points.Color = Theme.Gold;
+        var claimLabel = Kit.Text("", Theme.ButtonTextSize, Theme.ButtonWeight);
+        var claimAll = new KitButton(Theme.ButtonMinWidth) { Sprite = Theme.ButtonFace(Tone.Confirm), Height = Theme.ButtonHeight, Padding = new Insets(26, 0, 26, 5), Name = "ClaimAll" }
+            .Holding(Kit.Row(Kit.Icon("Chest", 30), claimLabel).Spaced(10));
+        claimAll.AddComponent(new ButtonFeel());
+        var premium = Kit.Button("UI/Quests/BuyPremium", () => { }, Tone.Gold, "Star");
+        var premiumOn = Kit.Caption("UI/Quests/PremiumOn");
+        var premiumOff = Kit.Caption("UI/Quests/PremiumOff");
+        var head = Kit.Row(Kit.Icon("Star", 34), points, premiumOn, premiumOff, premium, claimAll).Spaced(16);
+        var column = Kit.Column(head, scroll.Growing()).Spaced(12).Fill();
+        column.Name = "UI/Quests/Season";
+        var controller = new BattlePassQuestsViewController(columns, progress, points, premium, claimAll, claimLabel, premiumOn, premiumOff, scroll);
+        column.AddComponent(controller);
+        body.AddChild(column);
+        Page? page = null;
+        var tab = Kit.Tab("UI/Quests/Season", group, on => OnTabValueChanged(page!, on), "Sparkle");
+        tabs.AddChild(tab);
+        page = new Page(QuestCategory.BattlePass, QuestCategory.None, tab, controller, null);
+        return page;
+    }
+}

@@ -1,0 +1,229 @@
+namespace RirazOvuviru;
+
+/// <summary>
+/// Every quest line on its own tab: the quests with their progress, the time left in the period, the chests of daily
+/// and weekly points, and the claims, whose cards the loot window shows.
+/// </summary>
+public sealed partial class QuestsWindow : UIWindow<QuestsWindowContext>
+{
+    public const string UnlockQuests = "UnlockQuests";
+    private const float CountdownStep = 0.5f;
+
+    private Page? _currentPage;
+    private IGameTimer? _categoryTimer;
+    private PlayerProfile? _profile;
+    private Routine? _countdown;
+    private int _cachedTimersVersion = -1;
+
+    public IReadOnlyList<Page> Pages => _pages;
+
+    public Page? CurrentPage => _currentPage;
+
+    /// <summary>The countdown's text, while it shows.</summary>
+    public string? ResetTimeText => _timer.Active ? _questResetTime.Text : null;
+
+    protected override void OnCreated()
+    {
+        foreach (var page in _pages)
+        {
+            if (page.Collection is BattlePassQuestsViewController season)
+                season.QuestWindow = this;
+            var shown = page;
+            page.Collection.ItemClickEvent += quest =>
+            {
+                if (quest is null)
+                    return;
+                if (shown.Category == QuestCategory.BattlePass)
+                    ShowActivityQuestInfo(quest);
+                else
+                    ClaimQuestReward(quest);
+            };
+            if (page.ActivityQuestsView is { } chests)
+            {
+                chests.OnQuestClicks += ShowActivityQuestInfo;
+                chests.OnAllRewardsClaimed += () =>
+                {
+                    ClaimAllQuestRewardsByCategory(shown.ActivityCategory);
+                    ShowPage(true, shown);
+                };
+            }
+        }
+    }
+
+    protected override void OnShow()
+    {
+        foreach (var page in _pages)
+            page.Collection.Init(Manager);
+        _profile = Core.PlayerProfile!;
+        _profile.QuestManager.WindowOpened(UIWindowType.Quests.ToString());
+        var context = Context!;
+        if (context.Category == QuestCategory.None && _pages.Length > 0)
+            context.Category = _pages[0].Category;
+        var category = context.Category;
+        foreach (var page in _pages)
+            ShowPage(page.Category == category, page);
+        if (!_profile.ConditionsManager.IsConditionFulfilled(UnlockQuests))
+            MessageWindowHelper.ShowMessage(Manager, "", Localization.Localize("UI/Message/LockQuestsMessage") ?? "", BackOrClose);
+        StartRoutine(_profile.TriggerManager.ProcessTrigger(TriggerType.OpenWindow, "Quests"));
+    }
+
+    protected override void OnClose()
+    {
+        _countdown = null;
+        _cachedTimersVersion = -1;
+    }
+
+    public void OnTabValueChanged(Page page, bool on) => ShowPage(on, page);
+
+    public void ShowPage(bool show, Page page)
+    {
+        if (page.Tab is { } tab && tab.IsOn != show)
+        {
+            // The tab's own change comes back here.
+            tab.IsOn = show;
+            return;
+        }
+
+        page.Collection.SetActive(show);
+        page.ActivityQuestsView?.Root.Active = show && page.ActivityQuestsView.Root.Active;
+        if (!show || _profile is null)
+            return;
+        _currentPage = page;
+        Context?.Category = page.Category;
+        var manager = _profile.QuestManager;
+        IEnumerable<IQuest> quests = [];
+        switch (page.Category)
+        {
+            case QuestCategory.Daily or QuestCategory.Weekly:
+                ActivateCategoryTimerView(manager.GetQuestDeadlineByCategory(page.Category).Timer);
+                quests = OfCategory(manager, page.Category, QuestStatus.Active, QuestStatus.Completed, QuestStatus.RewardClaimed).OrderBy(quest => quest.Priority);
+                ShowChests(manager, page);
+                break;
+            case QuestCategory.Main:
+                ActivateCategoryTimerView(null);
+                quests = OfCategory(manager, QuestCategory.Main, QuestStatus.Active, QuestStatus.Completed, QuestStatus.RewardClaimed).OrderBy(quest => quest.Priority);
+                break;
+            case QuestCategory.BattlePass:
+                quests = manager.Where(quest => quest.Category is QuestCategory.BattlePass or QuestCategory.BattlePassPremium
+                        && QuestView.Plain(quest.Status) is QuestStatus.NotActive or QuestStatus.Active or QuestStatus.Completed or QuestStatus.RewardClaimed)
+                    .OrderBy(quest => quest.MaxProgress);
+                break;
+            default:
+                return;
+        }
+
+        page.Collection.Show(quests.ToList());
+    }
+
+    private void ShowChests(PlayerQuestManager manager, Page page)
+    {
+        if (page.ActivityQuestsView is not { } view)
+            return;
+        var points = page.Category == QuestCategory.Daily ? PlayerResourceType.DailyQuestPoint : PlayerResourceType.WeeklyQuestPoint;
+        var chests = OfCategory(manager, page.ActivityCategory, QuestStatus.Active, QuestStatus.Completed, QuestStatus.RewardClaimed)
+            .Where(quest => quest.GetConditionParam(0) == points.ToString())
+            .OrderBy(quest => quest.MaxProgress)
+            .ToList();
+        view.ShowQuests(_profile!, chests, points);
+    }
+
+    /// <summary>Statuses compare exactly, without the mark of being new.</summary>
+    private static IEnumerable<IQuest> OfCategory(PlayerQuestManager manager, QuestCategory category, params QuestStatus[] statuses) =>
+        manager.Where(quest => quest.Category == category && Array.IndexOf(statuses, quest.Status) >= 0);
+
+    public void ActivateCategoryTimerView(IGameTimer? timer)
+    {
+        _categoryTimer = timer;
+        _timer.Active = timer is not null;
+        _countdown?.Stop();
+        _countdown = null;
+        if (timer is null)
+            return;
+        WriteCountdown();
+        _countdown = StartRoutine(CountingDown());
+    }
+
+    private IEnumerator CountingDown()
+    {
+        while (true)
+        {
+            yield return Wait.RealSeconds(CountdownStep);
+            WriteCountdown();
+        }
+    }
+
+    private void WriteCountdown()
+    {
+        if (_categoryTimer is { } timer)
+            _questResetTime.Text = TimeSpan.FromTicks(timer.Deadline - GameTime.UtcNow.Ticks).ToTimerString(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_profile is null || !Shown)
+            return;
+        if (_profile.Timers.Version == _cachedTimersVersion)
+            return;
+        _cachedTimersVersion = _profile.Timers.Version;
+        // A period that ended started a new timer: the page comes back with the new quests and deadline.
+        if (_currentPage is { Category: QuestCategory.Daily or QuestCategory.Weekly } page
+            && _profile.QuestManager.GetQuestDeadlineByCategory(page.Category).Timer != _categoryTimer)
+            ShowPage(true, page);
+    }
+
+    public void ClaimQuestReward(IQuest quest)
+    {
+        if (quest.Status != QuestStatus.Completed || _profile is null)
+            return;
+        var cards = _profile.QuestManager.ClaimReward(quest.Key, false);
+        if (cards is not { Length: > 0 })
+            return;
+        if (_currentPage is { } page)
+            ShowPage(true, page);
+        if (quest.IsChest)
+        {
+            var (manager, chest) = (Manager, quest.ChestPrefab);
+            var block = BlockWindowHelper.ShowBlock(manager);
+            if (block is null)
+                LootWindowHelper.ShowChestLoot(manager, cards, chest, QuestView.NameOf(quest));
+            else
+                block.FadeIn(() => LootWindowHelper.ShowChestLoot(manager, cards, chest, QuestView.NameOf(quest)));
+        }
+        else
+            LootWindowHelper.ShowLoot(Manager, cards, QuestView.NameOf(quest));
+    }
+
+    public void ClaimAllQuestRewardsByCategory(QuestCategory category)
+    {
+        if (_profile is null)
+            return;
+        var completed = _profile.QuestManager.Where(quest => quest.Category == category && quest.Status == QuestStatus.Completed).ToList();
+        var merged = new List<ICard>();
+        foreach (var quest in completed)
+        {
+            foreach (var card in _profile.QuestManager.ClaimReward(quest.Key, false) ?? [])
+            {
+                if (merged.Find(held => held.Key == card.Key) is Card held && card is Card)
+                    held.Amount += card.Amount;
+                else
+                    merged.Add(card is Card own ? own.Clone() : card);
+            }
+        }
+
+        if (merged.Count > 0)
+            LootWindowHelper.ShowLoot(Manager, [.. merged], "");
+    }
+
+    /// <summary>
+    /// A chest or a season tier: a completed one is claimed at once, since this build has no window that previews a
+    /// reward before it is claimed.
+    /// </summary>
+    public void ShowActivityQuestInfo(IQuest quest)
+    {
+        if (quest.Status == QuestStatus.Completed)
+            ClaimQuestReward(quest);
+    }
+
+    /// <summary>One tab of the window and what it shows.</summary>
+    public sealed record Page(QuestCategory Category, QuestCategory ActivityCategory, Toggle? Tab, QuestListController Collection, PeriodicActivityQuestsView? ActivityQuestsView);
+}

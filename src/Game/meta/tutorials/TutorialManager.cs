@@ -1,0 +1,161 @@
+using RirazOvuviru.ecs;
+
+namespace RirazOvuviru;
+
+/// <summary>
+/// Plays tutorials: the trigger system asks for one by key, and the rows of that key become steps that run one after
+/// the other. It also knows which soft tutorials wait for their moment, and carries what the steps need of the scene
+/// in which the current tutorial plays.
+/// </summary>
+public sealed partial class TutorialManager
+{
+    public const string UseTutorialsKey = "UseTutorials";
+
+    private TutorialSetting[] _actions = [];
+    private int _cachedConditionsVersion = -1;
+    private Contexts _contexts = null!;
+    private BattleSessionManager? _curSession;
+
+    public TutorialSettings Settings { get; private set; } = new();
+
+    public List<TutorialSetting> SoftTutorials { get; } = [];
+
+    /// <summary>Soft tutorials whose conditions all hold now; the value is a marker that is never started.</summary>
+    public Dictionary<string, TutorialBlock?> PendingTutorials { get; } = [];
+
+    /// <summary>The window manager of the scene in which the current tutorial plays.</summary>
+    public UIWindowsManager? Hud { get; private set; }
+
+    /// <summary>The battle of the current tutorial, or none outside a battle.</summary>
+    public BattleSessionManager? Session => _curSession.IfExists();
+
+    /// <summary>The world camera given with the current tutorial.</summary>
+    public CameraController? Cam { get; private set; }
+
+    public Contexts Contexts => _contexts;
+
+    public static bool UseTutorials
+    {
+        get => Prefs.GetInt(UseTutorialsKey, 1) > 0;
+        set => Prefs.SetInt(UseTutorialsKey, value ? 1 : 0);
+    }
+
+    public void Init(TutorialSettings settings)
+    {
+        Settings = settings;
+        _actions = [.. settings.Settings];
+        SoftTutorials.Clear();
+        SoftTutorials.AddRange(_actions.Where(row => row.ActivationType == ActivationType.Soft));
+        _contexts = Contexts.sharedInstance;
+    }
+
+    public void Update(PlayerProfile profile)
+    {
+        if (profile.ConditionsManager.Version == _cachedConditionsVersion)
+            return;
+        _cachedConditionsVersion = profile.ConditionsManager.Version;
+        RefreshPendingTutorials(profile);
+    }
+
+    public void RefreshPendingTutorials(PlayerProfile profile)
+    {
+        foreach (var row in SoftTutorials)
+        {
+            // A soft row without conditions has nothing to wait for.
+            var fulfilled = (row.ActivationConditions ?? []).All(profile.ConditionsManager.IsConditionFulfilled);
+            if (fulfilled && !PendingTutorials.ContainsKey(row.Key))
+                PendingTutorials[row.Key] = CreateTutorialBlock(row);
+            else if (!fulfilled)
+                PendingTutorials.Remove(row.Key);
+        }
+
+        profile.VisualNotifications?.TriggerNotification(NotificationTrigger.PendingTutorialsUpdate);
+    }
+
+    /// <summary>Plays the tutorial of the key to its end; the callback hears false when it did not finish.</summary>
+    public IEnumerator TryPlayTutorial(string key, PlayerProfile profile, UIWindowsManager? hud, CameraController? worldCamera,
+        BattleSessionManager? session, Action<bool>? resultSuccessCallback)
+    {
+        (Hud, _curSession, Cam) = (hud, session, worldCamera);
+        var first = Array.Find(_actions, row => row.Key == key);
+        if (first is { ActivationType: ActivationType.Soft } && !PendingTutorials.ContainsKey(key))
+        {
+            resultSuccessCallback?.Invoke(false);
+            yield break;
+        }
+
+        // Every step is made and parsed before the first of them starts.
+        var blocks = GetTutorialBlocks(key).ToList();
+        foreach (var block in blocks)
+        {
+            if (block is null)
+                continue;
+            if (!block.CanStart(this, profile))
+            {
+                resultSuccessCallback?.Invoke(false);
+                RefreshPendingTutorials(profile);
+                yield break;
+            }
+
+            var instant = block.IsInstant;
+            block.Start(this, resultSuccessCallback);
+            if (!instant)
+                yield return block.PlayBlock();
+            block.Complete();
+        }
+
+        if (first is not null)
+            RefreshPendingTutorials(profile);
+    }
+
+    public IEnumerable<TutorialBlock?> GetTutorialBlocks(string key)
+    {
+        foreach (var row in _actions)
+        {
+            if (row.Key == key)
+                yield return CreateTutorialBlock(row);
+        }
+    }
+
+    public TutorialBlock? CreateTutorialBlock(TutorialSetting setting)
+    {
+        if (MakeBlock(setting.Type) is not { } block)
+            return null;
+        block.Key = setting.Key;
+        block.ParseParameters(setting.Param);
+        block.Description = Localization.Localize(setting.TextKey) ?? "";
+        block.Anchor = setting.Anchor;
+        return block;
+    }
+
+    // The kinds whose steps this game has; the others make no step and are skipped.
+    private static TutorialBlock? MakeBlock(TutorialType type) => type switch
+    {
+        TutorialType.PlaceTower => new PlaceTowerBlock(),
+        TutorialType.Highlight => new HighlightElementBlock(),
+        TutorialType.WaitMoneyForTower => new WaitMoneyForTowerBlock(),
+        TutorialType.PauseSession => new PauseSessionBlock(),
+        TutorialType.LockCardViews => new LockCards(),
+        TutorialType.WaitForWave => new WaitForWave(),
+        TutorialType.WaitCardRelease => new WaitCardRelease(),
+        TutorialType.UseCardAtNode => new UseCardAtNode(),
+        TutorialType.SelectChapterPoint => new SelectChapterPoint(),
+        TutorialType.CardUpgradeTutorial => new CardUpgradeTutorial(),
+        TutorialType.TutorialLevelOne => new TutorialLevelOne(),
+        TutorialType.TutorialLevelTwo => new TutorialLevelTwo(),
+        TutorialType.TutorialLevelThree => new TutorialLevelThree(),
+        TutorialType.TutorialLevelFour => new TutorialLevelFour(),
+        TutorialType.TutorialLevelFive => new TutorialLevelFive(),
+        TutorialType.TutorialLevelSix => new TutorialLevelSix(),
+        TutorialType.TutorialDeckControlTwo => new TutorialDeckControlTwo(),
+        TutorialType.TutorialDeckControlThree => new TutorialDeckControlThree(),
+        TutorialType.TutorialDeckControlFour => new TutorialDeckControlFour(),
+        TutorialType.TutorialDeckControlSix => new TutorialDeckControlSix(),
+        TutorialType.PrepareDeckForLevelFour => new PrepareDeckForLevelFour(),
+        TutorialType.FixCardsInDeck => new FixCardsInDeck(),
+        TutorialType.PutCardsToTowersDeck => new PutCardsToTowersDeck(),
+        TutorialType.ExcludeCardFromMagicDeck => new ExcludeCardFromMagicDeck(),
+        TutorialType.PutCardsToMagicDeck => new PutCardsToMagicDeck(),
+        _ => null,
+    };
+}

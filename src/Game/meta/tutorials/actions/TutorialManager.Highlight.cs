@@ -1,0 +1,133 @@
+namespace RirazOvuviru;
+
+// Pointing at controls, map nodes and world points through the tutorial window.
+public sealed partial class TutorialManager
+{
+    public const int HighlightOrder = 10;
+    /// <summary>A map node's press area: one pad with a margin, never its neighbours as well.</summary>
+    public const float NodeButtonSize = 120;
+    private const float NodeSpriteAlpha = 0.75f;
+
+    /// <summary>The control that a window registered under the key, hidden ones included.</summary>
+    public Element? GetElement(string key) => Hud?.GetGraphicElement(key) is { IsDestroyed: false } found ? found.Owner as Element : null;
+
+    public void HighlightUIElement(TutorialWindow? popup, string elementKey, bool state, bool animateArrow, int sortingOrder)
+    {
+        if (popup is null || Hud?.GetGraphicElement(elementKey) is not { IsDestroyed: false } registered || registered.Owner is not Element element)
+            return;
+        popup.ShadowBackground(state);
+        popup.HideArrows();
+        if (!state)
+        {
+            popup.Lower(element);
+            return;
+        }
+
+        popup.Raise(element, sortingOrder);
+        var point = registered.ArrowPoint ?? element;
+        // A window opened this frame has not been laid out yet.
+        if (point.CanvasRect.Size == Vector2.Zero)
+            point.RebuildLayout();
+        PointAt(popup, animateArrow ? popup.AnimatedArrow : popup.StaticArrow, point.CanvasRect);
+    }
+
+    public void HighlightUIElement(TutorialWindow? popup, Element? element, bool state, int sortingOrder)
+    {
+        if (popup is null || element is null)
+            return;
+        popup.ShadowBackground(state);
+        if (state)
+        {
+            popup.Raise(element, sortingOrder);
+            return;
+        }
+
+        popup.Lower(element);
+        popup.HideArrows();
+    }
+
+    public void HighlightNode(TutorialWindow? popup, Contexts contexts, int nodeIndex, bool state)
+    {
+        if (popup is null)
+            return;
+        popup.ShadowBackground(state);
+        if (!state)
+        {
+            popup.HideTarget();
+            popup.HideArrows();
+            return;
+        }
+
+        MoveCameraTo(nodeIndex);
+        popup.TargetImage.Sprite = popup.NodeSelectionSprite;
+        popup.TargetImage.Alpha = NodeSpriteAlpha;
+        if (NodeScreenPoint(nodeIndex) is { } point)
+            popup.ShowTarget(new Rect(point - popup.TargetSize / 2, popup.TargetSize));
+    }
+
+    /// <summary>The offset is in canvas units, up being negative y; the rotation turns the pointer clockwise from up.</summary>
+    public void UpdateTargetButtonArrow(TutorialWindow? popup, string elementKey, bool state, bool animateArrow, Vector2 offset, float rotation, int sorting)
+    {
+        if (GetElement(elementKey) is { } element)
+            UpdateTargetButtonArrow(popup, element.CanvasRect, state, animateArrow, offset, rotation, sorting);
+    }
+
+    public void UpdateTargetButtonArrow(TutorialWindow? popup, Rect target, bool state, bool animateArrow, Vector2 offset, float rotation, int sorting)
+    {
+        if (popup is null)
+            return;
+        popup.HideArrows();
+        if (!state)
+            return;
+        popup.PlaceArrow(animateArrow ? popup.AnimatedArrow : popup.StaticArrow, target.Center + offset, rotation);
+    }
+
+    public static void DisableArrows(TutorialWindow? popup) => popup?.HideArrows();
+
+    public void HighlightWorldPositionOn(TutorialWindow? popup, Vector3 pos, Vector2 selectionSize, float offset, bool useFrame)
+    {
+        if (popup is null || (Session?.CameraRig?.Camera ?? Cam?.Camera) is not { } camera)
+            return;
+        var point = camera.WorldToScreenPoint(pos) - new Vector2(0, offset);
+        popup.ShowTarget(new Rect(point - selectionSize / 2, selectionSize));
+        popup.TargetButtonFrame.Active = useFrame;
+        popup.TargetButton.IgnoresInput = true;
+        popup.PlaceArrow(popup.StaticArrow, point - new Vector2(0, 30 + (selectionSize.Y + TutorialWindow.ArrowSize) / 2), 180);
+    }
+
+    public static void HighlightWorldPositionOff(TutorialWindow? popup)
+    {
+        if (popup is null)
+            return;
+        popup.HideTarget();
+        popup.TargetButton.IgnoresInput = false;
+        popup.TargetButtonFrame.Active = true;
+        popup.StaticArrow.Active = false;
+    }
+
+    public static void CreateClickableArea(TutorialWindow? popup, Element target)
+    {
+        if (popup is null)
+            return;
+        var rect = target.CanvasRect;
+        popup.ClickableArea.Offset = rect.Min;
+        (popup.ClickableArea.Width, popup.ClickableArea.Height) = (rect.Size.X, rect.Size.Y);
+        popup.ClickableArea.Active = true;
+    }
+
+    /// <summary>Above a target in the lower part of the screen, pointing down; below one near the top, pointing up.</summary>
+    private static void PointAt(TutorialWindow popup, Image arrow, Rect target)
+    {
+        var gap = 12 + TutorialWindow.ArrowSize / 2;
+        if (target.Min.Y > TutorialWindow.ArrowSize * 2)
+            popup.PlaceArrow(arrow, new Vector2(target.Center.X, target.Min.Y - gap), 180);
+        else
+            popup.PlaceArrow(arrow, new Vector2(target.Center.X, target.Max.Y + gap), 0);
+    }
+
+    private void MoveCameraTo(int nodeIndex)
+    {
+        if (GetNode(nodeIndex) is { } node)
+            Session?.CameraRig?.MoveTo(node.Position);
+    }
+}

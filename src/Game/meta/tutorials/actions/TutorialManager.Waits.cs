@@ -1,0 +1,131 @@
+namespace RirazOvuviru;
+
+// Waiting for the player: a tap anywhere, or a press on the target laid over a control or a map node.
+public sealed partial class TutorialManager
+{
+    public IEnumerator WaitTillTargetButtonClicked(TutorialWindow? popup, Element? target, bool invisible)
+    {
+        if (popup is null || target is null)
+            yield break;
+        popup.TargetClick = false;
+        popup.ShadowBackground(true);
+        popup.ShowTarget(target.CanvasRect);
+        popup.TargetButtonHole.Enabled = false;
+        popup.TargetButton.Alpha = invisible ? 0 : 1;
+        while (!popup.TargetClick && !popup.IsDestroyed)
+        {
+            // The control may still be easing in or moving.
+            popup.ShowTarget(target.CanvasRect);
+            yield return null;
+        }
+
+        popup.ShadowBackground(false);
+        popup.TargetButton.Alpha = 1;
+        popup.TargetButtonHole.Enabled = true;
+        popup.HideTarget();
+        popup.TargetClick = false;
+    }
+
+    public IEnumerator WaitTillTargetButtonClicked(TutorialWindow? popup, IReadOnlyList<Element> targets)
+    {
+        if (popup is null)
+            yield break;
+        popup.ShadowBackground(true);
+        var copies = targets.Select(target => popup.AddTargetCopy(target.CanvasRect)).ToList();
+        while (!popup.TargetClick && !popup.IsDestroyed)
+            yield return null;
+        foreach (var copy in copies)
+            copy.Destroy();
+        popup.ShadowBackground(false);
+    }
+
+    /// <summary>The offset is in canvas units from the node's point, up being positive as on the screen's maps.</summary>
+    public IEnumerator WaitTillTargetButtonClickedAtNode(TutorialWindow? popup, int _nodeIndex, bool useArrow, bool animateArrow, Vector2 offset)
+    {
+        if (popup is null)
+            yield break;
+        MoveCameraTo(_nodeIndex);
+        popup.TargetImage.Sprite = popup.NodeSelectionSprite;
+        popup.TargetImage.Alpha = NodeSpriteAlpha;
+        popup.ShadowBackground(true);
+        PlaceAtNode(popup, _nodeIndex);
+        // Never inside the ring: at least the pointer's own length above the node's button.
+        var above = new Vector2(offset.X, -MathF.Max(offset.Y, (popup.TargetSize.Y + TutorialWindow.ArrowSize) / 2));
+        if (useArrow)
+            UpdateTargetButtonArrow(popup, popup.TargetRect, true, animateArrow, above, 180, 0);
+        while (!popup.TargetClick && !popup.IsDestroyed)
+        {
+            yield return null;
+            PlaceAtNode(popup, _nodeIndex);
+            if (useArrow)
+                UpdateTargetButtonArrow(popup, popup.TargetRect, true, animateArrow, above, 180, 0);
+        }
+
+        popup.ShadowBackground(false);
+        popup.TargetImage.Sprite = popup.UISelectionSprite;
+        popup.TargetImage.Alpha = 1;
+        popup.HideTarget();
+        popup.HideArrows();
+    }
+
+    public IEnumerator WaitTillTargetUIButtonClicked(TutorialWindow? popup, string key)
+    {
+        if (GetElement(key) is not { } element)
+            yield break;
+        yield return WaitTillTargetButtonClicked(popup, element, invisible: true);
+    }
+
+    public static IEnumerator WaitForAnyTap(TutorialWindow? popup)
+    {
+        if (popup is null)
+            yield break;
+        popup.Tap = false;
+        while (!popup.Tap && !popup.IsDestroyed)
+            yield return null;
+        popup.Tap = false;
+    }
+
+    public static IEnumerator PlayTexts(TutorialWindow? popup, string[] keys)
+    {
+        if (popup is null)
+            yield break;
+        popup.ResetWindowParameters();
+        foreach (var key in keys)
+        {
+            popup.UpdateContent(key, TutorialAnchor.None, null);
+            while (!popup.Tap && !popup.IsDestroyed)
+                yield return null;
+            popup.Tap = false;
+        }
+    }
+
+    /// <summary>Kept for the tables that name it: it waits one frame whatever it is given.</summary>
+    public static IEnumerator WaitTillCreapsAmount(int amount, bool greater)
+    {
+        yield return null;
+    }
+
+    /// <summary>Waits on the game's scaled clock; the battle's pause does not stop it.</summary>
+    public static IEnumerator WaitSeconds(float seconds)
+    {
+        var end = GameTime.Now + seconds;
+        do
+            yield return null;
+        while (GameTime.Now < end);
+    }
+
+    /// <summary>Waits on the real clock, for what moves whatever the battle's speed: a window easing in.</summary>
+    public static IEnumerator WaitRealSeconds(float seconds)
+    {
+        var end = GameTime.RealNow + seconds;
+        do
+            yield return null;
+        while (GameTime.RealNow < end);
+    }
+
+    private void PlaceAtNode(TutorialWindow popup, int nodeIndex)
+    {
+        if (NodeScreenPoint(nodeIndex) is { } point)
+            popup.ShowTarget(new Rect(point - popup.TargetSize / 2, popup.TargetSize));
+    }
+}

@@ -1,0 +1,220 @@
+using RirazOvuviru.ecs;
+using RirazOvuviru.Entities;
+
+namespace RirazOvuviru;
+
+/// <summary>
+/// A lesson that runs inside a battle of the component battle engine: it pauses and resumes the battle, keeps pads free
+/// for the towers it will ask for, puts towers down itself and leads the player through the tutorial window. Its
+/// steps are written in the words below, one method each, so that a level's script reads as its lesson.
+/// </summary>
+public abstract class LevelTutorial : TutorialBlock
+{
+    public const int BaseHealth = 100000;
+
+    protected EcsDefaultBattleSessionLogic? _logic;
+    protected Contexts _contexts = null!;
+    protected GameEntity? _player;
+    protected GameEntity? _userBase;
+    protected Group<BattleSessionEntity> _curWaves = null!;
+
+    protected UIWindowsManager? Hud => Manager.Hud;
+
+    protected BattleSessionContext Session => _contexts.battleSession;
+
+    public override void Start(TutorialManager manager, Action<bool>? callback)
+    {
+        Take(manager);
+        if (_userBase is not null)
+        {
+            _userBase.ReplaceHealthMax(BaseHealth);
+            _userBase.ReplaceHealth(_userBase.healthMax.value);
+        }
+        Session.ReplaceTimeScale(1);
+    }
+
+    /// <summary>A tap on the window neither ends a lesson nor closes its window.</summary>
+    protected override void PopupOnTapped() { }
+
+    protected void Take(TutorialManager manager)
+    {
+        Manager = manager;
+        _logic = manager.Session?.SessionLogic as EcsDefaultBattleSessionLogic;
+        _contexts = Contexts.sharedInstance;
+        _player = _contexts.game.GetGroup(GameMatcher.Player).GetEntities().FirstOrDefault();
+        _userBase = _contexts.game.GetGroup(GameMatcher.PlayerBase).GetEntities().FirstOrDefault();
+        _curWaves = Session.GetGroup(BattleSessionMatcher.Wave);
+    }
+
+    /// <summary>Waves run at once instead of waiting for the first tower, and the battle cannot be restarted.</summary>
+    protected IEnumerator FirstStep()
+    {
+        Session.isTutorial = true;
+        Session.ReplaceGameState(GameState.Play);
+        yield return null;
+    }
+
+    protected void Pause() => _logic?.PauseBattle();
+
+    protected void Resume() => _logic?.ResumeBattle();
+
+    protected void Open() => CreatePopup();
+
+    protected void Text(string key, TutorialAnchor anchor, string? icon = null) => Popup?.UpdateContent(key, anchor, icon);
+
+    protected void Block(bool state) => Popup?.UpdateBlock(state);
+
+    protected void Clear()
+    {
+        Popup?.UpdateTextVisivility(false);
+        Popup?.ResetWindowParameters();
+    }
+
+    protected void Close()
+    {
+        Popup?.Close();
+        Popup = null;
+    }
+
+    protected static void Record(string step) => Analytics.RecordTutorialStepAndWriteToRegistry(step);
+
+    protected IEnumerator Tap()
+    {
+        while (Popup is { IsDestroyed: false, Tap: false })
+            yield return null;
+    }
+
+    /// <summary>The story scenes have no player window in this game yet, so a story goes on at once.</summary>
+    protected static IEnumerator Story(string key)
+    {
+        yield break;
+    }
+
+    protected IEnumerator Waves(int count)
+    {
+        while (_curWaves.Count < count)
+            yield return null;
+    }
+
+    protected static IEnumerator Wait(float seconds) => TutorialManager.WaitSeconds(seconds);
+
+    protected IEnumerator Until(Func<bool> condition)
+    {
+        while (!condition())
+            yield return null;
+    }
+
+    protected Node? Node(int index) => Manager.GetNode(index);
+
+    protected void Occupy(params int[] nodes)
+    {
+        foreach (var index in nodes)
+        {
+            if (Node(index) is { } node)
+                _contexts.game.mapManager.value.OccupyNode(node);
+        }
+    }
+
+    protected void Free(int index)
+    {
+        if (Node(index) is { } node)
+            _contexts.game.mapManager.value.FreeOccupied(node);
+    }
+
+    protected GameEntity? Spawn(EntityKey key, int node) =>
+        Cards.CreateEntityCard(key.ToString(), 1) is { } card ? TutorialManager.SpawnEntity(_contexts, card, node) : null;
+
+    protected IEnumerator Select(EntityKey key, int node) => Manager.SelectCard(Popup, key.ToString(), node);
+
+    protected IEnumerator Place(EntityKey key, int node) => Manager.PlaceCardAtNode(Popup, key.ToString(), node);
+
+    protected void Deselect(EntityKey key) => Manager.DeselectCard(key.ToString());
+
+    protected void GoldFor(EntityKey key) => Manager.GiveGoldToPlayCard(Popup, EcsBattleSessionHelper.GetDeckCard(_contexts.game, key));
+
+    protected IEnumerator Use(EntityKey key, int node, string first, string second, string third) =>
+        Manager.UseCardAtNodeWithAnalyticsEvents(Popup, key, node, [first, second, third]);
+
+    protected void Highlight(string element, bool arrow = false) =>
+        Manager.HighlightUIElement(Popup, element, true, arrow, TutorialManager.HighlightOrder);
+
+    protected void Unhighlight(string element) =>
+        Manager.HighlightUIElement(Popup, element, false, false, TutorialManager.HighlightOrder);
+
+    protected IEnumerator Click(string element) =>
+        Manager.WaitTillTargetButtonClicked(Popup, Manager.GetElement(element), invisible: true);
+
+    protected IEnumerator ClickNode(int node)
+    {
+        if (Popup is null)
+            yield break;
+        Popup.TargetSize = new Vector2(TutorialManager.NodeButtonSize, TutorialManager.NodeButtonSize);
+        yield return Manager.WaitTillTargetButtonClickedAtNode(Popup, node, useArrow: true, animateArrow: true, new Vector2(0, 220));
+    }
+
+    protected TowerMenuNovaWindow? TowerMenu(GameEntity? tower) =>
+        tower is null ? null : TowerMenuNovaWindowHelper.ShowTowerMenuNova(Hud, Manager.Session, _contexts, tower.id.value);
+
+    protected void CloseTowerMenu(TowerMenuNovaWindow? menu)
+    {
+        if (menu is { IsDestroyed: false, Shown: true })
+            menu.Close();
+    }
+
+    protected void Hide(string element)
+    {
+        if (Hud is not null && Manager.GetElement(element) is { } control)
+            HiddenControls.Of(Hud).Hide(control);
+    }
+
+    protected void Show(string element)
+    {
+        if (Hud is not null && Manager.GetElement(element) is { } control)
+            HiddenControls.Of(Hud).Show(control);
+    }
+
+    protected static void UnpauseView(GameEntity? entity)
+    {
+        if (entity is { hasViewInstance: true } && entity.viewInstance.value is GameEntityView view)
+            view.PauseController?.SetPause(false);
+    }
+
+    protected void AddCoins(int coins)
+    {
+        if (_player is { hasCoins: true } player)
+            player.ReplaceCoins(player.coins.value + coins);
+    }
+
+    protected GameEntity? Tower(int node) => Manager.GetTowerAtNode(node);
+
+    /// <summary>The tower menu can sell nothing without a price.</summary>
+    protected void KeepUnsold(int node)
+    {
+        if (Tower(node) is { hasPrice: true } tower)
+            tower.RemovePrice();
+    }
+
+    /// <summary>Points at a tower, opens its menu and has the player press upgrade, as a press would.</summary>
+    protected IEnumerator UpgradeLesson(int node, string text, string? pointerStep)
+    {
+        Record("ts3_frame11_TowerUpgradeLabel");
+        var tower = Tower(node);
+        Pause();
+        Text(text, TutorialAnchor.Bottom);
+        AddCoins(50);
+        yield return ClickNode(node);
+        if (pointerStep is not null)
+            Record(pointerStep);
+        Clear();
+        var menu = TowerMenu(tower);
+        yield return null;
+        Highlight("TowerUpgradeButton", arrow: true);
+        yield return Click("TowerUpgradeButton");
+        Clear();
+        Unhighlight("TowerUpgradeButton");
+        if (tower is not null)
+            Manager.CreateCardUpgradeCommand(tower);
+        Resume();
+        CloseTowerMenu(menu);
+    }
+}

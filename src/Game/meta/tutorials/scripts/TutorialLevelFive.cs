@@ -1,0 +1,115 @@
+using RirazOvuviru.Entities;
+using static RirazOvuviru.EntityKey;
+
+namespace RirazOvuviru;
+
+/// <summary>The rock field: blocking stones that turn the road, a mortar, an upgrade and a frost tower.</summary>
+public sealed class TutorialLevelFive : LevelTutorial
+{
+    private readonly int _firstStoneNode = 4;
+    private readonly int _secondStoneNode = 1;
+    private readonly int _firstTowerNode = 2;
+
+    public override IEnumerator PlayBlock()
+    {
+        Open();
+        if (Popup is not null)
+            Popup.KeepBackTransparent = true;
+        Block(true);
+        Session.isTutorial = true;
+        Session.ReplaceGameState(GameState.Play);
+        Occupy(11, 18);
+        Spawn(TowerAstral, 15);
+        Spawn(TowerAstral, 25);
+        Spawn(TowerAstral, 22);
+        Spawn(TowerAstral, 23);
+        yield return Wait(1);
+
+        Pause();
+        Record("ts5_frame1_IngameDialog1");
+        Block(false);
+        yield return Story("TutorialLevel1_5_1");
+
+        Pause();
+        Text("Story/TutorialLevel1_5/Line10", TutorialAnchor.Top);
+        Block(true);
+        yield return Use(TowerBlock, _firstStoneNode, "ts5_frame2_StonePointer", "ts5_frame3_StonePointer_tap", "ts5_frame4_Stone_placed");
+
+        Popup?.ResetWindowParameters();
+        Block(true);
+        yield return Wait(1);
+
+        Block(true);
+        Text("Story/TutorialLevel1_5/Line15", TutorialAnchor.Top);
+        yield return Use(TowerBlock, _secondStoneNode, "ts5_frame5_StonePointer2", "ts5_frame6_StonePointer2_tap", "ts5_frame7_Stone2_placed");
+
+        Popup?.ResetWindowParameters();
+        Block(true);
+        yield return Wait(1);
+
+        Pause();
+        Block(true);
+        Text("Story/TutorialLevel1_5/Line17", TutorialAnchor.Top);
+        yield return Use(TowerMortar, _firstTowerNode, "ts5_place_mortar1", "ts5_place_mortar2", "ts5_place_mortar3");
+
+        Close();
+        Pause();
+        Block(false);
+        Manager.Session?.CameraRig?.IsStatic = false;
+        Resume();
+
+        yield return Waves(4);
+        Pause();
+        Record("ts5_frame8_IngameDialog2");
+        yield return Story("TutorialLevel1_5_3");
+
+        Open();
+        Block(false);
+        Text("Story/TutorialLevel1_5/Line18", TutorialAnchor.Top);
+        Free(11);
+        yield return Use(TowerAstral, 11, "ts5_special1_Astral1", "ts5_special1_Astral2", "ts5_special1_Astral_placed");
+
+        Clear();
+        Block(false);
+        Resume();
+        Close();
+        yield return Wait(16);
+
+        Open();
+        Block(false);
+        Text("Story/TutorialLevel1_5/Line19", TutorialAnchor.Top);
+        var tower = Tower(11);
+        Pause();
+        AddCoins(50);
+        yield return ClickNode(11);
+
+        Clear();
+        var menu = TowerMenu(tower);
+        yield return TutorialManager.WaitRealSeconds(0.3f);
+        Highlight("TowerUpgradeButton", arrow: true);
+        yield return Click("TowerUpgradeButton");
+
+        Record("ts5_special2_Astral_upgraded");
+        Clear();
+        Unhighlight("TowerUpgradeButton");
+        if (tower is not null)
+            Manager.CreateCardUpgradeCommand(tower);
+        Resume();
+        CloseTowerMenu(menu);
+        Close();
+
+        yield return Waves(7);
+        yield return Wait(3);
+
+        Open();
+        Block(false);
+        Text("Story/TutorialLevel1_5/Line20", TutorialAnchor.Top);
+        Free(18);
+        yield return Use(TowerFrost, 18, "ts5_special3_Frost1", "ts5_special3_Frost2", "ts5_special3_Frost_placed");
+
+        Clear();
+        Block(false);
+        Resume();
+        Close();
+    }
+}

@@ -1,0 +1,141 @@
+using static RirazOvuviru.EntityKey;
+
+namespace RirazOvuviru;
+
+/// <summary>The ford: a sentry, calling a wave early, a fireball on the road, the anti-air tower and the battle's speed.</summary>
+public sealed class TutorialLevelTwo : LevelTutorial
+{
+    public override void ParseParameters(string s) => _ = s.Split(',');
+
+    public override IEnumerator PlayBlock()
+    {
+        yield return FirstStep();
+
+        Hide("SpeedButton");
+        Hide("NextWaveButton");
+        Hide("LevelPanel");
+        Open();
+        var sentry = Spawn(TowerSentry, 21);
+        yield return null;
+
+        UnpauseView(sentry);
+        Occupy(10, 9);
+        yield return Wait(1);
+
+        Pause();
+        Block(false);
+        Popup?.ResetWindowParameters();
+        Text("Story/TutorialLevel1_2/Line12", TutorialAnchor.Top);
+        Free(10);
+        GoldFor(TowerSentry);
+        Record("ts2_frame2_PlaceTowerPointer");
+        yield return Select(TowerSentry, 10);
+
+        Record("ts2_frame3_PlaceTowerPointer_tap");
+        yield return Place(TowerSentry, 10);
+
+        Deselect(TowerSentry);
+        Clear();
+        Record("ts2_frame4_Tower_placed");
+        yield return Wait(10);
+
+        Show("NextWaveButton");
+        Show("LevelPanel");
+        Log.Message("show next wave button");
+        yield return Until(() => Manager.GetElement("NextWaveButton") is not Button { Interactable: false });
+
+        Pause();
+        Record("ts2_frame5_WaveCounterLabel");
+        Pause();
+        yield return Story("TutorialLevel1_2_2");
+
+        Pause();
+        Open();
+        Log.Message("highlight next wave button");
+        Highlight("NextWaveButton", arrow: true);
+        Record("ts2_frame6_WaveCounterPointer");
+        yield return Click("NextWaveButton");
+
+        Record("ts2_frame7_WaveCounterPointer_tap");
+        Clear();
+        Block(false);
+        Unhighlight("NextWaveButton");
+        Log.Message("unhighlight next wave button");
+        Manager.CreateNextWaveCommand();
+        Resume();
+        Close();
+
+        yield return Waves(2);
+        yield return Wait(7);
+
+        Pause();
+        Record("ts1_frame17_MagicDialog");
+        yield return Story("TutorialLevel1_1_5");
+
+        Resume();
+        Pause();
+        Open();
+        Block(false);
+        Text("Story/TutorialLevel1_1/Line26", TutorialAnchor.Top);
+        Record("ts1_frame18_PlaceMagicLabel");
+        GoldFor(MagicFireball);
+        yield return Select(MagicFireball, 31);
+
+        Record("ts1_frame19_PlaceMagicLabel_tap");
+        yield return Place(MagicFireball, 31);
+
+        Deselect(MagicFireball);
+        Clear();
+        Close();
+        Resume();
+        Record("ts1_frame20_Magic_casted");
+
+        yield return Waves(3);
+        yield return Wait(10);
+
+        Pause();
+        Open();
+        Record("ts2_frame8_AATowerLabel");
+        Popup?.ShadowBackground(true);
+        Text("Story/TutorialLevel1_2/Line5", TutorialAnchor.Top);
+        Block(true);
+        yield return Tap();
+
+        Popup?.ShadowBackground(false);
+        Block(false);
+        Popup?.ResetWindowParameters();
+        Text("Story/TutorialLevel1_2/Line6", TutorialAnchor.Top);
+        Free(9);
+        GoldFor(TowerAntiAir);
+        Record("ts2_frame9_PlaceAATowerPointer");
+        yield return Select(TowerAntiAir, 9);
+
+        Record("ts2_frame10_PlaceAATowerPointer_tap");
+        yield return Place(TowerAntiAir, 9);
+
+        Deselect(TowerAntiAir);
+        Record("ts2_frame11_AATower_placed");
+        Block(false);
+        Clear();
+
+        yield return Waves(4);
+        yield return Wait(5);
+
+        Show("SpeedButton");
+        Block(true);
+        Record("ts2_frame12_SpeedTimeLabel");
+        Text("Story/TutorialLevel1_2/Line7", TutorialAnchor.Top);
+        Pause();
+        Highlight("SpeedButton", arrow: true);
+        Record("ts2_frame13_SpeedTimePointer");
+        yield return Click("SpeedButton");
+
+        Unhighlight("SpeedButton");
+        Record("ts2_frame14_SpeedTimePointer_tap");
+        Manager.GetElement("SpeedButton")?.GetComponent<MultiStateToggleWidget>()?.NextState();
+        Clear();
+        Block(false);
+        Resume();
+        Close();
+    }
+}

@@ -1,0 +1,257 @@
+namespace RirazOvuviru;
+
+/// <summary>
+/// The one overlay through which every tutorial step talks: a text panel at one of several anchors, a dimming shadow
+/// with a hole around the target, an input blocker, a press area laid over the control or map node that the player must
+/// press, and two pointers. It reports taps and presses of the target; the steps move its parts.
+/// </summary>
+public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>
+{
+    public const float ArrowSize = 64;
+
+    // The panel keeps clear of the battle's top bar and deck.
+    private const float EdgeMargin = 96;
+    private const float BottomMargin = 178;
+
+    private static readonly Dictionary<string, string> IconNames = new()
+    {
+        ["ui_icon_hearth"] = "Heart",
+        ["ui_icon_coin"] = "Coin",
+    };
+
+    private readonly Dictionary<Element, (int? Order, bool IgnoresInput)> _raised = [];
+    private TutorialAnchor _anchor = TutorialAnchor.Center;
+    private bool _shadowShown;
+    private float _arrowClock;
+
+    public bool Tap { get; set; }
+
+    public bool TargetClick { get; set; }
+
+    /// <summary>While set, the shadow never shows.</summary>
+    public bool KeepBackTransparent { get; set; }
+
+    public bool IsBlocking => BackgroundBlock.CatchesInput;
+
+    public bool IsShadowShown => _shadowShown && _background.Active;
+
+    public bool IsTextShown => _textPanel.Active;
+
+    public string Text => _text.Text;
+
+    public TutorialAnchor TextAnchor => _anchor;
+
+    public Element TextPanel => _textPanel;
+
+    public event Action? OnTapped;
+
+    public event Action? OnTargetClicked;
+
+    public void UpdateContent(string descriptionKey, TutorialAnchor anchor, string? iconKey)
+    {
+        if (anchor != TutorialAnchor.None)
+            _anchor = anchor;
+        _text.Text = Localization.Localize(descriptionKey) ?? "";
+        _textPanel.Active = _text.Text.Length > 0;
+        var icon = iconKey is not null && IconNames.TryGetValue(iconKey, out var name) ? Icons.Get(name) : null;
+        _dialogImage.Sprite = icon;
+        _dialogImage.Active = icon is not null;
+        PlacePanel();
+    }
+
+    public void ShadowBackground(bool state)
+    {
+        _shadowShown = state && !KeepBackTransparent;
+        _background.Active = _shadowShown;
+    }
+
+    public void UpdateBlock(bool state) => BackgroundBlock.CatchesInput = state;
+
+    public void UpdateTextVisivility(bool state) => _textPanel.Active = state;
+
+    public void ResetWindowParameters() => (Tap, TargetClick) = (false, false);
+
+    public void OnTap()
+    {
+        Tap = true;
+        OnTapped?.Invoke();
+    }
+
+    public void OnTargetButtonClick()
+    {
+        TargetClick = true;
+        OnTargetClicked?.Invoke();
+    }
+
+    /// <summary>Lays the press area over a rectangle of the canvas.</summary>
+    public void ShowTarget(Rect rect)
+    {
+        TargetButton.Offset = rect.Center;
+        (TargetButton.Width, TargetButton.Height) = (rect.Size.X, rect.Size.Y);
+        TargetButton.Active = true;
+    }
+
+    public void HideTarget() => TargetButton.Active = false;
+
+    public Vector2 TargetSize
+    {
+        get => new(TargetButton.Width ?? 0, TargetButton.Height ?? 0);
+        set => (TargetButton.Width, TargetButton.Height) = (value.X, value.Y);
+    }
+
+    /// <summary>Off, a press on the target goes through it to the window as a tap.</summary>
+    public bool TargetCatchesInput
+    {
+        get => TargetButton.CatchesInput;
+        set => TargetButton.CatchesInput = value;
+    }
+
+    /// <summary>Shows a pointer at a point of the canvas, turned clockwise by the angle; 0 points up.</summary>
+    public void PlaceArrow(Image arrow, Vector2 point, float angle)
+    {
+        arrow.Offset = point;
+        arrow.Angle = angle;
+        arrow.LocalPosition = Vector3.Zero;
+        arrow.Active = true;
+    }
+
+    public void HideArrows() => StaticArrow.Active = AnimatedArrow.Active = false;
+
+    /// <summary>Draws a control of another window over the shadow, its presses left to the target button.</summary>
+    public void Raise(Element element, int order)
+    {
+        if (!_raised.ContainsKey(element))
+            _raised[element] = (element.SortingOrder, element.IgnoresInput);
+        element.SortingOrder = UIWindowsManager.SortingOrder + order;
+        element.IgnoresInput = true;
+    }
+
+    public void Lower(Element element)
+    {
+        if (!_raised.Remove(element, out var was))
+            return;
+        element.SortingOrder = was.Order;
+        element.IgnoresInput = was.IgnoresInput;
+    }
+
+    public Rect TargetRect => new(TargetButton.Offset - TargetSize / 2, TargetSize);
+
+    /// <summary>One more press area, for a step that accepts any of several targets.</summary>
+    public Element AddTargetCopy(Rect rect)
+    {
+        var copy = new Element("TargetCopy") { SortingOrder = TargetOrder, Offset = rect.Center, Width = rect.Size.X, Height = rect.Size.Y }
+            .At(Anchor.TopLeft).Floating().Catching();
+        copy.Pivot = Anchor.Center;
+        copy.Offset = rect.Center;
+        copy.PointerClick = _ => OnTargetButtonClick();
+        return ((Element)Owner).AddChild(copy);
+    }
+
+    public bool IsRaised(Element element) => _raised.ContainsKey(element);
+
+    protected override void OnShow()
+    {
+        Tap = false;
+        ShadowBackground(false);
+        UpdateBlock(true);
+        HideTarget();
+        HideArrows();
+        _anchor = TutorialAnchor.Center;
+        UpdateContent(Context!.Block.Description, Context.Block.Anchor, null);
+    }
+
+    protected override void OnClose()
+    {
+        foreach (var element in _raised.Keys.ToList())
+        {
+            if (!element.IsDestroyed)
+                Lower(element);
+        }
+        _raised.Clear();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!Shown)
+            return;
+        _tapHint.Active = IsBlocking && !(TargetButton.Active && TargetCatchesInput);
+        PlacePanel();
+        // The moving pointer bobs along the way it points.
+        _arrowClock += GameTime.RealDelta;
+        var bob = MathF.Sin(_arrowClock * 6) * 10;
+        var angle = AnimatedArrow.Angle * MathEx.DegToRad;
+        AnimatedArrow.LocalPosition = new Vector3(-MathF.Sin(angle) * bob, MathF.Cos(angle) * bob, 0);
+    }
+
+    /// <summary>At the anchor, or on the other side of the screen when it would cover the target or a pointer.</summary>
+    private void PlacePanel()
+    {
+        var size = _textPanel.Size == Vector2.Zero ? new Vector2(PanelWidth, 120) : _textPanel.Size;
+        var place = AnchorPoint(_anchor, size);
+        if (Covers(place, size))
+        {
+            foreach (var other in Alternatives(_anchor))
+            {
+                var moved = AnchorPoint(other, size);
+                if (!Covers(moved, size))
+                {
+                    place = moved;
+                    break;
+                }
+            }
+        }
+
+        _textPanel.AnchorMin = _textPanel.AnchorMax = Vector2.Zero;
+        _textPanel.Pivot = Vector2.Zero;
+        _textPanel.Offset = place;
+    }
+
+    // The other side of the screen first, then the corners, then the middle.
+    private static TutorialAnchor[] Alternatives(TutorialAnchor anchor) => anchor switch
+    {
+        TutorialAnchor.Top or TutorialAnchor.TopLeft or TutorialAnchor.TopRight =>
+            [TutorialAnchor.Bottom, TutorialAnchor.TopLeft, TutorialAnchor.TopRight, TutorialAnchor.BottomLeft, TutorialAnchor.BottomRight, TutorialAnchor.Center],
+        TutorialAnchor.Bottom or TutorialAnchor.BottomLeft or TutorialAnchor.BottomRight =>
+            [TutorialAnchor.Top, TutorialAnchor.BottomLeft, TutorialAnchor.BottomRight, TutorialAnchor.TopLeft, TutorialAnchor.TopRight, TutorialAnchor.Center],
+        _ => [TutorialAnchor.Top, TutorialAnchor.Bottom, TutorialAnchor.TopLeft, TutorialAnchor.TopRight, TutorialAnchor.BottomLeft, TutorialAnchor.BottomRight],
+    };
+
+    /// <summary>The panel's top left corner for an anchor.</summary>
+    private static Vector2 AnchorPoint(TutorialAnchor anchor, Vector2 size)
+    {
+        var screen = Screen.Size;
+        var left = EdgeMargin / 2;
+        var centreX = (screen.X - size.X) / 2;
+        var right = screen.X - size.X - EdgeMargin / 2;
+        var top = EdgeMargin;
+        var middle = (screen.Y - size.Y) / 2;
+        var bottom = screen.Y - size.Y - BottomMargin;
+        return anchor switch
+        {
+            TutorialAnchor.Top => new(centreX, top),
+            TutorialAnchor.TopRight => new(right, top),
+            TutorialAnchor.Right => new(right, middle),
+            TutorialAnchor.BottomRight => new(right, bottom),
+            TutorialAnchor.Bottom => new(centreX, bottom),
+            TutorialAnchor.BottomLeft => new(left, bottom),
+            TutorialAnchor.Left => new(left, middle),
+            TutorialAnchor.TopLeft => new(left, top),
+            _ => new(centreX, middle),
+        };
+    }
+
+    private bool Covers(Vector2 at, Vector2 size)
+    {
+        var panel = new Rect(at, size);
+        return Overlaps(panel, TargetButton) || Overlaps(panel, StaticArrow) || Overlaps(panel, AnimatedArrow)
+            || _raised.Keys.Any(element => element.IsActiveInScene && panel.Overlaps(element.CanvasRect));
+    }
+
+    private static bool Overlaps(Rect panel, Element part)
+    {
+        if (!part.Active)
+            return false;
+        var size = new Vector2(part.Width ?? part.Size.X, part.Height ?? part.Size.Y);
+        return panel.Overlaps(new Rect(part.Offset - size / 2, size));
+    }
+}

@@ -1,0 +1,159 @@
+using RirazOvuviru.ecs;
+using RirazOvuviru.Entities;
+
+namespace RirazOvuviru.Tests;
+
+/// <summary>A real battle with its views and its windows, as the battle scene hosts it.</summary>
+public sealed class PresentationTests : SessionFixture
+{
+    private UIWindowsManager _windows = null!;
+
+    private InputEntity Local => Contexts.input.GetPlayer(1)!;
+
+    private void Show(GameScenario scenario, MapLevelType type = MapLevelType.StoryNormal)
+    {
+        Localization.Init(Content.Load<LocalizationSetting>(LocalizationSetting.GetDefaultPath("English"))!);
+        var place = Scenes.Spawn(new SceneObject("Battle"));
+        var views = place.AddComponent(new GameEntityViewsManager());
+        Hosting = host =>
+        {
+            host.Views = views;
+            host.HUD = _windows = BattleHud.Attach(place);
+        };
+        Begin(scenario, type: type, coins: 1000);
+    }
+
+    private static GameScenario Goblins(int count, float delay = 1) => new() { Waves = [Wave(0, [.. Enumerable.Repeat((EntityKey.CreepGoblin, delay), count)])] };
+
+    private GameEntity TowerOn(int node) =>
+        Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tower, GameMatcher.MapNode)).GetEntities().Single(tower => tower.mapNode.id == node);
+
+    /// <summary>A press and a release, with what the input window writes of the release: the pad and the creep or tower under it.</summary>
+    private void Tap(int? node, int? pressed = null)
+    {
+        Local.isPointerPress = true;
+        Frames();
+        if (node is { } pad)
+            Local.ReplaceMapNode(pad);
+        if (pressed is { } id)
+            Local.ReplacePressedEntity(id);
+        Local.isPointerPress = false;
+        Frames();
+    }
+
+    private GameIndicatorsEcsWindow Indicators => GameIndicatorsEcsWindowHelper.GetGameIndicatorsEcs(_windows)!;
+
+    [Fact]
+    public void A_tap_on_a_towers_pad_opens_its_menu_and_reach_unless_a_card_is_in_hand_and_a_tap_on_a_creep_opens_its_card()
+    {
+        Show(Goblins(3));
+        Cast("TowerSentry", 5);
+        Frames(2);
+        var tower = TowerOn(5);
+
+        Local.ReplaceSelectedCard(DeckCard("TowerFrost").id.value);
+        Frames();
+        var deck = NovaBattleSessionWindowHelper.GetNovaBattleSession(_windows)!.DeckPanel.Deck;
+        Assert.Equal(["TowerFrost"], deck.Where(widget => widget.Selected).Select(widget => widget.Key));
+        Tap(5);
+        Assert.Null(WindowHelper.Get<TowerMenuNovaWindow>(_windows, UIWindowsLayerType.MenuControls, UIWindowType.NovaTowerMenu));
+        Assert.False(tower.isSelected);
+        if (Local.hasSelectedCard)
+            Local.RemoveSelectedCard();
+        Frames();
+        Assert.DoesNotContain(deck, widget => widget.Selected);
+
+        Tap(5, tower.id.value);
+        var menu = WindowHelper.Get<TowerMenuNovaWindow>(_windows, UIWindowsLayerType.MenuControls, UIWindowType.NovaTowerMenu);
+        Assert.Equal(tower.id.value, menu?.Context?.TowerId);
+        Assert.True(tower.isSelected);
+        Assert.True(((GameEntityView)tower.viewInstance.value).RangeView!.Active);
+        // A release on a tower is no tap on a creep.
+        Assert.Null(CardInfoNovaWindowHelper.GetEntityCardInfo(_windows));
+        menu!.OnMissClick();
+        Frames();
+
+        Assert.True(FramesUntil(() => Creeps().Any(creep => creep.hasPosition)));
+        var creep = Creeps().First();
+        Tap(null, creep.id.value);
+        Assert.Equal(creep.id.value, CardInfoNovaWindowHelper.GetEntityCardInfo(_windows)?.Context?.EntityId);
+    }
+
+    [Fact]
+    public void A_tower_on_a_rune_dims_it_and_tells_its_gift_an_upgrade_shows_its_stars_and_a_sale_its_refund()
+    {
+        Show(Goblins(1, delay: 30));
+        var rune = Contexts.game.CreateEntity();
+        rune.isRune = true;
+        rune.AddMapNode(6);
+        rune.AddPosition(Logic._mapManager!.GetNode(6)!.Position);
+        rune.AddEntityKey(EntityKey.RuneDamage);
+        rune.hasView = true;
+        Frames();
+        var look = ((GameEntityView)rune.viewInstance.value).Owner.GetComponent<RuneActivityView>()!;
+        Assert.True(look.Active);
+        var messages = Indicators.RectTransform.Children.Count;
+
+        Cast("TowerSentry", 6);
+        Frames(2);
+        Assert.False(look.Active);
+        Assert.Equal(messages + 1, Indicators.RectTransform.Children.Count);
+        Assert.Equal("Damage increased!", Indicators.RectTransform.Children[^1].GetComponent<EntityMessageView>()!.Message);
+
+        var tower = TowerOn(6);
+        var towerId = tower.id.value;
+        var upgrade = Contexts.input.CreateEntity();
+        upgrade.isUpgradeCommand = true;
+        upgrade.AddController(BattlePlayer.Local);
+        upgrade.AddPressedEntity(tower.id.value);
+        Frames(2);
+        Assert.Equal(1, Indicators.UpgradeBars[tower.id.value].StarsCount);
+
+        var coins = Indicators.CoinRewards.Children.Count;
+        var sale = Contexts.input.CreateEntity();
+        sale.isSellCommand = true;
+        sale.AddController(BattlePlayer.Local);
+        sale.AddPressedEntity(tower.id.value);
+        Frames();
+        Assert.Equal(coins + 1, Indicators.CoinRewards.Children.Count);
+        Assert.True(FramesUntil(() => !tower.IsEnabled, 10));
+        Assert.True(look.Active);
+        Assert.False(Indicators.UpgradeBars.ContainsKey(towerId));
+    }
+
+    [Fact]
+    public void The_ordeal_feeds_its_boss_panel_drops_a_chest_at_each_revival_rebuilds_its_hud_at_each_resume_and_ends_on_its_result()
+    {
+        Show(new GameScenario { Waves = [Wave(0, (EntityKey.CreepGoblin, 0))] }, MapLevelType.GrindEternalBoss);
+        Cast("TowerSentry", 5);
+        var hud = NovaBattleSessionWindowHelper.GetNovaBattleSession(_windows)!;
+        Assert.Equal(NovaBattleSessionWindow.WinMode.Ordeal, hud.Mode);
+        Assert.NotNull(NovaBattleInputWindowHelper.GetNovaBattleInput(_windows));
+        Assert.NotNull(GameIndicatorsEcsWindowHelper.GetGameIndicatorsEcs(_windows));
+        var boss = Creeps().Single();
+        string Panel() => $"{boss.health.value:N0}/{boss.healthMax.value:N0}";
+        Assert.Contains(hud.RectTransform.Tree().OfType<Label>(), label => label.Text == Panel());
+        Assert.True(FramesUntil(() => boss.isHit, 30));
+        Assert.True(boss.health.value < boss.healthMax.value);
+        Assert.Contains(hud.RectTransform.Tree().OfType<Label>(), label => label.Text == Panel());
+
+        boss.ReplaceHealth(0);
+        boss.isDead = true;
+        Frames();
+        var chest = Scenes.Active.Roots.Single(root => root.Name == "OrdealChest");
+        RunSeconds(EternalBossParameters.GetInstance().ChestLifeDuration + 0.2f);
+        Assert.True(chest.IsDestroyed);
+
+        Logic.PauseBattle();
+        Frames(2);
+        Logic.ResumeBattle();
+        Frames(2);
+        Assert.NotSame(hud, NovaBattleSessionWindowHelper.GetNovaBattleSession(_windows));
+
+        Assert.True(FramesUntil(() => BattleEnd.IsOver(Session), 120));
+        var result = WindowHelper.Get<EternalBossResultWindow>(_windows, UIWindowsLayerType.Main, UIWindowType.EternalBossSessionResult)!;
+        Assert.Equal(Session.ordealData.LevelMax, result.Context!.currentLevel);
+        Assert.Equal(Session.ordealData.HealthLeft, result.Context.bossHpCur);
+        Assert.Null(NovaBattleSessionWindowHelper.GetNovaBattleSession(_windows));
+    }
+}

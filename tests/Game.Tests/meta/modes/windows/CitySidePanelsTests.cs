@@ -1,0 +1,110 @@
+using RirazOvuviru.Tests.Meta.Campaign.City;
+
+namespace RirazOvuviru.Tests.Meta.Modes.Windows;
+
+public sealed class CitySidePanelsTests : CityTest
+{
+    [Fact]
+    public void The_login_streak_pays_a_claimed_day_at_once_and_every_other_counted_day_when_it_closes()
+    {
+        var profile = OpenCityPlayer("Level1_1", "Level1_2", "Level1_3", "Level1_4");
+        RaiseTo(profile, 3);
+        var city = StartInCity();
+        var streak = (RetentionChallenge)city.RetentionChallengeSidePanel.Challenge!;
+        Assert.True(city.RetentionChallengeSidePanel.Button.Active);
+        streak.RetentionState.Progress = 3;
+        var coins = profile.Resources[PlayerResourceType.SoftCurrency];
+
+        Press(city.RetentionChallengeSidePanel.Button);
+        var window = RetentionChallengeWindowHelper.GetRetentionChallenge(Hud)!;
+        Assert.True(Hud.IsBusy);
+        Assert.Equal([true, true, true, false, false], window.Days.Select(day => day.ClaimButton.Active));
+        Press(window.Days[0].ClaimButton);
+        LootWindowHelper.GetLoot(Hud)!.Close();
+        RunFrames();
+
+        Assert.True(window.Days[0].ClaimedMark.Active);
+        Assert.Equal([false, true, true], window.Days.Take(3).Select(day => day.ClaimButton.Active));
+        Assert.True(profile.Resources[PlayerResourceType.SoftCurrency] > coins);
+
+        window.Close();
+        RunFrames();
+        Assert.Equal([true, true, true, false, false], streak.IsRewardClaimed!);
+        var loot = LootWindowHelper.GetLoot(Hud)!;
+        Assert.Equal(2, loot.Context!.Loot.Length);
+        loot.Close();
+        RunFrames();
+        Assert.False(Hud.IsBusy);
+    }
+
+    [Fact]
+    public void The_heroes_hall_opens_the_heros_trial_whose_steps_are_in_colour_up_to_the_first_not_met()
+    {
+        var profile = OpenCityPlayer("Level1_1", "Level1_2", "Level1_3");
+        var city = StartInCity();
+        var hero = profile.OneStageChallenge!.GetChallenges().Single(challenge => challenge.Category == ChallengeCategory.Hero);
+
+        city.OnBuildingTap(CityBuildingKey.Heroes);
+        RunFrames();
+
+        var window = HeroChallengeWindowHelper.GetHeroChallenge(Hud)!;
+        Assert.Same(hero, window.Context!.OneStageChallenge);
+        Assert.Equal(hero.WinConditions.Length, window.Conditions.Count);
+        Assert.False(window.Conditions[0].IsGrey);
+        Assert.False(window.Conditions[0].IsCompleted);
+        Assert.False(window.ClaimButton.Interactable);
+        Assert.NotEqual(QuestStatus.NotActive, profile.QuestManager.GetQuest(hero.WinConditions[0].Key)!.Status);
+    }
+
+    [Fact]
+    public void A_challenge_of_quests_counts_its_done_quests_and_closes_once_its_reward_is_claimed()
+    {
+        var profile = OpenCityPlayer("Level1_1", "Level1_2", "Level1_3", "Level1_4");
+        RaiseTo(profile, 3);
+        var city = StartInCity();
+        var challenges = profile.OneStageChallenge!;
+        var basic = challenges.GetChallenges().First(challenge => challenge.Category == ChallengeCategory.Basic);
+        var window = ChallengeWindowHelper.ShowChallenge(Hud, Metagame, basic)!;
+        RunFrames();
+        Assert.Equal("0/" + basic.WinConditions.Length, window.ProgressText);
+        Assert.False(window.ClaimButton.Active);
+        window.Close();
+
+        foreach (var condition in basic.WinConditions)
+        {
+            var quest = (Quest)profile.QuestManager.GetQuest(condition.Key)!;
+            profile.QuestManager.ProgressQuest(quest, quest.MaxProgress);
+        }
+
+        RunSeconds(2);
+        Assert.Equal(ChallengeActivityState.Completed, basic.ActivityState);
+        window = ChallengeWindowHelper.ShowChallenge(Hud, Metagame, basic)!;
+        RunFrames();
+        Assert.Equal(basic.WinConditions.Length + "/" + basic.WinConditions.Length, window.ProgressText);
+        Assert.True(window.ClaimButton.Active);
+
+        Press(window.ClaimButton);
+        RunSeconds(1);
+
+        Assert.True(basic.IsRewardsClaimed);
+        Assert.Null(ChallengeWindowHelper.GetChallenge(Hud));
+        Assert.NotNull(LootWindowHelper.GetLoot(Hud));
+        Assert.NotNull(city);
+    }
+
+    [Fact]
+    public void Game_events_stay_hidden_until_the_player_has_them_and_then_open_their_window()
+    {
+        var profile = OpenCityPlayer("Level1_1");
+        var city = StartInCity();
+        Assert.Contains(profile.GameEvents, gameEvent => gameEvent.Active);
+        Assert.Empty(city.GameEventPanel.Views);
+
+        profile.Registry.Add(GameEventPanel.UnlockKey, true);
+        RunFrames();
+
+        var view = Assert.Single(city.GameEventPanel.Views);
+        Press(view.Button);
+        Assert.Same(view.GameEvent, GameEventWindowHelper.GetGameEvent(Hud)!.Context!.GameEvent);
+    }
+}

@@ -1,0 +1,109 @@
+using RirazOvuviru.Tests.Meta.Campaign.City;
+
+namespace RirazOvuviru.Tests.Meta.Quests;
+
+public sealed class QuestsWindowTests : CityTest
+{
+    private QuestsWindow OpenQuests(QuestCategory category)
+    {
+        var window = QuestsWindowHelper.ShowQuests(Hud, Metagame, category)!;
+        RunFrames(2);
+        return window;
+    }
+
+    private static IEnumerable<string> ShownKeys(QuestsWindow window) =>
+        window.CurrentPage!.Collection.Views.Where(view => view.RectTransform.Active).Select(view => view.Item!.Key);
+
+    [Fact]
+    public void Opened_without_a_page_it_shows_the_first_one_with_the_days_quests_in_order_and_none_undrawn()
+    {
+        var profile = OpenCityPlayer("Level1_1", "Level1_2");
+        StartInCity();
+        var manager = profile.QuestManager;
+        var daily = manager.Where(quest => quest.Category == QuestCategory.Daily).ToList();
+        var claimed = (Quest)daily.First(quest => quest.Status == QuestStatus.Active);
+        manager.ProgressQuest(claimed, claimed.MaxProgress);
+        manager.ClaimReward(claimed.Key, true);
+
+        var window = OpenQuests(QuestCategory.None);
+
+        Assert.Equal(QuestCategory.Daily, window.CurrentPage!.Category);
+        Assert.Equal(QuestCategory.Daily, window.Context!.Category);
+        var shown = ShownKeys(window).ToList();
+        Assert.All(daily.Where(quest => quest.Status == QuestStatus.NotActive), undrawn => Assert.DoesNotContain(undrawn.Key, shown));
+        Assert.Equal(claimed.Key, shown[^1]);
+        Assert.Equal(manager.Count(quest => quest.Category == QuestCategory.Daily && quest.Status != QuestStatus.NotActive), shown.Count);
+        Assert.NotNull(window.ResetTimeText);
+        Assert.Equal(3, ((PeriodicActivityQuestsView)window.CurrentPage.ActivityQuestsView!).Chests.Count(chest => chest.Owner.Active));
+    }
+
+    [Fact]
+    public void Claiming_a_done_quest_marks_it_claimed_and_shows_its_cards_while_an_unfinished_one_offers_no_claim()
+    {
+        var profile = OpenCityPlayer("Level1_1", "Level1_2");
+        StartInCity();
+        var manager = profile.QuestManager;
+        var (done, unfinished) = manager.Where(quest => quest.Category == QuestCategory.Daily && quest.Status == QuestStatus.Active).Cast<Quest>().Take(2).ToList() switch
+        {
+            [var first, var second] => (first, second),
+            _ => throw new InvalidOperationException("Two daily quests are drawn a day."),
+        };
+        manager.ProgressQuest(done, done.MaxProgress);
+        var window = OpenQuests(QuestCategory.Daily);
+        var views = window.CurrentPage!.Collection.Views.Cast<QuestDetailedView>().ToList();
+        Assert.False(views.Single(view => view.Item!.Key == unfinished.Key).CollectButton.Active);
+        var doneView = views.Single(view => view.Item!.Key == done.Key);
+        Assert.True(doneView.CollectButton.Active);
+
+        Press(doneView.CollectButton);
+        RunFrames(2);
+
+        Assert.Equal(QuestStatus.RewardClaimed, QuestView.Plain(done.Status));
+        Assert.NotNull(LootWindowHelper.GetLoot(Hud));
+    }
+
+    [Fact]
+    public void Claiming_every_chest_at_once_shows_their_cards_in_one_window_with_equal_cards_summed()
+    {
+        var profile = OpenCityPlayer("Level1_1", "Level1_2");
+        StartInCity();
+        profile.Resources[PlayerResourceType.DailyQuestPoint] = 45;
+        RunFrames(2);
+        var window = OpenQuests(QuestCategory.Daily);
+        var chests = (PeriodicActivityQuestsView)window.CurrentPage!.ActivityQuestsView!;
+        Assert.True(chests.ClaimButton.Interactable);
+
+        Press(chests.ClaimButton);
+        RunFrames(2);
+
+        Assert.Equal(QuestStatus.RewardClaimed, QuestView.Plain(profile.QuestManager.GetQuest("DailyChestSmall")!.Status));
+        Assert.Equal(QuestStatus.RewardClaimed, QuestView.Plain(profile.QuestManager.GetQuest("DailyChestMedium")!.Status));
+        Assert.Equal(QuestStatus.Active, QuestView.Plain(profile.QuestManager.GetQuest("DailyChestLarge")!.Status));
+        var loot = LootWindowHelper.GetLoot(Hud)!;
+        var keys = loot.Context!.Loot.Select(card => card.Key).ToList();
+        Assert.Equal(keys.Distinct().Count(), keys.Count);
+        Assert.False(chests.ClaimButton.Interactable);
+        Assert.True(chests.Chests[0].IsClaimed);
+    }
+
+    [Fact]
+    public void The_city_panel_offers_go_on_an_unfinished_quest_with_what_is_left_and_claim_once_it_is_done()
+    {
+        var profile = OpenCityPlayer("Level1_1");
+        var city = StartInCity();
+        var panel = city.QuestPanel;
+        Assert.True(panel.Showing);
+        Assert.Equal("PanelWinLevel", panel.Quest!.Key);
+        Assert.Equal(Localization.Localize("UI/Button/Go"), panel.ButtonText);
+
+        var quest = (Quest)panel.Quest;
+        profile.QuestManager.ProgressQuest(quest, quest.MaxProgress);
+        RunFrames(2);
+        Assert.Equal(Localization.Localize("UI/Button/Claim"), panel.ButtonText);
+
+        Press(panel.Button);
+        RunFrames(2);
+        Assert.Equal(QuestStatus.RewardClaimed, QuestView.Plain(quest.Status));
+        Assert.NotNull(LootWindowHelper.GetLoot(Hud));
+    }
+}

@@ -1,0 +1,222 @@
+using RirazOvuviru.ecs;
+using RirazOvuviru.Entities;
+using RirazOvuviru.Tests.App.Metagame;
+using static RirazOvuviru.EntityKey;
+
+namespace RirazOvuviru.Tests.Meta;
+
+/// <summary>
+/// Each chapter-one level played with its lesson on, by a player who does what the lesson asks through the pointer:
+/// taps the text, presses what it points at. The lesson must reach its end, and be recorded, while the battle still runs.
+/// </summary>
+public sealed class LevelTutorialTests : MetaTest
+{
+    private const float Frame = 1 / 20f;
+
+    // The first wins before each level, whose loot brings the level's cards.
+    private static readonly string[] Levels = ["Level1_1", "Level1_2", "Level1_3", "Level1_4", "Level1_5", "Level1_6"];
+
+    public static TheoryData<string> Levels_ => [.. Levels];
+
+    private static Contexts Contexts => Contexts.sharedInstance;
+
+    private static UIWindowsManager? BattleHud => SceneAssistant.Instance?.ActiveSession?.HUD;
+
+    [Theory]
+    [MemberData(nameof(Levels_))]
+    public void The_lesson_runs_to_its_end_before_the_battle_is_won(string level)
+    {
+        var profile = PlayerBefore(level);
+        var seen = EnterBattle(profile, level);
+
+        var key = "TutorialLevel" + level["Level".Length..];
+        var watcher = new LessonPlayer(this);
+        var pressed = 0;
+        for (var time = 0f; !profile.Registry.Contains(key); time += Frame)
+        {
+            Assert.True(time < 900, $"{level}: the lesson still waits after {time:0} s; {watcher.Describe()}");
+            Assert.False(IsOver(), $"{level} ended in {Contexts.battleSession.gameState.value} before its lesson was done; {watcher.Describe()}");
+            pressed += watcher.Act() ? 1 : 0;
+            if (level == "Level1_6")
+                BuildForTheBoss();
+            Step();
+        }
+
+        Assert.All(seen, step => Assert.True(profile.Registry.Contains(step), step + " was not recorded"));
+        var (towers, upgraded) = Lessons[level];
+        foreach (var (node, kind) in towers)
+            Assert.True(TowerAt(node) is { hasEntityKey: true } tower && tower.entityKey.value == kind, $"{level}: no {kind} on node {node}");
+        foreach (var node in upgraded)
+            Assert.True(TowerAt(node) is { hasGrade: true, grade.value: >= 1 }, $"{level}: the tower on node {node} was not upgraded");
+        if (level == "Level1_3")
+            Assert.All(upgraded, node => Assert.False(TowerAt(node)!.hasPrice, $"the astral tower on node {node} can be sold"));
+        Assert.True(pressed > 0);
+    }
+
+    // What stands where once a lesson is over, and which of its towers it had the player upgrade.
+    private static readonly Dictionary<string, ((int Node, EntityKey Key)[] Towers, int[] Upgraded)> Lessons = new()
+    {
+        ["Level1_1"] = ([(11, TowerSentry), (2, TowerSentry), (3, TowerSentry), (4, TowerFrost)], []),
+        ["Level1_2"] = ([(21, TowerSentry), (10, TowerSentry), (9, TowerAntiAir)], []),
+        ["Level1_3"] = ([(28, TowerSentry), (30, TowerSentry), (6, TowerAstral), (8, TowerAstral), (16, TowerAstral), (24, TowerAstral)], [16, 24]),
+        ["Level1_4"] = ([(36, TowerMortar), (8, TowerMortar), (19, TowerMortar)], []),
+        ["Level1_5"] = ([(15, TowerAstral), (25, TowerAstral), (22, TowerAstral), (23, TowerAstral), (4, TowerBlock), (1, TowerBlock), (2, TowerMortar), (11, TowerAstral), (18, TowerFrost)], [11]),
+        ["Level1_6"] = ([], []),
+    };
+
+    private static GameEntity? TowerAt(int node) => Core.TutorialManager!.GetTowerAtNode(node);
+
+    [Fact]
+    public void Without_an_anti_air_tower_to_swap_the_mortar_lesson_closes_after_the_card_and_the_battle_starts_as_usual()
+    {
+        var profile = PlayerBefore("Level1_4");
+        var collection = profile.Collection;
+        collection.ClearDeckSlot("TowerAntiAir", DeckType.Towers);
+        var deck = collection.GetTowerDeck().Select(card => card?.Key).ToArray();
+
+        EnterBattle(profile, "Level1_4");
+
+        Assert.True(profile.Registry.Contains("TutorialDeckLevel1_4"));
+        Assert.Equal(deck, collection.GetTowerDeck().Select(card => card?.Key));
+        Assert.DoesNotContain(Logged, line => line.StartsWith("No TowerMortar"));
+    }
+
+    private PlayerProfile PlayerBefore(string level)
+    {
+        var profile = OpenNewPlayer();
+        Core.AnalyticsManager = new DummyAnalyticsManager();
+        var tutorials = new TutorialManager();
+        tutorials.Init(Content.Load<TutorialSettings>(TutorialSettings.DefaultPath)!);
+        Core.TutorialManager = tutorials;
+        FuseCoefs.Init(Content.Load<FuseCoefsSetting>(FuseCoefsSetting.DefaultPath)!);
+        var story = Content.Load<StoryMapSetting>(StoryMapSetting.DefaultPath)!;
+        foreach (var earlier in Levels.TakeWhile(key => key != level))
+        {
+            var loot = story.Levels.Single(row => row.Key == earlier).FirstLoot;
+            foreach (var card in profile.LootManager.GenerateLoot(1, loot, 1, new Random(3))!)
+                profile.Collection.AddCard(card);
+        }
+        // The cliff pass's deck lesson swapped the mortar in for the anti-air tower.
+        if (Array.IndexOf(Levels, level) > Array.IndexOf(Levels, "Level1_4"))
+        {
+            var collection = profile.Collection;
+            var slot = Array.FindIndex(collection.GetTowerDeck(), card => card?.Key == "TowerAntiAir");
+            collection.SetCardToDeckSlot(collection.First(card => card.Key == "TowerMortar"), DeckType.Towers, slot);
+        }
+        return profile;
+    }
+
+    /// <summary>Loads the level's battle as the map does and starts it from the deck choice.</summary>
+    private string[] EnterBattle(PlayerProfile profile, string level)
+    {
+        BattleLoading.Assistant();
+        var session = MetagameManager.CreateSessionProfile(profile.Map.GetLevel(level)!, canSelectDeck: true, profile.Talents);
+        SceneAssistant.LoadBattleSession(new EcsDefaultBattleSessionLogic(), session, null, showLoading: false);
+        for (var time = 0f; BattleHud is not { } hud || GameStartWindowHelper.GetGameStart(hud) is null; time += Frame)
+        {
+            Assert.True(time < 20, "no deck choice");
+            Step();
+        }
+        // The deck choice may hold a lesson of its own, which ends by starting the battle.
+        var watcher = new LessonPlayer(this);
+        for (var time = 0f; GameStartWindowHelper.GetGameStart(BattleHud) is not null; time += Frame)
+        {
+            Assert.True(time < 60, $"the deck choice stays; {watcher.Describe()}");
+            if (!watcher.Act() && time > 2 && TutorialWindowHelper.GetTutorial(BattleHud) is null)
+                ClickAt(((Element)BattleHud!.GetGraphicElement("StartButton")!.Owner).CanvasRect.Center);
+            Step();
+        }
+        if (level is "Level1_2" or "Level1_3" or "Level1_4" or "Level1_6")
+            Assert.True(profile.Registry.Contains("TutorialDeck" + level), "the deck choice's lesson was not recorded");
+        return level switch
+        {
+            "Level1_1" => ["ts1_frame1_PathLabel", "ts1_frame8_Tower_placed", "ts1_frame16_Tower3_placed"],
+            "Level1_2" => ["ts2_frame4_Tower_placed", "ts1_frame20_Magic_casted", "ts2_frame14_SpeedTimePointer_tap"],
+            "Level1_3" => ["ts3_frame4_Sell_btn_tap", "ts3_special1_towerInfoTap", "ts3_special4_fourthAstral_upgraded"],
+            "Level1_4" => ["ts4_frame5_MortarTower_placed", "ts4_special1_Mortar_placed"],
+            "Level1_5" => ["ts5_frame4_Stone_placed", "ts5_special2_Astral_upgraded", "ts5_special3_Frost_placed"],
+            _ => [],
+        };
+    }
+
+    private static bool IsOver() => Contexts.battleSession is { hasGameState: true } session && session.gameState.value is GameState.Win or GameState.Lose;
+
+    /// <summary>The raiders' camp is a real fight: the player keeps building where the road is seen best.</summary>
+    private static void BuildForTheBoss()
+    {
+        var contexts = Contexts;
+        if (!contexts.game.hasMapManager || BattlePlayer.Game(contexts) is not { hasCoins: true } player || contexts.input.GetPlayer(1) is not { } local)
+            return;
+        var map = contexts.game.mapManager.value;
+        var card = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Card, GameMatcher.Tower, GameMatcher.Price)).GetEntities()
+            .Where(card => card.isActive && card.price.value <= player.coins.value).OrderByDescending(card => card.price.value).FirstOrDefault();
+        var road = map.ScenarioPathNames.SelectMany(path => map.GetPathNodes(path, preview: false)).Distinct().ToList();
+        var pad = map.Nodes.Where(node => node.Flags == NodeFlags.Buildable && map.CanBuild(node.Index))
+            .OrderByDescending(node => road.Count(tile => Vector3.Distance(tile.Position, node.Position) <= 6)).ThenBy(node => node.Index).FirstOrDefault();
+        if (card is null || pad is null)
+            return;
+        var command = contexts.input.CreateEntity();
+        command.isCreateCommand = true;
+        command.isClientSide = true;
+        command.AddMapNode(pad.Index);
+        command.AddSelectedCard(card.id.value);
+        command.AddController(local.id.value);
+    }
+
+    private void Step()
+    {
+        Clock.Advance(TimeSpan.FromSeconds(Frame));
+        EngineHost.RunFrame(Frame);
+    }
+
+    private void Steps(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Step();
+    }
+
+    private void ClickAt(Vector2 point)
+    {
+        Input.ReportMove(point);
+        Input.ReportButton(PointerButton.Left, true);
+        Step();
+        Input.ReportButton(PointerButton.Left, false);
+        Step();
+    }
+
+    /// <summary>Reads the lesson's window as a player would: presses what it frames, else taps its text.</summary>
+    private sealed class LessonPlayer(LevelTutorialTests test)
+    {
+        private float _calm;
+
+        public bool Act()
+        {
+            // A person looks before pressing: the window must have stood still a moment.
+            _calm += Frame;
+            if (_calm < 0.5f || TutorialWindowHelper.GetTutorial(BattleHud) is not { } window)
+                return false;
+            Element? target = null;
+            if (window.TargetButton.IsActiveInScene && window.TargetCatchesInput)
+                target = window.TargetButton;
+            else if (window.IsBlocking && window.IsTextShown)
+                target = window.TextPanel;
+            if (target is null)
+                return false;
+            var point = target.CanvasRect.Center;
+            Assert.True(Canvas.HitAt(point) is { } hit && hit.IsWithin(window.RectTransform), $"the press at {point} lands outside the lesson's window");
+            test.ClickAt(point);
+            _calm = 0;
+            return true;
+        }
+
+        public string Describe()
+        {
+            var session = Contexts.battleSession;
+            var field = $"coins {BattlePlayer.Game(Contexts)?.coins.value}, towers {Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tower, GameMatcher.MapNode)).Count}, "
+                + $"waves {session.GetGroup(BattleSessionMatcher.Wave).Count}, state {(session.hasGameState ? session.gameState.value : GameState.None)}";
+            return TutorialWindowHelper.GetTutorial(BattleHud) is { } window
+                ? $"window text '{window.Text}', target {(window.TargetButton.Active ? "shown" : "hidden")}, blocking {window.IsBlocking}, {field}"
+                : "no window, " + field;
+        }
+    }
+}

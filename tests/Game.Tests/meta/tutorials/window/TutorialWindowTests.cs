@@ -1,0 +1,108 @@
+using RirazOvuviru.Tests.App.Metagame;
+
+namespace RirazOvuviru.Tests.Meta;
+
+/// <summary>The tutorial window as a player meets it: taps, presses on what it frames, its shadow and its text.</summary>
+public sealed class TutorialWindowTests : MetaTest
+{
+    private readonly UIWindowsManager _windows;
+    private readonly TutorialManager _manager = new();
+
+    public TutorialWindowTests()
+    {
+        OpenNewPlayer();
+        _windows = Scenes.Active.Add(UIWindowsManager.Create(GameWindows.Battle(), autoLaunch: true).Root).GetComponent<UIWindowsManager>()!;
+        _manager.Init(new TutorialSettings());
+        Run(_manager.TryPlayTutorial("none", Profile, _windows, null, null, null));
+    }
+
+    private TutorialWindow Open(string text)
+    {
+        var block = new PlainBlock { Description = text, Anchor = TutorialAnchor.Center };
+        block.Start(_manager, null);
+        RunFrames(2);
+        return block.Popup!;
+    }
+
+    [Fact]
+    public void A_second_step_shares_the_open_window_with_the_first_text_and_a_tap_ends_a_plain_step_and_closes_it()
+    {
+        var first = new PlainBlock { Description = "First", Anchor = TutorialAnchor.Center };
+        var second = new PlainBlock { Description = "Second", Anchor = TutorialAnchor.Top };
+        first.Start(_manager, null);
+        second.Start(_manager, null);
+        RunFrames(2);
+
+        Assert.Same(first.Popup, second.Popup);
+        Assert.Equal("First", first.Popup!.Text);
+        Click(new Vector2(640, 600));
+
+        Assert.True(first.IsDone() && second.IsDone());
+        Assert.Null(TutorialWindowHelper.GetTutorial(_windows));
+    }
+
+    [Fact]
+    public void An_empty_text_hides_the_panel_an_unknown_icon_shows_none_and_a_kept_transparent_window_never_dims()
+    {
+        var window = Open("Hello");
+        window.UpdateContent("Moved", TutorialAnchor.Top, null);
+        window.UpdateContent("Stays", TutorialAnchor.None, "no_such_icon");
+        Assert.Equal((TutorialAnchor.Top, "Stays", true), (window.TextAnchor, window.Text, window.IsTextShown));
+        Assert.DoesNotContain(window.TextPanel.Tree().OfType<Image>(), image => image.Name == "Icon" && image.IsActiveInScene);
+
+        window.UpdateContent("", TutorialAnchor.Center, null);
+        Assert.False(window.IsTextShown);
+
+        window.KeepBackTransparent = true;
+        window.ShadowBackground(true);
+        Assert.False(window.IsShadowShown);
+        window.KeepBackTransparent = false;
+        window.ShadowBackground(true);
+        Assert.True(window.IsShadowShown);
+    }
+
+    [Fact]
+    public void While_a_control_is_awaited_a_tap_beside_it_does_nothing_and_only_a_press_on_it_goes_on()
+    {
+        var window = Open("Press the button");
+        var control = Scenes.Active.Add(new Element("Control") { Width = 120, Height = 60 }.At(Anchor.TopLeft, 200, 300).Catching());
+        RunFrames();
+        var wait = Scenes.Persistent.Add(new SceneObject("Waiter")).AddComponent(new Waiter())
+            .StartRoutine(_manager.WaitTillTargetButtonClicked(window, control, invisible: true));
+        RunFrames();
+
+        Click(new Vector2(900, 500));
+        Assert.True(window.Tap);
+        Assert.False(wait.IsDone);
+
+        Click(control.CanvasRect.Center);
+        RunFrames();
+        Assert.True(wait.IsDone);
+        Assert.False(window.TargetButton.Active);
+    }
+
+    [Theory]
+    [InlineData(TutorialAnchor.Top, 640, 150)]
+    [InlineData(TutorialAnchor.Bottom, 640, 480)]
+    [InlineData(TutorialAnchor.Center, 640, 360)]
+    public void The_text_keeps_clear_of_the_target_it_points_at(TutorialAnchor anchor, float x, float y)
+    {
+        var window = Open("Look here");
+        window.ShowTarget(new Rect(new Vector2(x - 60, y - 60), new Vector2(120, 120)));
+        window.UpdateContent("Tap the glowing pad to build a tower there.", anchor, null);
+        RunFrames(2);
+
+        Assert.False(window.TextPanel.CanvasRect.Overlaps(window.TargetButton.CanvasRect), $"{window.TextPanel.CanvasRect} covers {window.TargetButton.CanvasRect}");
+    }
+
+    private sealed class PlainBlock : TutorialBlock
+    {
+        public override void Start(TutorialManager manager, Action<bool>? callback)
+        {
+            base.Start(manager, callback);
+            CreatePopup();
+        }
+    }
+
+    private sealed class Waiter : SceneComponent;
+}
