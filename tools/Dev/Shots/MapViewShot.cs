@@ -1,3 +1,4 @@
+using RirazOvuviru.ecs;
 using RirazOvuviru.Entities;
 
 namespace RirazOvuviru.Dev;
@@ -35,5 +36,37 @@ public sealed class MapViewShot : IShot
         view.PathHintsVisible = true;
         stage.RunSeconds(1);
         stage.Save(Name);
+        place.Destroy();
+        stage.RunFrames(2);
+        InBattle(stage, map, scenario);
+    }
+
+    /// <summary>A real battle a little way in, with a tower card chosen in the deck: the battle itself switches the markers on.</summary>
+    private void InBattle(Stage stage, TileMap map, GameScenarioObject scenario)
+    {
+        TestScenes.EnsureProfile();
+        var session = Scenes.Spawn(BattleScene.GameSession(map));
+        var host = session.GetComponent<BattleSessionManager>()!;
+        var logic = new EcsDefaultBattleSessionLogic();
+        host.SetupGame(logic, new BattleSessionProfile
+        {
+            LevelKey = Level,
+            Map = map,
+            Scenario = scenario.GetScenario(),
+            StartLives = 20,
+            StartCoins = 200,
+            DifficultyLevel = 1,
+        }, scenario);
+        var contexts = Contexts.sharedInstance;
+        stage.RunUntil(() => contexts.game.GetGroup(GameMatcher.Card).Count > 0 && BattlePlayer.Input(contexts) is not null, 10);
+        stage.RunSeconds(2);
+        var card = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Card, GameMatcher.Tower)).GetEntities().FirstOrDefault()
+            ?? contexts.game.GetGroup(GameMatcher.Card).GetEntities()[0];
+        BattlePlayer.Input(contexts)!.ReplaceSelectedCard(card.id.value);
+        stage.RunSeconds(1);
+        stage.Save(Name + "-battle");
+        logic.Exit();
+        session.Destroy();
+        stage.RunFrames(2);
     }
 }
