@@ -2,8 +2,6 @@ namespace RirazOvuviru;
 
 public sealed partial class CollectionWindow : ITemplate
 {
-    public const string NotEnoughKey = "Collection/NotEnough";
-
     /// <summary>The card panel is drawn a little smaller than in its own window, so that the list fits beside it.</summary>
     private const float InfoScale = 0.935f;
     private static readonly Vector2 InfoSize = new(980, 470);
