@@ -34,7 +34,7 @@ public enum UIWindowType
     Tutorial = 28,
     BuyOffer = 29,
     BuyChest = 30,
-    SexStories = 31,
+    StoryGallery = 31,
     CardUpdateInfo = 32,
     CardsFillMessage = 33,
     SaleEventNotification = 34,

@@ -10,7 +10,7 @@ public sealed partial class TalentsWindow : ITemplate
     public Element Layout()
     {
         _content = new Element("Content").Sized(TalentsScheme.DefaultArea.X, TalentsScheme.DefaultArea.Y);
-        _moneyButton = Kit.Button("Talents/GetCoins", OnMoneyClick, Tone.Gold, "Coin").At(Anchor.BottomRight, 0, 0);
+        _moneyButton = Kit.Button("Talents/GetCoins", OnMoneyClick, Tone.Gold, "Coin").At(Anchor.BottomLeft, 0, 0);
         var body = new Element("Talents").Fill().Holding(_content.At(Anchor.Top, 0, 6), _moneyButton);
         return Kit.Page("Talents/Title", BackOrClose, body);
     }

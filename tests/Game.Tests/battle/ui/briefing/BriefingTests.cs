@@ -52,6 +52,23 @@ public sealed class BriefingTests : CampaignTest
     }
 
     [Fact]
+    public void A_chest_among_the_loot_shows_what_it_holds_and_any_other_card_its_information()
+    {
+        var window = Open(_profile.Map.GetStoryLevel("L1")!);
+
+        window.LootPreview(Cards.CreateCard("ChestSmall", 1)!);
+        RunFrames();
+        var chest = BuyChestWindowHelper.GetBuyChest(_windows)!;
+        Assert.False(chest.BuyPanel.Active);
+        chest.Close();
+
+        window.LootPreview(Cards.CreateCard("TowerFrost", 1)!);
+        RunFrames();
+        Assert.Null(BuyChestWindowHelper.GetBuyChest(_windows));
+        Assert.NotNull(CardInfoWindowHelper.GetCardInfo(_windows));
+    }
+
+    [Fact]
     public void The_chapter_maps_level_flags_open_the_briefing_once_the_game_is_installed()
     {
         GameApp.Install();

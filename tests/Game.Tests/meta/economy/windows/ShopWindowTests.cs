@@ -215,6 +215,21 @@ public sealed class ShopWindowTests : ShopWindowsTest
     }
 
     [Fact]
+    public void The_buy_resources_dialog_leads_to_the_currency_page_on_yes_and_nowhere_on_no()
+    {
+        MessageWindowHelper.ShowBuyResourcesDialog(Windows, null);
+        RunFrames();
+        Answer(1);
+        Assert.Null(ShopWindowHelper.GetShop(Windows));
+
+        MessageWindowHelper.ShowBuyResourcesDialog(Windows, null);
+        RunFrames();
+        Answer();
+        RunFrames();
+        Assert.Equal(ShopWindow.CurrencyCategory, ShopWindowHelper.GetShop(Windows)!.CurrentPage!.Category);
+    }
+
+    [Fact]
     public void The_top_bar_opens_the_shop_on_its_currency_page_and_swaps_to_the_traders_currencies_while_the_trader_is_open()
     {
         var bar = ResourcesWindowHelper.ShowResources(Windows, null)!;
