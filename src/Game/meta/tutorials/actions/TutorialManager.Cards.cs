@@ -33,6 +33,7 @@ public sealed partial class TutorialManager
         popup.AnimatedArrow.Active = false;
         HighlightUIElement(popup, widget.Tile, false, HighlightOrder);
         popup.Tap = false;
+        Session?.MapView?.NodesVisible = true;
         widget.Selected = true;
     }
 
@@ -67,6 +68,7 @@ public sealed partial class TutorialManager
     {
         if (GetCardView(cardKey) is { } widget)
             widget.Selected = false;
+        Session?.MapView?.NodesVisible = false;
     }
 
     /// <summary>On the older battle's deck: blocks every card but the listed ones, all of them for an empty list.</summary>

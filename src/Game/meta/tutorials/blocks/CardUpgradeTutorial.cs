@@ -7,6 +7,9 @@ public sealed class CardUpgradeTutorial : TutorialBlock
     private const int ShardsNeeded = 3;
     private const int DustGift = 3;
 
+    // From a button's edge to the middle of its pointer.
+    private const float ArrowGap = 12 + TutorialWindow.ArrowSize / 2;
+
     public override bool CanStart(TutorialManager manager, PlayerProfile profile) =>
         profile.ConditionsManager.IsConditionFulfilled(CollectionWindow.UnlockConditionKey);
 
@@ -52,7 +55,7 @@ public sealed class CardUpgradeTutorial : TutorialBlock
         var levelUp = collection.LevelUpButton;
         Manager.HighlightUIElement(popup, info, true, TutorialManager.HighlightOrder);
         Manager.HighlightUIElement(popup, levelUp, true, TutorialManager.HighlightOrder);
-        Manager.UpdateTargetButtonArrow(popup, levelUp.CanvasRect, true, true, new Vector2(0, -(75 + levelUp.CanvasRect.Size.Y / 2)), 180, 0);
+        Manager.UpdateTargetButtonArrow(popup, levelUp.CanvasRect, true, true, new Vector2(0, -(ArrowGap + levelUp.CanvasRect.Size.Y / 2)), 180, 0);
         popup.UpdateContent("Story/MetaLevel1_1/Line10", TutorialAnchor.TopLeft, null);
         popup.ShadowBackground(true);
         yield return Manager.WaitTillTargetButtonClicked(popup, levelUp, invisible: true);
@@ -71,7 +74,8 @@ public sealed class CardUpgradeTutorial : TutorialBlock
         if (Manager.GetElement(UpgradeConfirmationPanel.UPGRADE_REJECT_BUTTON) is Selectable reject)
             reject.Interactable = false;
         popup.ShadowBackground(true);
-        Manager.UpdateTargetButtonArrow(popup, UpgradeConfirmationPanel.UPGRADE_CONFIRM_BUTTON, true, true, new Vector2(0, 170), 0, 12);
+        if (Manager.GetElement(UpgradeConfirmationPanel.UPGRADE_CONFIRM_BUTTON) is { } confirm)
+            Manager.UpdateTargetButtonArrow(popup, confirm.CanvasRect, true, true, new Vector2(0, ArrowGap + confirm.CanvasRect.Size.Y / 2), 0, 12);
         yield return Manager.WaitTillTargetUIButtonClicked(popup, UpgradeConfirmationPanel.UPGRADE_CONFIRM_BUTTON);
 
         popup.UpdateTextVisivility(false);

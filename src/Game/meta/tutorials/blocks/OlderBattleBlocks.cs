@@ -46,6 +46,8 @@ public sealed class HighlightElementBlock : OlderBattleBlock
     public override void Start(TutorialManager manager, Action<bool>? callback)
     {
         base.Start(manager, callback);
+        if (HighlightTarget == "EnemyPath")
+            Manager.Session?.MapView?.PathHintsVisible = true;
         if (HighlightTarget == "PathFinish")
             PointAtPathEnd();
         else if (Panels.Contains(HighlightTarget) && Manager.GetElement(HighlightTarget) is { } panel)
@@ -61,6 +63,8 @@ public sealed class HighlightElementBlock : OlderBattleBlock
 
     public override void Complete()
     {
+        if (HighlightTarget == "EnemyPath")
+            Manager.Session?.MapView?.PathHintsVisible = false;
         if (Popup is not { IsDestroyed: false } popup)
             return;
         if (HighlightTarget == "PathFinish")
