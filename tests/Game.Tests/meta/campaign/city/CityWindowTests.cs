@@ -42,6 +42,29 @@ public sealed class CityBuildingTests : CityTest
     }
 
     [Fact]
+    public void The_library_market_and_mage_tower_open_the_collection_the_trader_and_the_talents()
+    {
+        OpenCityPlayer("Level1_1", "Level1_2", "Level1_3");
+        var city = StartInCity();
+
+        Click(ScreenPointOf(CityBuildingKey.Collection));
+        Assert.NotNull(Hud.GetWindow(UIWindowsLayerType.Main, UIWindowType.Collection));
+        Hud.GetWindow(UIWindowsLayerType.Main, UIWindowType.Collection)!.Close();
+        RunFrames(2);
+
+        city.OnBuildingTap(CityBuildingKey.Trader);
+        RunFrames();
+        var shop = ShopWindowHelper.GetShop(Hud);
+        Assert.Equal(CityWindow.TraderShop, shop?.Context?.Shop.Key);
+        shop!.BackOrClose();
+        RunFrames(2);
+
+        city.OnBuildingTap(CityBuildingKey.Talents);
+        RunFrames();
+        Assert.NotNull(Hud.GetWindow(UIWindowsLayerType.Main, UIWindowType.Talents));
+    }
+
+    [Fact]
     public void A_coming_building_answers_every_tap_with_coming_soon()
     {
         OpenCityPlayer("Level1_1");
