@@ -17,7 +17,6 @@ public sealed partial class CollectionWindow : ITemplate
     private CardListController _towerList = null!;
     private CardListController _magicList = null!;
     private CardListController _inventoryList = null!;
-    private Element _notFoundHeading = null!;
     private Element _storageEmpty = null!;
     private Button _levelUpButton = null!;
     private PriceView _levelUpPrice_1 = null!;
@@ -88,11 +87,10 @@ public sealed partial class CollectionWindow : ITemplate
         var scroll = new ScrollView(column) { Name = category }.Fill();
         list = new CardListController(owned, () => CardView.Create(), CardView.Mode.InCollection, owned, others);
         scroll.AddComponent(list);
-        if (category == TowersCategory)
-            _notFoundHeading = heading;
-        else
-            heading.Active = false;
-        return NewPage(category, icon, tabs, scroll, list);
+        heading.Active = false;
+        var page = NewPage(category, icon, tabs, scroll, list);
+        page.Heading = heading;
+        return page;
     }
 
     private Page StoragePage(ToggleGroup tabs)

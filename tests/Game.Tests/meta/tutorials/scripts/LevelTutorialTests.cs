@@ -66,6 +66,21 @@ public sealed class LevelTutorialTests : MetaTest
 
     private static GameEntity? TowerAt(int node) => Core.TutorialManager!.GetTowerAtNode(node);
 
+    [Fact]
+    public void Without_an_anti_air_tower_to_swap_the_mortar_lesson_closes_after_the_card_and_the_battle_starts_as_usual()
+    {
+        var profile = PlayerBefore("Level1_4");
+        var collection = profile.Collection;
+        collection.ClearDeckSlot("TowerAntiAir", DeckType.Towers);
+        var deck = collection.GetTowerDeck().Select(card => card?.Key).ToArray();
+
+        EnterBattle(profile, "Level1_4");
+
+        Assert.True(profile.Registry.Contains("TutorialDeckLevel1_4"));
+        Assert.Equal(deck, collection.GetTowerDeck().Select(card => card?.Key));
+        Assert.DoesNotContain(Logged, line => line.StartsWith("No TowerMortar"));
+    }
+
     private PlayerProfile PlayerBefore(string level)
     {
         var profile = OpenNewPlayer();
