@@ -122,4 +122,19 @@ public sealed class CityBuildingTests : CityTest
 
         Assert.Equal(expected, CityMineView.StateOf(mine));
     }
+
+    [Fact]
+    public void The_towns_mine_shows_its_state_in_the_heap_of_crystals_by_the_shaft()
+    {
+        var town = Scenes.Spawn(CityLandscape.Build());
+        RunFrames();
+        var mine = (CityMineView)town.GetComponent<CitySceneController>()!.GetBuilding(CityBuildingKey.Mine)!;
+        Assert.Equal("Idle", mine.Animator!.Current!.Name);
+
+        mine.Animator.SetInteger(CityMineView.StateParameter, 3);
+        RunFrames(2);
+
+        Assert.Equal("Full", mine.Animator.Current!.Name);
+        Assert.True(mine.Animator.Owner.LocalScale.X > 1);
+    }
 }
