@@ -62,9 +62,9 @@ public sealed partial class CityWindow : ITemplate
         _xpBoosterLabel = Kit.Text("", Theme.BodySize, FontWeight.Bold);
         _xpBoosterPanel = new Image(Theme.PricePill) { Padding = new Insets(20, 6) }.Holding(Kit.Row(Kit.Icon("Sparkle", 28), _xpBoosterLabel).Spaced(8))
             .At(Anchor.Top, 0, 86);
-        _collectionButton = Kit.IconButton("Scroll", OnCollectionClick, Tone.Neutral, 64);
+        _collectionButton = Kit.IconButton("Cards", OnCollectionClick, Tone.Neutral, 64);
         _collectionButton.Name = "Collection";
-        _shopButton = Kit.IconButton("Coin", OnShopClick, Tone.Gold, 64);
+        _shopButton = Kit.IconButton("Shop", OnShopClick, Tone.Neutral, 64);
         _shopButton.Name = "Shop";
         _campaignButton = Kit.Button("UI/Button/Campaign", OnCampaignClick, Tone.Confirm, "Sword");
         _questsButton = Kit.Button("UI/Button/Quests", OnQuestsClick, Tone.Neutral, "Scroll");
