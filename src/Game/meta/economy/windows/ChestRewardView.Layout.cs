@@ -39,7 +39,7 @@ public sealed partial class ChestRewardView
             .Holding((Element)_cardView.Owner);
         ((Element)_cardView.Owner).Fill();
         _cardPivot.Active = false;
-        var close = Kit.CloseButton(OnClaimClick).At(Anchor.TopRight, -30, 30).HotKey(Key.Escape);
+        var close = Kit.CloseButton(OnClaimClick).At(Anchor.TopRight, -30, 96).HotKey(Key.Escape);
         close.IsFloating = false;
         _summaryHolder = new Element("Summary").Fill();
         _summaryHolder.IgnoresInput = false;
