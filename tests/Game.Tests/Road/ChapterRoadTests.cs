@@ -150,7 +150,9 @@ public sealed class ChapterRoadTests : EngineTest
     {
         var page = deck.CurrentPage!;
         Assert.Contains(page.DeckSlots, slot => slot.Card?.Key == outKey);
+        Assert.Equal((true, Localization.Localize("UI/Deck/PickCard")), (deck.SwapHint.IsActiveInScene, deck.SwapHint.Text));
         ClickOn(page.Collection.First(entry => entry.Card.Key == inKey).View);
+        Assert.Equal(Localization.Localize("UI/Deck/PickSlot"), deck.SwapHint.Text);
         ClickOn((Element)page.DeckSlots.First(slot => slot.Card?.Key == outKey).Owner);
         Assert.Contains(page.DeckSlots, slot => slot.Card?.Key == inKey);
         Assert.DoesNotContain(page.DeckSlots, slot => slot.Card?.Key == outKey);

@@ -280,5 +280,18 @@ public sealed partial class GameStartWindow : UIWindow<GameStartWindowContext>
             slot.Selected = card is not null && !slot.Locked && !ReferenceEquals(slot.Card, card);
         foreach (var (owned, view) in page.Collection)
             view.GetComponent<CardView>()!.Selected = ReferenceEquals(owned, card);
+        ShowSwapHint(page);
+    }
+
+    public Label SwapHint => _swapHint;
+
+    /// <summary>While a card waits outside the deck, the screen says how to bring it in.</summary>
+    private void ShowSwapHint(Page page)
+    {
+        var deck = Collection?.GetDeck(page.DeckType) ?? [];
+        var waiting = page.Collection.Any(entry => !deck.Contains(entry.Card));
+        _swapHint.Active = waiting;
+        if (waiting)
+            _swapHint.Text = Localization.Localize(_currentCard is null ? "UI/Deck/PickCard" : "UI/Deck/PickSlot");
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class ChestRewardView
         _cardFillInfoView.RectTransform.At(Anchor.Bottom, 0, -150);
         _cardFillInfoView.RectTransform.IgnoresInput = true;
         _cardFillInfoView.Owner.Active = false;
-        var close = Kit.CloseButton(OnClaimClick).At(Anchor.TopRight, -30, 30).HotKey(Key.Escape);
+        var close = Kit.CloseButton(OnClaimClick).At(Anchor.TopRight, -30, 96).HotKey(Key.Escape);
         close.IsFloating = false;
         _summaryHolder = new Element("Summary").Fill();
         _summaryHolder.IgnoresInput = false;
