@@ -54,7 +54,7 @@ click() {
     xdotool click 1
 }
 
-wait_for "Camera set up for Chapter1" 90
+wait_for "Chapter map ready: Chapter1" 90
 window=$(xdotool search --sync --name Riraz | head -n 1)
 # The map glides to the first level and fades its controls in.
 sleep 3
