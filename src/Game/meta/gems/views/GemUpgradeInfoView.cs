@@ -137,6 +137,9 @@ public sealed partial class GemUpgradeInfoView : SceneComponent
         _fuseEffectController.UpdateProgressInfo(wa, $"{wa}/{wa}").OnComplete(() => released = true).Play(1);
         while (!released)
             yield return Wait.FixedStep;
+        // The label is written before the bar has grown all the way; the grade is seen full before it turns over.
+        for (var waited = 0f; _gemProgress.Value < wa - 0.01f && waited < _fuseEffectController.ProgressGrowDuration; waited += GameTime.Delta)
+            yield return null;
 
         KillTween(_gemProgress, "FuseGrow");
         _gemProgress.Max = wb;
