@@ -30,22 +30,32 @@ public sealed class ForgeShot : IShot
         forge.ConfirmationPanel!.Reject();
         stage.RunSeconds(0.5f);
 
-        var target = forge.GemCollection.Views.First(cell => !cell.IsGroup && profile.GemCards.GemById[cell.GemCardId].Key == "GemDamageEpic");
-        forge.OnGemCardClicked(target);
+        // A sapphire lifted a grade by two emeralds, a topaz and a ruby.
+        forge.OnGemCardClicked(Single(forge, profile, "GemRangeRare"));
         forge.GoToUpgradeState();
         stage.RunFrames(2);
         var stack = forge.GemCollection.Views.First(cell => cell.IsGroup && cell.Group!.Key == "GemTimeCommon");
         forge.OnGemGroupClicked(stack);
         forge.OnGemGroupClicked(stack);
-        forge.OnGemCardClicked(forge.GemCollection.Views.First(cell => !cell.IsGroup));
+        forge.OnGemCardClicked(Single(forge, profile, "GemPriceLegendary"));
+        forge.OnGemCardClicked(Single(forge, profile, "GemDamageEpic"));
         stage.RunSeconds(1);
         stage.Save(Name + "-upgrade");
     }
+
+    private static GemGroupDecorator Single(ForgeWindow forge, PlayerProfile profile, string key) =>
+        forge.GemCollection.Views.First(cell => !cell.IsGroup && profile.GemCards.GemById[cell.GemCardId].Key == key);
 
     /// <summary>The frost tower at its second evolution, one gem in its slots, stacks and single gems in the pouch.</summary>
     public static ICard Believable(PlayerProfile profile)
     {
         CollectionShot.Believable(profile);
+        // A player of level 11, whose cards may reach level 8.
+        profile.Resources[PlayerResourceType.Exp] = 20000;
+        while (profile.Progress.Level < 11 && profile.Progress.LevelUp(out _))
+        {
+        }
+
         var frost = (Card)profile.Collection.First(card => card.Key == "TowerFrost");
         frost.EvolutionLevel = 2;
         frost.Level = 8;

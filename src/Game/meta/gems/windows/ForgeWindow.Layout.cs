@@ -38,7 +38,8 @@ public sealed partial class ForgeWindow : ITemplate
         upgradeHint.Name = "UpgradeHint";
         _gemUpgradeInfoPivot = new Element("GemInfoPivot").Sized(GemUpgradeInfoView.Width, null);
 
-        _buttonsGO = Kit.Row(BuildEject(), BuildUpgradeState(), BuildInsertState(), BuildAutoFuse(), BuildEnhance()).Spaced(14);
+        // The enhance button has a row of its own, as its title grows with the number of gems chosen.
+        _buttonsGO = Kit.Column(Kit.Row(BuildEject(), BuildUpgradeState(), BuildInsertState(), BuildAutoFuse()).Spaced(14), BuildEnhance()).Spaced(12);
         _buttonsGO.Name = "Actions";
         var left = Kit.Column(_cardInfoArea, _gemUpgradeInfoPivot, hint, upgradeHint, _buttonsGO).Spaced(12).At(Anchor.TopLeft);
         left.Name = "Left";
@@ -114,7 +115,7 @@ public sealed partial class ForgeWindow : ITemplate
 
     private Button BuildEnhance()
     {
-        _gemUpgradeButton = Kit.Button("UI/Button/SelectGemsToFuse", TryUpgradeCurrentGem, Tone.Confirm, "Gem");
+        _gemUpgradeButton = Kit.Button("UI/Button/SelectGemsToFuse", TryUpgradeCurrentGem, Tone.Confirm, "Gem").HotKey(Key.Enter);
         _gemUpgradeButton.Name = "Enhance";
         _gemUpgradeButton.Find("Label")!.Parent!.AddChild(UpgradeConfirmationPanel.PricePill(out _gemUpgradePrice));
         return _gemUpgradeButton;
