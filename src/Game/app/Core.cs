@@ -115,7 +115,7 @@ public sealed class Core : SceneComponent
     }
 
     /// <summary>Replaces every scene with "Reset", which starts the game afresh.</summary>
-    public static void ResetGame() => Scenes.Load("Reset");
+    public static void ResetGame() => Scenes.Load(ResetSceneController.Scene);
 
     /// <summary>The save check: also run on quit, so a change made after the last frame's check is kept.</summary>
     public static void SaveIfChanged()

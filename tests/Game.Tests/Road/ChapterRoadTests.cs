@@ -80,7 +80,8 @@ public sealed class ChapterRoadTests : EngineTest
         chapter.CameraController!.Camera!.WorldToScreenPoint(chapter.ChapterPoints!.GetPoint(point)!.Owner.Position + new Vector3(0, 1.2f, 0));
 
     /// <summary>From a map that takes clicks through the briefing and the deck to a won battle and back to the map.</summary>
-    private void PlayLevel(string level)
+    /// <param name="leaveAfter">Seconds of battle after which the player leaves it, as from the pause menu, instead of winning.</param>
+    private void PlayLevel(string level, float? leaveAfter = null)
     {
         var chapter = Map()!;
         Click(FlagOf(chapter, level));
@@ -106,6 +107,13 @@ public sealed class ChapterRoadTests : EngineTest
         for (var frame = 0; WindowHelper.Get<GameVictoryWindow>(session.HUD, UIWindowsLayerType.Main, UIWindowType.GameVictory) is null; frame++)
         {
             Assert.True(frame < 60 * 400, level + " was not won: " + Diagnose(contexts, player));
+            if (frame > leaveAfter * 60)
+            {
+                EndOfBattle.Exit(session);
+                ReachMap();
+                return;
+            }
+
             Assert.False(contexts.battleSession.hasGameState && contexts.battleSession.gameState.value == GameState.Lose, level + " was lost: " + Diagnose(contexts, player) + ", deck " + string.Join(",", hud.DeckPanel.Deck.Select(widget => widget.Key)));
             if (frame % 15 == 0 && player.Choose() is var (card, pad))
             {
@@ -142,7 +150,9 @@ public sealed class ChapterRoadTests : EngineTest
     {
         var page = deck.CurrentPage!;
         Assert.Contains(page.DeckSlots, slot => slot.Card?.Key == outKey);
+        Assert.Equal((true, Localization.Localize("UI/Deck/PickCard")), (deck.SwapHint.IsActiveInScene, deck.SwapHint.Text));
         ClickOn(page.Collection.First(entry => entry.Card.Key == inKey).View);
+        Assert.Equal(Localization.Localize("UI/Deck/PickSlot"), deck.SwapHint.Text);
         ClickOn((Element)page.DeckSlots.First(slot => slot.Card?.Key == outKey).Owner);
         Assert.Contains(page.DeckSlots, slot => slot.Card?.Key == inKey);
         Assert.DoesNotContain(page.DeckSlots, slot => slot.Card?.Key == outKey);
@@ -163,6 +173,23 @@ public sealed class ChapterRoadTests : EngineTest
         Assert.Null(Scenes.Loaded.FirstOrDefault(scene => scene.Key == "Chestroom"));
     }
 
+    /// <summary>The map's gear opens the settings; a click a quarter along the music slider turns the music down.</summary>
+    private float TurnMusicDown()
+    {
+        ClickOn(Map()!.SettingsButton);
+        RunUntil(() => WindowHelper.Get<SettingWindow>(MenuHud, UIWindowsLayerType.ServiceModal, UIWindowType.Setting) is not null, 5);
+        var window = WindowHelper.Get<SettingWindow>(MenuHud, UIWindowsLayerType.ServiceModal, UIWindowType.Setting)!;
+        RunSeconds(0.5f);
+        var slider = window.RectTransform.Tree().OfType<Slider>().First(found => found.Name == SettingWindow.MusicVolume);
+        var rect = slider.CanvasRect;
+        Click(rect.Min + rect.Size * new Vector2(0.25f, 0.5f));
+        var volume = Audio.GetVolume(SettingWindow.MusicVolume);
+        Assert.InRange(volume, 0.1f, 0.4f);
+        ClickOn(ConfirmOf(window)!);
+        RunUntil(() => WindowHelper.Get<SettingWindow>(MenuHud, UIWindowsLayerType.ServiceModal, UIWindowType.Setting) is null, 5);
+        return volume;
+    }
+
     private static ChapterProgressView ProgressView() =>
         Map()!.RectTransform.Tree().Select(node => node.GetComponent<ChapterProgressView>()).First(view => view is not null)!;
 
@@ -176,6 +203,7 @@ public sealed class ChapterRoadTests : EngineTest
         foreach (var level in Levels[..3])
             PlayLevel(level);
         ClaimStepReward();
+        var music = TurnMusicDown();
         var saved = (Profile.Resources[PlayerResourceType.SoftCurrency], Profile.Progress.Level, ((StoryChapter)Profile.Map.GetChapter("Chapter1")!).State.Step);
         var cards = Profile.Collection.Select(card => (card.Key, card.Level, card.Progress)).OrderBy(card => card.Key).ToArray();
 
@@ -185,10 +213,92 @@ public sealed class ChapterRoadTests : EngineTest
         Assert.Equal(cards, Profile.Collection.Select(card => (card.Key, card.Level, card.Progress)).OrderBy(card => card.Key));
         Assert.All(Levels[..3], level => Assert.True(Profile.Map.IsStoryLevelWon(level)));
         Assert.False(ProgressView().RewardButton.Interactable);
+        Assert.Equal(music, Audio.GetVolume(SettingWindow.MusicVolume), 3);
 
         foreach (var level in Levels[3..])
             PlayLevel(level);
         Assert.True(Profile.Map.GetChapter("Chapter1")!.Status.HasFlag(StoryChapterStatus.Won));
         Assert.All(Levels, level => Assert.True(Profile.Map.IsStoryLevelWon(level)));
+    }
+
+    [Fact]
+    public void Killed_at_any_moment_of_the_first_two_levels_the_game_starts_again_with_at_most_the_battle_in_progress_lost()
+    {
+        using var saves = new TempFolder();
+        var data = saves["data"];
+        UseDataFolder(data);
+        StartGame();
+        var kills = new List<Kill>();
+        Scenes.Persistent.Add(new SceneObject("Killer")).AddComponent(new Killer(data, saves.Path, kills));
+        PlayLevel(Levels[0]);
+        PlayLevel(Levels[1]);
+        Assert.True(kills.Count >= 12, "Too few moments were caught: " + kills.Count);
+
+        try
+        {
+            // Every third moment, so that each stretch of the road has some: the first start, the maps, the battles, their ends.
+            foreach (var kill in kills.Where((_, index) => index % 3 == 0))
+            {
+                UseDataFolder(kill.Folder);
+                StartGame();
+                foreach (var level in kill.Won.Where(level => !kill.Playing.Contains(level)))
+                    Assert.True(Profile.Map.IsStoryLevelWon(level), $"{level} was lost by a kill during {string.Join(", ", kill.Playing)}");
+            }
+        }
+        finally
+        {
+            // The folders go before the engine would save into them at the end.
+            EngineHost.Stop();
+            StartEngine();
+        }
+    }
+
+    private void UseDataFolder(string folder)
+    {
+        EngineHost.Stop();
+        EngineHost.Start(new EngineSetup { Calendar = Clock, DataFolder = folder, Seed = 1 });
+    }
+
+    /// <summary>
+    /// The saved files as a kill at that moment would have left them; what the player had won half a second before, which
+    /// the saves promise to keep; and the battles in progress meanwhile, which a kill may cost.
+    /// </summary>
+    private sealed record Kill(string Folder, string[] Won, string?[] Playing);
+
+    /// <summary>Every so many frames copies the data folder as it lies on disk, the save being written or not.</summary>
+    private sealed class Killer(string data, string root, List<Kill> kills) : SceneComponent
+    {
+        private const int EveryFrames = 40;
+        private static readonly TimeSpan SaveDelay = TimeSpan.FromSeconds(0.5);
+        private readonly List<(DateTime At, string[] Won, string? Playing)> _history = [];
+        private int _frame;
+
+        protected override void OnUpdate()
+        {
+            if (Core.PlayerProfile is not { } profile)
+                return;
+            var now = DateTime.UtcNow;
+            var playing = SceneAssistant.Instance?.ActiveSession?.BattleSessionProfile?.LevelKey;
+            _history.Add((now, [.. Levels.Where(profile.Map.IsStoryLevelWon)], playing));
+            if (++_frame % EveryFrames != 0)
+                return;
+            var folder = Path.Combine(root, "kill" + kills.Count);
+            Directory.CreateDirectory(folder);
+            foreach (var file in Directory.GetFiles(data))
+            {
+                try
+                {
+                    File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+                }
+                catch (IOException)
+                {
+                    // A file replaced under the copy is as a kill finds it: gone or whole.
+                }
+            }
+
+            var settled = _history.FindLastIndex(entry => entry.At <= now - SaveDelay);
+            var won = settled < 0 ? [] : _history[settled].Won;
+            kills.Add(new Kill(folder, won, [.. _history.Skip(Math.Max(0, settled)).Select(entry => entry.Playing).Distinct()]));
+        }
     }
 }

@@ -54,6 +54,32 @@ public sealed class ContentCheckTests
         Assert.DoesNotContain("Magic.csv:2", faults);
     }
 
+    [Fact]
+    public void A_camera_must_pan_over_the_ground_inside_a_border_of_its_own()
+    {
+        using var content = CopyOfContent();
+        File.WriteAllText(content["Settings/CamerasSettings.json"], """
+            {
+              "Default": {},
+              "Items": [
+                { "Key": "Battle", "StartPosition": { "X": 0, "Y": -2.6 } },
+                { "Key": "Lifted", "PlaneDistance": 2 },
+                { "Key": "Away", "StartPosition": { "X": 40, "Y": 0 } },
+                { "Key": "Line", "Border": [ { "X": 0, "Y": 0 }, { "X": 1, "Y": 0 } ] },
+                { "Key": "Battle" }
+              ]
+            }
+            """);
+
+        var faults = string.Join('\n', CheckVerb.FindFaults(content.Path));
+
+        Assert.Contains("CamerasSettings.json:5: the camera 'Lifted' pans over a plane off the ground", faults);
+        Assert.Contains("CamerasSettings.json:6: the camera 'Away' starts outside its border", faults);
+        Assert.Contains("CamerasSettings.json:7: the camera 'Line' needs a border of at least three points", faults);
+        Assert.Contains("the camera 'Battle' is set twice", faults);
+        Assert.DoesNotContain("default camera", faults);
+    }
+
     private static TempFolder CopyOfContent()
     {
         var copy = new TempFolder();

@@ -48,7 +48,7 @@ public sealed class BusyBattleShot : IShot
         stage.RunUntil(() => shots.Count >= 3 && walkers.Count >= 6 || BattleEnd.IsOver(contexts.battleSession), 30);
         // And until the field shows what the fire does: lightning or a ray between towers and creeps, and bars over the hit.
         var indicators = GameIndicatorsEcsWindowHelper.GetGameIndicatorsEcs(host.HUD);
-        stage.RunUntil(() => Scenes.FindComponents<AttackLink>().Any() && indicators?.HealthBars.Count >= 2 || BattleEnd.IsOver(contexts.battleSession), 20);
+        stage.RunUntil(() => Scenes.FindComponents<AttackLink>().Any() && indicators?.HealthBars.Count >= 4 || BattleEnd.IsOver(contexts.battleSession), 40);
         stage.Save(Name);
         logic.Exit();
         session.Destroy();

@@ -34,6 +34,14 @@ public static class CityPlayer
         stage.RunFrames(2);
         stage.RunUntil(() => CityWindowHelper.GetCity(Hud) is { IsReady: true } && Scenes.FindComponent<MetagameManager>() is { ChapterStarting: false });
         stage.RunSeconds(1.5f);
+        // The levels given at once come up as level-ups, one after another; they are not what these pictures show.
+        for (var i = 0; i < 12 && Hud?.GetLayer(UIWindowsLayerType.Modal).Current is { } popup; i++)
+        {
+            popup.Close();
+            stage.RunSeconds(0.5f);
+        }
+
+        stage.RunSeconds(1);
         return CityWindowHelper.GetCity(Hud)!;
     }
 }

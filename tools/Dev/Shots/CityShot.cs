@@ -30,6 +30,12 @@ public sealed class CityShot : IShot
         city.OnPvpLeaderboardButtonClick();
         stage.RunSeconds(1);
         stage.Save(Name + "-league");
+        PvpLeaderboardWindowHelper.GetPvpLeaderboard(CityPlayer.Hud)?.BackOrClose();
+
+        city.OnBuildingTap(CityBuildingKey.Tower);
+        stage.RunUntil(() => TowerLevelWindowHelper.GetEndlessTower(CityPlayer.Hud) is { IsReady: true });
+        stage.RunSeconds(1);
+        stage.Save("tower");
     }
 
     /// <summary>Opens a dialog over the town, photographs it and closes it again.</summary>

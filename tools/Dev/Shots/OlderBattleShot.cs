@@ -1,8 +1,12 @@
+using RirazOvuviru.ecs;
 using RirazOvuviru.Entities;
 
 namespace RirazOvuviru.Dev;
 
-/// <summary>A level of the older engine played for a while with every entity in view: towers turn and fire, creeps walk and fall.</summary>
+/// <summary>
+/// A level of the older engine played through its own windows for a while with every entity in view: towers turn and
+/// fire, creeps walk with their health bars and fall; then its eternal boss with the boss's panel.
+/// </summary>
 public sealed class OlderBattleShot : IShot
 {
     private const string Level = "WindingRoad";
@@ -14,31 +18,54 @@ public sealed class OlderBattleShot : IShot
 
     public void Take(Stage stage)
     {
+        TestScenes.EnsureProfile();
         var map = Content.Load<TileMap>(TileMap.Folder + Level)!;
         var scenario = Content.Load<GameScenarioObject>(GameScenarioObject.Folder + Level)!.GetScenario();
         // The pads nearest the gate, so the first creeps meet fire within the shot.
         var pads = map.Tiles.Where(tile => tile.Type.IsBuildable()).OrderBy(tile => tile.Position.X).ToList();
         scenario.StartEntities = [.. Towers.Take(pads.Count).Select((key, i) => new SpawnEntitySetting { EntityKey = key, NodeName = pads[i * 2 % pads.Count].Name })];
-        var game = new Game(new BattleSessionProfile { Map = map, Scenario = scenario, StartLives = 20, StartCoins = 100, DifficultyLevel = 1 });
 
-        var place = Scenes.Spawn(BattleLandscape.Build(map));
-        var session = Scenes.Spawn(new SceneObject("Session"));
-        var views = session.AddComponent(new EntityViewsManager(new LegacyViewLibrary()));
-        views.Init(game);
-        game.Start([], [], [], cleanStart: true);
+        var (session, host) = Host(map, new DefaultSessionLogic(), scenario, MapLevelType.GrindNormal, lives: 20);
+        var game = host.Game!;
         game.ScenarioManager.Playing = true;
         for (var frame = 0; frame < 60 * 16 && game.State.IsPlaying(); frame++)
         {
             // The waves are called as soon as they may be, so the road fills within the shot.
             if (game.Entities.Count(entity => entity.Modifiers.Flags.HasFlag(EntityFlags.Creep)) < 10)
                 game.ScenarioManager.CallNextWave();
-            game.Update(Stage.FrameSeconds);
             stage.RunFrames(1);
         }
         stage.Save(Name);
+        Leave(stage, session, host);
 
-        views.Release();
-        place.Destroy();
+        var towers = Core.PlayerProfile?.Collection.Where(card => card.Assembled && card.CardType == CardType.Tower).ToList() ?? [];
+        (session, host) = Host(map, new EternalBossSessionLogic(), OlderSessionTestBootstrap.EternalBossScenario(map, towers), MapLevelType.GrindEternalBoss, lives: 1);
+        stage.RunUntil(() => host.Game?.Entities.Any(entity => entity.Modifiers.Flags.HasFlag(EntityFlags.Boss)) == true, 30);
+        stage.RunFrames(60 * 6);
+        stage.Save("older-boss");
+        Leave(stage, session, host);
+    }
+
+    private static (SceneObject, BattleSessionManager) Host(TileMap map, DefaultSessionLogic logic, GameScenario scenario, MapLevelType type, int lives)
+    {
+        var session = Scenes.Spawn(BattleScene.GameSession(map));
+        var host = session.GetComponent<BattleSessionManager>()!;
+        host.SetupGame(logic, new BattleSessionProfile
+        {
+            LevelKey = type == MapLevelType.GrindEternalBoss ? "EternalBoss" : Level,
+            MapLevelType = type,
+            Map = map,
+            Scenario = scenario,
+            StartLives = lives,
+            StartCoins = 100,
+            DifficultyLevel = 1,
+        }, null);
+        return (session, host);
+    }
+
+    private static void Leave(Stage stage, SceneObject session, BattleSessionManager host)
+    {
+        (host.SessionLogic as DefaultSessionLogic)?.Release();
         session.Destroy();
         stage.RunFrames(2);
     }

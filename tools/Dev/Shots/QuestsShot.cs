@@ -18,5 +18,11 @@ public sealed class QuestsShot : IShot
         CityWindowHelper.GetCity(hud())!.OnQuestsClick();
         stage.RunSeconds(1);
         stage.Save(Name);
+
+        profile.Resources[PlayerResourceType.BattlePassPoint] = 120;
+        var window = QuestsWindowHelper.GetQuests(hud())!;
+        window.ShowPage(true, window.Pages.Single(page => page.Category == QuestCategory.BattlePass));
+        stage.RunSeconds(1);
+        stage.Save(Name + "-season");
     }
 }

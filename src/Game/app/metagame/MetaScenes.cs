@@ -1,20 +1,17 @@
 namespace RirazOvuviru;
 
 /// <summary>
-/// The scene changes of the main menu: the loading cover, and the one slot beside the main scene that holds the
-/// chapter's scene, the city or the chest room.
+/// The main menu's side of the scene changes: the loading cover in front of it, and the scene changer's one slot beside
+/// the main scene that holds the chapter's scene, the city or the chest room. The slot is the scene changer's own, so
+/// the way into a battle empties the same slot that the map filled.
 /// </summary>
 public static class MetaScenes
 {
-    private static SceneHandle? _chapter;
-
-    static MetaScenes() => ProcessState.OnReset(() => _chapter = null);
-
     /// <summary>The loading cover in front of the game, when the start-up put one up.</summary>
     public static LoadingScreen? Loading => Scenes.FindComponent<LoadingScreen>();
 
     /// <summary>The chapter scene loaded now, or null.</summary>
-    public static Scene? Chapter => _chapter?.Scene is { IsLoaded: true } scene ? scene : null;
+    public static Scene? Chapter => SceneAssistant.GetChapterScenName() is { } name ? Get(name) : null;
 
     public static bool IsLoaded(string name) => Scenes.Loaded.Any(scene => scene.Key == name && scene.IsLoaded);
 
@@ -39,19 +36,8 @@ public static class MetaScenes
     }
 
     /// <summary>Unloads the chapter scene there was and loads this one beside the main scene.</summary>
-    public static IEnumerator LoadingChapter(string name)
-    {
-        if (_chapter is { Scene.IsLoaded: true } previous)
-            yield return Scenes.Unload(previous);
-        var handle = _chapter = Scenes.Load(name, additive: true);
-        yield return handle;
-    }
+    public static IEnumerator LoadingChapter(string name) => SceneAssistant.LoadingChapter(name);
 
     /// <summary>Unloads the chapter scene, if one is loaded.</summary>
-    public static IEnumerator UnloadingChapter()
-    {
-        if (_chapter is { Scene.IsLoaded: true } previous)
-            yield return Scenes.Unload(previous);
-        _chapter = null;
-    }
+    public static IEnumerator UnloadingChapter() => SceneAssistant.UnloadingChapter();
 }

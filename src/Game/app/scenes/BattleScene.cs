@@ -20,6 +20,7 @@ public static class BattleScene
         var host = session.AddComponent(BattleSessionManager.Create());
         host.HUD = BattleHud.Attach(session);
         host.Views = session.AddComponent(new GameEntityViewsManager { ViewsRoot = place });
+        host.MapView = session.AddComponent(new MapViewManager());
         if (place.GetComponentInChildren<Camera>() is { } camera)
         {
             host.CameraRig = place.AddChild(new SceneObject(nameof(CameraController))).AddComponent(new CameraController { Camera = camera });

@@ -20,7 +20,11 @@ public sealed class SceneAssistant : SceneComponent
     private SceneHandle? _sessionSceneHandle;
     private SceneHandle? _levelSceneHandle;
 
-    static SceneAssistant() => ProcessState.OnReset(() => (_instance, _chapterSceneName, IsLoadingScreenBusy) = (null, null, false));
+    static SceneAssistant() => ProcessState.OnReset(() =>
+    {
+        (_instance, _chapterSceneName, IsLoadingScreenBusy) = (null, null, false);
+        _sceneHandlerByKey.Clear();
+    });
 
     /// <summary>Set while a show or hide of the loading screen is under way.</summary>
     public static bool IsLoadingScreenBusy { get; private set; }

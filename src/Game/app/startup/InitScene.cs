@@ -2,18 +2,16 @@ namespace RirazOvuviru;
 
 /// <summary>
 /// The first scene: the title landscape with the start-up's bar and texts. It stays loaded beneath the main scene,
-/// which keeps the "Core" object alive. "Reset" leads back to it and so starts the game afresh.
+/// which keeps the "Core" object alive. The scene of <see cref="ResetSceneController"/> leads back to it and so starts the game afresh.
 /// </summary>
 public static class InitScene
 {
     public const string Key = GameApp.FirstScene;
-    public const string ResetKey = "Reset";
 
     public static void Register()
     {
         GameAssetsData.Register();
         Scenes.Register(Key, Build);
-        Scenes.Register(ResetKey, () => [new SceneObject("Reset").With(new Restarter())]);
     }
 
     private static IEnumerable<SceneObject> Build()
@@ -49,11 +47,5 @@ public static class InitScene
         manager.Overlay = overlay;
         manager.Landscape = TitleLandscape.Build();
         return [manager.Landscape, overlay, windows.Root, new SceneObject("InitManager").With(manager)];
-    }
-
-    /// <summary>Goes back to the first scene once the other scenes are gone.</summary>
-    private sealed class Restarter : SceneComponent
-    {
-        protected override void OnStart() => Scenes.Load(Key);
     }
 }

@@ -131,7 +131,16 @@ public sealed partial class TutorialManager
     // The kinds whose steps this game has; the others make no step and are skipped.
     private static TutorialBlock? MakeBlock(TutorialType type) => type switch
     {
+        TutorialType.PlaceTower => new PlaceTowerBlock(),
+        TutorialType.Highlight => new HighlightElementBlock(),
+        TutorialType.WaitMoneyForTower => new WaitMoneyForTowerBlock(),
+        TutorialType.PauseSession => new PauseSessionBlock(),
+        TutorialType.LockCardViews => new LockCards(),
+        TutorialType.WaitForWave => new WaitForWave(),
+        TutorialType.WaitCardRelease => new WaitCardRelease(),
+        TutorialType.UseCardAtNode => new UseCardAtNode(),
         TutorialType.SelectChapterPoint => new SelectChapterPoint(),
+        TutorialType.CardUpgradeTutorial => new CardUpgradeTutorial(),
         TutorialType.TutorialLevelOne => new TutorialLevelOne(),
         TutorialType.TutorialLevelTwo => new TutorialLevelTwo(),
         TutorialType.TutorialLevelThree => new TutorialLevelThree(),

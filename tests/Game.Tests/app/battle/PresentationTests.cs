@@ -12,6 +12,7 @@ public sealed class PresentationTests : SessionFixture
 
     private void Show(GameScenario scenario, MapLevelType type = MapLevelType.StoryNormal)
     {
+        Localization.Init(Content.Load<LocalizationSetting>(LocalizationSetting.GetDefaultPath("English"))!);
         var place = Scenes.Spawn(new SceneObject("Battle"));
         var views = place.AddComponent(new GameEntityViewsManager());
         Hosting = host =>
@@ -97,6 +98,7 @@ public sealed class PresentationTests : SessionFixture
         Frames(2);
         Assert.False(look.Active);
         Assert.Equal(messages + 1, Indicators.RectTransform.Children.Count);
+        Assert.Equal("Damage increased!", Indicators.RectTransform.Children[^1].GetComponent<EntityMessageView>()!.Message);
 
         var tower = TowerOn(6);
         var towerId = tower.id.value;

@@ -139,4 +139,41 @@ public sealed class EternalBossSessionTests : OlderSessionFixture
         RunFrames();
         Assert.NotEqual(boss.Health.Value, bar.Value);
     }
+
+    [Fact]
+    public void The_boss_panel_pauses_and_speeds_the_older_game()
+    {
+        BeginBoss();
+        RunFrames();
+        var hud = NovaBattleSessionWindowHelper.GetNovaBattleSession(HUD)!;
+        Assert.Null(GameControlsWindowHelper.GetGameControls(HUD));
+        Assert.Equal(NovaBattleSessionWindow.WinMode.Ordeal, hud.Mode);
+        Assert.False(hud.DeckPanel.Owner.Active);
+
+        hud.Pause(true);
+        RunFrames();
+        Assert.Equal(GameState.Paused, Game.State);
+        hud.Pause(false);
+        Assert.Equal(GameState.Play, Game.State);
+
+        hud.SpeedToggle.NextState();
+        Assert.Equal(2, Host.SpeedScale);
+        hud.OnSettingClick();
+        Assert.Contains(HUD.Root.GetComponentsInChildren<GameSettingWindow>(), window => window.Shown);
+    }
+
+    [Fact]
+    public void The_boss_battles_tower_menu_neither_sells_nor_upgrades()
+    {
+        BeginBoss();
+        var tower = Assert.Single(Game.Entities, EntityFilter.Towers.IsTarget);
+        RunUntil(() => tower.State == EntityState.Alive);
+
+        var menu = GameTowerWindowHelper.ShowTowerMenu(HUD, Host, tower)!;
+
+        Assert.False(menu.SellButton.Interactable);
+        Assert.False(menu.UpgradeButton.Interactable);
+        Assert.False(menu.SellPrice.IsActiveInScene);
+        Assert.False(menu.UpgradePrice.IsActiveInScene);
+    }
 }

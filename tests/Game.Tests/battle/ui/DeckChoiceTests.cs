@@ -67,6 +67,17 @@ public sealed class DeckChoiceTests : SessionFixture
     }
 
     [Fact]
+    public void A_chosen_card_below_shows_its_info_button_which_opens_the_card()
+    {
+        var tile = Tile("TowerMortar").GetComponent<CardView>()!;
+        Assert.False(tile.InfoButton!.Active);
+        Click(Tile("TowerMortar"));
+        Assert.True(tile.InfoButton.Active);
+        Click(tile.InfoButton);
+        Assert.Equal("TowerMortar", CardInfoWindowHelper.GetCardInfo(_windows)!.View.Card!.Key);
+    }
+
+    [Fact]
     public void A_fixed_card_keeps_its_slot_and_the_start_button_starts_the_battle()
     {
         _window.FixCardInDeck(DeckType.Towers, "TowerSentry");

@@ -123,5 +123,27 @@ public sealed class TutorialManagerTests : MetaTest
         MetagameManager.BattleLoader = null;
     }
 
+    [Fact]
+    public void Pointers_over_the_chapter_map_stand_above_each_level_point()
+    {
+        var profile = OpenNewPlayer();
+        var chapter = StartMainScene();
+        var manager = Tutorials("");
+        Run(manager.TryPlayTutorial("none", profile, Hud, null, null, null));
+        var popup = TutorialWindowHelper.ShowTutorial(Hud, new PutCardsToTowersDeck(), newPopup: true)!;
+        var points = new[] { "Level1_1", "Level1_2" }.Select(key => chapter.ChapterPoints!.GetPoint(key)!.Owner).ToList();
+
+        var arrows = manager.HighlightChapterMapElement(popup, points);
+        RunFrames();
+
+        Assert.Equal(2, arrows.Count);
+        foreach (var (arrow, point) in arrows.Zip(points))
+        {
+            var camera = chapter.CameraController!.Camera!;
+            var (flag, top) = (camera.WorldToScreenPoint(point.Position), camera.WorldToScreenPoint(point.Position + new Vector3(0, 3, 0)));
+            Assert.True(arrow.IsActiveInScene && MathF.Abs(arrow.CanvasRect.Center.X - top.X) < 2 && arrow.CanvasRect.Max.Y < flag.Y, $"{arrow.CanvasRect} is not above {flag}");
+        }
+    }
+
     private sealed class Host : SceneComponent;
 }

@@ -23,6 +23,9 @@ public sealed class BattleSessionManager : SceneComponent, ISessionManager
     /// <summary>The battle's views; without it the battle plays unseen, with the same result.</summary>
     public GameEntityViewsManager? Views { get; set; }
 
+    /// <summary>The markers of the tiles and the lines of the roads.</summary>
+    public MapViewManager? MapView { get; set; }
+
     /// <summary>The rig of the camera that the battle is seen through; a drag on the field pans it.</summary>
     public CameraController? CameraRig { get; set; }
 

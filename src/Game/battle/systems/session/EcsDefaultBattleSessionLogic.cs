@@ -61,6 +61,12 @@ public sealed class EcsDefaultBattleSessionLogic : IEcsSessionLogic
         EffectData.Build();
 
         ClientSystems = SessionSystems.BuildClient(contexts, gameProfile, sessionManager);
+        if (sessionManager.MapView is { } mapView)
+        {
+            mapView.Init(gameProfile.Map ?? new TileMap(), _mapManager);
+            ClientSystems.Add(new s_show_map_view_while_placing(contexts, mapView));
+        }
+
         LogicSystems = SessionSystems.BuildLogic(contexts, sessionManager, this, gameProfile);
         LogicSystems.Initialize();
         yield return null;

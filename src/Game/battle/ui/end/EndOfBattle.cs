@@ -23,6 +23,8 @@ public static class EndOfBattle
         {
             var view = CardView.Create();
             view.RectTransform.Name = card.Key;
+            // Won cards are only shown here: the tile neither reacts nor pretends to be pressable.
+            view.RectTransform.IgnoresInput = true;
             container.AddChild(view.Owner);
             view.Show(card);
         }

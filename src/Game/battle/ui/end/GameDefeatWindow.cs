@@ -25,6 +25,7 @@ public sealed partial class GameDefeatWindow : UIWindow<GameDefeatWindowContext>
 
     protected override void OnShow()
     {
+        Audio.Play(SoundKeys.Defeat);
         _tipsText.Text = Localization.Localize(TipKey + SharedRandom.Range(1, TipCount + 1));
         // Battles with hard modes cannot be tried again from here.
         _restartButton.Interactable = !Contexts.sharedInstance.battleSession.hasHardnessLevel;

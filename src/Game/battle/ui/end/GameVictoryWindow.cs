@@ -51,6 +51,7 @@ public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContex
 
     protected override void OnShow()
     {
+        Audio.Play(SoundKeys.Victory);
         if (Context?.Reward is not { } reward)
             return;
         _restartButton.Active = false;
@@ -59,6 +60,9 @@ public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContex
             _stars[i].IsGrey = i >= reward.CurrentStars;
         EndOfBattle.ShowCards(_lootContainer, reward.Loot ?? []);
         _lootContainer.Parent!.Active = reward.Loot is { Length: > 0 };
+        // A first win brings up to seven cards in one row: the panel widens to hold them, up to the screen's width.
+        var row = (reward.Loot?.Length ?? 0) * (Kit.CardSize.X + 14) + 120;
+        (RectTransform.Find("Panel") as Element)?.Sized(Math.Clamp(row, 760, 1240), null);
         CardFillWindowHelper.ShowCardsFill(Manager, reward.Loot ?? [], 1, selfDestroy: true);
     }
 

@@ -20,6 +20,7 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
     public const string Speed2 = "2x";
     public const string Speed4 = "4x";
 
+    private int _hornedWave = -1;
     private int _cachedSelectedCardId = -1;
     private GameState _cachedState = GameState.None;
     private GameEntity? _player;
@@ -228,6 +229,10 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
             return;
         var waves = session.hasGameScenario ? session.gameScenario.value.Waves?.Length ?? 0 : 0;
         _wavesText.Text = $"{Math.Max(0, session.currentWave.index + 1)}/{waves}";
+        // A horn greets each wave as it sets out; a restart counts from the first again.
+        if (session.currentWave.index > _hornedWave)
+            Audio.Play(SoundKeys.WaveHorn);
+        _hornedWave = session.currentWave.index;
         if (!_nextWavePanel.Active || session.GetEntityWithId(session.currentWave.id) is not { hasWave: true } wave)
             return;
         var profile = session.hasGameProfile ? session.gameProfile.value : null;

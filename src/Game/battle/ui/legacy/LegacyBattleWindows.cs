@@ -10,6 +10,5 @@ public static class LegacyBattleWindows
         WindowPrefab.Of<GameControlsWindow>(UIWindowType.GameControls),
         WindowPrefab.Of<GameTowerWindow>(UIWindowType.GameTower),
         WindowPrefab.Of<GameSettingWindow>(UIWindowType.Setting),
-        WindowPrefab.Of<CardInfoWindow>(UIWindowType.CardInfo),
     ];
 }

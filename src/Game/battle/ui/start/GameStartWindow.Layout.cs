@@ -7,6 +7,7 @@ public sealed partial class GameStartWindow : ITemplate
     private StackLayout _enemyCardsCollection = null!;
     private Element _enemyInfo = null!;
     private Page[] _pages = [];
+    private Label _swapHint = null!;
 
     public Element Layout()
     {
@@ -24,9 +25,12 @@ public sealed partial class GameStartWindow : ITemplate
         var start = Kit.Button("UI/Battle/Start", OnStartClick, Tone.Confirm, "Play").HotKey(Key.Enter);
         start.AddComponent(new UIGraphicElement("StartButton"));
         var level = Kit.Row(_levelName, Kit.Icon("Skull", 30), _levelDifficulty).Spaced(10);
+        _swapHint = Kit.Caption();
+        _swapHint.Name = "SwapHint";
+        _swapHint.IgnoresInput = true;
         var body = Kit.Column(
             Kit.Well(Kit.Row(level, new Element().Growing(), enemies).Spaced(24).Wide()).Wide(),
-            Kit.Row([.. _pages.Select(page => (Element)page.Tab), new Element().Growing(), start]).Spaced(8).Wide(),
+            Kit.Row([.. _pages.Select(page => (Element)page.Tab), new Element().Growing().Holding(_swapHint.At(Anchor.Center)), start]).Spaced(8).Wide(),
             new Element("Pages").Wide().Sized(null, 420).Holding([.. _pages.Select(page => page.Root)])).Spaced(12).Wide();
         _enemyInfo = new Element("EnemyInfo").Fill().Hidden();
         var dim = new Image(Theme.Dim).Fill().Catching();

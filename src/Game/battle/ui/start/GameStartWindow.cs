@@ -1,3 +1,4 @@
+using System.Globalization;
 using RirazOvuviru.ecs;
 using RirazOvuviru.Entities;
 
@@ -36,6 +37,10 @@ public sealed partial class GameStartWindow : UIWindow<GameStartWindowContext>
     }
 
     private ICard? _currentCard;
+    private const int EnemyIconSize = 64;
+    private const int EnemyIconsAtFullSize = 8;
+    private const int MaxEnemyIcons = 14;
+
     private EnemyCardInfoView? _enemyCardInfoView;
 
     public Page? CurrentPage { get; private set; }
@@ -180,13 +185,20 @@ public sealed partial class GameStartWindow : UIWindow<GameStartWindowContext>
                 Log.Error("No card with key: " + item.EntityKey);
         }
 
-        foreach (var enemy in enemies.OrderBy(card => card.EntityKey))
+        // The row beside the level's name holds eight icons at full size; more kinds shrink them, and past what the row
+        // can hold the rest are counted on a last badge, so the row always stays on screen.
+        var size = enemies.Count <= EnemyIconsAtFullSize ? EnemyIconSize : Math.Max(44, EnemyIconSize * EnemyIconsAtFullSize / enemies.Count);
+        var shown = enemies.Count <= MaxEnemyIcons ? enemies.Count : MaxEnemyIcons - 1;
+        foreach (var enemy in enemies.OrderBy(card => card.EntityKey).Take(shown))
         {
-            var icon = new Image(Theme.CardFrame(enemy.Rarity)) { Name = enemy.Key }.Sized(64, 64).Catching();
+            var icon = new Image(Theme.CardFrame(enemy.Rarity)) { Name = enemy.Key }.Sized(size, size).Catching();
             icon.AddChild(new Image(CardArt.For(enemy.Icon)) { Fit = ImageFit.Contain, IgnoresInput = true }.Fill().Margined(6));
             icon.PointerClick = _ => ShowEnemyInfo(enemy);
             _enemyCardsCollection.AddChild(icon);
         }
+
+        if (shown < enemies.Count)
+            _enemyCardsCollection.AddChild(Kit.Badge("+" + (enemies.Count - shown).ToString(CultureInfo.InvariantCulture)));
     }
 
     private void ShowPage(bool show, Page page)
@@ -268,5 +280,18 @@ public sealed partial class GameStartWindow : UIWindow<GameStartWindowContext>
             slot.Selected = card is not null && !slot.Locked && !ReferenceEquals(slot.Card, card);
         foreach (var (owned, view) in page.Collection)
             view.GetComponent<CardView>()!.Selected = ReferenceEquals(owned, card);
+        ShowSwapHint(page);
+    }
+
+    public Label SwapHint => _swapHint;
+
+    /// <summary>While a card waits outside the deck, the screen says how to bring it in.</summary>
+    private void ShowSwapHint(Page page)
+    {
+        var deck = Collection?.GetDeck(page.DeckType) ?? [];
+        var waiting = page.Collection.Any(entry => !deck.Contains(entry.Card));
+        _swapHint.Active = waiting;
+        if (waiting)
+            _swapHint.Text = Localization.Localize(_currentCard is null ? "UI/Deck/PickCard" : "UI/Deck/PickSlot");
     }
 }

@@ -113,10 +113,40 @@ public sealed class CityLandscape
         var socket = new SceneObject("LabelSocket") { LocalPosition = new Vector3(0, height + 0.4f, 0) };
         building.AddChild(socket);
         var collider = new BoxCollider(new Vector3(4.4f, height, 4.4f)) { Center = new Vector3(0, height / 2, 0) };
-        var view = key == CityBuildingKey.Mine ? new CityMineView() : new CityBuildingView();
+        var view = key == CityBuildingKey.Mine ? new CityMineView { Animator = MineAnimator(building) } : new CityBuildingView();
         (view.Key, view.LabelSocket, view.MeshRenderers) = (key, socket, [.. renderers]);
         building.With(view, collider);
         return view;
+    }
+
+    /// <summary>
+    /// The heap of crystals by the shaft tells the mine's state: none while idle, a few that pulse while it digs, a
+    /// heap once a haul waits, a tall bright heap when it is full and waits to be emptied.
+    /// </summary>
+    private static Animator MineAnimator(SceneObject building)
+    {
+        var heap = new MeshBuilder()
+            .Glowing(crystals => crystals
+                .Cone(0.35f, 1.1f, Color.Hex(0x3FC7C2), at: new(-0.3f, 0, 0), turn: new(8, 0, 14), sides: 4)
+                .Cone(0.3f, 0.9f, Color.Hex(0x8E4FD6), at: new(0.3f, 0, 0.1f), turn: new(-6, 0, -12), sides: 4)
+                .Cone(0.25f, 0.7f, Color.Hex(0x3FC7C2), at: new(0, 0, -0.3f), turn: new(-14, 0, 0), sides: 4), 0.8f)
+            .Build()
+            .ToObject("Crystals", new Vector3(1.7f, 0, -1.6f));
+        building.AddChild(heap);
+        void Pose(float size, float pulse, float t) => heap.LocalScale = new Vector3(MathF.Max(0.001f, size * (1 + pulse * float.SinPi(2 * t))));
+        var animator = new Animator(
+            new Clip("Idle", 1, t => Pose(0, 0, t)),
+            new Clip("Digging", 1.4f, t => Pose(0.5f, 0.12f, t)) { Loop = true },
+            new Clip("Haul", 1.2f, t => Pose(0.9f, 0.08f, t)) { Loop = true },
+            new Clip("Full", 0.9f, t => Pose(1.3f, 0.15f, t)) { Loop = true });
+        string[] clips = ["Idle", "Digging", "Haul", "Full"];
+        for (var state = 0; state < clips.Length; state++)
+        {
+            var wanted = state;
+            animator.When(mine => mine.GetInteger(CityMineView.StateParameter) == wanted, clips[state]);
+        }
+
+        return heap.With(animator).GetComponent<Animator>()!;
     }
 
     private SceneObject Sails(List<MeshRenderer> renderers)

@@ -30,9 +30,10 @@ public static class TowerLiftScene
             Zenith = Color.Hex(0x140E26),
             Haze = (30, 90),
         };
-        var camera = new SceneObject("LiftCamera") { LocalPosition = new Vector3(-2.2f, 5.5f, -11) }
+        // Off to the right of the platform, so that the window's panel leaves the enemies in view.
+        var camera = new SceneObject("LiftCamera") { LocalPosition = new Vector3(3.4f, 7.2f, -14.5f) }
             .With(new Camera { FieldOfView = 36, Lighting = light });
-        camera.LookAt(new Vector3(-2.2f, 1.2f, 0));
+        camera.LookAt(new Vector3(3.4f, 1, 0.5f));
         var points = Enumerable.Range(0, 5).Select(Point).ToArray();
         var platform = Platform().ToObject("Platform").Holding(points);
         var animator = new Animator(
@@ -52,7 +53,8 @@ public static class TowerLiftScene
     {
         var angle = (index - 2) * 32f * MathF.PI / 180;
         var spot = new Vector3(MathF.Sin(angle) * 3.1f, 0.6f, -MathF.Cos(angle) * 1.2f + 0.9f);
-        return new SceneObject("CreepPoint" + index) { LocalPosition = spot, LocalEulerAngles = new Vector3(0, 180, 0) };
+        // Models face +z; these face the camera.
+        return new SceneObject("CreepPoint" + index) { LocalPosition = spot, LocalEulerAngles = new Vector3(0, 180 + (index - 2) * 12, 0), LocalScale = new Vector3(1.3f) };
     }
 
     private static Mesh Platform() => new MeshBuilder()

@@ -11,6 +11,9 @@ public sealed class BattleLandscape
 
     private const float LandSquare = 12;
 
+    /// <summary>How far the road runs on past the gate and the keep: out of sight, even with the camera dragged to its border.</summary>
+    private const float RoadOut = 24;
+
     private readonly TileMap _map;
     private readonly SceneryTheme _theme;
     private readonly Random _dice;
@@ -101,7 +104,7 @@ public sealed class BattleLandscape
         }
 
         foreach (var end in _map.Tiles.Where(IsEnd))
-            yield return (end.Position.WithY(0), end.Position.WithY(0) + Outward(end) * 9);
+            yield return (end.Position.WithY(0), end.Position.WithY(0) + Outward(end) * RoadOut);
     }
 
     private static bool IsEnd(Tile tile) => tile.Type is TileType.Start or TileType.Finish or TileType.StartFinish;
@@ -311,8 +314,14 @@ public sealed class BattleLandscape
     {
         var away = spot - end.Position.WithY(0);
         var along = Vector3.Dot(away, Outward(end));
-        return along > 0 && along < 10 && (away - Outward(end) * along).Length() < 1.4f + clearance;
+        return along > 0 && along < RoadOut + 1 && (away - Outward(end) * along).Length() < 1.4f + clearance;
     });
+
+    private float FromRoadOut(Vector2 spot) => _map.Tiles.Where(IsEnd).Select(end =>
+    {
+        var (start, way) = (end.Position.XZ(), Outward(end).XZ());
+        return Vector2.Distance(spot, start + way * Math.Clamp(Vector2.Dot(spot - start, way), 0, RoadOut));
+    }).DefaultIfEmpty(float.MaxValue).Min();
 
     /// <summary>Remembers ground to keep clear, with its radius in y.</summary>
     private void Keep(Vector3 at, float radius) => _kept.Add(at with { Y = radius });
@@ -322,7 +331,8 @@ public sealed class BattleLandscape
     {
         var beyond = Vector2.Max(_min - spot, spot - _max);
         var away = MathF.Max(MathF.Max(beyond.X, beyond.Y) - 5, 0);
-        return MathF.Min(away * 0.25f, 5) * Terrain.Patches(spot * 0.5f);
+        // The road out runs on level ground between the hills.
+        return MathF.Min(away * 0.25f, 5) * Terrain.Patches(spot * 0.5f) * MathEx.InverseLerp(2, 6, FromRoadOut(spot));
     }
 
     private float Between(float low, float high) => float.Lerp(low, high, _dice.NextSingle());

@@ -8,6 +8,8 @@ public sealed partial class CityWindow : ITemplate
     private Element _xpBoosterPanel = null!;
     private Label _xpBoosterLabel = null!;
     private Element[] _uiObjects = [];
+    private Button _collectionButton = null!;
+    private Button _shopButton = null!;
     private Button _campaignButton = null!;
     private Button _questsButton = null!;
     private Button _settingsButton = null!;
@@ -60,13 +62,18 @@ public sealed partial class CityWindow : ITemplate
         _xpBoosterLabel = Kit.Text("", Theme.BodySize, FontWeight.Bold);
         _xpBoosterPanel = new Image(Theme.PricePill) { Padding = new Insets(20, 6) }.Holding(Kit.Row(Kit.Icon("Sparkle", 28), _xpBoosterLabel).Spaced(8))
             .At(Anchor.Top, 0, 86);
+        _collectionButton = Kit.IconButton("Cards", OnCollectionClick, Tone.Neutral, 64);
+        _collectionButton.Name = "Collection";
+        _shopButton = Kit.IconButton("Shop", OnShopClick, Tone.Neutral, 64);
+        _shopButton.Name = "Shop";
         _campaignButton = Kit.Button("UI/Button/Campaign", OnCampaignClick, Tone.Confirm, "Sword");
         _questsButton = Kit.Button("UI/Button/Quests", OnQuestsClick, Tone.Neutral, "Scroll");
         _settingsButton = Kit.IconButton("Gear", OnSettingClick, Tone.Plain, 60).At(Anchor.TopLeft, 20, 16);
-        var mainButtons = Kit.Row(_questsButton, _campaignButton).At(Anchor.BottomRight, -24, -24);
+        var mainButtons = Kit.Row(_collectionButton, _shopButton, _questsButton, _campaignButton).At(Anchor.BottomRight, -24, -24);
         _sidePanels = CreateSidePanels().At(Anchor.TopLeft, 20, 100);
+        var offers = ((Element)_offerPanel.Owner).At(Anchor.TopRight, -24, 90);
         var questPanel = _questPanel.Root.At(Anchor.BottomLeft, 20, -48);
-        _uiObjects = [labels, mainButtons, _settingsButton, _sidePanels, questPanel, _xpBoosterPanel];
-        return new Element("City").Fill().Holding(_inputTrigger, labels, _xpBoosterPanel, _sidePanels, questPanel, mainButtons, _settingsButton, _networkServiceButton);
+        _uiObjects = [labels, mainButtons, _settingsButton, _sidePanels, questPanel, offers, _xpBoosterPanel];
+        return new Element("City").Fill().Holding(_inputTrigger, labels, _xpBoosterPanel, _sidePanels, questPanel, offers, mainButtons, _settingsButton, _networkServiceButton);
     }
 }

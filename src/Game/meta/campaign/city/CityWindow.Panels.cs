@@ -8,6 +8,7 @@ public sealed partial class CityWindow
     private ChallengeSidePanel _challengeSidePanel = null!;
     private RetentionChallengeSidePanel _retentionChallengeSidePanel = null!;
     private PvpSidePanel _pvpSidePanel = null!;
+    private OfferPanel _offerPanel = null!;
 
     public QuestPanel QuestPanel => _questPanel;
 
@@ -18,6 +19,8 @@ public sealed partial class CityWindow
     public RetentionChallengeSidePanel RetentionChallengeSidePanel => _retentionChallengeSidePanel;
 
     public PvpSidePanel PvpSidePanel => _pvpSidePanel;
+
+    public OfferPanel OfferPanel => _offerPanel;
 
     private Element CreateSidePanels()
     {
@@ -31,6 +34,10 @@ public sealed partial class CityWindow
         _retentionChallengeSidePanel.ChallengeClickEvent += challenge => RetentionChallengeWindowHelper.ShowRetentionChallenge(Manager, Metagame, challenge);
         _pvpSidePanel = PvpSidePanel.Create();
         _pvpSidePanel.PvpClickEvent += OnPvpLeaderboardButtonClick;
+        _offerPanel = OfferPanel.Create();
+        _offerPanel.OfferClickEvent += offer =>
+            BuyOfferWindowHelper.ShowFeaturedBuy(Manager, Metagame, offer.TargetKey, _ => _offerPanel.UpdateView(), OfferBuyWindowMode.Independent);
+        _offerPanel.OffersClickEvent += OnOffersClick;
         var column = Kit.Column(_gameEventPanel.Root, (Element)_challengeSidePanel.Owner, (Element)_retentionChallengeSidePanel.Owner, (Element)_pvpSidePanel.Owner)
             .Spaced(10);
         column.Name = "SidePanels";

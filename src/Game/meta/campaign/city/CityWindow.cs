@@ -8,6 +8,7 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
 {
     private const float ClickReach = 1000;
     public const string MineKey = "Main";
+    public const string TraderShop = "Trader";
 
     private static readonly Dictionary<CityBuildingKey, MapLevelType> GrindTypeByBuildingType = new()
     {
@@ -65,6 +66,9 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
     /// <summary>What a tap on an open building does. A feature whose window this build lacks has no entry, and so no label.</summary>
     private void BuildActions()
     {
+        _actionByBuilding[CityBuildingKey.Collection] = OnCollectionClick;
+        _actionByBuilding[CityBuildingKey.Trader] = () => ShopWindowHelper.ShowShop(Manager, Metagame, _profile.Shop.GetShop(TraderShop));
+        _actionByBuilding[CityBuildingKey.Talents] = () => TalentsWindowHelper.ShowTalents(Manager, Metagame);
         _actionByBuilding[CityBuildingKey.Heroes] = OnHeroesClick;
         _actionByBuilding[CityBuildingKey.Arena] = () => { };
         _actionByBuilding[CityBuildingKey.Dungeon] = () => { };
@@ -346,6 +350,16 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
     public void OnCampaignClick() => Core.CoroutineStarter?.StartRoutine(Metagame.MoveToChapter(null));
 
     public void OnSettingClick() => SettingWindowHelper.ShowSetting(Manager);
+
+    public void OnCollectionClick() => CollectionWindowHelper.ShowCollection(Manager, Metagame);
+
+    public void OnShopClick() => ShopWindowHelper.ShowShop(Manager, Metagame);
+
+    public void OnLootboxClick() => ShopWindowHelper.ShowShop(Manager, Metagame, category: "LootboxShop");
+
+    public void OnOffersClick() => ShopWindowHelper.ShowShop(Manager, Metagame, category: "Featured");
+
+    public void OnMoneyClick() => ShopWindowHelper.ShowShop(Manager, Metagame, category: "Currency");
 
     public void OnLevelClick(string name) => LevelBriefingWindowHelper.ShowLevelBriefing(Manager, Metagame, name);
 }

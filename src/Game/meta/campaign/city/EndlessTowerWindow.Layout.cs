@@ -9,7 +9,7 @@ public sealed partial class EndlessTowerWindow : ITemplate
     private Button _enterButton = null!;
     private Button _winButton = null!;
     private Element _enemyViews = null!;
-    private Element _lootPreview = null!;
+    private LootPreviewWidget _lootPreview = null!;
     private Element _rewardRow = null!;
     private Label _nextFloorName = null!;
     private Label _nextFloorDifficulty = null!;
@@ -25,8 +25,8 @@ public sealed partial class EndlessTowerWindow : ITemplate
         var next = Kit.Column(Kit.Caption("UI/Tower/NextFloor"), _nextFloorName, Kit.Row(Kit.Icon("Skull", 22), _nextFloorDifficulty).Spaced(6)).Spaced(2);
         next.Alpha = 0.75f;
         var floors = Kit.Row(current, Kit.Icon("Up", 40), next).Spaced(28);
-        _lootPreview = Kit.Row().Spaced(10);
-        _rewardRow = Kit.Column(Heading("UI/Tower/Reward"), _lootPreview).Spaced(8);
+        _lootPreview = LootPreviewWidget.Create();
+        _rewardRow = Kit.Column(Heading("UI/Tower/Reward"), _lootPreview.Container).Spaced(8);
         _enemyViews = Kit.Row().Spaced(8);
         var enemies = Kit.Column(Heading("UI/Tower/Enemies"), _enemyViews).Spaced(8);
         _enterButton = Kit.Button("UI/Tower/Fight", () => { }, Tone.Confirm, "Sword").HotKey(Key.Enter);
@@ -37,16 +37,6 @@ public sealed partial class EndlessTowerWindow : ITemplate
         var root = new Element("EndlessTower").Fill().Holding(title, panel, back);
         root.AddComponent(new Appear(panel));
         return root;
-    }
-
-    private void ShowReward(ICard card, CardLootPreview row, int floor)
-    {
-        ClearChildren(_lootPreview);
-        var amount = row.AmountMin == row.AmountMax ? "x" + row.AmountMax.ToString(CultureInfo.InvariantCulture) : $"{row.AmountMin}-{row.AmountMax}";
-        var tile = Tile(card, amount, 84);
-        tile.Clicked += () => OnRewardClick(card, floor);
-        _lootPreview.AddChild(tile);
-        _rewardRow.Active = true;
     }
 
     private void ShowEnemies(List<ICard> cards)

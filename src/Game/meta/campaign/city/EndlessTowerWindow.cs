@@ -43,6 +43,8 @@ public sealed partial class EndlessTowerWindow : UIWindow<EndlessTowerWindowCont
         _lift = null;
     }
 
+    protected override void OnCreated() => _lootPreview.OnCardPreview += OnRewardClick;
+
     protected override void OnShow()
     {
         _profile = Core.PlayerProfile!;
@@ -123,22 +125,18 @@ public sealed partial class EndlessTowerWindow : UIWindow<EndlessTowerWindowCont
             row.Card = new Card(new CardState { Key = chestKey }, setting);
         }
 
-        row.Card ??= Cards.CreateCard(row.Key, 1);
-        if (row.Card is not { } card)
-            return;
-        ShowReward(card, row, floor);
+        _lootPreview.Show([row], baseView: false, showChances: true);
+        _rewardRow.Active = true;
     }
 
-    private void OnRewardClick(ICard card, int floor)
+    /// <summary>A chest shows what it may hold at this floor; any other card its own page.</summary>
+    private void OnRewardClick(ICard card)
     {
-        if (card.CardType == CardType.LootBox && BuyChestContent is { } showContent)
-            showContent(Manager, card, floor);
+        if (card.CardType == CardType.LootBox)
+            BuyChestWindowHelper.ShowChestContent(Manager, card, null, Floor);
         else
             CardInfoWindowHelper.ShowCardInfo(Manager, card);
     }
-
-    /// <summary>Set by the buy dialogs, which show what a chest may hold; without them a chest shows its card.</summary>
-    public static Action<UIWindowsManager?, ICard, int>? BuyChestContent { get; set; }
 
     /// <summary>Each kind of enemy of the floor once, in the order they first come, at the strength they come at.</summary>
     private List<ICard> EnemyPreview()

@@ -10,6 +10,7 @@ public sealed partial class ChapterWindow : ITemplate
     private ChapterProgressView _progressView = null!;
     private Button _returnButton = null!;
     private Button _returnCornerButton = null!;
+    private Button _settingsButton = null!;
     private Element _inputTrigger = null!;
     private Element _loading = null!;
     private readonly float _loadingTime = 0.2f;
@@ -26,10 +27,13 @@ public sealed partial class ChapterWindow : ITemplate
         _returnButton = Kit.Button("Chapter/City", ShowCity, Tone.Neutral, "Home").At(Anchor.BottomRight, -24, -24);
         _returnButton.AddComponent(new UIGraphicElement("ChapterCityButton"));
         _returnCornerButton = Kit.IconButton("Back", ShowCity, Tone.Neutral, 60).At(Anchor.TopLeft, 20, 16);
+        // Until the city opens, whose hub holds the settings, the map is the only screen and keeps them in its corner.
+        _settingsButton = Kit.IconButton("Gear", ShowSettings, Tone.Neutral, 60).At(Anchor.TopLeft, 20, 16);
+        _settingsButton.Name = "Settings";
         _progressView = ChapterProgressView.Create(ClaimReward);
         _uiPanel = new Element("Controls").Fill().Holding(
             Kit.Ribbon(_chapterTitle).At(Anchor.Top, 0, 86),
-            _prevButton, _nextButton, _returnButton, _returnCornerButton,
+            _prevButton, _nextButton, _returnButton, _returnCornerButton, _settingsButton,
             ((Element)_progressView.Owner).At(Anchor.BottomLeft, 24, -52));
         _loading = new Image(Theme.Dim) { Name = "Leaving" }.Fill().Catching();
         _container = new Element("Chapter").Fill().Holding(_inputTrigger, _uiPanel, _loading);

@@ -56,6 +56,7 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
         // Until the city is open there is nothing to go back to, so the map is the whole game.
         var cityOpen = _profile.ConditionsManager.IsConditionFulfilled(MetagameManager.CityTutorialPassed);
         _returnButton.Active = _returnCornerButton.Active = cityOpen;
+        _settingsButton.Active = !cityOpen;
         if (_chapter is not null && map.LastChapterKey != _chapter.Key)
             (map.LastChapterKey, map.LastChapterPoint) = (_chapter.Key, null);
         _loading.Active = false;
@@ -63,6 +64,10 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
         StopAllRoutines();
         StartRoutine(Load());
     }
+
+    public Button SettingsButton => _settingsButton;
+
+    public void ShowSettings() => SettingWindowHelper.ShowSetting(Manager);
 
     protected override void OnClose()
     {

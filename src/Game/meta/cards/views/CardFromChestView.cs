@@ -27,7 +27,7 @@ public sealed class CardFromChestView : SceneComponent
         view._border = new Image { IgnoresInput = true, Name = "Border" }.Fill();
         view._background = new Image { IgnoresInput = true, Name = "Background" }.Fill().Margined(6);
         view._icon = new Image { Fit = ImageFit.Contain, IgnoresInput = true, Name = "Art" }.Fill().Margined(10);
-        view._amountLabel = Kit.Text("", Theme.HeadingSize, FontWeight.Heavy);
+        view._amountLabel = Kit.Text("", Theme.BodySize, FontWeight.Heavy);
         var amount = new KitBadge { Sprite = Theme.BadgeDot, Padding = new Insets(10, 2), IgnoresInput = true }.Holding(view._amountLabel)
             .Straddling(Anchor.TopRight, -12, 12);
         root.Holding(view._border, view._background, view._icon, amount);

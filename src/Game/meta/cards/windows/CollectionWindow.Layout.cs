@@ -2,8 +2,6 @@ namespace RirazOvuviru;
 
 public sealed partial class CollectionWindow : ITemplate
 {
-    public const string NotEnoughKey = "Collection/NotEnough";
-
     /// <summary>The card panel is drawn a little smaller than in its own window, so that the list fits beside it.</summary>
     private const float InfoScale = 0.935f;
     private static readonly Vector2 InfoSize = new(980, 470);
@@ -17,7 +15,6 @@ public sealed partial class CollectionWindow : ITemplate
     private CardListController _towerList = null!;
     private CardListController _magicList = null!;
     private CardListController _inventoryList = null!;
-    private Element _notFoundHeading = null!;
     private Element _storageEmpty = null!;
     private Button _levelUpButton = null!;
     private PriceView _levelUpPrice_1 = null!;
@@ -88,11 +85,10 @@ public sealed partial class CollectionWindow : ITemplate
         var scroll = new ScrollView(column) { Name = category }.Fill();
         list = new CardListController(owned, () => CardView.Create(), CardView.Mode.InCollection, owned, others);
         scroll.AddComponent(list);
-        if (category == TowersCategory)
-            _notFoundHeading = heading;
-        else
-            heading.Active = false;
-        return NewPage(category, icon, tabs, scroll, list);
+        heading.Active = false;
+        var page = NewPage(category, icon, tabs, scroll, list);
+        page.Heading = heading;
+        return page;
     }
 
     private Page StoragePage(ToggleGroup tabs)

@@ -27,7 +27,7 @@ public sealed partial class CollectionWindow
         if (!Cards.CanEvolve(card, true))
             Message("UI/Label/Evolve", "UI/Label/Can't evolve!");
         else if (profile.Resources[PlayerResourceType.SoftCurrency] < Cards.GetEvolvePrice(card))
-            Message("UI/Label/Evolve", NotEnoughKey);
+            MessageWindowHelper.ShowBuyResourcesDialog(Manager, Context?.Metagame);
         else if (profile.Resources[PlayerResourceType.Essence] < Cards.GetEvolveEssences(card))
             Message("UI/Label/Evolve", "Not enough essences!");
         else
@@ -195,7 +195,7 @@ public sealed partial class CollectionWindow
 
         if (Profile?.Resources.IsEnough(Cards.GetLevelUpPrice(card, Profile.Talents)) != true)
         {
-            Message("UI/Label/Buy", NotEnoughKey);
+            MessageWindowHelper.ShowBuyResourcesDialog(Manager, Context?.Metagame);
             return false;
         }
 

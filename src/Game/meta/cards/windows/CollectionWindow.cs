@@ -46,6 +46,9 @@ public sealed partial class CollectionWindow : UIWindow<CollectionWindowContext>
         public Action<object?>? SelectObject { get; set; }
 
         public Action<string>? SelectByKey { get; set; }
+
+        /// <summary>Over the cards not found yet.</summary>
+        public Element? Heading { get; set; }
     }
 
     /// <summary>How long a button must be held before it repeats, in seconds.</summary>
@@ -92,7 +95,7 @@ public sealed partial class CollectionWindow : UIWindow<CollectionWindowContext>
             MagicCategory => CardType.Magic,
             _ => CardType.Unknown,
         };
-        page.OnShow = type == CardType.Unknown ? ShowStorage : () => ShowCardPage(list, type);
+        page.OnShow = type == CardType.Unknown ? ShowStorage : () => ShowCardPage(page, list, type);
         page.SelectObject = item => list.SelectedItem = item as ICard;
         page.SelectByKey = key => list.Views.FirstOrDefault(view => view.Item?.Key == key)?.OnClick();
         list.SelectedItemChanged += OnSelectedCardChanged;
@@ -191,7 +194,7 @@ public sealed partial class CollectionWindow : UIWindow<CollectionWindowContext>
             ShowPage(true, page);
     }
 
-    private void ShowCardPage(CardListController list, CardType type)
+    private void ShowCardPage(Page page, CardListController list, CardType type)
     {
         _cardInfoView.Owner.Active = true;
         if (Profile is not { } profile)
@@ -203,7 +206,7 @@ public sealed partial class CollectionWindow : UIWindow<CollectionWindowContext>
             profile.Collection.CardShown(card);
         // A stable sort: equal priorities keep the collection's order.
         list.Show(assembled.OrderByDescending(card => card.Priority), others.OrderByDescending(card => card.Priority));
-        _notFoundHeading.Active = others.Count > 0 && assembled.Count > 0;
+        page.Heading?.Active = others.Count > 0;
         OnSelectedCardChanged(list.SelectedItem);
     }
 

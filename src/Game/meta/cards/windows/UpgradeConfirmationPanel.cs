@@ -130,7 +130,7 @@ public sealed partial class UpgradeConfirmationPanel : SceneComponent
             var nameColor = type != ModifierType.AttackDamage ? Color.White
                 : newModifiers.Flags.HasFlag(EntityFlags.Magical) ? MagicColor : PhysicColor;
             var newColor = newValue > oldValue ? Green : newValue < oldValue ? Red : Color.White;
-            if (Approximately(oldValue, newValue) || type == ModifierType.AttackDamage && oldDot > 0)
+            if (MathEx.Approximately(oldValue, newValue) || type == ModifierType.AttackDamage && oldDot > 0)
                 continue;
             _rows.Add(new DeltaData(type.ToString(), oldValue, newValue, nameColor, newColor));
         }
@@ -225,10 +225,6 @@ public sealed partial class UpgradeConfirmationPanel : SceneComponent
         _upperLabel.Active = true;
         _upperLabel.Text = Localization.LocalizeFormat("UI/Label/GemDestroyWarning", Localization.Localize(gem.Key, "Name")) ?? "";
     }
-
-    /// <summary>Equal within a millionth of the larger, or within eight of the smallest floats.</summary>
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8);
 
     private static void Register(Element control, string key, IUIWindow window)
     {

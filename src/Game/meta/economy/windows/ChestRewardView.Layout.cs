@@ -7,7 +7,8 @@ public sealed partial class ChestRewardView
     private Label _leftCardsLabel = null!;
     private Element _leftCardsPanel = null!;
     private Element _cardPivot = null!;
-    private RewardCardView _cardView = null!;
+    private CardFromChestView _cardView = null!;
+    private CardFillInfoView _cardFillInfoView = null!;
     private Element _summaryHolder = null!;
     private Label _title = null!;
     private RewardView? _rewardPanel;
@@ -34,16 +35,22 @@ public sealed partial class ChestRewardView
         _leftCardsPanel = Kit.Panel(Kit.Row(Kit.Icon("Chest", 44), _leftCardsLabel).Spaced(10)).At(Anchor.BottomLeft, 30, -30);
         _leftCardsPanel.IgnoresInput = true;
         _leftCardsPanel.Active = false;
-        _cardView = RewardCardView.Create();
-        _cardPivot = new Element("CardPivot") { IgnoresInput = true }.Sized(Kit.CardSize.X, Kit.CardSize.Y + 40).At(Anchor.Center, 0, -40)
+        _cardView = CardFromChestView.Create();
+        _cardView.OnClickEvent += OnOpenClick;
+        _cardPivot = new Element("CardPivot").Sized(CardView.Size.X, CardView.Size.Y).At(Anchor.Center, 0, -60)
             .Holding((Element)_cardView.Owner);
         ((Element)_cardView.Owner).Fill();
         _cardPivot.Active = false;
-        var close = Kit.CloseButton(OnClaimClick).At(Anchor.TopRight, -30, 30).HotKey(Key.Escape);
+        // The shards that a tower or spell card brings fill its bar on a banner under the card.
+        _cardFillInfoView = CardFillInfoView.Create();
+        _cardFillInfoView.RectTransform.At(Anchor.Bottom, 0, -150);
+        _cardFillInfoView.RectTransform.IgnoresInput = true;
+        _cardFillInfoView.Owner.Active = false;
+        var close = Kit.CloseButton(OnClaimClick).At(Anchor.TopRight, -30, 96).HotKey(Key.Escape);
         close.IsFloating = false;
         _summaryHolder = new Element("Summary").Fill();
         _summaryHolder.IgnoresInput = false;
-        root.Holding(_openButton, title, _openHint, _cardPivot, _leftCardsPanel, close, _summaryHolder);
+        root.Holding(_openButton, title, _openHint, _cardPivot, _cardFillInfoView.RectTransform, _leftCardsPanel, close, _summaryHolder);
         _cardPivot.LocalScale = new Vector3(1.6f);
     }
 

@@ -97,17 +97,18 @@ public sealed partial class ChestRewardView : SceneComponent, IRewardView
             _effectController.OnChestClick();
             _cardView.Show(card);
             _cardPivot.Active = true;
-            if (CardTypeHelper.HasShards(card.CardType))
-            {
-                _fill?.Stop();
-                _fill = StartRoutine(_cardView.Filling(1.5f));
-            }
+            _fill?.Stop();
+            _cardFillInfoView.Owner.Active = CardTypeHelper.HasShards(card.CardType);
+            if (_cardFillInfoView.Owner.Active)
+                _fill = StartRoutine(_cardFillInfoView.PlayFill([card], 1.5f, 0));
 
             for (var shown = 0f; shown < AppearDuration && !_showNextCard; shown += GameTime.RealDelta)
                 yield return null;
         }
 
         State = ChestEffectState.Opened;
+        _fill?.Stop();
+        _cardFillInfoView.Owner.Active = false;
         _leftCardsPanel.Active = false;
         _cardPivot.Active = false;
         _openButton.Active = false;

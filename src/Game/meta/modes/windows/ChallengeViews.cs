@@ -56,5 +56,21 @@ public static class ChallengeViews
         return frame;
     }
 
+    /// <summary>A reward's tile: a chest shows on a tap what it may hold at the player's difficulty, another card its page.</summary>
+    public static Button ChestTile(UIWindowsManager? manager, ICard card, float size = 84)
+    {
+        var button = new Button { Name = card.Key }.Holding(Tile(card, "", size));
+        button.Clicked += () =>
+        {
+            if (CardTypeHelper.IsLoot(card.CardType))
+                BuyChestWindowHelper.ShowChestContent(manager, card, null, Core.PlayerProfile?.Progress.DifficultyLevel ?? 1);
+            else
+                CardInfoWindowHelper.ShowCardInfo(manager, card);
+        };
+        button.AddComponent(new ButtonFeel());
+        button.AddComponent(new ClickSound());
+        return button;
+    }
+
     public static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

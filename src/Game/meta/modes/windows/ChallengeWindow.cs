@@ -69,7 +69,7 @@ public sealed partial class ChallengeWindow : UIWindow<ChallengeWindowContext>
             return;
         }
 
-        _reward.AddChild(ChallengeViews.Tile(card, ""));
+        _reward.AddChild(ChallengeViews.ChestTile(Manager, card));
         _rewardName.Text = Localization.Localize(card.Key, "Name") ?? "";
         _claimButton.Active = challenge.ActivityState == ChallengeActivityState.Completed && !challenge.IsRewardsClaimed;
     }

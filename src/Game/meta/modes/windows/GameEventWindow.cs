@@ -52,15 +52,15 @@ public sealed partial class GameEventWindow : UIWindow<GameEventWindowContext>
         ShowCurrency();
     }
 
-    /// <summary>Asks the player to confirm the price; the answer goes on to the purchase.</summary>
+    /// <summary>The purchase dialog of the item's kind asks the player; the answer goes on to the purchase.</summary>
     public void OnBuyClick(IShopItem item)
     {
         if (QuestStatusless(item.Status) != ShopItemStatus.Active)
             return;
-        var name = Localization.Localize(item.Key, "Name") ?? item.Key;
-        var price = item.Currency == PlayerResourceType.RealCurrency ? "" : ChallengeViews.Count(item.Price) + " " + Localization.Localize(item.Currency.ToString(), "Name");
-        MessageWindowHelper.ShowDialog(Manager, Localization.Localize("UI/Label/Buy") ?? "",
-            Localization.LocalizeFormat("UI/Message/BuyEventItem", name, price) ?? "", () => OnBuyAnswer(item, true), () => OnBuyAnswer(item, false));
+        if (item.Card is { } card && CardTypeHelper.IsLoot(card.CardType))
+            BuyChestWindowHelper.ShowBuyChest(Manager, item, null, (buy, _) => OnBuyAnswer(item, buy), Profile.Progress.DifficultyLevel);
+        else
+            BuyWindowHelper.ShowBuy(Manager, item, null, (buy, _) => OnBuyAnswer(item, buy));
     }
 
     private static ShopItemStatus QuestStatusless(ShopItemStatus status) => status & ~ShopItemStatus.NotSeen;
@@ -78,9 +78,15 @@ public sealed partial class GameEventWindow : UIWindow<GameEventWindowContext>
 
         if (item.Currency != PlayerResourceType.RealCurrency && Profile.Resources[item.Currency] < item.Price)
         {
-            var text = item.Currency == PlayerResourceType.EventCurrency ? "UI/Message/NotEnoughEventCoins" : "UI/Message/NotEnoughDialogue";
-            MessageWindowHelper.ShowMessage(Manager, Localization.Localize("UI/Label/Buy") ?? "",
-                Localization.LocalizeFormat(text, Localization.Localize(item.Currency.ToString(), "Name")) ?? "");
+            var eventCoins = item.Currency == PlayerResourceType.EventCurrency;
+            var text = eventCoins ? "UI/Message/NotEnoughEventCoins" : "UI/Message/NotEnoughDialogue";
+            var (manager, metagame) = (Manager, Context?.Metagame);
+            MessageWindowHelper.ShowDialog(manager, Localization.Localize("UI/Label/Buy") ?? "",
+                Localization.LocalizeFormat(text, Localization.Localize(item.Currency.ToString(), "Name")) ?? "", () =>
+                {
+                    ShopWindowHelper.ShowShop(manager, metagame, category: eventCoins ? "DailyShop" : "Currency");
+                    Close();
+                }, null);
             return;
         }
 

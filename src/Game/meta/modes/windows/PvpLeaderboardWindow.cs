@@ -149,7 +149,7 @@ public sealed partial class PvpLeaderboardWindow : UIWindow<PvpLeaderboardWindow
 
         card ??= row.Card ?? Cards.CreateCard(row.Key, 1);
         if (card is not null)
-            _lootPreview.AddChild(ChallengeViews.Tile(card, "", 96));
+            _lootPreview.AddChild(ChallengeViews.ChestTile(Manager, card, 96));
     }
 
     private IEnumerator UpdatePvpLeaderboardTimer(int timerId)

@@ -109,7 +109,7 @@ public sealed class QuestPanel : SceneComponent
         Go(quest);
     }
 
-    /// <summary>Sends the player where the quest can be advanced; places this build lacks lead to the quests window.</summary>
+    /// <summary>Sends the player where the quest can be advanced; a quest of no place of its own leads to the quests window.</summary>
     private void Go(IQuest quest)
     {
         switch (quest.QuestCondition)
@@ -130,6 +130,28 @@ public sealed class QuestPanel : SceneComponent
             case QuestCondition.WinGrindLevel or QuestCondition.StartLevelType:
                 if (Enum.TryParse<MapLevelType>(quest.GetConditionParam(0), out var type))
                     OnGrindClick?.Invoke(type);
+                break;
+            case QuestCondition.UpgradeCard or QuestCondition.EvolveCard:
+                CollectionWindowHelper.ShowCollection(_windowsManager, _metagame, quest.GetConditionParam(0) == "Magic" ? "Magic" : null);
+                break;
+            case QuestCondition.FuseCard or QuestCondition.SetGem or QuestCondition.UpgradeGem or QuestCondition.GetGem:
+                CollectionWindowHelper.ShowCollection(_windowsManager, _metagame);
+                break;
+            case QuestCondition.BuyTalent:
+                TalentsWindowHelper.ShowTalents(_windowsManager, _metagame);
+                break;
+            case QuestCondition.GetCardOfType or QuestCondition.Purchase or QuestCondition.ChestOpened or QuestCondition.GetCardOfRarity:
+                ShopWindowHelper.ShowShop(_windowsManager, _metagame);
+                break;
+            case QuestCondition.GachaSpin:
+                if (quest.GetConditionParam(0) is { Length: > 0 } box)
+                    RandomBoxWindowHelper.ShowRandomBox(_windowsManager, _metagame, box);
+                else if (_profile?.Gacha?.Boxes.FirstOrDefault() is { } first)
+                    RandomBoxWindowHelper.ShowRandomBox(_windowsManager, _metagame, first);
+                break;
+            case QuestCondition.PurchaseAtShop:
+                if (_profile?.Shop.GetShop(quest.GetConditionParam(0)) is { } shop)
+                    ShopWindowHelper.ShowShop(_windowsManager, _metagame, shop);
                 break;
             default:
                 QuestsWindowHelper.ShowQuests(_windowsManager, _metagame, QuestCategory.Daily);

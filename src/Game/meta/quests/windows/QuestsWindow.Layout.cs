@@ -40,9 +40,44 @@ public sealed partial class QuestsWindow : ITemplate
             pages.Add(page);
         }
 
+        pages.Add(BattlePassPage(group, tabs, body));
         _pages = [.. pages];
         var head = new Element("Head").Sized(null, 56).Wide().Holding(tabs.At(Anchor.Left), _timer.At(Anchor.Right));
         var content = Kit.Column(head, body.Growing()).Spaced(14).Fill();
         return Kit.Page("UI/Quests/Title", BackOrClose, content);
+    }
+
+    /// <summary>The season: its tiers in columns over the bar of points, scrolled sideways, with the purchase and claim-all above.</summary>
+    private Page BattlePassPage(ToggleGroup group, Element tabs, Element body)
+    {
+        var progress = new BattlePassProgressView();
+        var bar = Kit.Bar(Tone.Gold, 22);
+        progress.Slider = bar;
+        var columns = Kit.Row().Spaced(progress.SectionInterval);
+        columns.Name = "Tiers";
+        columns.Padding = new Insets(progress.SideOffset.X, 0, progress.SideOffset.Y, 0);
+        var track = Kit.Column(columns, bar.Wide()).Spaced(12);
+        track.AddComponent(progress);
+        var scroll = new ScrollView(track, vertical: false) { Name = "SeasonScroll" }.Fill();
+        var points = Kit.Text("", Theme.HeadingSize, FontWeight.Heavy);
+        points.Color = Theme.Gold;
+        var claimLabel = Kit.Text("", Theme.ButtonTextSize, Theme.ButtonWeight);
+        var claimAll = new KitButton(Theme.ButtonMinWidth) { Sprite = Theme.ButtonFace(Tone.Confirm), Height = Theme.ButtonHeight, Padding = new Insets(26, 0, 26, 5), Name = "ClaimAll" }
+            .Holding(Kit.Row(Kit.Icon("Chest", 30), claimLabel).Spaced(10));
+        claimAll.AddComponent(new ButtonFeel());
+        var premium = Kit.Button("UI/Quests/BuyPremium", () => { }, Tone.Gold, "Star");
+        var premiumOn = Kit.Caption("UI/Quests/PremiumOn");
+        var premiumOff = Kit.Caption("UI/Quests/PremiumOff");
+        var head = Kit.Row(Kit.Icon("Star", 34), points, premiumOn, premiumOff, premium, claimAll).Spaced(16);
+        var column = Kit.Column(head, scroll.Growing()).Spaced(12).Fill();
+        column.Name = "UI/Quests/Season";
+        var controller = new BattlePassQuestsViewController(columns, progress, points, premium, claimAll, claimLabel, premiumOn, premiumOff, scroll);
+        column.AddComponent(controller);
+        body.AddChild(column);
+        Page? page = null;
+        var tab = Kit.Tab("UI/Quests/Season", group, on => OnTabValueChanged(page!, on), "Sparkle");
+        tabs.AddChild(tab);
+        page = new Page(QuestCategory.BattlePass, QuestCategory.None, tab, controller, null);
+        return page;
     }
 }

@@ -26,6 +26,8 @@ public sealed partial class QuestsWindow : UIWindow<QuestsWindowContext>
     {
         foreach (var page in _pages)
         {
+            if (page.Collection is BattlePassQuestsViewController season)
+                season.QuestWindow = this;
             var shown = page;
             page.Collection.ItemClickEvent += quest =>
             {

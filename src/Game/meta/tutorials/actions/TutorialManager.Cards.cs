@@ -33,6 +33,7 @@ public sealed partial class TutorialManager
         popup.AnimatedArrow.Active = false;
         HighlightUIElement(popup, widget.Tile, false, HighlightOrder);
         popup.Tap = false;
+        Session?.MapView?.NodesVisible = true;
         widget.Selected = true;
     }
 
@@ -67,5 +68,24 @@ public sealed partial class TutorialManager
     {
         if (GetCardView(cardKey) is { } widget)
             widget.Selected = false;
+        Session?.MapView?.NodesVisible = false;
+    }
+
+    /// <summary>On the older battle's deck: blocks every card but the listed ones, all of them for an empty list.</summary>
+    public void LockAllCardsExcept(string[]? cardKeys)
+    {
+        if (GameControlsWindowHelper.GetGameControls(Hud) is not { } controls)
+            return;
+        foreach (var view in controls.DeckPanel.Deck)
+            view.Blocked = cardKeys is null or [] || view.Card is not { } card || !cardKeys.Contains(card.Key);
+    }
+
+    /// <summary>On the older battle's deck: blocks exactly the listed cards, none for an empty list.</summary>
+    public void UnlockAllCardsExcept(string[]? cardKeys)
+    {
+        if (GameControlsWindowHelper.GetGameControls(Hud) is not { } controls)
+            return;
+        foreach (var view in controls.DeckPanel.Deck)
+            view.Blocked = cardKeys is not null && view.Card is { } card && cardKeys.Contains(card.Key);
     }
 }

@@ -82,6 +82,32 @@ public sealed partial class TutorialManager
         popup.PlaceArrow(animateArrow ? popup.AnimatedArrow : popup.StaticArrow, target.Center + offset, rotation);
     }
 
+    /// <summary>One copy of the still pointer over each target of the chapter map.</summary>
+    public List<Image> HighlightChapterMapElement(TutorialWindow? popup, IReadOnlyList<SceneObject> targets)
+    {
+        var arrows = new List<Image>();
+        if (popup is null)
+            return arrows;
+        foreach (var target in targets)
+        {
+            var copy = popup.AddArrowCopy();
+            HighlightChapterMapElement(popup, target, copy);
+            arrows.Add(copy);
+        }
+        return arrows;
+    }
+
+    /// <summary>Points down at a thing of the chapter map from just above it, with the given pointer or the still one.</summary>
+    public void HighlightChapterMapElement(TutorialWindow? popup, SceneObject target, Image? arrow)
+    {
+        if (popup is null || (Cam?.Camera ?? ChapterWindowHelper.GetChapter(Hud)?.CameraController?.Camera) is not { } camera)
+            return;
+        arrow ??= popup.StaticArrow;
+        arrow.Alpha = 0.75f;
+        var point = camera.WorldToScreenPoint(target.Position + new Vector3(0, 3, 0));
+        popup.PlaceArrow(arrow, point - new Vector2(0, TutorialWindow.ArrowSize / 2), 180);
+    }
+
     public static void DisableArrows(TutorialWindow? popup) => popup?.HideArrows();
 
     public void HighlightWorldPositionOn(TutorialWindow? popup, Vector3 pos, Vector2 selectionSize, float offset, bool useFrame)

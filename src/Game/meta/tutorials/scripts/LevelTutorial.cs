@@ -36,6 +36,20 @@ public abstract class LevelTutorial : TutorialBlock
     /// <summary>A tap on the window neither ends a lesson nor closes its window.</summary>
     protected override void PopupOnTapped() { }
 
+    /// <summary>A window the lesson left open goes when the battle ends, so that no lesson text lies over its result.</summary>
+    public override void Complete()
+    {
+        if (Popup is { IsDestroyed: false, Shown: true } popup)
+            popup.StartRoutine(ClosingAtTheEnd(popup));
+    }
+
+    private IEnumerator ClosingAtTheEnd(TutorialWindow popup)
+    {
+        while (!(Session is { hasGameState: true } session && session.gameState.value is GameState.Win or GameState.Lose))
+            yield return null;
+        popup.Close();
+    }
+
     protected void Take(TutorialManager manager)
     {
         Manager = manager;

@@ -31,6 +31,7 @@ public sealed class TutorialLevelOne : LevelTutorial
         Hide("NextWaveButton");
         Hide("LevelPanel");
         Open();
+        Manager.Session?.MapView?.PathHintsVisible = true;
         Text("Story/TutorialLevel1_1/Line2", TutorialAnchor.Center);
         yield return Tap();
 

@@ -147,6 +147,9 @@ public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>
         return ((Element)Owner).AddChild(copy);
     }
 
+    /// <summary>Another still pointer, for a step that points at several things at once.</summary>
+    public Image AddArrowCopy() => ((Element)Owner).AddChild(Arrow("ArrowCopy"));
+
     public bool IsRaised(Element element) => _raised.ContainsKey(element);
 
     protected override void OnShow()

@@ -35,6 +35,22 @@ public sealed class OlderWindowsTests : OlderSessionFixture
     }
 
     [Fact]
+    public void A_battle_is_won_and_left_by_the_pointer_alone()
+    {
+        BeginBattle(Waves(Wave(1, EntityKey.CreepGoblin, count: 2)));
+        ClickAt(CardOf("TowerSentry"));
+        ClickAt(ScreenOf("Pad2"));
+        var victory = default(GameVictoryWindow);
+        RunUntil(() => (victory = HUD.Root.GetComponentsInChildren<GameVictoryWindow>().FirstOrDefault(window => window.Shown)) is not null, 60);
+        Assert.False(victory!.RectTransform.Tree().OfType<Button>().Single(button => button.Name == "PlayHarder").Active);
+
+        var leave = victory.RectTransform.Tree().OfType<Button>().Last(button => button.IsActiveInScene && button.Interactable);
+        Click(leave);
+
+        Assert.True(Host.Left);
+    }
+
+    [Fact]
     public void A_second_press_or_the_right_button_cancels_a_placement_without_building()
     {
         BeginBattle();

@@ -118,6 +118,21 @@ public sealed class EntityViewTests : SessionFixture
     }
 
     [Fact]
+    public void What_a_level_sets_out_before_its_first_tower_rises_whole_and_then_stands_still()
+    {
+        ShowBattles();
+        var rune = new SpawnEntitySetting { EntityKey = EntityKey.RuneDamage, NodeName = MapOf(Road).Tiles.First(tile => tile.Name.StartsWith("Build", StringComparison.Ordinal)).Name };
+        Begin(new GameScenario { StartEntities = [rune], Waves = [Wave(0, (EntityKey.CreepGoblin, 1f))] });
+        Assert.Equal(GameState.Start, State);
+        var view = (GameEntityView)Contexts.game.GetGroup(GameMatcher.Rune).GetSingleEntity()!.viewInstance.value;
+        Assert.False(view.PauseController!.IsPaused);
+
+        RunSeconds(1);
+        Assert.Equal(ModelClips.Idle, view.EntityAnimator!.Current!.Name);
+        Assert.True(view.PauseController.IsPaused);
+    }
+
+    [Fact]
     public void Game_and_effect_views_of_one_id_are_held_apart()
     {
         var views = ShowBattles();

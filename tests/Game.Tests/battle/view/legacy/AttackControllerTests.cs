@@ -201,4 +201,27 @@ public class AttackControllerTests : SimulationTest
         Assert.Null(aura.Aura);
         Assert.True(shown.IsDestroyed);
     }
+
+    [Fact]
+    public void A_ray_bullet_draws_its_line_from_the_muzzle_only_while_in_flight()
+    {
+        var root = Scenes.Spawn(new SceneObject("Ray"));
+        var bullet = root.AddComponent(new BulletView { ExplosionDuration = 0.1f });
+        var line = root.AddChild(new SceneObject("Line")).AddComponent(new Line());
+        root.AddComponent(new RayBulletView(bullet, line));
+        var muzzle = new Vector3(0, 1, 0);
+        bullet.StartRef = new PositionRef(muzzle, 0);
+        bullet.TargetRef = new PositionRef(new Vector3(4, 1, 0), 0);
+        bullet.FlyTime = 0.5f;
+        bullet.State = BulletState.Spawn;
+
+        RunSeconds(0.25f);
+        Assert.Equal([muzzle, root.Position], line.Points);
+        Assert.True(root.Position.X > 0.5f);
+
+        bullet.State = BulletState.Destroing;
+        var last = line.Points.ToList();
+        RunSeconds(0.2f);
+        Assert.Equal(last, line.Points);
+    }
 }

@@ -99,6 +99,7 @@ public sealed class ChapterWindowTests : MetaTest
         var chapter = StartMainScene();
 
         ExpectError("There is no scene 'Nowhere'");
+        ExpectError("load scene error: Nowhere");
         Assert.False(cover.Owner.Active);
         Assert.False(Metagame.ChapterStarting);
         Assert.Empty(chapter.Markers);

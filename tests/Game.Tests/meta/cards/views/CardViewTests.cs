@@ -171,6 +171,18 @@ public sealed class CardViewTests : CardsTest
     }
 
     [Fact]
+    public void The_icon_widget_shows_a_gems_picture_with_its_kind_and_clears_both_for_an_unknown_key()
+    {
+        var (main, kind) = (new Image(), new Image());
+        var widget = new CardIconViewWidget(main, kind) { Key = "GemDamageCommon" };
+        Assert.NotNull(main.Sprite);
+        Assert.NotNull(kind.Sprite);
+        widget.Key = "NoSuchCard";
+        Assert.Null(main.Sprite);
+        Assert.Null(kind.Sprite);
+    }
+
+    [Fact]
     public void The_amount_view_redraws_only_a_changed_amount_and_shows_it_from_two()
     {
         var panel = new Element();

@@ -51,6 +51,20 @@ public sealed class LevelTutorialTests : MetaTest
         if (level == "Level1_3")
             Assert.All(upgraded, node => Assert.False(TowerAt(node)!.hasPrice, $"the astral tower on node {node} can be sold"));
         Assert.True(pressed > 0);
+        // The first battle keeps its speed, next-wave and wave controls out of sight, through every pause.
+        if (level == "Level1_1")
+            Assert.All(new[] { "SpeedButton", "NextWaveButton", "LevelPanel" }, key => Assert.False(((Element)BattleHud!.GetGraphicElement(key)!.Owner).IsActiveInScene, key));
+
+        // Whatever window a lesson leaves open goes with the battle's end.
+        for (var time = 0f; !IsOver(); time += Frame)
+        {
+            Assert.True(time < 900, $"{level} does not end; {watcher.Describe()}");
+            if (level == "Level1_6")
+                BuildForTheBoss();
+            Step();
+        }
+        Steps(2);
+        Assert.Null(TutorialWindowHelper.GetTutorial(BattleHud));
     }
 
     // What stands where once a lesson is over, and which of its towers it had the player upgrade.
@@ -65,6 +79,21 @@ public sealed class LevelTutorialTests : MetaTest
     };
 
     private static GameEntity? TowerAt(int node) => Core.TutorialManager!.GetTowerAtNode(node);
+
+    [Fact]
+    public void Without_an_anti_air_tower_to_swap_the_mortar_lesson_closes_after_the_card_and_the_battle_starts_as_usual()
+    {
+        var profile = PlayerBefore("Level1_4");
+        var collection = profile.Collection;
+        collection.ClearDeckSlot("TowerAntiAir", DeckType.Towers);
+        var deck = collection.GetTowerDeck().Select(card => card?.Key).ToArray();
+
+        EnterBattle(profile, "Level1_4");
+
+        Assert.True(profile.Registry.Contains("TutorialDeckLevel1_4"));
+        Assert.Equal(deck, collection.GetTowerDeck().Select(card => card?.Key));
+        Assert.DoesNotContain(Logged, line => line.StartsWith("No TowerMortar"));
+    }
 
     private PlayerProfile PlayerBefore(string level)
     {

@@ -1,0 +1,35 @@
+using RirazOvuviru.Tests.Meta.Campaign.City;
+
+namespace RirazOvuviru.Tests.Meta.Modes.Windows;
+
+public sealed class PvpLeaderboardWindowTests : CityTest
+{
+    [Fact]
+    public void The_selection_follows_its_user_and_a_finished_league_without_a_chest_for_the_players_place_offers_no_claim()
+    {
+        var profile = OpenCityPlayer("Level1_1");
+        RaiseTo(profile, 6);
+        var city = StartInCity();
+        var pvp = profile.PvpManager.CurrentPvp!;
+        Press(city.PvpSidePanel.Button);
+        var window = PvpLeaderboardWindowHelper.GetPvpLeaderboard(Hud)!;
+        var bot = pvp.Leaderboard[3];
+        window.Records[3].RaiseOnClickEvent();
+        Assert.Equal(3, window.SelectedRank);
+
+        profile.PvpManager.AddUserScore(bot.Name, 10_000);
+        RunFrames(2);
+        Assert.Equal(0, window.SelectedRank);
+        Assert.True(window.Records[0].Selected);
+        Assert.False(window.Records[3].Selected);
+
+        pvp.ActivityState = LocalPvpManager.ActivityState.Completed;
+        profile.PvpManager.AddUserScore(bot.Name, 1);
+        RunFrames(2);
+        var place = pvp.GetClientUserRank();
+        Assert.True(place >= pvp.Setting.RewardChestKeys!.Length);
+        Assert.Equal(place, window.SelectedRank);
+        Assert.Equal(Localization.Localize("UI/Label/NoReward"), window.FinalRewardText);
+        Assert.False(window.ClaimButton.Interactable);
+    }
+}
