@@ -1,0 +1,7 @@
+namespace RirazOvuviru;
+
+public static class GemsTransformationMessageHelper
+{
+    public static GemsTransformationMessageWindow? ShowGemsTransformationMessage(UIWindowsManager? manager, GemsTransformationMessage message) =>
+        WindowHelper.Show<GemsTransformationMessageWindow>(manager, new GemsTransformationMessageWindowContext(message));
+}
