@@ -1,0 +1,10 @@
+namespace RirazOvuviru.Dungeon;
+
+public static class DungeonSessionWindowHelper
+{
+    public static DungeonSessionWindow? ShowDungeonSession(UIWindowsManager? manager, DungeonSessionManager session, Contexts contexts) =>
+        WindowHelper.Show<DungeonSessionWindow>(manager, new DungeonSessionWindowContext(session, contexts));
+
+    public static bool CloseDungeonSession(UIWindowsManager? manager) =>
+        WindowHelper.Close(manager, UIWindowsLayerType.Controls, UIWindowType.DungeonSession);
+}
