@@ -10,6 +10,9 @@ public sealed partial class DungeonSessionWindow : UIWindow<DungeonSessionWindow
     /// <summary>The health as shown: whole, a half going to the even neighbour, a minus sign kept.</summary>
     public static string HealthText(float health) => MathF.Round(health, MidpointRounding.ToEven).ToString("F0", CultureInfo.InvariantCulture);
 
+    /// <summary>The health as the bar shows it.</summary>
+    public string HealthShown => _lives.Text;
+
     public void OnCityClick()
     {
         Context?.Session.ReturnToCity();
