@@ -9,6 +9,7 @@ public sealed class DungeonShot : IShot
 
     public void Take(Stage stage)
     {
+        Scenes.Spawn(new SceneObject("Scenes").With(new SceneAssistant()));
         var boot = Scenes.Spawn(new SceneObject("DungeonTest").With(new DungeonTestBootstrap()));
         var test = boot.GetComponent<DungeonTestBootstrap>()!;
         stage.RunUntil(() => test.Session is { IsReady: true });
@@ -27,5 +28,15 @@ public sealed class DungeonShot : IShot
         stage.RunUntil(() => LevelBriefingWindowHelper.GetLevelBriefing(host.UiManager) is not null, 20);
         stage.RunSeconds(1);
         stage.Save(Name + "-battle-tile");
+
+        // Into the tile's battle on the older engine, and back after losing it.
+        LevelBriefingWindowHelper.GetLevelBriefing(host.UiManager)!.OnEnterClick();
+        stage.RunUntil(() => SceneAssistant.Instance?.ActiveSession is { SessionLogic: DungeonGrindSessionLogic { Game: not null } }, 30);
+        stage.RunSeconds(2);
+        stage.Save(Name + "-battle");
+        (SceneAssistant.Instance!.ActiveSession!.SessionLogic as DungeonGrindSessionLogic)!.Exit();
+        stage.RunUntil(() => Scenes.FindComponent<DungeonSessionManager>() is { IsReady: true }, 30);
+        stage.RunSeconds(2);
+        stage.Save(Name + "-after-loss");
     }
 }

@@ -32,21 +32,18 @@ public sealed class DungeonTestBootstrap : SceneComponent
         if (!Core.Inited)
             LoadTables();
         TestScenes.EnsureProfile();
-        var load = Scenes.Load(DungeonScene.Key, additive: true);
-        yield return load;
-        if (load.Scene is not { } scene)
-        {
-            Log.Error("load scene error: " + DungeonScene.Key);
-            yield break;
-        }
-
+        // The battle tiles leave for their battles, and come back, through the scene changer.
+        if (!SceneAssistant.Exists)
+            Owner.AddComponent(new SceneAssistant());
         if (Audio.Manager is null)
         {
             var sound = Audio.Manager = Owner.AddComponent(new AudioManager());
             yield return sound.Init();
         }
 
-        Session = DungeonScene.HostIn(scene);
-        yield return DungeonScene.SetUp(scene, DungeonSessionProfile.FromProfile(Core.PlayerProfile));
+        SceneAssistant.LoadDungeon(DungeonSessionProfile.FromProfile(Core.PlayerProfile));
+        while (Scenes.FindComponent<DungeonSessionManager>() is not { IsReady: true })
+            yield return null;
+        Session = Scenes.FindComponent<DungeonSessionManager>();
     }
 }
