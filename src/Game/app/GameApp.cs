@@ -21,6 +21,7 @@ public static class GameApp
         BattleLoading.Install();
         ResetSceneController.Register();
         TestScenes.Register();
+        Dungeon.DungeonScene.Register();
     }
 
     public static void Launch(string scene = FirstScene)

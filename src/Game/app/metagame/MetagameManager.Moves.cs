@@ -61,6 +61,9 @@ public sealed partial class MetagameManager
             Log.Error("No battle loader for " + level.Key);
     }
 
+    /// <summary>Leaves for the dungeon run saved in the profile; the key names the dungeon the city offers, and the run decides.</summary>
+    public void EnterDungeon(string dungeonKey) => SceneAssistant.LoadDungeon(Dungeon.DungeonSessionProfile.FromProfile(Core.PlayerProfile));
+
     /// <summary>Set by the scene changes: loads a battle for its logic and set-up under the loading screen.</summary>
     public static Action<EcsDefaultBattleSessionLogic, BattleSessionProfile>? BattleLoader { get; set; }
 

@@ -54,6 +54,9 @@ public sealed class SceneAssistant : SceneComponent
     public static void LoadBattleSession(ISessionLogic sessionLogic, BattleSessionProfile battleSessionProfile, GameScenarioObject? gameScenarioObject, bool showLoading) =>
         Instance?.StartRoutine(Instance.LoadingBattle(sessionLogic, battleSessionProfile, gameScenarioObject, showLoading));
 
+    /// <summary>Leaves the main scene or a battle for the dungeon, under the loading screen.</summary>
+    public static void LoadDungeon(Dungeon.DungeonSessionProfile profile) => Instance?.StartRoutine(Instance.LoadingDungeon(profile));
+
     public static void ExitFromGame() => Instance?.StartRoutine(Instance.Exiting());
 
     public static IEnumerator LoadingScene(string sceneName, bool showLoading)
@@ -225,6 +228,28 @@ public sealed class SceneAssistant : SceneComponent
         var session = scene.Add(BattleScene.GameSession(map));
         ActiveSession = session.GetComponent<BattleSessionManager>();
         ActiveSession?.SetupGame(sessionLogic, profile, scenario);
+        if (Loading is not null)
+            yield return HidingScreen();
+    }
+
+    // The dungeon's scene takes the battle's place, so a battle or the main scene loaded next unloads it.
+    private IEnumerator LoadingDungeon(Dungeon.DungeonSessionProfile profile)
+    {
+        yield return Screen(0).Showing();
+        Audio.StopMusic();
+        if (_sessionSceneHandle is { IsValid: true } main)
+            Scenes.Unload(main);
+        _sessionSceneHandle = null;
+        if (_chapterSceneName is not null)
+            yield return UnloadingChapter();
+        if (_levelSceneHandle is { IsValid: true } old)
+            Scenes.Unload(old);
+        _levelSceneHandle = Scenes.Load(Dungeon.DungeonScene.Key, additive: true);
+        yield return _levelSceneHandle;
+        if (_levelSceneHandle.Scene is { } scene)
+            yield return Dungeon.DungeonScene.SetUp(scene, profile);
+        else
+            Log.Error("load scene error: " + Dungeon.DungeonScene.Key);
         if (Loading is not null)
             yield return HidingScreen();
     }
