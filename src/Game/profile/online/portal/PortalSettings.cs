@@ -8,6 +8,8 @@ public sealed class PortalSettings
 {
     public const string DefaultPath = "BuildConfig/PortalSettings";
 
+    static PortalSettings() => ProcessState.OnReset(() => Current = new PortalSettings());
+
     /// <summary>Off on the desktop build: it plays offline unless this is set.</summary>
     public bool UsePortal;
 
