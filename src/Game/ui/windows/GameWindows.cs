@@ -18,7 +18,9 @@ public static class GameWindows
     public static WindowPrefabsStorage Menu() => new([
         .. Common(),
         WindowPrefab.Of<MainWindow>(UIWindowType.Main),
-        WindowPrefab.Of<SettingWindow>(UIWindowType.Setting),
+        // The portal build's settings lead on to the portal's own pages.
+        Client.PortalSettings.Current.UsePortal ? WindowPrefab.Of<QuarvoSettingWindow>(UIWindowType.Setting) : WindowPrefab.Of<SettingWindow>(UIWindowType.Setting),
+        WindowPrefab.Of<QuarvoWindow>(UIWindowType.ExternalService),
         WindowPrefab.Of<ChapterWindow>(UIWindowType.Chapter),
         WindowPrefab.Of<LootWindow>(UIWindowType.Loot),
         WindowPrefab.Of<LevelUpWindow>(UIWindowType.LevelUp),

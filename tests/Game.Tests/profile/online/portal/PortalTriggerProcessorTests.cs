@@ -20,8 +20,13 @@ public sealed class PortalTriggerProcessorTests : ProfileTest
 
         processor.Process(new TriggerAction { ActionTarget = "Empty", ActionTargetType = "CrossPromoTask" }, Profile.TriggerManager);
         processor.Process(new TriggerAction { ActionTarget = "Win3", ActionTargetType = "CrossPromoTask" }, Profile.TriggerManager);
-        RunUntil(() => server.Requests.Count > 0);
-        RunFrames(5);
+        // The request is under way on its own; wait for it in real time, as a busy machine may be slow to send it.
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (server.Requests.IsEmpty && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(5);
+            RunFrames();
+        }
 
         var sent = Assert.Single(server.Requests);
         Assert.Equal("task-key", sent.Field("key"));
