@@ -21,3 +21,15 @@ public sealed class PortalSettingShot : WindowShot
         SettingWindowHelper.ShowSetting(windows);
     }
 }
+
+public sealed class PortalApiConsoleShot : IShot
+{
+    public string Name => "portal-api";
+
+    public void Take(Stage stage)
+    {
+        Scenes.Load(QuarvoApiTestingScene.Key);
+        stage.RunSeconds(0.5f);
+        stage.Save(Name);
+    }
+}
