@@ -44,7 +44,7 @@ public static class GameWindows
     /// <summary>The shop, its dialogs, the offers, the sale alert, the random box and the talents.</summary>
     public static IEnumerable<WindowPrefab> ShopWindows() =>
     [
-        WindowPrefab.Of<ShopWindow>(UIWindowType.Shop),
+        Client.PortalSettings.Current.UsePortal ? WindowPrefab.Of<QuarvoShopWindow>(UIWindowType.Shop) : WindowPrefab.Of<ShopWindow>(UIWindowType.Shop),
         WindowPrefab.Of<BuyWindow>(UIWindowType.Buy),
         WindowPrefab.Of<BuyChestWindow>(UIWindowType.BuyChest),
         WindowPrefab.Of<BuyOfferWindow>(UIWindowType.BuyOffer),
