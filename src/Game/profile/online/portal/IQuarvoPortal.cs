@@ -9,6 +9,9 @@ public interface IQuarvoPortal
     /// <summary>Starts the portal's sign-in; a second later <see cref="LoginUserId"/> is known.</summary>
     void Initialise();
 
+    /// <summary>True while the sign-in that <see cref="Initialise"/> started has not answered yet.</summary>
+    bool IsSigningIn { get; }
+
     /// <summary>The signed-in user's portal id as digits; null before sign-in.</summary>
     string? LoginUserId { get; }
 

@@ -30,6 +30,9 @@ public partial class QuarvoManagerAndroid : SceneComponent, IQuarvoNetworkManage
         InitializationState = RequestState.Waiting;
         Portal.Initialise();
         yield return Wait.Seconds(1);
+        // A slow network may take longer than the portal's usual second.
+        while (Portal.IsSigningIn)
+            yield return null;
 
         CoroutineLauncher = Core.CoroutineStarter ?? CoroutineLauncher;
         var userIdText = Portal.LoginUserId;

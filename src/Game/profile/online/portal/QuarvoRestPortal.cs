@@ -18,6 +18,8 @@ public sealed class QuarvoRestPortal : IQuarvoPortal
 
     public string? LoginUserId { get; private set; }
 
+    public bool IsSigningIn { get; private set; }
+
     public bool CanOfferUpdate => false;
 
     /// <summary>Asks the portal who is signed in; the answer fills <see cref="LoginUserId"/>.</summary>
@@ -25,8 +27,10 @@ public sealed class QuarvoRestPortal : IQuarvoPortal
     {
         if ((_signInHost ??= Core.CoroutineStarter) is not { } host)
             return;
+        IsSigningIn = true;
         RequestGetMyProfile(host, (status, body) =>
         {
+            IsSigningIn = false;
             try
             {
                 if (QuarvoJson.IsSuccess(status))

@@ -27,6 +27,8 @@ public sealed class FakePortal : IQuarvoPortal
 
     public bool CanOfferUpdate { get; set; }
 
+    public bool IsSigningIn => false;
+
     public static string Payment(string id, int? status, string itemId) =>
         QuarvoJson.Write(new[] { new QuarvoPayment { paymentId = id, status = status, paymentItems = [new() { itemId = itemId }] } });
 

@@ -154,3 +154,25 @@ public sealed class QuarvoManagerAndroidTests : ProfileTest
         return ((QuarvoManagerAndroid)result.Manager!, result.Success, result.Error ?? "");
     }
 }
+
+public sealed class QuarvoRestPortalTests : ProfileTest
+{
+    [Fact]
+    public void The_rest_portal_signs_in_and_proxies_the_token_request_over_http()
+    {
+        using var server = new LoopbackServer();
+        ConfigClient.PortalRestUrl = server.Address.TrimEnd('/');
+        ConfigClient.URL_GAMESERVER_RPC = "https://game.test";
+        server.Serve(ConfigClient.OwnProfilePath[1..], "[{\"id\":\"77\",\"grade\":\"1\"}]");
+        server.Serve(QuarvoRestPortal.ProxyPath[1..], QuarvoJson.Write(new QuarvoProxyResult { body = new RpcAnswer { Data = "rest-token" }.ToJson() }));
+        Core.Create();
+
+        var success = false;
+        Run(new QuarvoNetworkManagerResolver().ResolveNetworkManager((_, ok, _) => success = ok));
+
+        Assert.True(success);
+        Assert.Equal((77L, UserGrade.RegisteredUser, "rest-token"), (ConfigClient.USER_ID, ConfigClient.USER_GRADE, ConfigClient.WEB_TOKEN));
+        var proxied = server.Requests.Last();
+        Assert.Equal(("77", "https://game.test/webtoken"), (proxied.Field("UserID"), System.Web.HttpUtility.ParseQueryString(proxied.Url.Query)["target"]));
+    }
+}
