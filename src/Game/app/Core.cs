@@ -145,8 +145,7 @@ public sealed class Core : SceneComponent
     private static void SavePlayerProfile(PlayerProfileData data)
     {
         var text = ProfileJson.ToJson(data);
-        if (NetworkManager is { } network && CoroutineStarter is { } starter)
-            starter.StartRoutine(network.SaveData(text));
+        PlayerSession.Instance.SaveGameProgress(text);
         Prefs.SetString(ProfileKey, text);
     }
 

@@ -33,14 +33,10 @@ public static class InitScene
         var title = Kit.Text(GameApp.Title, 64, FontWeight.Heavy).At(Anchor.Top, 0, 60);
         title.Color = Theme.Gold;
         title.OutlineColor = Color.Hex(0x3A2206);
-        var manager = new InitManager
-        {
-            Progress = bar,
-            ProgressText = text,
-            WindowsManager = windows,
-            Autorun = true,
-            LoadMain = true,
-        };
+        // The portal's start-up signs in through the portal; without it the game plays offline.
+        var manager = Client.PortalSettings.Load().UsePortal
+            ? new QuarvoGameInitManager { Progress = bar, ProgressText = text, WindowsManager = windows, Autorun = true, LoadMain = true }
+            : new InitManager { Progress = bar, ProgressText = text, WindowsManager = windows, Autorun = true, LoadMain = true };
         var overlay = new Element("Init").Fill().Holding(
             title,
             Kit.Column(text.Sized(1000, null), bar).Spaced(10).At(Anchor.Bottom, 0, -48));

@@ -1,10 +1,10 @@
 namespace RirazOvuviru;
 
-public sealed partial class SettingWindow : ITemplate
+public partial class SettingWindow : ITemplate
 {
     private const float NameWidth = 210;
 
-    public Element Layout()
+    public virtual Element Layout()
     {
         var quality = Kit.Text("", Theme.BodySize, FontWeight.Heavy).Sized(190, null);
         var qualitySwitch = new GraphicsQualityController(quality);

@@ -1,7 +1,7 @@
 namespace RirazOvuviru;
 
 /// <summary>The player's options: the two volumes, silence, the graphics quality and the full screen.</summary>
-public sealed partial class SettingWindow : UIWindow<SettingWindowContext>
+public partial class SettingWindow : UIWindow<SettingWindowContext>
 {
     public const string MusicVolume = "MusicVolume";
     public const string SoundVolume = "SoundVolume";

@@ -18,7 +18,9 @@ public static class GameWindows
     public static WindowPrefabsStorage Menu() => new([
         .. Common(),
         WindowPrefab.Of<MainWindow>(UIWindowType.Main),
-        WindowPrefab.Of<SettingWindow>(UIWindowType.Setting),
+        // The portal build's settings lead on to the portal's own pages.
+        Client.PortalSettings.Current.UsePortal ? WindowPrefab.Of<QuarvoSettingWindow>(UIWindowType.Setting) : WindowPrefab.Of<SettingWindow>(UIWindowType.Setting),
+        WindowPrefab.Of<QuarvoWindow>(UIWindowType.ExternalService),
         WindowPrefab.Of<ChapterWindow>(UIWindowType.Chapter),
         WindowPrefab.Of<LootWindow>(UIWindowType.Loot),
         WindowPrefab.Of<LevelUpWindow>(UIWindowType.LevelUp),
@@ -45,7 +47,7 @@ public static class GameWindows
     /// <summary>The shop, its dialogs, the offers, the sale alert, the random box and the talents.</summary>
     public static IEnumerable<WindowPrefab> ShopWindows() =>
     [
-        WindowPrefab.Of<ShopWindow>(UIWindowType.Shop),
+        Client.PortalSettings.Current.UsePortal ? WindowPrefab.Of<QuarvoShopWindow>(UIWindowType.Shop) : WindowPrefab.Of<ShopWindow>(UIWindowType.Shop),
         WindowPrefab.Of<BuyWindow>(UIWindowType.Buy),
         WindowPrefab.Of<BuyChestWindow>(UIWindowType.BuyChest),
         WindowPrefab.Of<BuyOfferWindow>(UIWindowType.BuyOffer),

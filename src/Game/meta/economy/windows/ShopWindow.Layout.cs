@@ -1,6 +1,6 @@
 namespace RirazOvuviru;
 
-public sealed partial class ShopWindow : ITemplate
+public partial class ShopWindow : ITemplate
 {
     private const string LootboxTabIcon = "Chest";
     private const string SaleTabIcon = "Sparkle";

@@ -7,7 +7,7 @@ namespace RirazOvuviru;
 /// shop's random boxes beside them. A click on an item leads through a dialog, the payment and the purchase to the
 /// loot window.
 /// </summary>
-public sealed partial class ShopWindow : UIWindow<ShopWindowContext>
+public partial class ShopWindow : UIWindow<ShopWindowContext>
 {
     public const string StandardShop = "Standard";
     public const string TraderShop = "Trader";
