@@ -156,4 +156,31 @@ public sealed class PresentationTests : SessionFixture
         Assert.Equal(Session.ordealData.HealthLeft, result.Context.bossHpCur);
         Assert.Null(NovaBattleSessionWindowHelper.GetNovaBattleSession(_windows));
     }
+
+    [Fact]
+    public void A_battle_is_heard_a_tower_rising_and_firing_creeps_struck_and_falling_coins_the_horn_and_the_victory()
+    {
+        var audio = Audio.Manager = Scenes.Spawn(new SceneObject("Audio")).AddComponent(new AudioManager());
+        Run(audio.Init());
+        Run(audio.Preloading("Session"));
+        var heard = new HashSet<string>();
+        Show(Goblins(3));
+        Cast("TowerSentry", 5);
+        Cast("TowerSentry", 7);
+
+        for (var frame = 0; !BattleEnd.IsOver(Session); frame++)
+        {
+            Assert.True(frame < 60 * 300, "The battle did not end.");
+            Frames();
+            // A frame of the engine too, so that windows open and finished sounds make room for the next.
+            RunFrames();
+            heard.UnionWith(audio.Owner.GetComponentsInChildren<AudioFx>().Where(fx => fx.Active && fx.Key is not null).Select(fx => fx.Key!));
+        }
+        RunSeconds(1);
+        heard.UnionWith(audio.Owner.GetComponentsInChildren<AudioFx>().Where(fx => fx.Active && fx.Key is not null).Select(fx => fx.Key!));
+
+        Assert.Equal(GameState.Win, State);
+        string[] expected = [SoundKeys.TowerSetup, SoundKeys.BowShot, SoundKeys.CreepHit, SoundKeys.CreepDying, SoundKeys.Coin, SoundKeys.WaveHorn, SoundKeys.Victory];
+        Assert.Empty(expected.Except(heard));
+    }
 }

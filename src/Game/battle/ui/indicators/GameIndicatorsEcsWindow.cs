@@ -96,6 +96,7 @@ public sealed partial class GameIndicatorsEcsWindow : UIWindow<GameIndicatorsEcs
         Place((Element)popup.Owner, over);
         ((Element)popup.Owner).Offset -= new Vector2(0, popup.Lift);
         popup.Reward = reward;
+        Audio.Play(SoundKeys.Coin);
     }
 
     public void OnCallNextWaveRewardEvent(int reward)
@@ -105,6 +106,7 @@ public sealed partial class GameIndicatorsEcsWindow : UIWindow<GameIndicatorsEcs
         var popup = CoinsRewardView.Create();
         _callNextWaveRewardPoint.AddChild(popup.Owner);
         popup.Reward = reward;
+        Audio.Play(SoundKeys.Coin);
     }
 
     public void OnMessageEvent(int entityId, string? messageKey)
