@@ -22,6 +22,7 @@ public static class SoundKeys
     public const string LightningShot = "LightningShot";
     public const string Explosion = "Explosion";
     public const string SpellCast = "SpellCast";
+    public const string CreepHit = "CreepHit";
     public const string CreepDying = "CreepDying";
     public const string TotemDestroy = "TotemDestroy";
     public const string DecreaseLife = "DecreaseLife";

@@ -156,4 +156,59 @@ public sealed class PresentationTests : SessionFixture
         Assert.Equal(Session.ordealData.HealthLeft, result.Context.bossHpCur);
         Assert.Null(NovaBattleSessionWindowHelper.GetNovaBattleSession(_windows));
     }
+
+    [Fact]
+    public void A_battle_is_heard_a_tower_rising_and_firing_creeps_struck_and_falling_coins_the_horn_and_the_victory()
+    {
+        var audio = Audio.Manager = Scenes.Spawn(new SceneObject("Audio")).AddComponent(new AudioManager());
+        Run(audio.Init());
+        Run(audio.Preloading("Session"));
+        var heard = new HashSet<string>();
+        Show(Goblins(3));
+        Cast("TowerSentry", 5);
+        Cast("TowerSentry", 7);
+
+        for (var frame = 0; !BattleEnd.IsOver(Session); frame++)
+        {
+            Assert.True(frame < 60 * 300, "The battle did not end.");
+            Frames();
+            // A frame of the engine too, so that windows open and finished sounds make room for the next.
+            RunFrames();
+            heard.UnionWith(audio.Owner.GetComponentsInChildren<AudioFx>().Where(fx => fx.Active && fx.Key is not null).Select(fx => fx.Key!));
+        }
+        RunSeconds(1);
+        heard.UnionWith(audio.Owner.GetComponentsInChildren<AudioFx>().Where(fx => fx.Active && fx.Key is not null).Select(fx => fx.Key!));
+
+        Assert.Equal(GameState.Win, State);
+        string[] expected = [SoundKeys.TowerSetup, SoundKeys.BowShot, SoundKeys.CreepHit, SoundKeys.CreepDying, SoundKeys.Coin, SoundKeys.WaveHorn, SoundKeys.Victory];
+        Assert.Empty(expected.Except(heard));
+    }
+
+    [Fact]
+    public void A_restart_after_a_loss_leaves_nothing_of_the_last_attempt_on_the_field_or_over_it()
+    {
+        Show(Goblins(12, delay: 0.3f));
+        Cast("TowerSentry", 5);
+        Assert.True(FramesUntil(() => Indicators.HealthBars.Count > 0 && Indicators.CoinRewards.Children.Count > 0));
+        Assert.True(FramesUntil(() => BattleEnd.IsOver(Session)));
+        Assert.Equal(GameState.Lose, State);
+        RunFrames();
+
+        Host.RestartGame();
+        Frames(2);
+        RunFrames(2);
+
+        Assert.Equal(GameState.Start, State);
+        Assert.Empty(Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tower).NoneOf(GameMatcher.Card)).GetEntities());
+        Assert.Empty(Creeps());
+        // No view stays without its entity: no tower, creep, shot or mark of the last attempt.
+        var views = Scenes.FindComponents<GameEntityView>().Where(view => view.Owner.IsActiveInScene).ToList();
+        var bound = Contexts.game.GetGroup(GameMatcher.ViewInstance).GetEntities().Select(entity => entity.viewInstance.value)
+            .Concat(Contexts.effect.GetGroup(EffectMatcher.ViewInstance).GetEntities().Select(entity => entity.viewInstance.value)).ToHashSet();
+        Assert.All(views, view => Assert.Contains(view, bound));
+        Assert.Empty(Scenes.FindComponents<AttackLink>());
+        Assert.Empty(Indicators.HealthBars);
+        Assert.Empty(Indicators.CoinRewards.Children);
+        Assert.Empty(Indicators.UpgradeBars);
+    }
 }

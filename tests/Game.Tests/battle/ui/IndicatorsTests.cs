@@ -93,6 +93,21 @@ public sealed class IndicatorsTests : BattleWindowsTest
     }
 
     [Fact]
+    public void Coins_over_a_creep_rise_above_its_health_bar_and_never_cover_it()
+    {
+        var creep = Creep(40, 100);
+        _window.ShowHealthBar(creep.id.value);
+        _window.OnCoinsRewardEvent(creep.id.value, 5);
+        var popup = (Element)_window.CoinRewards.Children[0];
+        var bar = _window.HealthBars[0].RectTransform;
+        for (var frame = 0; frame < 50; frame++)
+        {
+            RunFrames();
+            Assert.True(popup.CanvasRect.Max.Y <= bar.CanvasRect.Min.Y, $"frame {frame}: coins at {popup.CanvasRect}, bar at {bar.CanvasRect}");
+        }
+    }
+
+    [Fact]
     public void The_mine_bar_rewrites_its_count_only_when_it_changes()
     {
         var mine = Contexts.game.CreateEntity();

@@ -32,22 +32,33 @@ public sealed class BattleLandscapeTests : EngineTest
         Assert.All(growth, plant => Assert.DoesNotContain(kept, tile => Vector2.Distance(tile, plant.Position.XZ()) < 1.2f));
     }
 
-    [Fact]
-    public void The_camera_looks_down_from_about_fifty_degrees_at_the_whole_map()
+    public static TheoryData<string> ChapterMaps => ["Maps/MillRoad", "Maps/FordCrossing", "Maps/StoneCircle", "Maps/CliffPass", "Maps/RockField", "Maps/RaiderCamp"];
+
+    [Theory]
+    [MemberData(nameof(ChapterMaps))]
+    public void The_opening_view_looks_down_from_about_fifty_degrees_at_the_whole_map_with_its_gate_and_keep_between_the_bars(string path)
     {
-        var map = Content.Load<TileMap>("Maps/WindingRoad")!;
-        var camera = BattleLandscape.Build(map).GetComponentInChildren<Camera>()!;
+        var map = Content.Load<TileMap>(path)!;
+        var place = Scenes.Spawn(BattleLandscape.Build(map));
+        var camera = place.GetComponentInChildren<Camera>()!;
         Screen.Resize(1280, 720);
-        Scenes.Spawn(camera.Owner.Parent!);
+        var rig = place.AddChild(new SceneObject(nameof(CameraController))).AddComponent(new CameraController { Camera = camera });
+        rig.Setup(map.CameraSettingKey);
 
         var pitch = MathF.Asin(-camera.Owner.Forward.Y) * MathEx.RadToDeg;
         Assert.InRange(pitch, 45, 60);
-        Assert.All(map.Tiles, tile =>
+        // Every tile's corners, and the breadth and height of the gate and the keep on the ends.
+        var ends = place.Children.Where(child => child.Name is "Gate" or nameof(Keep)).Select(end => end.Position).ToList();
+        Assert.NotEmpty(ends);
+        var corners = map.Tiles.SelectMany(tile => new[] { new Vector3(-1, 0, -1), new Vector3(1, 0, -1), new Vector3(-1, 0, 1), new Vector3(1, 0, 1) }.Select(corner => tile.Position + corner));
+        var bulk = ends.SelectMany(end => new[] { new Vector3(-2.4f, 0, 0), new Vector3(2.4f, 0, 0), new Vector3(-2.4f, 3, 0), new Vector3(2.4f, 3, 0) }.Select(side => end + side));
+        Assert.All(corners.Concat(bulk), point =>
         {
-            var spot = camera.WorldToScreenPoint(tile.Position);
-            Assert.True(camera.IsInFront(tile.Position));
+            var spot = camera.WorldToScreenPoint(point);
+            Assert.True(camera.IsInFront(point));
             Assert.InRange(spot.X, 0, 1280);
-            Assert.InRange(spot.Y, 40, 600);
+            // Under the top bar, over the deck.
+            Assert.InRange(spot.Y, 60, 570);
         });
     }
 

@@ -101,7 +101,12 @@ public sealed partial class NovaBattleSessionWindow : ITemplate
         _nextWaveBtn = Kit.Button("UI/Battle/NextWave", OnNextWaveClick, Tone.Confirm, "Next");
         _nextWaveBtn.Name = "NextWaveButton";
         _nextWaveBtn.AddChild(_nextWaveFill);
-        _nextWaveBtn.AddChild(Kit.Row(Kit.Icon("Skull", 22), _nextWaveLevelText).Spaced(4).Straddling(Anchor.TopRight, -10, 0));
+        // The skull count sits on the button's top edge, held in from its right end so that it stays on the screen
+        // however wide the count grows.
+        var skulls = new Image(Theme.PricePill) { Padding = new Insets(8, 1, 10, 1), IgnoresInput = true, Name = "Skulls" }
+            .Holding(Kit.Row(Kit.Icon("Skull", 22), _nextWaveLevelText).Spaced(4)).Straddling(Anchor.TopRight, -10, 0);
+        skulls.Pivot = Anchor.Right;
+        _nextWaveBtn.AddChild(skulls);
         return Keyed(_nextWaveBtn, "NextWaveButton");
     }
 

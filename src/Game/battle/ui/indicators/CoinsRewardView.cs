@@ -7,7 +7,13 @@ public sealed class CoinsRewardView(Label rewardText) : SceneComponent
     private int _reward;
     private Vector2 _start;
 
+    /// <summary>How far above a health bar's middle a pop-up starts: half the bar, half the pop-up and a gap, in canvas units.</summary>
+    public const float OverBar = 24;
+
     public float Duration { get; set; } = 1;
+
+    /// <summary>Canvas units above its point that it starts at.</summary>
+    public float Lift { get; set; }
 
     public Vector3? WorldPosition { get; set; }
 
@@ -38,7 +44,8 @@ public sealed class CoinsRewardView(Label rewardText) : SceneComponent
     protected override void OnStart()
     {
         _timer = Duration;
-        _start = ((Element)Owner).Offset;
+        // Placed already lifted.
+        _start = ((Element)Owner).Offset + new Vector2(0, Lift);
     }
 
     protected override void OnUpdate()
@@ -46,7 +53,7 @@ public sealed class CoinsRewardView(Label rewardText) : SceneComponent
         var element = (Element)Owner;
         var at = WorldPosition is { } point && Camera is { } camera ? camera.WorldToScreenPoint(point) : _start;
         // It rises as it fades, whatever the battle's speed.
-        element.Offset = at - new Vector2(0, 40 * (1 - _timer / Duration));
+        element.Offset = at - new Vector2(0, Lift + 40 * (1 - _timer / Duration));
         element.Alpha = MathEx.Clamp01(_timer / Duration * 2);
         _timer -= GameTime.RealDelta;
         if (_timer <= 0)

@@ -88,10 +88,15 @@ public sealed partial class GameIndicatorsEcsWindow : UIWindow<GameIndicatorsEcs
             return;
         var popup = CoinsRewardView.Create();
         _coinRewardsContainer.AddChild(popup.Owner);
-        popup.WorldPosition = entity.position.value + OverHead;
+        // From where the entity's health bar stands, so that the coins rise above the bar and never cover it.
+        var over = OverPoint(entity) ?? entity.position.value + OverHead;
+        popup.WorldPosition = over;
+        popup.Lift = CoinsRewardView.OverBar;
         popup.Camera = _camera;
-        Place((Element)popup.Owner, entity.position.value + OverHead);
+        Place((Element)popup.Owner, over);
+        ((Element)popup.Owner).Offset -= new Vector2(0, popup.Lift);
         popup.Reward = reward;
+        Audio.Play(SoundKeys.Coin);
     }
 
     public void OnCallNextWaveRewardEvent(int reward)
@@ -101,6 +106,7 @@ public sealed partial class GameIndicatorsEcsWindow : UIWindow<GameIndicatorsEcs
         var popup = CoinsRewardView.Create();
         _callNextWaveRewardPoint.AddChild(popup.Owner);
         popup.Reward = reward;
+        Audio.Play(SoundKeys.Coin);
     }
 
     public void OnMessageEvent(int entityId, string? messageKey)
@@ -166,13 +172,15 @@ public sealed partial class GameIndicatorsEcsWindow : UIWindow<GameIndicatorsEcs
     /// <summary>Over the head socket of the entity's view; without one, over the view or the entity itself.</summary>
     private void PlaceOver(Element widget, GameEntity entity)
     {
-        Vector3? point = entity.hasOverHeadSocket && entity.overHeadSocket.transform.Exists() ? entity.overHeadSocket.transform.Position
+        if (OverPoint(entity) is { } world)
+            Place(widget, world);
+    }
+
+    private static Vector3? OverPoint(GameEntity entity) =>
+        entity.hasOverHeadSocket && entity.overHeadSocket.transform.Exists() ? entity.overHeadSocket.transform.Position
             : entity.hasViewInstance && entity.viewInstance.value is { IsDestroyed: false } view ? view.Owner.Position + OverHead
             : entity.hasPosition ? entity.position.value + OverHead
             : null;
-        if (point is { } world)
-            Place(widget, world);
-    }
 
     private void Place(Element widget, Vector3 world)
     {

@@ -7,6 +7,18 @@ public static class EntityViewBuilder
     {
         var root = Models.Build(key)!;
         var model = root.GetComponent<ModelView>()!;
+        if (key == EntityKey.TowerPlaceholder)
+        {
+            root.AddComponent(new PlaceholderEntityView
+            {
+                Key = key,
+                Body = model.Body,
+                EntityAnimator = model.Animator,
+                PauseController = root.AddComponent(new PauseController { Animator = model.Animator }),
+                OverHeadSocket = model.OverHead,
+            });
+            return root;
+        }
         root.AddComponent(new GameEntityView
         {
             Key = key,

@@ -44,15 +44,16 @@ public sealed class BattleLandscape
     };
 
     /// <summary>
-    /// From about 52 degrees above, far enough back that a map of 18 by 9 tiles fills the width, and aimed a little
-    /// below the middle so that the far edge sits under the top bar and the near one clears the deck.
+    /// From about 52 degrees above, far enough back that a map of 18 by 9 tiles with the gate and the keep on its ends
+    /// fits the width, and aimed a little below the middle so that the far edge sits under the top bar and the near
+    /// one clears the deck. The battle's camera setting starts at the same aim: (0, -3.2) for a map of that size.
     /// </summary>
     public static (Vector3 Eye, Vector3 Target) CameraPose(Vector2 min, Vector2 max)
     {
         var centre = (min + max) / 2;
         var reach = MathF.Max((max.X - min.X) / 36f, (max.Y - min.Y) / 18f);
-        var distance = 35.5f * MathF.Max(reach, 0.7f);
-        var target = new Vector3(centre.X, 0, centre.Y - 2.6f * reach);
+        var distance = 43f * MathF.Max(reach, 0.7f);
+        var target = new Vector3(centre.X, 0, centre.Y - 3.2f * reach);
         var pitch = 52 * MathEx.DegToRad;
         return (target + new Vector3(0, MathF.Sin(pitch), -MathF.Cos(pitch)) * distance, target);
     }

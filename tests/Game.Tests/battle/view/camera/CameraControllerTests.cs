@@ -47,7 +47,8 @@ public sealed class CameraControllerTests : EngineTest
     public void The_battle_rig_starts_where_the_shipped_setting_says_and_an_unknown_key_gets_the_default()
     {
         _rig.Setup("Battle");
-        Assert.Equal(new Vector3(0, 0, -2.6f), Pivot, new VectorTolerance());
+        // Where the battle's own camera aims at a chapter map of 18 by 9 tiles, so the opening view is the one composed for it.
+        Assert.Equal(BattleLandscape.CameraPose(new Vector2(-18, -9), new Vector2(18, 9)).Target, Pivot, new VectorTolerance());
         Assert.Equal(0, _rig.PlaneDistance);
 
         _rig.Setup("NoSuchScene");

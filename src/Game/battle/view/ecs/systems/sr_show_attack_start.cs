@@ -10,8 +10,14 @@ public sealed class sr_show_attack_start(Contexts contexts) : ReactiveSystem<Gam
         if ((entity.viewInstance.value as GameEntityView)?.ecsAttackStartView is not { } attack)
             return;
         if (entity.isAttackingState)
+        {
             attack.StartAttack(entity, contexts);
-        else
-            attack.CompleteAttack(entity, contexts);
+            return;
+        }
+        // An attack without a duration begins and ends within one pass, so this is the only time it is seen: its
+        // start, the shot's sound and the flash where it lands, shows along with its end.
+        if (!entity.hasAttackDurationBase)
+            attack.StartAttack(entity, contexts);
+        attack.CompleteAttack(entity, contexts);
     }
 }
