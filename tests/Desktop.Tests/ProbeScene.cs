@@ -43,14 +43,30 @@ internal static class ProbeScene
         }
     }
 
-    /// <summary>Shows the probe, or with <see cref="SceneVariable"/> set the game's scene of that name.</summary>
-    private static int Main(string[] arguments) => Environment.GetEnvironmentVariable(SceneVariable) is { Length: > 0 } scene
-        ? DesktopHost.Run(arguments, () => GameApp.Launch(scene))
-        : DesktopHost.Run(arguments, () =>
+    /// <summary>
+    /// Shows the probe, or with <see cref="SceneVariable"/> set the game's scene of that name, played over and over
+    /// when <see cref="BattleSoak.Variable"/> gives a number of battles.
+    /// </summary>
+    private static int Main(string[] arguments)
+    {
+        var scene = Environment.GetEnvironmentVariable(SceneVariable);
+        if (int.TryParse(Environment.GetEnvironmentVariable(BattleSoak.Variable), out var battles) && scene is { Length: > 0 })
         {
-            Spawn();
-            PlayMusic();
-        });
+            return DesktopHost.Run(arguments, () =>
+            {
+                GameApp.Install();
+                Scenes.Persistent.Add(new SceneObject("Soak")).AddComponent(new BattleSoak(battles, scene));
+            });
+        }
+
+        return scene is { Length: > 0 }
+            ? DesktopHost.Run(arguments, () => GameApp.Launch(scene))
+            : DesktopHost.Run(arguments, () =>
+            {
+                Spawn();
+                PlayMusic();
+            });
+    }
 
     public const string SceneVariable = "RIRAZ_PROBE_SCENE";
 }

@@ -36,7 +36,10 @@ internal sealed class SpriteCache : IDisposable
         foreach (var (key, entry) in _images)
         {
             if (_frame - entry.LastShown > FramesKeptUnused && _images.Remove(key))
+            {
                 entry.Image.Dispose();
+                GraphicsResources.CountImage(-1);
+            }
         }
     }
 
@@ -44,6 +47,8 @@ internal sealed class SpriteCache : IDisposable
     {
         foreach (var entry in _images.Values)
             entry.Image.Dispose();
+        GraphicsResources.CountImage(-_images.Count);
+        _images.Clear();
         foreach (var drawing in _drawings.Values)
             drawing.Dispose();
     }
@@ -87,6 +92,7 @@ internal sealed class SpriteCache : IDisposable
     private SKImage Add((object, Vector2, float) key, SKImage image)
     {
         _images[key] = new Entry(image) { LastShown = _frame };
+        GraphicsResources.CountImage(1);
         return image;
     }
 

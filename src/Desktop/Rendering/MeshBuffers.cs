@@ -41,6 +41,7 @@ internal sealed unsafe class MeshBuffers(GL gl) : IDisposable
             gl.DeleteVertexArray(copy.Array);
             gl.DeleteBuffers([copy.Vertices, copy.Indices, copy.Instances]);
             _copies.Remove(mesh);
+            GraphicsResources.CountMesh(-1);
         }
     }
 
@@ -48,6 +49,7 @@ internal sealed unsafe class MeshBuffers(GL gl) : IDisposable
     {
         var (vertices, indices) = smooth ? (mesh.Vertices.ToArray(), mesh.Indices.ToArray()) : FaceWelder.Weld(mesh.Vertices, mesh.Indices);
         var copy = new Copy(gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer(), indices.Length);
+        GraphicsResources.CountMesh(1);
         gl.BindVertexArray(copy.Array);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, copy.Indices);
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, (ReadOnlySpan<int>)indices, BufferUsageARB.StaticDraw);

@@ -13,6 +13,7 @@ internal sealed unsafe class RenderTarget : IDisposable
     {
         (_gl, Width, Height, Samples) = (gl, width, height, samples);
         Id = gl.GenFramebuffer();
+        GraphicsResources.CountTarget(1);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Id);
         _buffers =
         [
@@ -57,6 +58,7 @@ internal sealed unsafe class RenderTarget : IDisposable
     public void Dispose()
     {
         _gl.DeleteFramebuffer(Id);
+        GraphicsResources.CountTarget(-1);
         _gl.DeleteRenderbuffers(_buffers);
     }
 

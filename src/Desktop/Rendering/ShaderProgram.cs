@@ -16,6 +16,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
     {
         _gl = gl;
         _program = gl.CreateProgram();
+        GraphicsResources.CountProgram(1);
         var shading = flat ? "#define SHADING flat\n" : "#define SHADING smooth\n";
         Attach(ShaderType.VertexShader, shading + Source("instance.glsl") + Source(vertexShader));
         Attach(ShaderType.FragmentShader, shading + Source("shade.frag"));
@@ -45,7 +46,11 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     public void Set(string name, float value) => _gl.Uniform1(Location(name), value);
 
-    public void Dispose() => _gl.DeleteProgram(_program);
+    public void Dispose()
+    {
+        _gl.DeleteProgram(_program);
+        GraphicsResources.CountProgram(-1);
+    }
 
     private static string Source(string name)
     {
