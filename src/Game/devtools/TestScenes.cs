@@ -20,6 +20,7 @@ public static class TestScenes
 
     public static void Register()
     {
+        ResourceTestScene.Register();
         var levels = Content.ListFiles(TileMap.Folder, "*.map").Select(file => Path.GetFileNameWithoutExtension(file)).Order(StringComparer.Ordinal).ToList();
         foreach (var level in levels)
             Scenes.Register(Battle + "/" + level, () => [BattleOf(level)]);
