@@ -9,6 +9,7 @@ namespace RirazOvuviru;
 public partial class DebugWindow : UIWindow<DebugWindowContext>
 {
     public const string Global = "Global";
+    public const string Battle = "Battle";
 
     private readonly Dictionary<string, List<NamedAction>> _actionsByCategories = [];
     private readonly Dictionary<string, NamedAction> _actions = [];
@@ -130,10 +131,21 @@ public partial class DebugWindow : UIWindow<DebugWindowContext>
         });
     }
 
+    /// <summary>Switches that only a battle started by a developer's test scene has.</summary>
+    protected virtual void RegisterBattleActions()
+    {
+        if (Context?.Session?.SessionLogic is not TestSessionLogic { TestSessionManager: { } host })
+            return;
+        AddAction(Battle, "Creeps walk in a loop", _ => host.Loop = !host.Loop, _ => host.Loop, null);
+    }
+
     protected override void OnShow()
     {
         if (_actions.Count == 0)
+        {
             RegisterActions();
+            RegisterBattleActions();
+        }
         OnCountFieldEndEdit(DebugWindowContext.CountValue.ToString(CultureInfo.InvariantCulture));
         if (CurrentCategory is null && _categoriesContainer.Children.OfType<Toggle>().FirstOrDefault() is { } first)
             first.IsOn = true;
