@@ -54,6 +54,7 @@ internal static unsafe class WindowEvents
         SDL_Keycode.SDLK_ESCAPE => Key.Escape,
         SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
         SDL_Keycode.SDLK_SPACE => Key.Space,
+        SDL_Keycode.SDLK_F12 => Key.F12,
         _ => null,
     };
 }

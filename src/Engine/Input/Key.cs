@@ -7,4 +7,7 @@ public enum Key
     Escape,
     Enter,
     Space,
+
+    /// <summary>Opens the developers' debug window, in developer runs only.</summary>
+    F12,
 }

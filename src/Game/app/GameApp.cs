@@ -32,6 +32,9 @@ public static class GameApp
             Log.Error("No scene " + scene);
             scene = FirstScene;
         }
+        // Players start at the front door; a run started straight into another scene is a developer's.
+        if (scene != FirstScene)
+            DebugHotKey.Install();
         Scenes.Load(scene);
     }
 }

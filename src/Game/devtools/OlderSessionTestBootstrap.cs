@@ -20,6 +20,9 @@ public sealed class OlderSessionTestBootstrap : SceneComponent
 
     public int DifficultyLevel { get; set; } = 1;
 
+    /// <summary>Creeps run their roads in a loop; it may be switched while the battle runs.</summary>
+    public bool Loop { get; set; }
+
     /// <summary>The battle's host, once it is set up.</summary>
     public BattleSessionManager? Session { get; private set; }
 
@@ -87,6 +90,6 @@ public sealed class OlderSessionTestBootstrap : SceneComponent
             yield return sound.Init();
         }
         Session = session.GetComponent<BattleSessionManager>()!;
-        Session.SetupGame(EternalBoss ? new EternalBossSessionLogic() : new DefaultSessionLogic(), profile, null);
+        Session.SetupGame(EternalBoss ? new EternalBossSessionLogic() : new TestSessionLogic(this), profile, null);
     }
 }

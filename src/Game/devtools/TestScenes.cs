@@ -21,6 +21,7 @@ public static class TestScenes
     public static void Register()
     {
         QuarvoApiTestingScene.Register();
+        ResourceTestScene.Register();
         var levels = Content.ListFiles(TileMap.Folder, "*.map").Select(file => Path.GetFileNameWithoutExtension(file)).Order(StringComparer.Ordinal).ToList();
         foreach (var level in levels)
             Scenes.Register(Battle + "/" + level, () => [BattleOf(level)]);
