@@ -14,6 +14,7 @@ public static class TestScenes
     /// <summary>"OldEngineTest/NAME" plays the level on the component engine; "OldEngineTest/EternalBoss" its eternal boss.</summary>
     public const string OlderBattle = "OldEngineTest";
     private const int StarterTowers = 5;
+    private const string StarterSpell = "MagicFireball";
 
     /// <summary>One creep of every kind, one after another along the main road.</summary>
     public const string AllCreeps = GameScenarioObject.Folder + "AllCreepsTestScenario";
@@ -93,5 +94,7 @@ public static class TestScenes
             .ThenBy(config => config.Key, StringComparer.Ordinal)
             .Take(StarterTowers)
             .Select((config, slot) => new CardState { Key = config.Key, Params = new() { Level = 1, EvolvLevel = 1, SlotIndex = slot } }),
+        // One spell, so that a test battle shows the spell deck and its cooldown too.
+        new CardState { Key = StarterSpell, Params = new() { Level = 1, EvolvLevel = 1, SlotIndex = 0 } },
     ];
 }
