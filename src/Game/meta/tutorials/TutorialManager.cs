@@ -156,6 +156,9 @@ public sealed partial class TutorialManager
         TutorialType.PutCardsToTowersDeck => new PutCardsToTowersDeck(),
         TutorialType.ExcludeCardFromMagicDeck => new ExcludeCardFromMagicDeck(),
         TutorialType.PutCardsToMagicDeck => new PutCardsToMagicDeck(),
+        TutorialType.TutorialCity => new TutorialCity(),
+        TutorialType.TutorialCityExplanation => new TutorialCityExplanation(),
+        TutorialType.OpenBuilding => new TutorialOpenBuilding(),
         _ => null,
     };
 }
