@@ -13,6 +13,7 @@ public static class GameWindows
         WindowPrefab.Of<BlockWindow>(UIWindowType.Block),
         WindowPrefab.Of<CardFillWindow>(UIWindowType.CardsFillMessage),
         WindowPrefab.Of<TutorialWindow>(UIWindowType.Tutorial),
+        WindowPrefab.Of<StoryWindow>(UIWindowType.Scenario),
     ];
 
     public static WindowPrefabsStorage Menu() => new([

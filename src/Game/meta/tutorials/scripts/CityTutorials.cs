@@ -79,6 +79,9 @@ public sealed class TutorialCityExplanation : TutorialBlock
         while ((city = CityWindowHelper.GetCity(Manager.Hud)) is null)
             yield return null;
 
+        var story = StoryWindowHelper.ShowStory(Manager.Hud, StoryKey);
+        while (story is { Shown: true })
+            yield return null;
         Analytics.RecordTutorialStepAndWriteToRegistry("ts_city_tutorial_ended");
         Analytics.RecordTutorialStepAndWriteToRegistry("t_city_1_general");
         CreatePopup();

@@ -15,6 +15,7 @@ public sealed class CityTutorialTests : MetaTest
     private PlayerProfile PlayerWhoWonTheChapter()
     {
         Localization.Init(Content.Load<LocalizationSetting>(LocalizationSetting.GetDefaultPath("English"))!);
+        StoriesSetting.Init(Content.Load<StoriesSetting>(StoriesSetting.DefaultPath)!);
         var manager = new TutorialManager();
         manager.Init(Content.Load<TutorialSettings>(TutorialSettings.DefaultPath)!);
         Core.TutorialManager = manager;
@@ -45,6 +46,17 @@ public sealed class CityTutorialTests : MetaTest
         Click(new Vector2(40, 400));
         Assert.Null(City);
         Click(Popup!.TargetButton.CanvasRect.Center);
+        RunClosingLevelUps(() => StoryWindowHelper.GetStory(Hud) is { IsTextShown: true });
+        var story = StoryWindowHelper.GetStory(Hud)!;
+        // The welcome story: one tap shows a frame's whole text, the next goes on; it ends on its picture.
+        RunUntil(() =>
+        {
+            Click(story.TapArea.CanvasRect.Center);
+            RunFrames(3);
+            return story.HasEnded;
+        });
+        Assert.Null(Popup);
+        Click(story.ContinueButton.CanvasRect.Center);
         RunClosingLevelUps(() => City is { IsReady: true } && Popup is { IsTextShown: true });
 
         var texts = new List<string>();
