@@ -1,3 +1,4 @@
+using System.Collections;
 using RirazOvuviru.Entities;
 using RirazOvuviru.Tests.App.Metagame;
 
@@ -99,4 +100,64 @@ public sealed class CityTutorialTests : MetaTest
         RunClosingLevelUps(() => City is { IsReady: true });
         Assert.Null(Popup);
     }
+}
+
+/// <summary>Newly opened buildings, presented from the row's parameter.</summary>
+public sealed class OpenBuildingTutorialTests : Campaign.City.CityTest
+{
+    private const string Header = "Key,Type,Param,Anchor,TextKey,ActivationType,ActivationConditions\n";
+
+    private static TutorialManager Tutorials(string param)
+    {
+        var settings = new TutorialSettings();
+        Assert.True(settings.LoadFromCsv(Header + "Open,OpenBuilding,\"" + param.Replace("\"", "\"\"") + "\",Center,,,\n"));
+        var manager = new TutorialManager();
+        manager.Init(settings);
+        Core.TutorialManager = manager;
+        return manager;
+    }
+
+    [Theory]
+    [InlineData("""{"ShowGreetingMessage":false,"Buildings":[],"EndMessage":"End"}""", 1)]
+    [InlineData("""{"Buildings":[{"Key":"Talents","SelectionSize":{"x":100,"y":300}},{"Key":11,"Offset":20}],"EndMessage":"End"}""", 3)]
+    public void Each_building_and_the_closing_text_take_one_tap(string param, int taps)
+    {
+        var profile = OpenCityPlayer();
+        StartInCity();
+        var manager = Tutorials(param);
+        bool? result = null;
+        var done = false;
+        Scenes.Persistent.Add(new SceneObject("Lesson")).AddComponent(new Host()).StartRoutine(Run(manager.TryPlayTutorial("Open", profile, Hud, null, null, ok => result = ok), () => done = true));
+        RunFrames(3);
+        for (var tap = 0; tap < taps; tap++)
+        {
+            Assert.False(done);
+            Assert.True(TutorialWindowHelper.GetTutorial(Hud) is { IsBlocking: true });
+            Click(new Vector2(640, 500));
+            RunFrames(3);
+        }
+
+        Assert.True(done);
+        Assert.True(result);
+        Assert.Null(TutorialWindowHelper.GetTutorial(Hud));
+    }
+
+    [Fact]
+    public void Without_a_parameter_the_tutorial_counts_as_unfinished()
+    {
+        var profile = OpenCityPlayer();
+        StartInCity();
+        bool? result = null;
+        Run(Tutorials("").TryPlayTutorial("Open", profile, Hud, null, null, ok => result = ok));
+        ExpectError("No parameter provided for the open building tutorial");
+        Assert.False(result);
+    }
+
+    private static IEnumerator Run(IEnumerator routine, Action done)
+    {
+        yield return routine;
+        done();
+    }
+
+    private sealed class Host : SceneComponent;
 }
