@@ -15,6 +15,7 @@ public static class GameApp
         CityLandscape.Register();
         TowerLiftScene.Register();
         CityTestScene.Register();
+        StoryArt.Register();
         MainMenuScene.RegisterFallback();
         LevelOpeners.ShowBriefing = (manager, metagame, levelKey) => LevelBriefingWindowHelper.ShowLevelBriefing(manager, metagame, levelKey);
         BattleScene.Register();

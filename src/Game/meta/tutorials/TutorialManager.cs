@@ -156,6 +156,10 @@ public sealed partial class TutorialManager
         TutorialType.PutCardsToTowersDeck => new PutCardsToTowersDeck(),
         TutorialType.ExcludeCardFromMagicDeck => new ExcludeCardFromMagicDeck(),
         TutorialType.PutCardsToMagicDeck => new PutCardsToMagicDeck(),
+        TutorialType.TutorialCity => new TutorialCity(),
+        TutorialType.GrindSkip => new TutorialGrindSkip(),
+        TutorialType.TutorialCityExplanation => new TutorialCityExplanation(),
+        TutorialType.OpenBuilding => new TutorialOpenBuilding(),
         _ => null,
     };
 }

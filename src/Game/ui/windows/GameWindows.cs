@@ -14,6 +14,7 @@ public static class GameWindows
         WindowPrefab.Of<CardFillWindow>(UIWindowType.CardsFillMessage),
         WindowPrefab.Of<TutorialWindow>(UIWindowType.Tutorial),
         WindowPrefab.Of<DebugWindow>(UIWindowType.Debug),
+        WindowPrefab.Of<StoryWindow>(UIWindowType.Scenario),
     ];
 
     public static WindowPrefabsStorage Menu() => new([

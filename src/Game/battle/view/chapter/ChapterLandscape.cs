@@ -43,7 +43,9 @@ public sealed class ChapterLandscape
         var points = Flags.Select((flag, index) => Flag(flag.Name, flag.Spot, index)).ToArray();
         var keep = Keep.Build(_palette);
         (keep.LocalPosition, keep.LocalEulerAngles, keep.LocalScale) = (CitySpot, new Vector3(0, 180, 0), new Vector3(1.6f));
-        keep.With(new MapPointView(CityPoint));
+        // Tapped to go home once the city is open.
+        keep.Layer = ChapterLayer;
+        keep.With(new MapPointView(CityPoint), new SphereCollider(2.5f) { Center = new Vector3(0, 2, 0) });
         var land = new MeshBuilder()
             .Add(Terrain.Ground(_palette, new(-70, -40), new(70, 110), 2.8f, _dice, HeightAt))
             .Add(Terrain.Road(_palette, _road, 1.6f, _dice))

@@ -284,6 +284,14 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
             return;
         if (Collider.Pick(camera.ScreenPointToRay(data.Position), ChapterLandscape.ChapterLayer, ClickReach) is not { } hit)
             return;
+        if (hit.Collider.Owner.GetComponent<MapPointView>() is { Key: ChapterLandscape.CityPoint })
+        {
+            // The keep leads home, once the city's tutorial has opened the way there.
+            if (_profile.ConditionsManager.IsConditionFulfilled(MetagameManager.CityTutorialPassed))
+                ShowCity();
+            return;
+        }
+
         if (PointOf(hit.Collider.Owner) is not { LevelKey.Length: > 0 } point)
             return;
         _cameraController.MovingTo(point.Owner.Position);

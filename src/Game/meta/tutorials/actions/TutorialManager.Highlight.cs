@@ -112,7 +112,7 @@ public sealed partial class TutorialManager
 
     public void HighlightWorldPositionOn(TutorialWindow? popup, Vector3 pos, Vector2 selectionSize, float offset, bool useFrame)
     {
-        if (popup is null || (Session?.CameraRig?.Camera ?? Cam?.Camera) is not { } camera)
+        if (popup is null || (Session?.CameraRig?.Camera ?? Cam?.Camera ?? CityWindowHelper.GetCity(Hud)?.SceneController?.Camera) is not { } camera)
             return;
         var point = camera.WorldToScreenPoint(pos) - new Vector2(0, offset);
         popup.ShowTarget(new Rect(point - selectionSize / 2, selectionSize));

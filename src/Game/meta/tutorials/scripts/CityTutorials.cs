@@ -1,0 +1,270 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace RirazOvuviru;
+
+/// <summary>Has the player tap the city's keep on the chapter map, and moves there.</summary>
+public sealed class TutorialCity : TutorialBlock
+{
+    public const string CityPointKey = "City";
+    private const float ArrowGap = 25;
+
+    public override void Start(TutorialManager manager, Action<bool>? callback)
+    {
+        Manager = manager;
+        callback?.Invoke(true);
+    }
+
+    protected override void PopupOnTapped() { }
+
+    public override IEnumerator PlayBlock()
+    {
+        var chapter = ChapterWindowHelper.GetChapter(Manager.Hud);
+        CreatePopup();
+        var point = Scenes.Active?.Roots.SelectMany(root => root.Tree()).Select(node => node.GetComponent<MapPointView>())
+            .FirstOrDefault(found => found is { Key: CityPointKey });
+        var mapCamera = Manager.Cam ?? chapter?.CameraController;
+        if (Popup is not { } popup || point is null || mapCamera?.Camera is not { } camera)
+        {
+            Popup?.Close();
+            yield break;
+        }
+
+        mapCamera.MoveTo(point.Owner.Position);
+        popup.TargetImage.Sprite = popup.NodeSelectionSprite;
+        popup.TargetImage.Alpha = 0.75f;
+        popup.TargetSize = new Vector2(TutorialManager.NodeButtonSize, TutorialManager.NodeButtonSize);
+        popup.ShadowBackground(true);
+        Analytics.RecordTutorialStepAndWriteToRegistry("ts6_city_highlighted");
+        while (!popup.TargetClick && !popup.IsDestroyed)
+        {
+            // Placed each frame: the map may still glide under the marker.
+            var at = camera.WorldToScreenPoint(point.Owner.Position);
+            popup.ShowTarget(new Rect(at - popup.TargetSize / 2, popup.TargetSize));
+            popup.PlaceArrow(popup.AnimatedArrow, at - new Vector2(0, ArrowGap + (popup.TargetSize.Y + TutorialWindow.ArrowSize) / 2), 180);
+            yield return null;
+        }
+
+        Analytics.RecordTutorialStepAndWriteToRegistry("ts6_city_selected");
+        popup.ShadowBackground(false);
+        popup.Close();
+        if (Manager.Hud is { } hud)
+            hud.IsBusy = true;
+        chapter?.ShowCity();
+        Manager.Hud?.IsBusy = false;
+    }
+}
+
+/// <summary>The city's welcome: four buildings pointed at in turn, the main mine's first reward, and the first chapter won.</summary>
+public sealed class TutorialCityExplanation : TutorialBlock
+{
+    public const string StoryKey = "EnteringTheCity";
+    public const string FirstChapter = "Chapter1";
+    public const string MineRewardConfig = "City/Mine/Reward";
+    private static readonly Vector2 SelectionSize = new(100, 300);
+
+    public override void Start(TutorialManager manager, Action<bool>? callback)
+    {
+        Manager = manager;
+        callback?.Invoke(true);
+    }
+
+    protected override void PopupOnTapped() { }
+
+    public override IEnumerator PlayBlock()
+    {
+        Log.Message("Start city explanation tutorial");
+        Analytics.RecordTutorialStepAndWriteToRegistry("ts_city_tutorial_started");
+        CityWindow? city;
+        while ((city = CityWindowHelper.GetCity(Manager.Hud)) is null)
+            yield return null;
+
+        var story = StoryWindowHelper.ShowStory(Manager.Hud, StoryKey);
+        while (story is { Shown: true })
+            yield return null;
+        Analytics.RecordTutorialStepAndWriteToRegistry("ts_city_tutorial_ended");
+        Analytics.RecordTutorialStepAndWriteToRegistry("t_city_1_general");
+        CreatePopup();
+        if (Popup is not { } popup)
+            yield break;
+        popup.ResetWindowParameters();
+        popup.UpdateBlock(true);
+        city.SetUiState(false);
+        city.SceneController?.ShadowOverlay?.Active = true;
+        yield return null;
+
+        yield return ShowBuildingExplanation(city, CityBuildingKey.Talents, "TutorialCity2/Description", TutorialAnchor.Top, SelectionSize);
+        yield return ShowBuildingExplanation(city, CityBuildingKey.MediumGrind, "TutorialCity3/Description", TutorialAnchor.Top, SelectionSize);
+        yield return ShowBuildingExplanation(city, CityBuildingKey.HardGrind, "TutorialCity4/Description", TutorialAnchor.Top, SelectionSize);
+        yield return ShowBuildingExplanation(city, CityBuildingKey.Mine, "TutorialCity6/Description", TutorialAnchor.Top, SelectionSize);
+
+        FillMainMine();
+        popup.UpdateBlock(false);
+        if (!city.IsDestroyed)
+        {
+            city.SetUiState(true);
+            city.SceneController?.ShadowOverlay?.Active = false;
+        }
+        popup.Close();
+        Manager.Hud?.IsBusy = false;
+        Core.PlayerProfile?.Map.WinChapter(FirstChapter);
+    }
+
+    /// <summary>Makes the main mine's first reward ready at once, with loot drawn from the configured key.</summary>
+    private static void FillMainMine()
+    {
+        if (Core.PlayerProfile is not { } profile || profile.Mines.GetMine(CityWindow.MineKey) is not { } mine)
+            return;
+        mine.State.Deadline -= (long)(mine.Setting.Lifetime * TimeSpan.TicksPerHour);
+        profile.Mines.UpdateRewardProgress(mine);
+        var cards = new List<Card>();
+        profile.LootManager.GenerateLoot(1, Configuration.GetString(MineRewardConfig, ""), cards, 1, null);
+        profile.Mines.CustomReward.Clear();
+        profile.Mines.CustomReward.AddRange(cards);
+        mine.PendingRewards.Add([.. cards]);
+        profile.Mines.UpdateMines();
+    }
+
+    public IEnumerator ShowBuildingExplanation(CityWindow cityWin, CityBuildingKey cityBuildingKey, string textKey, TutorialAnchor textPos, Vector2 selectionSize)
+    {
+        if (cityWin.GetBuildingView(cityBuildingKey) is not { } view)
+        {
+            Log.Error("No building view for " + cityBuildingKey);
+            yield break;
+        }
+
+        if (Popup is not { } popup)
+            yield break;
+        var state = view.CurrentState;
+        view.CurrentState = CityBuildingView.SelectedState;
+        Manager.HighlightWorldPositionOn(popup, view.Owner.Position, selectionSize, 0, false);
+        popup.UpdateContent(textKey, textPos, null);
+        if (cityWin.SceneController?.Camera is { } camera)
+        {
+            popup.TargetImage.Sprite = popup.NodeSelectionSprite;
+            var at = camera.WorldToScreenPoint(view.Owner.Position);
+            popup.ShowTarget(new Rect(at - selectionSize / 2, selectionSize));
+        }
+
+        popup.ResetWindowParameters();
+        while (!popup.Tap && !popup.TargetClick && !popup.IsDestroyed)
+            yield return null;
+        popup.UpdateTextVisivility(false);
+        popup.ResetWindowParameters();
+        view.CurrentState = state;
+    }
+}
+
+/// <summary>Presents buildings that have just opened in the city, one after another, with an optional greeting first.</summary>
+public sealed class TutorialOpenBuilding : TutorialBlock
+{
+    private static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    private OpenBuildingParams? _params;
+    private Action<bool>? _resultCallback;
+
+    public sealed class OpenBuildingParams
+    {
+        public string? Title;
+        public string? StartMessage;
+        public bool ShowGreetingMessage;
+        public BuildingParams[]? Buildings;
+        public string? EndMessage;
+    }
+
+    public sealed class BuildingParams
+    {
+        public CityBuildingKey Key;
+        public string? Card;
+        public JsonVector SelectionSize = new();
+        public float Offset;
+    }
+
+    public sealed class JsonVector
+    {
+        [JsonPropertyName("x")] public float X;
+        [JsonPropertyName("y")] public float Y;
+    }
+
+    public OpenBuildingParams? Params => _params;
+
+    public override void ParseParameters(string s)
+    {
+        if (string.IsNullOrWhiteSpace(s))
+        {
+            Log.Error("No parameter provided for the open building tutorial");
+            return;
+        }
+
+        try
+        {
+            _params = JsonSerializer.Deserialize<OpenBuildingParams>(s, JsonOptions);
+        }
+        catch (JsonException e)
+        {
+            Log.Error("Wrong parameter of the open building tutorial " + Key + ": " + e.Message);
+        }
+    }
+
+    public override bool CanStart(TutorialManager manager, PlayerProfile profile) => CityWindowHelper.GetCity(manager.Hud) is not null;
+
+    public override void Start(TutorialManager manager, Action<bool>? callback)
+    {
+        Manager = manager;
+        _resultCallback = callback;
+        if (_params is null)
+            callback?.Invoke(false);
+    }
+
+    protected override void PopupOnTapped() { }
+
+    public override IEnumerator PlayBlock()
+    {
+        if (_params is null)
+            yield break;
+        // The greeting window with the opened buildings' cards is not in the game yet; the city text comes first.
+        CreatePopup();
+        if (Popup is not { } popup || CityWindowHelper.GetCity(Manager.Hud) is not { } city)
+        {
+            Popup?.Close();
+            _resultCallback?.Invoke(false);
+            yield break;
+        }
+
+        popup.UpdateBlock(true);
+        city.SetUiState(false);
+        city.SceneController?.ShadowOverlay?.Active = true;
+        popup.UpdateContent("Tutorial/" + Key + "/Line1", TutorialAnchor.TopRight, null);
+        foreach (var building in _params.Buildings ?? [])
+        {
+            if (city.GetBuildingView(building.Key) is not { } view)
+            {
+                Log.Error("No building view for " + building.Key);
+                continue;
+            }
+
+            var state = view.CurrentState;
+            view.CurrentState = CityBuildingView.SelectedState;
+            Manager.HighlightWorldPositionOn(popup, view.Owner.Position, new Vector2(building.SelectionSize.X, building.SelectionSize.Y), building.Offset, false);
+            yield return TutorialManager.WaitForAnyTap(popup);
+            TutorialManager.HighlightWorldPositionOff(popup);
+            view.CurrentState = state;
+        }
+
+        popup.UpdateContent(_params.EndMessage ?? "", popup.TextAnchor, null);
+        _resultCallback?.Invoke(true);
+        yield return TutorialManager.WaitForAnyTap(popup);
+        popup.UpdateBlock(false);
+        if (!city.IsDestroyed)
+        {
+            city.SetUiState(true);
+            city.SceneController?.ShadowOverlay?.Active = false;
+        }
+        popup.Close();
+    }
+}

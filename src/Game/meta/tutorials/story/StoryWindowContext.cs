@@ -1,0 +1,23 @@
+namespace RirazOvuviru;
+
+public sealed class StoryWindowContext(Story story) : IUIWindowContext
+{
+    public UIWindowType WindowType => UIWindowType.Scenario;
+
+    public UIWindowsLayerType LayerType => UIWindowsLayerType.Scenario;
+
+    public Story Story { get; } = story;
+}
+
+public static class StoryWindowHelper
+{
+    /// <summary>Nothing opens for a key that no story has.</summary>
+    public static StoryWindow? ShowStory(UIWindowsManager? manager, string storyKey) =>
+        StoriesSetting.GetStory(storyKey) is { } story ? ShowStory(manager, story) : null;
+
+    public static StoryWindow? ShowStory(UIWindowsManager? manager, Story story) =>
+        WindowHelper.Show<StoryWindow>(manager, new StoryWindowContext(story));
+
+    public static StoryWindow? GetStory(UIWindowsManager? manager) =>
+        WindowHelper.Get<StoryWindow>(manager, UIWindowsLayerType.Scenario, UIWindowType.Scenario);
+}

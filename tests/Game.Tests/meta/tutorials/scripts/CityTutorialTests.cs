@@ -1,0 +1,163 @@
+using System.Collections;
+using RirazOvuviru.Entities;
+using RirazOvuviru.Tests.App.Metagame;
+
+namespace RirazOvuviru.Tests.Meta;
+
+/// <summary>The way into the city after the first chapter, as the shipped tables play it.</summary>
+public sealed class CityTutorialTests : MetaTest
+{
+    private static readonly string[] FirstChapter = ["Level1_1", "Level1_2", "Level1_3", "Level1_4", "Level1_5", "Level1_6"];
+
+    private TutorialWindow? Popup => TutorialWindowHelper.GetTutorial(Hud);
+
+    private CityWindow? City => CityWindowHelper.GetCity(Hud);
+
+    private PlayerProfile PlayerWhoWonTheChapter()
+    {
+        Localization.Init(Content.Load<LocalizationSetting>(LocalizationSetting.GetDefaultPath("English"))!);
+        StoriesSetting.Init(Content.Load<StoriesSetting>(StoriesSetting.DefaultPath)!);
+        var manager = new TutorialManager();
+        manager.Init(Content.Load<TutorialSettings>(TutorialSettings.DefaultPath)!);
+        Core.TutorialManager = manager;
+        var profile = OpenNewPlayer();
+        profile.MailManager ??= new MailManager(profile.Data, () => Core.ActiveWindowsManager, []);
+        foreach (var key in FirstChapter)
+            profile.Map.WinLevel(Won(key));
+        profile.ConditionsManager.SetRuntimeCustomCondition(PlayerConditionManager.CampaignStageWin, false);
+        return profile;
+    }
+
+    /// <summary>Runs until the condition holds, closing the level-up windows that the chapter's wins bring, as the player would.</summary>
+    private void RunClosingLevelUps(Func<bool> condition) => RunUntil(() =>
+    {
+        LevelUpWindowHelper.GetLevelUp(Hud)?.Close();
+        return condition();
+    });
+
+    [Fact]
+    public void Tapping_the_keep_and_then_each_building_opens_the_city_for_good()
+    {
+        var profile = PlayerWhoWonTheChapter();
+        Scenes.Load(MetagameManager.SceneName);
+        RunFrames(2);
+        RunClosingLevelUps(() => Popup is { TargetButton.IsActiveInScene: true });
+
+        // A tap beside the keep does nothing; the keep itself leads on.
+        Click(new Vector2(40, 400));
+        Assert.Null(City);
+        Click(Popup!.TargetButton.CanvasRect.Center);
+        RunClosingLevelUps(() => StoryWindowHelper.GetStory(Hud) is { IsTextShown: true });
+        var story = StoryWindowHelper.GetStory(Hud)!;
+        // The welcome story: one tap shows a frame's whole text, the next goes on; it ends on its picture.
+        RunUntil(() =>
+        {
+            Click(story.TapArea.CanvasRect.Center);
+            RunFrames(3);
+            return story.HasEnded;
+        });
+        Assert.Null(Popup);
+        Click(story.ContinueButton.CanvasRect.Center);
+        RunClosingLevelUps(() => City is { IsReady: true } && Popup is { IsTextShown: true });
+
+        var texts = new List<string>();
+        for (var building = 0; building < 4; building++)
+        {
+            RunUntil(() => Popup is { IsTextShown: true });
+            texts.Add(Popup!.Text);
+            Assert.True(Popup.IsBlocking);
+            Click(new Vector2(640, 600));
+            RunFrames(2);
+        }
+
+        RunUntil(() => Popup is null);
+        Assert.Equal(4, texts.Distinct().Count());
+        Assert.DoesNotContain(texts, text => text.Contains('/'));
+        Assert.True(profile.Registry.Contains("TutorialCity"));
+        Assert.True(profile.ConditionsManager.IsConditionFulfilled(MetagameManager.CityTutorialPassed));
+        Assert.True(profile.Map.GetChapter("Chapter1")!.Status.HasFlag(StoryChapterStatus.Won));
+        Assert.True(profile.Mines.GetMine(CityWindow.MineKey)!.CanCollectRewards());
+    }
+
+    [Fact]
+    public void Once_the_city_is_open_the_keep_on_the_map_leads_there()
+    {
+        var profile = PlayerWhoWonTheChapter();
+        profile.Registry.Add("TutorialCity", true);
+        profile.ConditionsManager.ResetConditions(true);
+        // Back from a won battle the menu shows the map.
+        profile.ConditionsManager.SetRuntimeCustomCondition(PlayerConditionManager.CampaignStageWin, true);
+        Scenes.Load(MetagameManager.SceneName);
+        RunFrames(2);
+        RunClosingLevelUps(() => Chapter is { IsReady: true });
+        var keep = Scenes.Active!.Roots.SelectMany(root => root.Tree()).First(node => node.GetComponent<MapPointView>() is { Key: TutorialCity.CityPointKey });
+        var mapCamera = Chapter!.CameraController!;
+        mapCamera.MoveTo(keep.Position);
+        RunFrames(2);
+
+        Click(mapCamera.Camera!.WorldToScreenPoint(keep.Position + new Vector3(0, 2, 0)));
+
+        RunClosingLevelUps(() => City is { IsReady: true });
+        Assert.Null(Popup);
+    }
+}
+
+/// <summary>Newly opened buildings, presented from the row's parameter.</summary>
+public sealed class OpenBuildingTutorialTests : Campaign.City.CityTest
+{
+    private const string Header = "Key,Type,Param,Anchor,TextKey,ActivationType,ActivationConditions\n";
+
+    private static TutorialManager Tutorials(string param)
+    {
+        var settings = new TutorialSettings();
+        Assert.True(settings.LoadFromCsv(Header + "Open,OpenBuilding,\"" + param.Replace("\"", "\"\"") + "\",Center,,,\n"));
+        var manager = new TutorialManager();
+        manager.Init(settings);
+        Core.TutorialManager = manager;
+        return manager;
+    }
+
+    [Theory]
+    [InlineData("""{"ShowGreetingMessage":false,"Buildings":[],"EndMessage":"End"}""", 1)]
+    [InlineData("""{"Buildings":[{"Key":"Talents","SelectionSize":{"x":100,"y":300}},{"Key":11,"Offset":20}],"EndMessage":"End"}""", 3)]
+    public void Each_building_and_the_closing_text_take_one_tap(string param, int taps)
+    {
+        var profile = OpenCityPlayer();
+        StartInCity();
+        var manager = Tutorials(param);
+        bool? result = null;
+        var done = false;
+        Scenes.Persistent.Add(new SceneObject("Lesson")).AddComponent(new Host()).StartRoutine(Run(manager.TryPlayTutorial("Open", profile, Hud, null, null, ok => result = ok), () => done = true));
+        RunFrames(3);
+        for (var tap = 0; tap < taps; tap++)
+        {
+            Assert.False(done);
+            Assert.True(TutorialWindowHelper.GetTutorial(Hud) is { IsBlocking: true });
+            Click(new Vector2(640, 500));
+            RunFrames(3);
+        }
+
+        Assert.True(done);
+        Assert.True(result);
+        Assert.Null(TutorialWindowHelper.GetTutorial(Hud));
+    }
+
+    [Fact]
+    public void Without_a_parameter_the_tutorial_counts_as_unfinished()
+    {
+        var profile = OpenCityPlayer();
+        StartInCity();
+        bool? result = null;
+        Run(Tutorials("").TryPlayTutorial("Open", profile, Hud, null, null, ok => result = ok));
+        ExpectError("No parameter provided for the open building tutorial");
+        Assert.False(result);
+    }
+
+    private static IEnumerator Run(IEnumerator routine, Action done)
+    {
+        yield return routine;
+        done();
+    }
+
+    private sealed class Host : SceneComponent;
+}

@@ -1,0 +1,99 @@
+using RirazOvuviru.Tests.App.Metagame;
+
+namespace RirazOvuviru.Tests.Meta;
+
+/// <summary>The story player, driven by taps on its own controls.</summary>
+public sealed class StoryWindowTests : MetaTest
+{
+    private const string ThirtyLetters = "Welcome home, brave commander!";
+
+    private static StoryItem Frame(string text = "", string background = "", string picture = "", PictureSide side = PictureSide.Left) =>
+        new() { TextKey = text, Background = background, Picture = picture, Side = side, TitleKey = "Story/City/Title" };
+
+    private StoryWindow Play(params StoryItem[] frames)
+    {
+        OpenNewPlayer();
+        StartMainScene();
+        var window = StoryWindowHelper.ShowStory(Hud, new Story { Key = "Test", Items = [.. frames] })!;
+        Assert.True(Hud.IsBusy);
+        RunFrames(2);
+        return window;
+    }
+
+    private void Tap(StoryWindow window)
+    {
+        Click(window.TapArea.CanvasRect.Center);
+        RunFrames(2);
+    }
+
+    [Fact]
+    public void A_frame_without_text_or_background_shows_its_character_and_closes_by_itself()
+    {
+        var window = Play(Frame(picture: "Captain", side: PictureSide.Center));
+        var seen = false;
+        RunUntil(() =>
+        {
+            seen |= window.CharacterSide == PictureSide.Center && window.CharacterImage?.Sprite is not null;
+            return !window.Shown;
+        });
+        Assert.True(seen);
+        Assert.False(Hud.IsBusy);
+    }
+
+    [Fact]
+    public void The_text_types_out_over_two_seconds_a_tap_shows_it_whole_and_the_next_goes_on()
+    {
+        Localization.Init(new LocalizationSetting { Language = "English", Data = [new("Story/City/Text1", ThirtyLetters), new("Story/City/Text2", "Second")] });
+        var window = Play(Frame(text: "Story/City/Text1", background: "CityGate"), Frame(text: "Story/City/Text2", background: "CityGate"));
+        RunUntil(() => window.Text.Length > 0);
+        RunSeconds(1);
+        Assert.InRange(window.Text.Length, 10, 20);
+        RunSeconds(1.2f);
+        Assert.Equal(ThirtyLetters, window.Text);
+
+        Tap(window);
+        RunUntil(() => window.Text.Length > 0 && window.Text != ThirtyLetters);
+        Tap(window);
+        Assert.Equal("Second", window.Text);
+        Assert.False(window.HasEnded);
+        Tap(window);
+
+        // Ended on a picture: the window stays until the player goes on.
+        Assert.True(window.HasEnded && window.Shown && !window.IsTextShown);
+        Click(window.ContinueButton.CanvasRect.Center);
+        Assert.False(window.Shown);
+    }
+
+    [Fact]
+    public void Skipping_asks_first_and_without_a_background_closes_the_story()
+    {
+        var window = Play(Frame(text: "Story/City/Text1"), Frame(text: "Story/City/Text2"));
+        RunUntil(() => window.IsTextShown);
+
+        Click(window.SkipButton.CanvasRect.Center);
+        var dialog = MessageWindowHelper.GetMessage(Hud)!;
+        dialog.Close();
+        RunFrames(2);
+        Assert.True(window.Shown);
+
+        Click(window.SkipButton.CanvasRect.Center);
+        var yes = MessageWindowHelper.GetMessage(Hud)!.RectTransform.Tree().OfType<Button>().First();
+        Click(yes.CanvasRect.Center);
+        RunFrames(2);
+        Assert.False(window.Shown);
+        Assert.False(Hud.IsBusy);
+    }
+
+    [Fact]
+    public void A_picture_used_by_several_frames_is_loaded_once_and_let_go_on_close()
+    {
+        var window = Play(Frame(text: "Story/City/Text1", background: "CityGate", picture: "Captain"), Frame(background: "CityGate", picture: "Captain"));
+        RunUntil(() => window.Text.Length > 0);
+        var during = Catalogue.LoadedCount;
+        Tap(window);
+        Tap(window);
+        Assert.True(window.HasEnded);
+        window.Close();
+        Assert.Equal(during - 2, Catalogue.LoadedCount);
+    }
+}
