@@ -99,7 +99,8 @@ public sealed class CityBuildingTests : CityTest
 
         dialog.Close();
         RunFrames(3);
-        Assert.False(Hud.IsBusy);
+        // The hold is gone: the next pop-up comes, the login streak that the same level has just unlocked.
+        Assert.NotNull(RetentionChallengeWindowHelper.GetRetentionChallenge(Hud));
     }
 
     [Fact]
