@@ -152,8 +152,10 @@ public sealed partial class MetagameManager : SceneComponent
     }
 
     /// <summary>
-    /// At most one pop-up a pass, in this order: queued rewards, then a level-up, then mail. It runs on the chapter map
-    /// as in the city, since a new player spends the whole first chapter on the map.
+    /// At most one pop-up a pass, in this order: queued rewards, a level-up, the retention challenge once a visit, a
+    /// new offer, a sale alert, then mail. Rewards, level-ups and mail come on the chapter map as in the city, since a
+    /// new player spends the whole first chapter on the map; the streak, offers and sales wait for the town, where
+    /// their panels are.
     /// </summary>
     public void UpdateNotificationsLoop()
     {
@@ -168,6 +170,29 @@ public sealed partial class MetagameManager : SceneComponent
         if (profile.Progress.CanLevelUp)
         {
             LevelUpWindowHelper.ShowLevelUp(_hud, this);
+            return;
+        }
+
+        var inTown = State == MetaState.City;
+        if (inTown && profile.RetentionChallenge is { HasShownChallenge: false } retention)
+        {
+            // Looked at once a visit, whether or not there is a reward to claim.
+            retention.HasShownChallenge = true;
+            if (retention.GetActiveChallenges(out var challenges) && challenges is [var first, ..] && first.HasUnclaimedReward())
+                RetentionChallengeWindowHelper.ShowRetentionChallenge(_hud, this, first);
+            return;
+        }
+
+        if (inTown && profile.Offers is { HasNewOffers: true } offers)
+        {
+            if (offers.GetOfferToReveal() is { } offer)
+                BuyOfferWindowHelper.ShowFeaturedBuy(_hud, this, offer.TargetKey, null, OfferBuyWindowMode.Independent);
+            return;
+        }
+
+        if (inTown && profile.InfoAlerts is { } alerts && alerts.HasInfoAlerts())
+        {
+            alerts.ProcessNextAlert(sale => SaleNotificationWindowHelper.ShowSaleAlert(_hud, this, sale)?.Owner);
             return;
         }
 

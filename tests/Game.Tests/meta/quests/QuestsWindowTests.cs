@@ -15,6 +15,18 @@ public sealed class QuestsWindowTests : CityTest
         window.CurrentPage!.Collection.Views.Where(view => view.RectTransform.Active).Select(view => view.Item!.Key);
 
     [Fact]
+    public void A_count_of_one_reads_as_one_thing_and_others_as_the_number()
+    {
+        Localization.Init(Content.Load<LocalizationSetting>(LocalizationSetting.GetDefaultPath("English"))!);
+        var profile = OpenCityPlayer("Level1_1");
+        var quest = profile.QuestManager.First(quest => quest.DescriptionKey == "Quests/WinLevels");
+        Assert.Equal("Win a level", QuestView.DescriptionOf(quest, 1));
+        Assert.Equal("Win 3 levels", QuestView.DescriptionOf(quest, 3));
+        var upgrade = profile.QuestManager.First(quest => quest.DescriptionKey == "Quests/UpgradeTowers");
+        Assert.Equal("Level up a tower", QuestView.DescriptionOf(upgrade, 1));
+    }
+
+    [Fact]
     public void Opened_without_a_page_it_shows_the_first_one_with_the_days_quests_in_order_and_none_undrawn()
     {
         var profile = OpenCityPlayer("Level1_1", "Level1_2");

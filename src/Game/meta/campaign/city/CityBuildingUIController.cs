@@ -65,10 +65,51 @@ public sealed class CityBuildingUIController : SceneComponent
 
     protected override void OnLateUpdate() => Follow();
 
+    /// <summary>The boxes of the window's own panels and buttons, on the canvas, which a label must not cover.</summary>
+    public Func<IEnumerable<Rect>>? KeepOut { get; set; }
+
+    /// <summary>The strip along the top that the resources bar and the settings button hold.</summary>
+    public float TopMargin { get; set; }
+
     private void Follow()
     {
         if (_cam is null || _point is null || _point.IsDestroyed)
             return;
-        Panel.Offset = _cam.WorldToScreenPoint(_point.Position);
+        Panel.Offset = Placed(_cam.WorldToScreenPoint(_point.Position));
+    }
+
+    /// <summary>
+    /// The label stays whole on the screen and out from under the window's panels: it slides the shortest way off any
+    /// panel it would cover and back inside the edges, so a building near the rim keeps a readable name.
+    /// A building off the screen keeps its label off it too.
+    /// </summary>
+    private Vector2 TopLeftOf(Vector2 foot, Vector2 size) => foot - size * Panel.Pivot;
+
+    private Vector2 Placed(Vector2 foot)
+    {
+        var size = Panel.Size;
+        if (size.X <= 0 || Panel.Parent is not Element parent || parent.Size.X <= 0 || !new Rect(TopLeftOf(foot, size), size).Overlaps(new Rect(Vector2.Zero, parent.Size)))
+            return foot;
+        var start = TopLeftOf(foot, size);
+        var box = new Rect(start, size);
+        var room = parent.Size;
+        var (low, high) = (new Vector2(0, TopMargin), Vector2.Max(room - size, new Vector2(0, TopMargin)));
+        box = box with { Min = Vector2.Clamp(box.Min, low, high) };
+        var keepOut = KeepOut?.Invoke().ToArray() ?? [];
+        // Sliding off one panel may land on the next: a few rounds settle a column of them.
+        for (var round = 0; round < 4 && keepOut.FirstOrDefault(box.Overlaps) is { Size.X: > 0 } other; round++)
+        {
+            Vector2[] moves =
+            [
+                new(other.Min.X - box.Max.X - 1, 0), new(other.Max.X - box.Min.X + 1, 0),
+                new(0, other.Min.Y - box.Max.Y - 1), new(0, other.Max.Y - box.Min.Y + 1),
+            ];
+            // The shortest way that stays on the screen, else the shortest of all.
+            var inside = moves.Where(move => Vector2.Clamp(box.Min + move, low, high) == box.Min + move).ToArray();
+            box = box with { Min = box.Min + (inside.Length > 0 ? inside : moves).MinBy(move => move.LengthSquared()) };
+        }
+
+        var min = Vector2.Clamp(box.Min, low, high);
+        return foot + (min - start);
     }
 }

@@ -4,6 +4,9 @@ public sealed partial class CityWindow : ITemplate
 {
     private static readonly Color NameColor = Color.Hex(0x4A2A06);
 
+    /// <summary>Below the settings button and the resources bar.</summary>
+    private const float LabelTopMargin = 84;
+
     private Element _networkServiceButton = null!;
     private Element _xpBoosterPanel = null!;
     private Label _xpBoosterLabel = null!;
@@ -74,6 +77,19 @@ public sealed partial class CityWindow : ITemplate
         var offers = ((Element)_offerPanel.Owner).At(Anchor.TopRight, -24, 90);
         var questPanel = _questPanel.Root.At(Anchor.BottomLeft, 20, -48);
         _uiObjects = [labels, mainButtons, _settingsButton, _sidePanels, questPanel, offers, _xpBoosterPanel];
+        // The bottom row is kept clear button by button, since buildings show between its buttons.
+        Element[] keptClear = [_sidePanels, questPanel, offers, _xpBoosterPanel];
+        IEnumerable<Rect> KeepOut() =>
+            keptClear.Where(element => element.Active).SelectMany(element => element.Tree().OfType<Element>().Where(part => part.Active && part.Parent == element))
+                .Concat(mainButtons.Children.OfType<Element>().Where(button => button.Active))
+                .Where(element => element.Active).Select(element => element.CanvasRect).Where(rect => rect.Size.X > 0);
+        foreach (var panel in new[]
+        {
+            _collectionUIController, _traderUIController, _talentsUIController, _heroesUIController, _mineUIController, _dungeonUIController,
+            _arenaUIController, _towerUIController, _mediumGrindUIController, _hardGrindUIController, _ordealGrindUIController,
+            _enemyBaseGrindUIController, _blitsGrindUIController, _trialGrindUIController,
+        })
+            (panel.KeepOut, panel.TopMargin) = (KeepOut, LabelTopMargin);
         return new Element("City").Fill().Holding(_inputTrigger, labels, _xpBoosterPanel, _sidePanels, questPanel, offers, mainButtons, _settingsButton, _networkServiceButton);
     }
 }

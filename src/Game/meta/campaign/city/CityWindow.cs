@@ -21,7 +21,11 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
         [CityBuildingKey.Tower] = MapLevelType.EndlessTower,
     };
 
-    private static readonly CityBuildingKey[] ComingSoonBuildingKeys = [CityBuildingKey.Arena, CityBuildingKey.Dungeon];
+    /// <summary>The dungeon was here too until its mode shipped.</summary>
+    private static readonly CityBuildingKey[] ComingSoonBuildingKeys = [CityBuildingKey.Arena];
+
+    /// <summary>The one dungeon the game ships.</summary>
+    public const string DungeonKey = "TestDungeon";
 
     private readonly Dictionary<CityBuildingKey, Action> _actionByBuilding = [];
     private readonly Dictionary<CityBuildingKey, CityBuildingUIController> _uiByBuilding = [];
@@ -71,7 +75,7 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
         _actionByBuilding[CityBuildingKey.Talents] = () => TalentsWindowHelper.ShowTalents(Manager, Metagame);
         _actionByBuilding[CityBuildingKey.Heroes] = OnHeroesClick;
         _actionByBuilding[CityBuildingKey.Arena] = () => { };
-        _actionByBuilding[CityBuildingKey.Dungeon] = () => { };
+        _actionByBuilding[CityBuildingKey.Dungeon] = OnDungeonClick;
         foreach (var (building, type) in GrindTypeByBuildingType)
         {
             _actionByBuilding[building] = building switch
@@ -81,6 +85,12 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
                 _ => () => OnGrindClick(type),
             };
         }
+    }
+
+    private void OnDungeonClick()
+    {
+        Metagame.EnterDungeon(DungeonKey);
+        Close();
     }
 
     protected override void OnShow()

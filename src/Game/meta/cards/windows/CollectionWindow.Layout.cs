@@ -28,6 +28,13 @@ public sealed partial class CollectionWindow : ITemplate
     private Element _fuseNotificationImage = null!;
     private Button _assembleButton = null!;
     private PriceView _assemblePrice = null!;
+    private Button _gemsButton = null!;
+    private Label _gemsCountLabel = null!;
+    private Element _gemsCountBackground = null!;
+    private Button _gemForgeButton = null!;
+    private PriceView _gemForgePrice = null!;
+    private GemCollectionViewLogic _gemCollection = null!;
+    private Element _gemInfoPivot = null!;
 
     public Button LevelUpButton => _levelUpButton;
 
@@ -45,6 +52,14 @@ public sealed partial class CollectionWindow : ITemplate
 
     public PriceView LevelUpPrice2 => _levelUpPrice_2;
 
+    public Button GemsButton => _gemsButton;
+
+    public Label GemsCountLabel => _gemsCountLabel;
+
+    public Button GemForgeButton => _gemForgeButton;
+
+    public GemCollectionViewLogic GemCollection => _gemCollection;
+
     public Element ListPart => _collectionGO;
 
     public Element ButtonsPart => _buttonsGO;
@@ -55,7 +70,8 @@ public sealed partial class CollectionWindow : ITemplate
         var towers = CardPage(TowersCategory, "Sword", tabs, out _towerList);
         var magic = CardPage(MagicCategory, "Sparkle", tabs, out _magicList);
         var storage = StoragePage(tabs);
-        _pages = [towers, magic, storage];
+        var gems = GemPage(tabs);
+        _pages = [towers, magic, storage, gems];
         var pagesArea = new Element("Pages").Holding([.. _pages.Select(page => page.Container)]);
         var tabsRow = Kit.Row([.. _pages.Select(page => (Element)page.Tab)]).Spaced(8);
         _collectionGO = pagesArea.Fill();
@@ -64,7 +80,9 @@ public sealed partial class CollectionWindow : ITemplate
         _cardInfoPivot = new Element("CardInfoPivot") { Pivot = Anchor.TopLeft }.Sized(InfoSize.X, InfoSize.Y).At(Anchor.TopLeft);
         _cardInfoPivot.LocalScale = new Vector3(InfoScale, InfoScale, 1);
         var info = new Element("CardInfo").Sized(InfoSize.X * InfoScale, InfoSize.Y * InfoScale).Holding(_cardInfoPivot);
-        _buttonsGO = Kit.Row(BuildLevelUp(), BuildEvolve(), BuildFuse(), BuildAssemble()).Spaced(16);
+        _gemInfoPivot = new Element("GemInfoPivot").Sized(GemUpgradeInfoView.Width, null).At(Anchor.TopLeft);
+        info.AddChild(_gemInfoPivot);
+        _buttonsGO = Kit.Row(BuildGems(), BuildLevelUp(), BuildEvolve(), BuildFuse(), BuildAssemble(), BuildGemForge()).Spaced(16);
         _buttonsGO.Name = "Actions";
         var right = Kit.Column(info, _buttonsGO).Spaced(12);
 
@@ -100,6 +118,17 @@ public sealed partial class CollectionWindow : ITemplate
         _inventoryList = new CardListController(grid, () => CardView.Create(), CardView.Mode.InCollection, grid);
         scroll.AddComponent(_inventoryList);
         return NewPage(StorageCategory, "Chest", tabs, scroll, _inventoryList);
+    }
+
+    private Page GemPage(ToggleGroup tabs)
+    {
+        var scroll = GemCollectionViewLogic.Create(2, out _gemCollection);
+        scroll.Name = GemsCategory;
+        Toggle tab = null!;
+        tab = Kit.Tab("UI/Label/Gems", tabs, _ => OnTabValueChanged(tab), "Gem");
+        tab.Padding = new Insets(14, 0, 14, 4);
+        scroll.Active = false;
+        return new Page(GemsCategory, tab, scroll, null);
     }
 
     private Page NewPage(string category, string icon, ToggleGroup tabs, Element container, CardListController list)
@@ -143,6 +172,27 @@ public sealed partial class CollectionWindow : ITemplate
         _fuseButton.AddChild(_fuseNotificationImage);
         _fuseButton.Active = false;
         return _fuseButton;
+    }
+
+    private Button BuildGems()
+    {
+        _gemsButton = Kit.Button("UI/Label/Gems", GotoForge, Tone.Neutral, "Gem");
+        _gemsButton.Name = "Gems";
+        _gemsCountBackground = Kit.Badge("").Straddling(Anchor.TopRight, -6, 6);
+        _gemsCountLabel = _gemsCountBackground.Tree().OfType<Label>().First();
+        _gemsCountLabel.Name = "GemsCount";
+        _gemsButton.AddChild(_gemsCountBackground);
+        _gemsButton.Active = false;
+        return _gemsButton;
+    }
+
+    private Button BuildGemForge()
+    {
+        _gemForgeButton = Kit.Button("Collection/GemForge", GoToGemFuse, Tone.Confirm, "Up");
+        _gemForgeButton.Name = "GemForge";
+        _gemForgeButton.Find("Label")!.Parent!.AddChild(UpgradeConfirmationPanel.PricePill(out _gemForgePrice));
+        _gemForgeButton.Active = false;
+        return _gemForgeButton;
     }
 
     private Button BuildAssemble()

@@ -12,6 +12,7 @@ public sealed partial class CollectionWindow : UIWindow<CollectionWindowContext>
     public const string TowersCategory = "Towers";
     public const string MagicCategory = "Magic";
     public const string StorageCategory = "Storage";
+    public const string GemsCategory = "Gems";
     public const string UnlockConditionKey = "UnlockCollection";
     public const string LockMessageKey = "UI/Message/LockCollectionMessage";
     public const string CardInfoVaultKey = "CardInfo";
@@ -26,6 +27,7 @@ public sealed partial class CollectionWindow : UIWindow<CollectionWindowContext>
     private Routine? _levelUpCoroutine;
     private Routine? _fuseCoroutine;
     private UpgradeConfirmationPanel? _upgradeConfirmPanel;
+    private GemUpgradeInfoView _gemInfoView = null!;
     private bool _isFuseButtonHold;
     private bool _isAcceleratedFusing;
     private bool _isLevelUpButtonHold;
@@ -65,6 +67,8 @@ public sealed partial class CollectionWindow : UIWindow<CollectionWindowContext>
 
     public CardInfoView CardInfo => _cardInfoView;
 
+    public GemUpgradeInfoView GemInfo => _gemInfoView;
+
     public UpgradeConfirmationPanel? ConfirmationPanel => _upgradeConfirmPanel;
 
     public bool IsUpgrading => _levelUpCoroutine is { IsDone: false };
@@ -76,8 +80,16 @@ public sealed partial class CollectionWindow : UIWindow<CollectionWindowContext>
     protected override void OnCreated()
     {
         base.OnCreated();
+        _gemInfoPivot.AddChild(GemUpgradeInfoView.Create(out _gemInfoView));
+        _gemInfoView.Owner.Active = false;
         foreach (var page in _pages)
             SetUpPage(page);
+        _gemCollection.OnGemCardClicked += OnGemCardClicked;
+        _gemCollection.OnGemGroupClicked += OnGemGroupClicked;
+        _gemCollection.OnGemCardInfoClickEvent += gem => GemInfoWindowHelper.ShowGemInfo(Manager, gem);
+        var common = Gems.GetUpgradeProgress(Rarity.Common);
+        _gemForgePrice.Show(PlayerResourceType.SoftCurrency, common is { UpgradePrices.Length: > 0 } ? common.UpgradePrices[0] : 0);
+        _gemForgePrice.UpdateView();
         _fuseButton.Pressed += StartFuse;
         _fuseButton.Released += CompleteFuse;
         _levelUpButton.Pressed += StartLevelUp;
@@ -87,6 +99,13 @@ public sealed partial class CollectionWindow : UIWindow<CollectionWindowContext>
 
     private void SetUpPage(Page page)
     {
+        if (page.Category == GemsCategory)
+        {
+            page.OnShow = ShowGemPage;
+            page.SelectByKey = key => _inventoryList.Views.FirstOrDefault(view => view.Item?.Key == key)?.OnClick();
+            return;
+        }
+
         if (page.List is not { } list)
             return;
         var type = page.Category switch
@@ -194,9 +213,17 @@ public sealed partial class CollectionWindow : UIWindow<CollectionWindowContext>
             ShowPage(true, page);
     }
 
-    private void ShowCardPage(Page page, CardListController list, CardType type)
+    /// <summary>Card pages show the card panel; the gem page shows the gem panel in its place.</summary>
+    private void ShowCardSide()
     {
         _cardInfoView.Owner.Active = true;
+        _gemInfoView.Owner.Active = false;
+        _gemForgeButton.Active = false;
+    }
+
+    private void ShowCardPage(Page page, CardListController list, CardType type)
+    {
+        ShowCardSide();
         if (Profile is not { } profile)
             return;
         var cards = profile.Collection.Where(card => card.CardType == type).ToList();
@@ -212,7 +239,7 @@ public sealed partial class CollectionWindow : UIWindow<CollectionWindowContext>
 
     private void ShowStorage()
     {
-        _cardInfoView.Owner.Active = true;
+        ShowCardSide();
         if (Profile is not { } profile)
             return;
         var cards = profile.Resources.GetResourceCards()
@@ -243,11 +270,12 @@ public sealed partial class CollectionWindow : UIWindow<CollectionWindowContext>
             _cardInfoView.Owner.Active = card is not null;
         if (card is null)
         {
-            _evolveButton.Active = _levelUpButton.Active = _fuseButton.Active = _assembleButton.Active = false;
+            _gemsButton.Active = _evolveButton.Active = _levelUpButton.Active = _fuseButton.Active = _assembleButton.Active = false;
             return;
         }
 
         _cardInfoView.Show(card);
+        ShowGemsButton(card);
         ShowEvolve(card);
         ShowLevelUp(card);
         _assembleButton.Active = Cards.CanAssemble(card, true);
@@ -307,6 +335,102 @@ public sealed partial class CollectionWindow : UIWindow<CollectionWindowContext>
         _fuseDust.UpdateView();
         var missing = Cards.MaxProgress(card) - card.Progress;
         _fuseNotificationImage.Active = held > 2 && missing is 1 or 2;
+    }
+
+    private void ShowGemsButton(ICard card)
+    {
+        var canHold = Cards.CanHasGems(card);
+        _gemsButton.Active = canHold && !IsUpgrading;
+        var open = canHold ? OpenGemSlots(card) : 0;
+        _gemsCountLabel.Text = open.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _gemsCountBackground.Active = open > 0;
+    }
+
+    /// <summary>Empty open slots that one of the player's free gems could fill.</summary>
+    private static int OpenGemSlots(ICard card)
+    {
+        var free = Profile?.GemCards?.GemById.Values.Where(gem => !gem.IsInCard).Select(gem => gem.GemType).ToHashSet() ?? [];
+        var slots = card.GetGemSlots() ?? [];
+        var count = 0;
+        for (var i = 0; i < slots.Length; i++)
+        {
+            if (Cards.GemSlotIsAvailable(card, i) && card.GetGem(i) is null && free.Contains(slots[i].SlotType))
+                count++;
+        }
+
+        return count;
+    }
+
+    private void ShowGemPage()
+    {
+        Context!.SelectedCard = null;
+        _currentCard = null;
+        UpdateCardInfo();
+        _gemsButton.Active = _evolveButton.Active = _levelUpButton.Active = _fuseButton.Active = _assembleButton.Active = false;
+        _cardInfoView.Owner.Active = false;
+        _gemCollection.ClearGemCardSelections();
+        _gemCollection.UpdateGemCardViews();
+        _gemForgeButton.Active = true;
+        _gemInfoView.Owner.Active = true;
+        if (_gemCollection.Views.FirstOrDefault() is { } first)
+        {
+            if (first.IsGroup)
+                OnGemGroupClicked(first);
+            else
+                OnGemCardClicked(first);
+        }
+    }
+
+    public void OnGemCardClicked(GemGroupDecorator view)
+    {
+        if (!Select(view))
+            return;
+        if (Profile?.GemCards?.GemById.GetValueOrDefault(view.GemCardId) is not { } gem)
+            return;
+        Context!.SelectedCard = null;
+        Context.SelectedGem = gem;
+        UpdateCardInfo();
+        _gemInfoView.ShowGemInfo(gem, false);
+        _gemForgeButton.Active = gem.Grade < gem.GradeMax;
+    }
+
+    public void OnGemGroupClicked(GemGroupDecorator view)
+    {
+        if (!Select(view))
+            return;
+        if (view.Group is { } group && Profile?.GemCards?.GetFirstGroupCard(group) is { } gem)
+        {
+            Context!.SelectedGem = gem;
+            _gemInfoView.ShowGemInfo(gem, false);
+        }
+
+        _gemForgeButton.Active = true;
+    }
+
+    private bool Select(GemGroupDecorator view)
+    {
+        if (_gemCollection.SelectedGroupViews.Contains(view))
+            return false;
+        _gemCollection.ClearGemCardSelections();
+        _gemCollection.SelectedGroupViews.Add(view);
+        view.Selection = true;
+        return true;
+    }
+
+    /// <summary>The forge for the chosen card; the card panel is lent to it and comes back when the collection shows again.</summary>
+    public void GotoForge()
+    {
+        if (_currentCard is not { } card || !Cards.CanHasGems(card))
+            return;
+        Manager?.SaveToVault(CardInfoVaultKey, _cardInfoView, _cardInfoView.Owner as Element, deactivate: false);
+        ForgeWindowHelper.ShowForge(Manager, Context?.Metagame, card);
+    }
+
+    /// <summary>The forge for the chosen gem, to fuse others into it.</summary>
+    public void GoToGemFuse()
+    {
+        if (Context?.SelectedGem is { } gem)
+            ForgeWindowHelper.ShowForge(Manager, Context.Metagame, gem);
     }
 
     public void OnCloseClick() => BackOrClose();

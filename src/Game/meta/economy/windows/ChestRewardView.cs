@@ -137,7 +137,11 @@ public sealed partial class ChestRewardView : SceneComponent, IRewardView
             Scenes.Active = chapter;
     }
 
-    private void SetMapsRendering(bool on) => ChapterWindowHelper.GetChapter(_manager)?.SetRenderingMapStatus(on);
+    private void SetMapsRendering(bool on)
+    {
+        ChapterWindowHelper.GetChapter(_manager)?.SetRenderingMapStatus(on);
+        CityWindowHelper.GetCity(_manager)?.SetRenderingMapStatus(on);
+    }
 
     /// <summary>Opens the closed chest; once it is open, asks for the next card.</summary>
     public void OnOpenClick()

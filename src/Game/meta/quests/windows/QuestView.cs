@@ -28,12 +28,18 @@ public abstract class QuestView : ItemView<IQuest>
         return (icon, "x" + ((int)quest.RewardAmountCoef).ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
-    /// <summary>The description with the target count and the first parameter's name filled in.</summary>
+    /// <summary>
+    /// The description with the target count and the first parameter's name filled in. A count of one reads from the
+    /// key's "One" text where there is one, so that the quest asks for "a level" and not "1 levels".
+    /// </summary>
     public static string DescriptionOf(IQuest quest, int count)
     {
         var parameter = quest.GetConditionParam(0);
         var name = string.IsNullOrEmpty(parameter) ? "" : Localization.Localize(parameter, "Name");
-        return Localization.LocalizeFormat(quest.DescriptionKey, count, name) ?? "";
+        var key = quest.DescriptionKey;
+        if (count == 1 && !string.IsNullOrEmpty(key) && Localization.Get(key + "/One", null) is not null)
+            key += "/One";
+        return Localization.LocalizeFormat(key, count, name) ?? "";
     }
 
     public static string NameOf(IQuest quest) => string.IsNullOrEmpty(quest.Key) ? "" : Localization.Localize(quest.Key, "Name") ?? "";

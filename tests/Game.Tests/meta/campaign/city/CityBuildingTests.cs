@@ -52,10 +52,30 @@ public sealed class CityBuildingTests : CityTest
         OpenCityPlayer("Level1_1");
         var city = StartInCity();
 
-        city.OnBuildingTap(CityBuildingKey.Dungeon);
+        city.OnBuildingTap(CityBuildingKey.Arena);
 
         Assert.StartsWith(Localization.Localize("UI/Label/ComingSoon")!, MessageWindowHelper.GetMessage(Hud)!.Context!.Message);
+    }
+
+    [Fact]
+    public void The_dungeon_opens_behind_its_condition_and_a_tap_leaves_the_city_for_it()
+    {
+        Configuration.Init(new ConfigurationSetting { Strings = [new("City/Dungeon/OpenCondition", "UnlockChallenges")] });
+        OpenCityPlayer("Level1_1");
+        var city = StartInCity();
         Assert.True(city.GetBuildingUI(CityBuildingKey.Dungeon)!.Lock.Active);
+        city.OnBuildingTap(CityBuildingKey.Dungeon);
+        Assert.StartsWith(Localization.LocalizeFormat("UI/Label/RequireProfile", "3")!, MessageWindowHelper.GetMessage(Hud)!.Context!.Message);
+        MessageWindowHelper.GetMessage(Hud)!.Close();
+        RunFrames(2);
+
+        Configuration.Init(new ConfigurationSetting());
+        city = StartInCity();
+        Assert.False(city.GetBuildingUI(CityBuildingKey.Dungeon)!.Lock.Active);
+        city.OnBuildingTap(CityBuildingKey.Dungeon);
+        RunFrames(2);
+        Assert.Null(MessageWindowHelper.GetMessage(Hud));
+        Assert.Null(CityWindowHelper.GetCity(Hud));
     }
 
     [Fact]
@@ -79,7 +99,8 @@ public sealed class CityBuildingTests : CityTest
 
         dialog.Close();
         RunFrames(3);
-        Assert.False(Hud.IsBusy);
+        // The hold is gone: the next pop-up comes, the login streak that the same level has just unlocked.
+        Assert.NotNull(RetentionChallengeWindowHelper.GetRetentionChallenge(Hud));
     }
 
     [Fact]

@@ -37,16 +37,17 @@ public abstract class CityTest : MetaTest
         profile.ConditionsManager.OnPlayerLevelUpped();
     }
 
-    protected CityWindow StartInCity()
+    protected CityWindow StartInCity(bool closePopUps = true)
     {
         Scenes.Load(MetagameManager.SceneName);
         RunFrames(2);
         RunUntil(() => City is { IsReady: true } && !Metagame.ChapterStarting);
         RunFrames(2);
-        // The wins above raise the player's level, and its window comes first in town: the player closes it.
-        while (LevelUpWindowHelper.GetLevelUp(Hud) is { } levelUp)
+        // The wins above raise the player's level, and its window comes first in town, then today's login streak and what
+        // it pays: the player closes them.
+        while (closePopUps && ((IUIWindow?)LevelUpWindowHelper.GetLevelUp(Hud) ?? RetentionChallengeWindowHelper.GetRetentionChallenge(Hud) ?? (IUIWindow?)LootWindowHelper.GetLoot(Hud)) is { } popUp)
         {
-            levelUp.Close();
+            popUp.Close();
             RunFrames(2);
         }
         return City!;

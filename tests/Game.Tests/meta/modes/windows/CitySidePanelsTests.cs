@@ -9,6 +9,10 @@ public sealed class CitySidePanelsTests : CityTest
     {
         var profile = OpenCityPlayer("Level1_1", "Level1_2", "Level1_3", "Level1_4");
         RaiseTo(profile, 3);
+        // Today's streak was looked at on an earlier visit, so the town does not open it by itself.
+        profile.ConditionsManager.ResetConditions(true);
+        profile.RetentionChallenge!.Update();
+        profile.RetentionChallenge.HasShownChallenge = true;
         var city = StartInCity();
         var streak = (RetentionChallenge)city.RetentionChallengeSidePanel.Challenge!;
         Assert.True(city.RetentionChallengeSidePanel.Button.Active);
