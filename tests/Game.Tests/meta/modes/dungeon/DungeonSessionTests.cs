@@ -165,7 +165,8 @@ public sealed class DungeonSessionTests : ProfileTest
 
         Assert.Equal(20, profile.Data.Dungeon!.Health);
         var host = Enter(profile);
-        Assert.Equal(level, DungeonTiles.LevelOf(Ecs(host), Tile(host, battle).id.value)!.LevelSetting.Key);
+        var again = DungeonTiles.LevelOf(Ecs(host), Tile(host, battle).id.value)?.LevelSetting.Key;
+        Assert.True(level == again, $"tile {battle} held {level} and then {again ?? "no level"} (seed {profile.Data.Dungeon.Seed})");
         Assert.Equal("20", DungeonSessionWindowHelper.GetDungeonSession(host.UiManager)!.HealthShown);
     }
 }
