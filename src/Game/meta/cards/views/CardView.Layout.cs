@@ -230,7 +230,7 @@ public partial class CardView
         _amountText = Kit.Text("", Theme.SmallSize + 2, FontWeight.Heavy);
         _amountText.Color = Color.White;
         _amountPanel = new KitBadge { Sprite = Theme.BadgeDot, Padding = new Insets(9, 2), Name = "Amount", IgnoresInput = true }
-            .Holding(_amountText).Straddling(Anchor.TopRight, -12, 12);
+            .Holding(_amountText).At(Anchor.TopRight, 4, 12).Floating();
         _amountPanel.Active = false;
         return _amountPanel;
     }
