@@ -12,8 +12,12 @@ public sealed partial class PlayerStoryMap
     // before they can fall to nothing.
     private const float LowestWeight = 1f / 1024;
 
+    /// <param name="takeTurns">
+    /// Whether the picked map loses weight so that the next grind tends to another; a level that must be drawn the same
+    /// again from its own seed (a dungeon's tile) leaves the weights alone.
+    /// </param>
     /// <returns>Nothing when no map or no wave pattern is unlocked for the type. The caller adds the grind to the offer.</returns>
-    public GrindLevel? GenerateGrindLevel(MapLevelType type, int difficulty, string? chapterKey, string? chapterPoint, Random? random)
+    public GrindLevel? GenerateGrindLevel(MapLevelType type, int difficulty, string? chapterKey, string? chapterPoint, Random? random, bool takeTurns = true)
     {
         _playerProfile.VisualNotifications.TriggerNotification(NotificationTrigger.NewGrinds);
         if (!_availableLevelSettings.TryGetValue(type, out var candidates) || candidates.Count == 0 || _availableWavePatterns.Count == 0)
@@ -22,7 +26,8 @@ public sealed partial class PlayerStoryMap
             return null;
         if (candidates.RandomItemOrDefault(setting => setting.Weight, random) is not { TileMap: { } map } setting)
             return null;
-        LowerWeight(setting);
+        if (takeTurns)
+            LowerWeight(setting);
 
         var start = new List<GrindLevelState.StartEntity>();
         if (setting.ScenarioType == GameScenarioType.ResourceTheft)

@@ -15,7 +15,7 @@ public sealed class dungeon_sr_create_grinds_for_battle_tiles(Contexts contexts,
     protected override void Execute(MapEntity tile)
     {
         var difficulty = profile?.Progress.DifficultyLevel ?? 1;
-        if (profile?.Map.GenerateGrindLevel(MapLevelType.GrindHard, difficulty, "", "", new Random(tile.seed.value)) is not { } level)
+        if (profile?.Map.GenerateGrindLevel(MapLevelType.GrindHard, difficulty, "", "", new Random(tile.seed.value), takeTurns: false) is not { } level)
         {
             Log.Error("No dungeon level for tile " + (tile.hasTileViewId ? tile.tileViewId.id : -1));
             return;

@@ -153,6 +153,10 @@ public sealed class DungeonSessionTests : ProfileTest
     public void A_lost_battle_costs_three_health_and_returns_with_the_same_level_on_the_tile()
     {
         var profile = Open(PlayerProfileSetting.CreateNewData());
+        // With this seed the tile's map was one whose weight the first drawing lowered, so drawing it again picked another.
+        var run = DungeonSessionManager.NewState();
+        run.Seed = 600245208;
+        profile.Data.Dungeon = run;
         var first = Enter(profile);
         var battle = BattleTiles(first)[0];
         var level = DungeonTiles.LevelOf(Ecs(first), Tile(first, battle).id.value)!.LevelSetting.Key;
