@@ -211,4 +211,22 @@ public sealed class PresentationTests : SessionFixture
         Assert.Empty(Indicators.CoinRewards.Children);
         Assert.Empty(Indicators.UpgradeBars);
     }
+
+    [Fact]
+    public void A_restart_from_the_battle_menu_reopens_the_battle_windows_on_the_new_attempts_player()
+    {
+        Show(Goblins(12, delay: 0.3f));
+        Cast("TowerSentry", 5);
+        Assert.True(FramesUntil(() => Indicators.HealthBars.Count > 0 && State == GameState.Play));
+        NovaGameSettingWindowHelper.ShowNovaGameSetting(_windows, Host, Contexts)!.OnRestartClick();
+        Frames(2);
+        RunFrames(2);
+
+        Assert.Equal(GameState.Start, State);
+        var hud = NovaBattleSessionWindowHelper.GetNovaBattleSession(_windows)!;
+        Assert.Equal(BattlePlayer.Game(Contexts)!.coins.value.ToString(), hud.Coins);
+        Assert.Empty(Indicators.HealthBars);
+        var bound = Contexts.game.GetGroup(GameMatcher.ViewInstance).GetEntities().Select(entity => entity.viewInstance.value).ToHashSet();
+        Assert.All(Scenes.FindComponents<GameEntityView>().Where(view => view.Owner.IsActiveInScene), view => Assert.Contains(view, bound));
+    }
 }

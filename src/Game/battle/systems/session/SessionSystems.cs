@@ -29,7 +29,7 @@ public static class SessionSystems
         var theft = profile.Scenario?.Type == GameScenarioType.ResourceTheft;
         var list = new SystemList();
         list.Add(new sr_process_time_scale_change(c));
-        list.Add(new s_execute_restart_battle_command(c));
+        list.Add(new s_execute_restart_battle_command(c, sm));
         if (ordeal)
             list.Add(new s_execute_prepare_ordeal_command(c, sm, logic));
         if (ordeal)
