@@ -16,6 +16,9 @@ public partial class InitManager : SceneComponent
     public const string CityKey = "City";
     public const string CardsCatalogueKey = "CardsSettings";
 
+    /// <summary>Marks that this run may show the cross-promotion; every start sets it anew.</summary>
+    public const string ShowPromoKey = "ShowPromo";
+
     // The battle's build goes back to its own defaults when the tables it was pointed at are gone.
     static InitManager()
     {
@@ -176,7 +179,8 @@ public partial class InitManager : SceneComponent
         yield return InitAnalyticsManager(false, null, Core.CoreBuildConfig);
 
         var validator = ChooseValidator(Core.CoreBuildConfig);
-        var upgradeManager = new ProfileUpgradeManager();
+        // The catalogue reads the tables when an old save is upgraded, after they have loaded below.
+        var upgradeManager = new ProfileUpgradeManager(catalogue: ProfileUpgradeCatalogue.FromTables());
         var loader = ChooseLoader(Core.CoreBuildConfig);
         var buildValid = false;
         yield return validator.Validate(valid => buildValid = valid);
@@ -207,6 +211,7 @@ public partial class InitManager : SceneComponent
         yield return InitTimers(CoreSettingsOptions.LoadTimersSetting, progress);
         yield return InitQuests(CoreSettingsOptions.LoadQuestsSettings, progress);
         yield return InitRewards(CoreSettingsOptions.LoadRewardsSettings, progress);
+        yield return InitCrosspromoTasksSetting(CoreSettingsOptions.LoadCrossPromoTasksSettings, progress);
         yield return InitCardBioSettings(CoreSettingsOptions.LoadCardBioSettings, progress);
         yield return InitStoriesSettings(CoreSettingsOptions.LoadStoriesSettings, progress);
         yield return InitMineSettings(CoreSettingsOptions.LoadMineSettings, progress);
