@@ -192,6 +192,7 @@ public partial class InitManager : SceneComponent
             yield break;
         }
 
+        yield return DownloadBundles(Core.CoreBuildConfig, progress);
         yield return PreloadCity(progress);
 
         yield return InitPlayerProgress(CoreSettingsOptions.LoadPlayerProgress, progress);
@@ -304,6 +305,20 @@ public partial class InitManager : SceneComponent
             label.Text = text;
         if (Progress.IfExists() is { } bar)
             bar.Value = value;
+    }
+
+    /// <summary>
+    /// Fetches the bundles of the content host, when the build names one, before the tables that they may change are
+    /// read. A bundle that cannot be had leaves the shipped files; a build without a host changes nothing.
+    /// </summary>
+    protected virtual IEnumerator DownloadBundles(CoreBuildConfig config, Action<string> progress)
+    {
+        if (string.IsNullOrEmpty(config.AssetBundlesDownloadPath) || Core.CoroutineStarter?.Owner is not { } core)
+            yield break;
+        progress("Loading bundles");
+        var assistant = core.AddChild(new SceneObject("ResourceAssistant")).AddComponent(new ResourceAssistant());
+        var manager = assistant.CreateMonoInstance(config.AssetBundlesDownloadPath);
+        yield return manager.DownloadBaseAssets(fraction => SetProgress("Loading bundles " + (fraction * 100).ToString("0", CultureInfo.InvariantCulture) + "%", Progress.IfExists()?.Value ?? 0));
     }
 
     private IEnumerator PreloadCity(Action<string> progress)
