@@ -39,6 +39,7 @@ public sealed partial class CityWindow : ITemplate
         _inputTrigger = new Element("CityInput").Fill().Catching();
         _inputTrigger.Dragged = OnDrag;
         _inputTrigger.PointerClick = OnPointerClick;
+        CameraSteering.ZoomOnWheel(_inputTrigger, () => SceneController?.CameraController);
         _collectionUIController = CityBuildingUIController.Create(CityBuildingKey.Collection);
         _traderUIController = CityBuildingUIController.Create(CityBuildingKey.Trader);
         _talentsUIController = CityBuildingUIController.Create(CityBuildingKey.Talents);

@@ -207,6 +207,7 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
     {
         if (!_isReady)
             return;
+        CameraSteering.PanByKeys(_inputTrigger, SceneController?.CameraController, GameTime.RealDelta);
         UpdateXpBooster();
         if (_profile.Timers.Version != _timersVersion)
         {
