@@ -86,6 +86,7 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
         _actionByBuilding[CityBuildingKey.Heroes] = OnHeroesClick;
         _actionByBuilding[CityBuildingKey.Arena] = () => { };
         _actionByBuilding[CityBuildingKey.Dungeon] = OnDungeonClick;
+        _actionByBuilding[CityBuildingKey.Mine] = () => MineWindowHelper.ShowMine(Manager, MineKey);
         foreach (var (building, type) in GrindTypeByBuildingType)
         {
             _actionByBuilding[building] = building switch
