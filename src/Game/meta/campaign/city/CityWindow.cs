@@ -211,6 +211,7 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
     {
         if (!_isReady)
             return;
+        CameraSteering.PanByKeys(_inputTrigger, SceneController?.CameraController, GameTime.RealDelta);
         UpdateXpBooster();
         // A grind seen, won or replaced changes its building's "!" as a timer does.
         if (_profile.Timers.Version != _timersVersion || _profile.Map.GrindsVersion != _grindsVersion)
