@@ -30,19 +30,23 @@ public sealed record StoryStageSpec(string Place, string ThemeName, StoryHour Ho
     {
         "Marsh" => SceneryTheme.Named("Highlands") with
         {
-            Name = "Marsh", Pines = 0.3f, Ponds = 5,
+            Name = "Marsh",
+            Pines = 0.3f,
+            Ponds = 5,
             Palette = SceneryTheme.Named("Highlands").Palette with { Grass = Color.Hex(0x7A9A4A), DarkGrass = Color.Hex(0x4E6E3A), Water = Color.Hex(0x4A8A7A) },
         },
         "Autumn" => SceneryTheme.Named("Meadow") with
         {
-            Name = "Autumn", Pines = 0.25f,
+            Name = "Autumn",
+            Pines = 0.25f,
             Palette = new SceneryPalette { Grass = Color.Hex(0xB8B04A), DarkGrass = Color.Hex(0x8A8A3A), Leaves = Color.Hex(0xE08A2A), Needles = Color.Hex(0x3A6A3A) },
         },
         "Mountain" => SceneryTheme.Named("Highlands"),
         "Volcanic" => SceneryTheme.Named("Wasteland"),
         "Ruins" => SceneryTheme.Named("Wasteland") with
         {
-            Name = "Ruins", BareTrees = true,
+            Name = "Ruins",
+            BareTrees = true,
             Palette = SceneryTheme.Named("Wasteland").Palette with { Grass = Color.Hex(0x9A9A7A), DarkGrass = Color.Hex(0x7A7A5E), Rock = Color.Hex(0xA8A4A0) },
         },
         "Night" => SceneryTheme.Named("Meadow") with { Name = "Night" },
@@ -101,19 +105,31 @@ public static class StoryStage
         {
             StoryHour.Dawn => new Lighting
             {
-                SunDirection = Vector3.Normalize(new Vector3(-0.7f, -0.35f, 0.6f)), Sun = new Color(0.66f, 0.46f, 0.38f),
-                Horizon = Color.Hex(0xF6C8A8), Zenith = Color.Hex(0x7A9AD8), Haze = (30, 120),
+                SunDirection = Vector3.Normalize(new Vector3(-0.7f, -0.35f, 0.6f)),
+                Sun = new Color(0.66f, 0.46f, 0.38f),
+                Horizon = Color.Hex(0xF6C8A8),
+                Zenith = Color.Hex(0x7A9AD8),
+                Haze = (30, 120),
             },
             StoryHour.Dusk => new Lighting
             {
-                SunDirection = Vector3.Normalize(new Vector3(0.75f, -0.3f, 0.55f)), Sun = new Color(0.72f, 0.42f, 0.26f),
-                SkyLight = new Color(0.5f, 0.46f, 0.6f), Horizon = Color.Hex(0xF0A070), Zenith = Color.Hex(0x4A5AA8), Haze = (30, 120),
+                SunDirection = Vector3.Normalize(new Vector3(0.75f, -0.3f, 0.55f)),
+                Sun = new Color(0.72f, 0.42f, 0.26f),
+                SkyLight = new Color(0.5f, 0.46f, 0.6f),
+                Horizon = Color.Hex(0xF0A070),
+                Zenith = Color.Hex(0x4A5AA8),
+                Haze = (30, 120),
             },
             StoryHour.Night => new Lighting
             {
-                SunDirection = Vector3.Normalize(new Vector3(0.4f, -0.7f, 0.5f)), Sun = new Color(0.22f, 0.26f, 0.4f),
-                SkyLight = new Color(0.3f, 0.34f, 0.52f), GroundLight = new Color(0.22f, 0.2f, 0.3f), Shadow = new Color(0.5f, 0.55f, 0.7f),
-                Horizon = Color.Hex(0x26305A), Zenith = Color.Hex(0x0C1230), Haze = (26, 110),
+                SunDirection = Vector3.Normalize(new Vector3(0.4f, -0.7f, 0.5f)),
+                Sun = new Color(0.22f, 0.26f, 0.4f),
+                SkyLight = new Color(0.3f, 0.34f, 0.52f),
+                GroundLight = new Color(0.22f, 0.2f, 0.3f),
+                Shadow = new Color(0.5f, 0.55f, 0.7f),
+                Horizon = Color.Hex(0x26305A),
+                Zenith = Color.Hex(0x0C1230),
+                Haze = (26, 110),
             },
             _ => BattleLandscape.Light(theme) with { Haze = (34, 140) },
         };
