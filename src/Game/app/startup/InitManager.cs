@@ -344,7 +344,9 @@ public partial class InitManager : SceneComponent
         }
 
         MainMenuScene.GameAssetsData = _gameAssetsData;
-        yield return SceneAssistant.LoadingScene(MainScene, false);
+        // The scene changer brings the main scene in under its loading cover, which the menu's first screen hides.
+        SceneAssistant.Install(MainScene);
+        yield return SceneAssistant.LoadMainSceneAsync();
 
         // "Init" stays loaded beneath the main scene, but it takes no more input, and its title and bar would only
         // show through the main scene's own screens.

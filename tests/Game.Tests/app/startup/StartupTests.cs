@@ -117,6 +117,19 @@ public sealed class StartupTests : EngineTest
     }
 
     [Fact]
+    public void The_main_scene_comes_under_the_scene_changers_cover_and_the_dungeon_opens_before_any_battle()
+    {
+        Start();
+        Assert.True(SceneAssistant.Exists);
+        // The cover stays up for the menu's first screen to hide.
+        Assert.NotNull(SceneAssistant.Instance!.Loading);
+
+        SceneAssistant.LoadDungeon(Dungeon.DungeonSessionProfile.FromProfile(Core.PlayerProfile));
+        RunUntil(() => Scenes.Loaded.Any(scene => scene.Key == Dungeon.DungeonScene.Key && scene.IsLoaded) && Scenes.Active.Key == Dungeon.DungeonScene.Key, 30);
+        Assert.DoesNotContain(Scenes.Loaded, scene => scene.Key == MainMenuScene.Key);
+    }
+
+    [Fact]
     public void The_progress_bar_climbs_by_tenths_and_then_halves_its_way_to_nine_tenths()
     {
         var bar = new Slider();
