@@ -104,7 +104,7 @@ public class DefaultSessionLogic : ISessionLogic
         StartLives = BattleSessionProfile?.StartLives ?? 0,
         StartCoins = BattleSessionProfile?.StartCoins ?? 0,
         IsVictory = Game?.State == GameState.Win,
-        Lives = Game?.Lives ?? 0,
+        Lives = Math.Max(0, Game?.Lives ?? 0),
         Coins = Game?.Coins ?? 0,
         AllWavesCount = Game?.ScenarioManager.WavesCount ?? 0,
         WavesCount = Math.Max(0, Game?.ScenarioManager.NextWaveIndex ?? 0),
