@@ -80,6 +80,32 @@ public sealed class StartupTests : EngineTest
     }
 
     [Fact]
+    public void A_format_zero_save_is_upgraded_by_the_start_up_against_the_shipped_tables()
+    {
+        var old = new PlayerProfileData
+        {
+            LastSavedDataFormatVersion = 0,
+            Shop = [new ShopItemState { Key = "KeysPack", Status = ShopItemStatus.Bought }],
+            Registry = ["KeysPack"],
+            Cards = [new CardState { Key = "TowerSentry", Params = new CardParams { Level = 1, Slots = ["GemDamageCommon", ""] } }, new CardState { Key = "GemDamageRare", Amount = 2 }],
+        };
+        Prefs.SetString(Core.ProfileKey, ProfileJson.ToJson(old));
+
+        Start();
+
+        Assert.True(Core.Inited);
+        Assert.Contains("Profile data upgrade success. Old version 0, new version 12", Logged);
+        var data = Core.PlayerProfile!.Data;
+        // The offer that sells the keys recharges, so it waits for its recharge from the start.
+        Assert.Contains(data.Offers!, offer => offer is { Key: "OfferKeys", WaitingRecharge: true });
+        // The slotted gem and the two in stock became numbered gems, and the gem card row is gone.
+        Assert.Equal(["GemDamageCommon", "GemDamageRare", "GemDamageRare"], data.Gems!.Select(gem => gem.Key));
+        Assert.DoesNotContain(data.Cards!, card => card.Key == "GemDamageRare");
+        Assert.True(XmlSerializer<PlayerProfileData>.Cache);
+        Assert.Equal(1, Prefs.GetInt(InitManager.ShowPromoKey));
+    }
+
+    [Fact]
     public void The_init_scene_takes_no_input_and_puts_its_title_away_once_the_main_scene_is_open()
     {
         Start();
