@@ -33,6 +33,9 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
 
     public MultiStateToggleWidget SpeedToggle => _speedToggle;
 
+    /// <summary>The coins the counter shows.</summary>
+    public string Coins => _coinsText.Text;
+
     private Contexts? Contexts => Context?.Contexts;
 
     public void UpdateDamageProgress(float current, float max)
