@@ -23,5 +23,9 @@ public sealed record BattleOutcome
 
     public bool FliersSeen { get; init; }
 
+    public int StartCoins { get; init; }
+
+    public int StartLives { get; init; }
+
     public string Line => $"result={Result} lives={Lives} coins={Coins} kills={Kills} steps={Steps}";
 }

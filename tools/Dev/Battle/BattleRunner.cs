@@ -14,11 +14,15 @@ public static class BattleRunner
     // Forty minutes of battle time; no level lasts that long.
     private const int MaxSteps = 60 * 60 * 40;
 
-    public static BattleOutcome Play(BattleSessionProfile session, GameScenarioObject? scenario, BattleTactic tactic, int speed = 4)
+    public static BattleOutcome Play(BattleSessionProfile session, GameScenarioObject? scenario, BattleTactic tactic, int speed = 4) =>
+        Play(new EcsDefaultBattleSessionLogic(), session, scenario, tactic, speed);
+
+    /// <summary>Plays the battle that a briefing's start built; where the deck could be chosen, the deck window's start is pressed.</summary>
+    public static BattleOutcome Play(EcsDefaultBattleSessionLogic logic, BattleSessionProfile session, GameScenarioObject? scenario, BattleTactic tactic, int speed)
     {
+        // The speed button's choice is kept among the options, as a player's is.
         Prefs.SetInt(EcsBattleSessionHelper.BattleSpeedKey, speed);
         var host = BattleSessionManager.Create();
-        var logic = new EcsDefaultBattleSessionLogic();
         host.SetupGame(logic, session, scenario);
 
         var contexts = Contexts.sharedInstance;
@@ -39,10 +43,27 @@ public static class BattleRunner
             if (ended is null && field.Playing)
                 tactic.Act(field);
         };
-        while (logic.Steps < MaxSteps && !BattleEnd.IsOver(contexts.battleSession))
+        var started = false;
+        for (var frame = 0; logic.Steps < MaxSteps && !BattleEnd.IsOver(contexts.battleSession); frame++)
+        {
+            if (!started && session.CanSelectDeck && contexts.battleSession is { hasGameState: true, gameState.value: GameState.Ready })
+            {
+                host.StartGame(cleanStart: true);
+                started = true;
+            }
+            if (frame > MaxSteps)
+                break;
             host.RunFrame(BattleTime.Step);
+        }
 
-        var outcome = Report(contexts, ended ?? logic.Steps) with { Fought = fought, Used = new(tactic.Used), FliersSeen = field.FliersSeen };
+        var outcome = Report(contexts, ended ?? logic.Steps) with
+        {
+            Fought = fought,
+            Used = new(tactic.Used),
+            FliersSeen = field.FliersSeen,
+            StartCoins = session.StartCoins,
+            StartLives = session.StartLives,
+        };
         EndOfBattle.Exit(host);
         return outcome;
     }
