@@ -30,6 +30,13 @@ public static class Graphics
 
     public static int QualityLevel { get; private set; } = QualityLevels.Count - 1;
 
+    /// <summary>The host draws without a graphics card, so a first start begins on the cheapest quality.</summary>
+    public static bool SoftwareRenderer { get; set; }
+
+    /// <summary>Names that drivers drawing on the processor give themselves.</summary>
+    public static bool IsSoftwareRendererName(string renderer) =>
+        Array.Exists(["llvmpipe", "softpipe", "swrast", "software", "lavapipe"], name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+
     public static IEnumerable<string> QualityNames => QualityLevels.Select(level => level.Name);
 
     /// <summary>Samples per pixel; 1 switches it off.</summary>

@@ -13,11 +13,17 @@ public sealed class ApplicationOptions
     private readonly ApplicationOptionsSettings _settings;
     private QualityProfile? _qualityProfile;
 
-    /// <summary>Takes up the profile chosen at the last run, or the settings' default; a name no longer known chooses none.</summary>
+    /// <summary>
+    /// Takes up the profile chosen at the last run. A first start takes the settings' default, or the cheapest profile
+    /// when nothing but the processor draws; that choice is kept like the player's own. A name no longer known chooses none.
+    /// </summary>
     public ApplicationOptions(ApplicationOptionsSettings settings)
     {
         _settings = settings;
-        QualityProfile = settings.GetQualityProfile(Prefs.GetString(QualityProfileKey, settings.DefaultQualityProfileName));
+        var firstChoice = Graphics.SoftwareRenderer && settings.QualityProfiles.FirstOrDefault() is { } cheapest
+            ? cheapest.Name
+            : settings.DefaultQualityProfileName;
+        QualityProfile = settings.GetQualityProfile(Prefs.GetString(QualityProfileKey, firstChoice));
     }
 
     /// <summary>Raised on every change that the cameras must see.</summary>

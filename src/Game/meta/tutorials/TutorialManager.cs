@@ -128,7 +128,7 @@ public sealed partial class TutorialManager
         return block;
     }
 
-    // The kinds whose steps this game has; the others make no step and are skipped.
+    // InfoText, TutorialGrindsOne and TalentsTutorial make no step, and are skipped.
     private static TutorialBlock? MakeBlock(TutorialType type) => type switch
     {
         TutorialType.PlaceTower => new PlaceTowerBlock(),
@@ -160,6 +160,21 @@ public sealed partial class TutorialManager
         TutorialType.GrindSkip => new TutorialGrindSkip(),
         TutorialType.TutorialCityExplanation => new TutorialCityExplanation(),
         TutorialType.OpenBuilding => new TutorialOpenBuilding(),
+        TutorialType.TutorialReward => new TutorialReward(),
+        TutorialType.TutorialMetaFive => new TutorialMetaFive_1(),
+        TutorialType.TutorialEvolutionOne => new TutorialEvolutionOne(),
+        TutorialType.TutorialShopOne => new TutorialShopOne(),
+        TutorialType.TutorialQuestsOne => new TutorialQuestsOne(),
+        TutorialType.TutorialTalentsOne => new TutorialTalentsOne(),
+        TutorialType.TutorialEvolutionTwo => new TutorialEvolutionTwo(),
+        TutorialType.TutorialEvolutionNotification => new TutorialEvolutionNotification(),
+        TutorialType.TutorialGemNotification => new TutorialGemNotification(),
+        TutorialType.TutorialGemSetup => new TutorialGemSetup(),
+        TutorialType.TutorialTalentNotification => new TutorialTalentNotification(),
+        TutorialType.OpenGrind => new TutorialOpenGrind(),
+        TutorialType.OpenHardMode => new TutorialOpenHardMode(),
+        TutorialType.OpenMenuTab => new TutorialOpenMenuTab(),
+        TutorialType.TutorialTraderShop => new TutorialTraderShop(),
         _ => null,
     };
 }

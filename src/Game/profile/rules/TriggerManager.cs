@@ -14,12 +14,9 @@ public sealed class TriggerManager
     public const string OfferTarget = "Offer";
     public const string MysteryBoxTarget = "MysteryBox";
     public const string TutorialTarget = "Tutorial";
-
-    // Kinds whose features show or grant something; until a feature is there its rows wait, uncompleted.
-    private static readonly string[] FeatureTargets = ["Story", TutorialTarget];
+    public const string StoryTarget = "Story";
 
     private readonly PlayerProfile _playerProfile;
-    private readonly HashSet<string> _missingKinds = [];
 
     public TriggerManager(PlayerProfile playerProfile) => _playerProfile = playerProfile;
 
@@ -106,6 +103,9 @@ public sealed class TriggerManager
             case MysteryBoxTarget:
                 _playerProfile.RewardsManager.CreateMysteryBoxReward(ta.ActionTarget);
                 break;
+            case StoryTarget:
+                yield return InvokeStory(ta, session?.HUD ?? Core.ActiveWindowsManager);
+                break;
             // Switched off, a tutorial counts as seen without playing.
             case TutorialTarget when !TutorialManager.UseTutorials:
                 break;
@@ -113,16 +113,23 @@ public sealed class TriggerManager
                 var hud = session?.HUD ?? Core.ActiveWindowsManager;
                 yield return tutorials.TryPlayTutorial(ta.ActionTarget, _playerProfile, hud, worldCamera ?? session?.CameraRig, session, result => success = result);
                 break;
-            case var kind when FeatureTargets.Contains(kind):
-                if (_missingKinds.Add(kind))
-                    Log.Warning($"Trigger actions of the kind {kind} wait: the game cannot play them yet.");
-                success = false;
-                break;
         }
 
         yield return RunProcessor(ta);
         if (success)
             CompleteTriggerActionIfRequired(ta);
+    }
+
+    /// <summary>Waits for any other story or busy window first, then until the story's window has closed.</summary>
+    private static IEnumerator InvokeStory(TriggerAction ta, UIWindowsManager? hud)
+    {
+        if (StoriesSetting.GetStory(ta.ActionTarget) is not { } story)
+            yield break;
+        while (hud is { IsBusy: true })
+            yield return null;
+        var window = StoryWindowHelper.ShowStory(hud, story);
+        while (window is { Shown: true })
+            yield return null;
     }
 
     // The first relevant processor handles the action; at most one does.

@@ -4,6 +4,10 @@ namespace RirazOvuviru;
 public sealed class TriggerSettings : IFileAsset
 {
     public const string DefaultPath = "Settings/TriggerSettings";
+
+    /// <summary>A kind of target that this game never plays; its rows are refused so that none is recorded as seen.</summary>
+    public const string RefusedTargetKind = "SexScene";
+
     private const int Columns = 6;
 
     public string Url = "";
@@ -29,6 +33,7 @@ public sealed class TriggerSettings : IFileAsset
 
         var actions = new List<TriggerAction>();
         var (type, param) = (TriggerType.NewLevel, "");
+        var refused = 0;
         foreach (var row in table.Rows(minCells: 0))
         {
             if (!row.Require(Columns))
@@ -38,6 +43,12 @@ public sealed class TriggerSettings : IFileAsset
                 type = row.Enum(0, TriggerType.NewLevel);
             if (row[1].Length > 0 || !continues)
                 param = row[1];
+            if (row[5] == RefusedTargetKind)
+            {
+                refused++;
+                continue;
+            }
+
             actions.Add(new TriggerAction
             {
                 Type = type,
@@ -49,6 +60,8 @@ public sealed class TriggerSettings : IFileAsset
             });
         }
 
+        if (refused > 0)
+            Log.Warning($"{refused} trigger rows of the kind {RefusedTargetKind} are refused: this game plays no such scene.");
         _actions = [.. actions];
         return true;
     }

@@ -44,6 +44,31 @@ public sealed class OptionsTests : EngineTest
     }
 
     [Fact]
+    public void A_first_start_drawn_by_the_processor_begins_on_the_cheapest_profile_and_keeps_a_later_choice()
+    {
+        Graphics.SoftwareRenderer = true;
+        try
+        {
+            Assert.Equal(("Quality/Low", 1), (Options().QualityProfile?.Name, Graphics.Multisampling));
+            Options().QualityProfile = _settings.QualityProfiles[2];
+
+            RestartEngine();
+            Assert.Equal("Quality/High", Options().QualityProfile?.Name);
+        }
+        finally
+        {
+            Graphics.SoftwareRenderer = false;
+        }
+    }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 19.1.7, 256 bits)", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("Software Rasterizer", true)]
+    public void Software_rasterisers_are_told_by_their_renderer_name(string renderer, bool software) =>
+        Assert.Equal(software, Graphics.IsSoftwareRendererName(renderer));
+
+    [Fact]
     public void A_stored_name_that_is_gone_chooses_nothing_and_changes_nothing()
     {
         Prefs.SetString(ApplicationOptions.QualityProfileKey, "Quality/Ultra");

@@ -113,6 +113,24 @@ public sealed class HudTests : BattleWindowsTest
     }
 
     [Fact]
+    public void A_lost_battle_shows_its_lives_at_nothing_before_the_defeat_window_opens()
+    {
+        var ending = new ecs.views.sr_update_ui_on_battle_completed(Contexts, Host);
+        Base.ReplaceHealth(-4);
+        Contexts.battleSession.ReplaceGameState(GameState.Lose);
+        ending.Execute();
+        RunFrames(2);
+
+        Assert.Equal("0", Part<Label>(_hud, "Lives").Text);
+        Assert.True(_hud.Shown);
+        Assert.Null(HUD.GetWindow(UIWindowsLayerType.Main, UIWindowType.GameDefeat));
+
+        RunSeconds(ecs.views.sr_update_ui_on_battle_completed.LastLivesSeconds + 0.1f);
+        Assert.False(_hud.Shown);
+        Assert.True(HUD.GetWindow(UIWindowsLayerType.Main, UIWindowType.GameDefeat) is { Shown: true });
+    }
+
+    [Fact]
     public void The_next_wave_button_posts_a_call_and_the_tutorial_keys_are_known()
     {
         var wave = Contexts.battleSession.CreateEntity();

@@ -82,6 +82,8 @@ public class DefaultSessionLogic : ISessionLogic
         if (Game is { State: not (GameState.Win or GameState.Lose) })
             Core.PlayerProfile?.QuestManager?.OnGameSessionFinished(GetResult());
         SetHardModeTimer();
+        // A grind's battle holds the daily renewal back; once left, the renewal may go ahead.
+        Core.PlayerProfile?.Map.LeaveBattle();
         RaiseOnExitEvent();
         var subscribed = OnExitEvent is not null;
         if (sm is { IsDestroyed: false } host)

@@ -32,6 +32,9 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
 
     public MultiStateToggleWidget SpeedToggle => _speedToggle;
 
+    /// <summary>The coins the counter shows.</summary>
+    public string Coins => _coinsText.Text;
+
     private Contexts? Contexts => Context?.Contexts;
 
     public void UpdateDamageProgress(float current, float max)
@@ -191,7 +194,7 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
         _coinsText.Text = _player is { hasCoins: true } player ? player.coins.value.ToString() : "0";
         if (PlayerBase(contexts) is not { } playerBase)
             return;
-        _lives.OnLivesChanged(playerBase.hasHealth ? (int)MathF.Ceiling(playerBase.health.value) : 0);
+        _lives.OnLivesChanged(playerBase.hasHealth ? Math.Max(0, (int)MathF.Ceiling(playerBase.health.value)) : 0);
         UpdateWave();
         if (!input.hasSelectedCard)
         {

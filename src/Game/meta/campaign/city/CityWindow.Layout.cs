@@ -39,6 +39,7 @@ public sealed partial class CityWindow : ITemplate
         _inputTrigger = new Element("CityInput").Fill().Catching();
         _inputTrigger.Dragged = OnDrag;
         _inputTrigger.PointerClick = OnPointerClick;
+        CameraSteering.ZoomOnWheel(_inputTrigger, () => SceneController?.CameraController);
         _collectionUIController = CityBuildingUIController.Create(CityBuildingKey.Collection);
         _traderUIController = CityBuildingUIController.Create(CityBuildingKey.Trader);
         _talentsUIController = CityBuildingUIController.Create(CityBuildingKey.Talents);
@@ -67,6 +68,8 @@ public sealed partial class CityWindow : ITemplate
             .At(Anchor.Top, 0, 86);
         _collectionButton = Kit.IconButton("Cards", OnCollectionClick, Tone.Neutral, 64);
         _collectionButton.Name = "Collection";
+        _collectionButton.AddComponent(new UIGraphicElement("CollectionButton"));
+        _talentsUIController.Panel.AddComponent(new UIGraphicElement("TalentsButton"));
         _shopButton = Kit.IconButton("Shop", OnShopClick, Tone.Neutral, 64);
         _shopButton.Name = "Shop";
         _campaignButton = Kit.Button("UI/Button/Campaign", OnCampaignClick, Tone.Confirm, "Sword");

@@ -24,6 +24,15 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
     /// <summary>The dungeon was here too until its mode shipped.</summary>
     private static readonly CityBuildingKey[] ComingSoonBuildingKeys = [CityBuildingKey.Arena];
 
+    /// <summary>
+    /// The tunables that name the condition opening each building. The window reads the store afresh each time it is
+    /// made, so a condition taken out of the configuration leaves its building open rather than keeping the old one.
+    /// </summary>
+    public static readonly ConfigString[] OpenConditions =
+        [.. Enum.GetValues<CityBuildingKey>().Select(key => new ConfigString(OpenConditionKey(key), ""))];
+
+    private static string OpenConditionKey(CityBuildingKey key) => "City/" + key + "/OpenCondition";
+
     /// <summary>The one dungeon the game ships.</summary>
     public const string DungeonKey = "TestDungeon";
 
@@ -51,7 +60,7 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
         BuildActions();
         foreach (var key in Enum.GetValues<CityBuildingKey>())
         {
-            var condition = Configuration.GetString("City/" + key + "/OpenCondition", "");
+            var condition = Configuration.GetString(OpenConditionKey(key), "");
             if (!string.IsNullOrEmpty(condition))
                 _openConditionsByBuilding[key] = condition;
         }
@@ -198,6 +207,7 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
     {
         if (!_isReady)
             return;
+        CameraSteering.PanByKeys(_inputTrigger, SceneController?.CameraController, GameTime.RealDelta);
         UpdateXpBooster();
         if (_profile.Timers.Version != _timersVersion)
         {

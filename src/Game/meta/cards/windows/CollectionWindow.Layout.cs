@@ -80,6 +80,7 @@ public sealed partial class CollectionWindow : ITemplate
         _cardInfoPivot = new Element("CardInfoPivot") { Pivot = Anchor.TopLeft }.Sized(InfoSize.X, InfoSize.Y).At(Anchor.TopLeft);
         _cardInfoPivot.LocalScale = new Vector3(InfoScale, InfoScale, 1);
         var info = new Element("CardInfo").Sized(InfoSize.X * InfoScale, InfoSize.Y * InfoScale).Holding(_cardInfoPivot);
+        info.AddComponent(new UIGraphicElement("CollectionCardInfo"));
         _gemInfoPivot = new Element("GemInfoPivot").Sized(GemUpgradeInfoView.Width, null).At(Anchor.TopLeft);
         info.AddChild(_gemInfoPivot);
         _buttonsGO = Kit.Row(BuildGems(), BuildLevelUp(), BuildEvolve(), BuildFuse(), BuildAssemble(), BuildGemForge()).Spaced(16);
@@ -158,6 +159,7 @@ public sealed partial class CollectionWindow : ITemplate
     {
         _evolveButton = Kit.Button("UI/Button/Evolve", Evolve, Tone.Gold, "Star");
         _evolveButton.Name = "Evolve";
+        _evolveButton.AddComponent(new UIGraphicElement("EvolveButton"));
         _evolveButton.Find("Label")!.Parent!.Holding(UpgradeConfirmationPanel.PricePill(out _evolvePrice), UpgradeConfirmationPanel.PricePill(out _evolveEssence));
         _evolveButton.Active = false;
         return _evolveButton;
@@ -178,6 +180,7 @@ public sealed partial class CollectionWindow : ITemplate
     {
         _gemsButton = Kit.Button("UI/Label/Gems", GotoForge, Tone.Neutral, "Gem");
         _gemsButton.Name = "Gems";
+        _gemsButton.AddComponent(new UIGraphicElement("GemsButton"));
         _gemsCountBackground = Kit.Badge("").Straddling(Anchor.TopRight, -6, 6);
         _gemsCountLabel = _gemsCountBackground.Tree().OfType<Label>().First();
         _gemsCountLabel.Name = "GemsCount";

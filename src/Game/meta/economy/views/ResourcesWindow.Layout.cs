@@ -11,9 +11,16 @@ public sealed partial class ResourcesWindow : ITemplate
         Kit.Row(
                 _coinsPanel = MoneyButton(Counter(PlayerResourceType.SoftCurrency)),
                 _crystalsPanel = MoneyButton(Counter(PlayerResourceType.HardCurrency)),
-                _yellowPointsPanel = MoneyButton(Counter(PlayerResourceType.YellowPoint)),
-                _hardModeCurrencyPanel = MoneyButton(Counter(PlayerResourceType.HardModeCurrency)))
+                _yellowPointsPanel = Keyed(MoneyButton(Counter(PlayerResourceType.YellowPoint)), "YellowPointsPanel"),
+                _hardModeCurrencyPanel = Keyed(MoneyButton(Counter(PlayerResourceType.HardModeCurrency)), "HardModeCurrencyPanel"))
             .Spaced(12).At(Anchor.TopRight, -24, 20);
+
+    /// <summary>Known to the lessons, which point at the trader's currencies.</summary>
+    private static Button Keyed(Button button, string key)
+    {
+        button.AddComponent(new UIGraphicElement(key));
+        return button;
+    }
 
     /// <summary>A counter that leads to the shop's currency page when pressed.</summary>
     private Button MoneyButton(Image counter)

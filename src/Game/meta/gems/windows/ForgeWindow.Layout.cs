@@ -64,6 +64,8 @@ public sealed partial class ForgeWindow : ITemplate
         ];
         var root = Kit.Page("UI/Label/Gems", BackOrClose, body);
         _title = root.Tree().OfType<Label>().Last().GetComponent<LocalizationText>()!;
+        // The page's back button, which the gem lesson points at last.
+        root.Children.Last().AddComponent(new UIGraphicElement("ReturnBtnGem"));
         root.AddChild(moneyButton);
         return root;
     }

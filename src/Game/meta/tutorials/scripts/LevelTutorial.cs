@@ -98,10 +98,12 @@ public abstract class LevelTutorial : TutorialBlock
             yield return null;
     }
 
-    /// <summary>The story scenes have no player window in this game yet, so a story goes on at once.</summary>
-    protected static IEnumerator Story(string key)
+    /// <summary>Plays the story and goes on once its window is gone; a key that names no story goes on at once.</summary>
+    protected IEnumerator Story(string key)
     {
-        yield break;
+        var story = StoryWindowHelper.ShowStory(Manager.Hud, key);
+        while (story is { IsDestroyed: false, Shown: true })
+            yield return null;
     }
 
     protected IEnumerator Waves(int count)

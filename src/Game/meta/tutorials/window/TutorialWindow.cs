@@ -53,7 +53,8 @@ public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>
             _anchor = anchor;
         _text.Text = Localization.Localize(descriptionKey) ?? "";
         _textPanel.Active = _text.Text.Length > 0;
-        var icon = iconKey is not null && IconNames.TryGetValue(iconKey, out var name) ? Icons.Get(name) : null;
+        // Currencies are named as the resources are, and drawn as their cards are.
+        var icon = iconKey is null ? null : IconNames.TryGetValue(iconKey, out var name) ? Icons.Get(name) : CardArt.For(iconKey);
         _dialogImage.Sprite = icon;
         _dialogImage.Active = icon is not null;
         PlacePanel();

@@ -226,6 +226,30 @@ public sealed class OlderWindowsTests : OlderSessionFixture
     }
 
     [Fact]
+    public void A_creeps_card_opened_in_play_holds_the_battle_still_shows_its_health_as_it_stands_and_goes_on_when_closed()
+    {
+        BeginBattle();
+        var goblin = Game.ScenarioManager.SpawnEntity(new WaveEntitySetting { EntityKey = EntityKey.CreepGoblin, PathwayName = TilePath.Primary }, 1)!;
+        goblin.Modifiers.RemoveAll(ModifierType.MaxHp);
+        goblin.Modifiers.Add(new Modifier(ModifierType.MaxHp, 100));
+        goblin.Health!.SetHealth(40);
+        Game.State = GameState.Play;
+
+        Assert.True(LegacyCardInfo.TryShowEntityInfo(HUD, Game, goblin));
+        var window = CardInfoWindowHelper.GetCardInfo(HUD)!;
+        Assert.Equal(GameState.Paused, Game.State);
+        Assert.Equal("40", window.EnemyView!.HealthText);
+        window.Close();
+        Assert.Equal(GameState.Play, Game.State);
+
+        // A battle the player had paused stays paused after the card.
+        Game.State = GameState.Paused;
+        Assert.True(LegacyCardInfo.TryShowEntityInfo(HUD, Game, goblin));
+        CardInfoWindowHelper.GetCardInfo(HUD)!.Close();
+        Assert.Equal(GameState.Paused, Game.State);
+    }
+
+    [Fact]
     public void A_health_bar_nests_the_shields_beyond_the_health()
     {
         BeginBattle();
