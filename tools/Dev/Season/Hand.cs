@@ -89,14 +89,14 @@ public sealed class Hand(Season season, Ledger ledger)
     private void Noticed(IUIWindow window)
     {
         if (window.Context is IUIWindowContext context)
-            ledger.Meet(Catalogue.Window, context.WindowType.ToString());
+            ledger.Meet(SeasonTable.Window, context.WindowType.ToString());
         switch (window)
         {
             case LevelUpWindow:
-                ledger.Meet(Catalogue.Reward, "player level");
+                ledger.Meet(SeasonTable.Reward, "player level");
                 break;
             case LootWindow { Context.Reward: { } reward }:
-                ledger.Meet(Catalogue.Reward, reward.Type switch
+                ledger.Meet(SeasonTable.Reward, reward.Type switch
                 {
                     RewardType.NewCardBonus => "new card bonus",
                     RewardType.MysteryBox => "mystery box",

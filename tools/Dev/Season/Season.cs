@@ -29,10 +29,16 @@ public sealed class Season(SeasonOptions options)
 
     public int Battles { get; private set; }
 
+    /// <summary>The table as it stood at the end of each day, as CSV.</summary>
+    public List<string> Tables { get; } = [];
+
     /// <summary>Every battle, in the order played.</summary>
     public List<PlayedBattle> Played { get; } = [];
 
     public ManualClock Clock => _clock;
+
+    /// <summary>Fliers have come in some battle; from then on the deck keeps an anti-air tower.</summary>
+    public bool FliersSeen { get; set; }
 
     private string DataFolder => Path.Combine(options.Out, "data");
 
@@ -41,34 +47,36 @@ public sealed class Season(SeasonOptions options)
         if (Directory.Exists(DataFolder))
             Directory.Delete(DataFolder, recursive: true);
         Directory.CreateDirectory(DataFolder);
-        Catalogue? catalogue = null;
-        Saved? before = null;
+        SeasonTable? table = null;
         for (var day = 1; day <= options.Days; day++)
         {
             Ledger.Day = day;
             _clock.UtcNow = Start.AddDays(day - 1).AddHours(FirstHour);
             Open(day);
             var profile = Core.PlayerProfile!;
-            if (before is not null)
-                Compare(day, before, Saved.Of(profile));
-            catalogue ??= Catalogue.Expect(Ledger);
-            var player = new SeasonPlayer(this, options, catalogue, day);
+            table ??= SeasonTable.Expect(Ledger);
+            var player = new SeasonPlayer(this, options, day);
             for (var session = 0; session < options.Sessions; session++)
             {
                 var at = Start.AddDays(day - 1).AddHours(FirstHour + PlayingHours * session / options.Sessions);
                 if (at > _clock.UtcNow)
                     _clock.UtcNow = at;
-                player.PlaySession(session);
+                player.PlaySession();
                 CheckWhole(day, profile);
                 options.Progress?.Invoke($"day {day} of {options.Days}, session {session + 1} of {options.Sessions}, {Battles} battles played");
             }
             Days.Add(player.Figures());
+            Tables.Add(Ledger.Csv());
             dayDone?.Invoke(Days[^1]);
-            before = Saved.Of(profile);
+            var before = Saved.Of(profile);
             SaveDay(day);
             Close();
+            // Started again at once from the saved file, the game must hold exactly what it held.
+            Open(day);
+            Compare(day, before, Saved.Of(Core.PlayerProfile!));
+            Close();
         }
-        catalogue?.ExplainNever(Ledger);
+        table?.ExplainNever(Ledger);
     }
 
     /// <summary>Counted as battles are played, for the progress line.</summary>

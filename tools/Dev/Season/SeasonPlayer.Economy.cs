@@ -40,7 +40,7 @@ public sealed partial class SeasonPlayer
                 continue;
             while (chapter.CanClaimStepReward() && Profile.Map.ClaimChapterStepReward(chapter) is not null)
             {
-                _ledger.Meet(Catalogue.Reward, "chapter step reward");
+                _ledger.Meet(SeasonTable.Reward, "chapter step reward");
                 Once("chapter step reward", chapter.CanClaimStepReward() && Profile.Map.ClaimChapterStepReward(chapter) is not null && false);
             }
         }
@@ -53,8 +53,8 @@ public sealed partial class SeasonPlayer
         {
             if (Profile.QuestManager.ClaimReward(quest.Key, false) is null)
                 continue;
-            _ledger.Meet(Catalogue.Reward, quest.IsChest || quest.Category is QuestCategory.DailyActivity or QuestCategory.WeeklyActivity ? "activity chest" : "quest");
-            _ledger.Meet(Catalogue.Quest, quest.QuestCondition.ToString());
+            _ledger.Meet(SeasonTable.Reward, quest.IsChest || quest.Category is QuestCategory.DailyActivity or QuestCategory.WeeklyActivity ? "activity chest" : "quest");
+            _ledger.Meet(SeasonTable.Quest, quest.QuestCondition.ToString());
             Once("quest " + quest.Key, Profile.QuestManager.ClaimReward(quest.Key, false) is not null);
         }
         if (Profile.QuestManager.GetQuestsProcessor<BattlePassQuestsProcessor>(QuestCategory.BattlePass) is { } pass)
@@ -62,7 +62,7 @@ public sealed partial class SeasonPlayer
             var tiers = pass.ClaimAllCompletedQuests();
             if (tiers.Count > 0)
             {
-                _ledger.Meet(Catalogue.Reward, "pass tier");
+                _ledger.Meet(SeasonTable.Reward, "pass tier");
                 Once("pass tiers", pass.ClaimAllCompletedQuests().Count > 0);
             }
         }
@@ -77,7 +77,7 @@ public sealed partial class SeasonPlayer
                 continue;
             if (!Profile.OneStageChallenge!.TryClaimChallengeReward(challenge.Key, out _))
                 continue;
-            _ledger.Meet(Catalogue.Reward, "challenge");
+            _ledger.Meet(SeasonTable.Reward, "challenge");
             Once("challenge " + challenge.Key, Profile.OneStageChallenge.TryClaimChallengeReward(challenge.Key, out _));
         }
     }
@@ -95,7 +95,7 @@ public sealed partial class SeasonPlayer
                     continue;
                 if (!streaks.TryClaimReward(challenge.Key, day, out _))
                     continue;
-                _ledger.Meet(Catalogue.Reward, "login streak");
+                _ledger.Meet(SeasonTable.Reward, "login streak");
                 Once("streak day " + day, streaks.TryClaimReward(challenge.Key, day, out _));
             }
         }
@@ -106,7 +106,7 @@ public sealed partial class SeasonPlayer
     {
         if (Profile.PvpManager.CurrentPvp is not { } league || !Profile.PvpManager.TryClaimUserPvpReward(league, []))
             return;
-        _ledger.Meet(Catalogue.Reward, "league");
+        _ledger.Meet(SeasonTable.Reward, "league");
         Once("league", Profile.PvpManager.TryClaimUserPvpReward(league, []));
     }
 
@@ -117,7 +117,7 @@ public sealed partial class SeasonPlayer
         {
             if (Profile.Shop.Buy(item.Key, usePriceShare: false, priceShare: 1, addToCollection: true, answer: null) is null)
                 continue;
-            _ledger.Meet(Catalogue.Reward, "free shop item");
+            _ledger.Meet(SeasonTable.Reward, "free shop item");
             Once("free item " + item.Key, Buyable(item) && Profile.Shop.Buy(item.Key, false, 1, true, null) is not null && !item.Status.HasFlag(ShopItemStatus.Active));
         }
     }
@@ -154,9 +154,9 @@ public sealed partial class SeasonPlayer
             var dust = PlayerResourceTypeHelper.GetDustForRarity(card.Rarity);
             var missing = Cards.MaxProgress(card) - card.Progress;
             if (Cards.CanFuse(card) && missing > 0 && dust != PlayerResourceType.None && Profile.Resources[dust] >= missing && Profile.FuseCard(card, missing) is not null)
-                _ledger.Meet(Catalogue.Spent, "dust fused");
+                _ledger.Meet(SeasonTable.Spent, "dust fused");
             if (!card.Assembled && Profile.AssembleCard(card) is not null)
-                _ledger.Meet(Catalogue.Spent, "card assembled");
+                _ledger.Meet(SeasonTable.Spent, "card assembled");
         }
         for (var raised = true; raised;)
         {
@@ -165,7 +165,7 @@ public sealed partial class SeasonPlayer
             {
                 if (Profile.LevelUpCard(card) is not null)
                 {
-                    _ledger.Meet(Catalogue.Spent, "card level");
+                    _ledger.Meet(SeasonTable.Spent, "card level");
                     raised = true;
                     break;
                 }
@@ -174,7 +174,7 @@ public sealed partial class SeasonPlayer
         foreach (var card in DeckCards().OrderBy(card => card.EvolutionLevel).ThenBy(card => card.Key, StringComparer.Ordinal))
         {
             if (Profile.EvolveCard(card) is not null)
-                _ledger.Meet(Catalogue.Spent, "card evolution");
+                _ledger.Meet(SeasonTable.Spent, "card evolution");
         }
     }
 
@@ -190,7 +190,7 @@ public sealed partial class SeasonPlayer
                 .OrderBy(talent => talent.GetPriceValue(talent.Rank + 1)).ThenBy(talent => talent.Key, StringComparer.Ordinal).FirstOrDefault();
             if (talent is not null && Profile.Talents.UpTalent(talent.Key))
             {
-                _ledger.Meet(Catalogue.Spent, "talent");
+                _ledger.Meet(SeasonTable.Spent, "talent");
                 bought = true;
             }
         }
@@ -208,7 +208,7 @@ public sealed partial class SeasonPlayer
                 var gem = Profile.GemCards.GemCards.Where(gem => !gem.IsInCard && Cards.CanSetGem(card, slot, gem))
                     .OrderByDescending(gem => gem.Rarity).ThenBy(gem => gem.Id).FirstOrDefault();
                 if (gem is not null && Profile.TrySetGem(card, slot, gem))
-                    _ledger.Meet(Catalogue.Spent, "gem set");
+                    _ledger.Meet(SeasonTable.Spent, "gem set");
             }
         }
         for (var fused = true; fused;)
@@ -220,7 +220,7 @@ public sealed partial class SeasonPlayer
                 var (target, donor) = (group.First(), group.Skip(1).First());
                 if (Profile.Resources[PlayerResourceType.SoftCurrency] >= donor.UsagePrice && Profile.GemCards.TryFuseGem(donor, target))
                 {
-                    _ledger.Meet(Catalogue.Spent, "gem fused");
+                    _ledger.Meet(SeasonTable.Spent, "gem fused");
                     fused = true;
                     break;
                 }
@@ -236,7 +236,7 @@ public sealed partial class SeasonPlayer
             && item.Currency == PlayerResourceType.SoftCurrency && item.Price <= coins * CheapShare).OrderBy(item => item.Price).ThenBy(item => item.Key, StringComparer.Ordinal).ToList())
         {
             if (Profile.Shop.CanPayPrice(item.Key, false, 1) && Profile.Shop.Buy(item.Key, usePriceShare: false, priceShare: 1, addToCollection: true, answer: null) is not null)
-                _ledger.Meet(Catalogue.Spent, "shop item");
+                _ledger.Meet(SeasonTable.Spent, "shop item");
         }
     }
 
@@ -252,7 +252,7 @@ public sealed partial class SeasonPlayer
             return;
         var owned = Profile.Collection.OfType<Card>().Where(card => card.Assembled).ToList();
         var towers = Strongest(owned.Where(card => DeckTypeHelper.CanUse(DeckType.Towers, card))).Take(Profile.Collection.TowerDeckSize).ToList();
-        if (FliersSeen && towers.Count > 0 && !towers.Any(AntiAir.IsAntiAir)
+        if (_season.FliersSeen && towers.Count > 0 && !towers.Any(AntiAir.IsAntiAir)
             && Strongest(owned.Where(card => DeckTypeHelper.CanUse(DeckType.Towers, card) && AntiAir.IsAntiAir(card))).FirstOrDefault() is { } antiAir)
         {
             if (towers.Count >= Profile.Collection.TowerDeckSize)

@@ -26,22 +26,18 @@ public sealed partial class SeasonPlayer
     private int _grindsLost;
     private int _battles;
 
-    public SeasonPlayer(Season season, SeasonOptions options, Catalogue catalogue, int day)
+    public SeasonPlayer(Season season, SeasonOptions options, int day)
     {
         (_season, _options, _ledger, _day) = (season, options, season.Ledger, day);
         _hand = new Hand(season, _ledger);
-        _ = catalogue;
     }
-
-    /// <summary>Fliers have come in some battle; from then on the deck keeps an anti-air tower.</summary>
-    public static bool FliersSeen { get; set; }
 
     private static PlayerProfile Profile => Core.PlayerProfile!;
 
     /// <summary>The briefing's start hands its battle here instead of to the battle scene, so it is played without a window.</summary>
     public static void InstallBattleLoader() => MetagameManager.BattleLoader = (logic, session) => _entered = (logic, session);
 
-    public void PlaySession(int session)
+    public void PlaySession()
     {
         _hand.Settle();
         GoToTown();
@@ -65,7 +61,6 @@ public sealed partial class SeasonPlayer
         ChooseDeck();
         _hand.Settle();
         NoteWhatIsOwned();
-        _ = session;
     }
 
     public DayFigures Figures()
@@ -124,7 +119,7 @@ public sealed partial class SeasonPlayer
     private IEnumerable<IMapLevel> OpenModes()
     {
         var city = _hand.Hud is { } hud ? CityWindowHelper.GetCity(hud) : null;
-        foreach (var grind in Profile.Map.GetCurrentGrinds().OrderBy(grind => Array.IndexOf(Catalogue.Grinds, grind.Type)).ThenBy(grind => grind.Id).ToList())
+        foreach (var grind in Profile.Map.GetCurrentGrinds().OrderBy(grind => Array.IndexOf(SeasonTable.Grinds, grind.Type)).ThenBy(grind => grind.Id).ToList())
         {
             if (grind.Completed || grind.IsRecharging || grind.IsTimed)
                 continue;
@@ -146,6 +141,11 @@ public sealed partial class SeasonPlayer
         _ => null,
     };
 
+    // A grind's building stays locked while no grind of its kind is on offer.
+    private static bool HasItsGrind(CityBuildingKey building) =>
+        SeasonTable.Grinds.Where(type => Building(type) == building).ToList() is not { Count: > 0 } types
+        || Profile.Map.GetCurrentGrinds().Any(grind => types.Contains(grind.Type));
+
     private static bool Opens(CityBuildingKey building) =>
         Configuration.GetString("City/" + building + "/OpenCondition", "") is not { Length: > 0 } condition
         || Profile.ConditionsManager.IsConditionFulfilled(condition);
@@ -157,24 +157,24 @@ public sealed partial class SeasonPlayer
         {
             foreach (var building in Enum.GetValues<CityBuildingKey>())
             {
-                if (building is not (CityBuildingKey.None or CityBuildingKey.Arena) && Opens(building) && !_ledger.Met(Catalogue.Building, building.ToString()))
-                    _ledger.Meet(Catalogue.Building, building.ToString());
+                if (building is not (CityBuildingKey.None or CityBuildingKey.Arena) && Opens(building) && HasItsGrind(building) && !_ledger.Met(SeasonTable.Building, building.ToString()))
+                    _ledger.Meet(SeasonTable.Building, building.ToString());
             }
         }
         foreach (var card in Profile.Collection)
         {
-            if (card.Assembled && !_ledger.Met(Catalogue.Owned, card.Key))
-                _ledger.Meet(Catalogue.Owned, card.Key);
+            if (card.Assembled && !_ledger.Met(SeasonTable.Owned, card.Key))
+                _ledger.Meet(SeasonTable.Owned, card.Key);
         }
         foreach (var gem in Profile.GemCards.GemCards)
         {
-            if (!_ledger.Met(Catalogue.Owned, gem.Key))
-                _ledger.Meet(Catalogue.Owned, gem.Key);
+            if (!_ledger.Met(SeasonTable.Owned, gem.Key))
+                _ledger.Meet(SeasonTable.Owned, gem.Key);
         }
         foreach (var state in Profile.Data.Stories ?? [])
         {
-            if (state.Status.HasFlag(StoryStatus.Seen) && !_ledger.Met(Catalogue.Scene, state.Key))
-                _ledger.Meet(Catalogue.Scene, state.Key);
+            if (state.Status.HasFlag(StoryStatus.Seen) && !_ledger.Met(SeasonTable.Scene, state.Key))
+                _ledger.Meet(SeasonTable.Scene, state.Key);
         }
     }
 
@@ -243,33 +243,33 @@ public sealed partial class SeasonPlayer
             (_storyWon, _storyLost) = outcome.Won ? (_storyWon + 1, _storyLost) : (_storyWon, _storyLost + 1);
             if (outcome.Won)
             {
-                _ledger.Meet(Catalogue.Level, level.Key);
-                if (!_ledger.Met(Catalogue.Chapter, level.ChapterKey) && Profile.Map.GetLevelsForChapter(level.ChapterKey).OfType<StoryLevel>().All(one => one.WinsCount > 0))
-                    _ledger.Meet(Catalogue.Chapter, level.ChapterKey);
+                _ledger.Meet(SeasonTable.Level, level.Key);
+                if (!_ledger.Met(SeasonTable.Chapter, level.ChapterKey) && Profile.Map.GetLevelsForChapter(level.ChapterKey).OfType<StoryLevel>().All(one => one.WinsCount > 0))
+                    _ledger.Meet(SeasonTable.Chapter, level.ChapterKey);
             }
         }
         else
         {
             (_grindsWon, _grindsLost) = outcome.Won ? (_grindsWon + 1, _grindsLost) : (_grindsWon, _grindsLost + 1);
             if (outcome.Won)
-                _ledger.Meet(Catalogue.Mode, Catalogue.ModeName(level.Type));
+                _ledger.Meet(SeasonTable.Mode, SeasonTable.ModeName(level.Type));
         }
         if (outcome.Won && session.Result is { HardnessLevel: >= 0 })
-            _ledger.Meet(Catalogue.Mode, Catalogue.HardMode);
+            _ledger.Meet(SeasonTable.Mode, SeasonTable.HardMode);
         if (outcome.Won)
-            _ledger.Meet(Catalogue.Reward, "level loot");
+            _ledger.Meet(SeasonTable.Reward, "level loot");
         foreach (var key in outcome.Fought)
-            _ledger.Meet(Catalogue.FoughtGroup(key), key);
+            _ledger.Meet(SeasonTable.FoughtGroup(key), key);
         foreach (var (key, times) in outcome.Used)
-            _ledger.Meet(Catalogue.Used, key, times);
+            _ledger.Meet(SeasonTable.Used, key, times);
         foreach (var card in Profile.Collection.GetCardsInTowerDeck().Concat(Profile.Collection.GetCardsInMagicDeck()))
         {
             foreach (var slot in Enumerable.Range(0, card.GetGemSlots()?.Length ?? 0))
             {
                 if (card.GetGem(slot) is { } gem)
-                    _ledger.Meet(Catalogue.Used, gem.Key);
+                    _ledger.Meet(SeasonTable.Used, gem.Key);
             }
         }
-        FliersSeen |= outcome.FliersSeen;
+        _season.FliersSeen |= outcome.FliersSeen;
     }
 }

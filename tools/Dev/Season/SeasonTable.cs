@@ -4,7 +4,7 @@ namespace RirazOvuviru.Dev;
 /// The rows of the season's table: every chapter, level, mode, card, creep, window, reward, quest kind, scene, lesson
 /// and building that the content and the game's enumerations name, and why one was never met where that can be told.
 /// </summary>
-public sealed class Catalogue
+public sealed class SeasonTable
 {
     public const string Chapter = "chapter won";
     public const string Level = "story level won";
@@ -50,12 +50,13 @@ public sealed class Catalogue
     private readonly HashSet<string> _grindKinds;
     private readonly HashSet<string> _questKinds;
     private readonly string _contentText;
+    private readonly Dictionary<string, string> _buildingConditions;
 
-    private Catalogue(HashSet<string> grindKinds, HashSet<string> questKinds, string contentText) =>
-        (_grindKinds, _questKinds, _contentText) = (grindKinds, questKinds, contentText);
+    private SeasonTable(HashSet<string> grindKinds, HashSet<string> questKinds, string contentText, Dictionary<string, string> buildingConditions) =>
+        (_grindKinds, _questKinds, _contentText, _buildingConditions) = (grindKinds, questKinds, contentText, buildingConditions);
 
     /// <summary>Names every row, in the table's order. Needs the tables that the start-up loaded.</summary>
-    public static Catalogue Expect(Ledger ledger)
+    public static SeasonTable Expect(Ledger ledger)
     {
         foreach (var chapter in StoryMapSetting.ChaptersKeys)
             ledger.Expect(Chapter, chapter);
@@ -91,7 +92,8 @@ public sealed class Catalogue
 
         var grindKinds = Column("Settings/GrindsSetting.Grinds.csv", "LevelType");
         var questKinds = Column("Settings/QuestsSettings.csv", "Condition");
-        return new Catalogue(grindKinds, questKinds, ContentText());
+        var conditions = Enum.GetValues<CityBuildingKey>().ToDictionary(key => key.ToString(), key => Configuration.GetString("City/" + key + "/OpenCondition", ""));
+        return new SeasonTable(grindKinds, questKinds, ContentText(), conditions);
     }
 
     public static string ModeName(MapLevelType type) => type switch
@@ -120,7 +122,7 @@ public sealed class Catalogue
         foreach (var group in new[] { Creep, Boss, Totem, FieldEntity })
             ledger.ExplainNever(group, key => MentionedOutsideCards(key) ? "in no level that was played" : "no wave, level or table names it");
         ledger.ExplainNever(Quest, kind => _questKinds.Contains(kind) ? "its quests were not completed" : "no quest row asks for it");
-        ledger.ExplainNever(Building, key => Configuration.GetString("City/" + key + "/OpenCondition", "") is { Length: > 0 } condition
+        ledger.ExplainNever(Building, key => _buildingConditions.GetValueOrDefault(key) is { Length: > 0 } condition
             ? "condition " + condition + " not met"
             : key == nameof(CityBuildingKey.Arena) ? "coming soon" : "no grind of its kind was offered");
         ledger.ExplainNever(Scene, _ => "shown only by a lesson or the gallery, which the season does not play");
