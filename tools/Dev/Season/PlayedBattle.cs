@@ -8,5 +8,6 @@ public sealed record PlayedBattle(int Day, string Type, string Level, int Diffic
     public string CsvRow() =>
         string.Join(',', Day.ToString(CultureInfo.InvariantCulture), Type, Level, Difficulty.ToString(CultureInfo.InvariantCulture), Outcome.Result,
             Outcome.Lives.ToString(CultureInfo.InvariantCulture), Outcome.Kills.ToString(CultureInfo.InvariantCulture), Outcome.Steps.ToString(CultureInfo.InvariantCulture),
-            Outcome.Used.Values.Sum().ToString(CultureInfo.InvariantCulture), Outcome.StartCoins.ToString(CultureInfo.InvariantCulture), Outcome.StartLives.ToString(CultureInfo.InvariantCulture));
+            Outcome.Used.Values.Sum().ToString(CultureInfo.InvariantCulture), Outcome.StartCoins.ToString(CultureInfo.InvariantCulture), Outcome.StartLives.ToString(CultureInfo.InvariantCulture),
+            Outcome.HarderWon switch { true => "won", false => "lost", null => "" });
 }

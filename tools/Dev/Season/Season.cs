@@ -40,6 +40,9 @@ public sealed class Season(SeasonOptions options)
     /// <summary>Fliers have come in some battle; from then on the deck keeps an anti-air tower.</summary>
     public bool FliersSeen { get; set; }
 
+    /// <summary>The grind kind, by its place in <see cref="SeasonTable.Grinds"/>, that the next evening's grinds start from.</summary>
+    public int NextGrindKind { get; set; }
+
     private string DataFolder => Path.Combine(options.Out, "data");
 
     public void Run(Action<DayFigures>? dayDone = null)

@@ -55,6 +55,7 @@ public sealed partial class SeasonPlayer
             if (budget-- <= 0)
                 break;
             Fight(level);
+            _season.NextGrindKind = (Array.IndexOf(SeasonTable.Grinds, level.Type) + 1) % SeasonTable.Grinds.Length;
         }
         ClaimAll();
         Spend();
@@ -115,18 +116,20 @@ public sealed partial class SeasonPlayer
         return null;
     }
 
-    /// <summary>The grinds on offer that are neither done nor recharging, in a fixed order, behind open buildings.</summary>
+    /// <summary>
+    /// One grind of each kind on offer that is neither done nor recharging, behind an open building. The kinds take
+    /// turns: each evening starts after the kind played last, so that a few battles a session reach every kind.
+    /// </summary>
     private IEnumerable<IMapLevel> OpenModes()
     {
-        var city = _hand.Hud is { } hud ? CityWindowHelper.GetCity(hud) : null;
-        foreach (var grind in Profile.Map.GetCurrentGrinds().OrderBy(grind => Array.IndexOf(SeasonTable.Grinds, grind.Type)).ThenBy(grind => grind.Id).ToList())
-        {
-            if (grind.Completed || grind.IsRecharging || grind.IsTimed)
-                continue;
-            if (Building(grind.Type) is { } building && city is not null && !Opens(building))
-                continue;
-            yield return grind;
-        }
+        var kinds = SeasonTable.Grinds.Length;
+        var first = _season.NextGrindKind;
+        return Profile.Map.GetCurrentGrinds()
+            .Where(grind => !grind.Completed && !grind.IsRecharging && !grind.IsTimed && (Building(grind.Type) is not { } building || Opens(building)))
+            .GroupBy(grind => grind.Type)
+            .OrderBy(kind => (Array.IndexOf(SeasonTable.Grinds, kind.Key) - first + kinds) % kinds)
+            .Select(kind => kind.OrderBy(grind => grind.Id).First())
+            .ToList();
     }
 
     private static CityBuildingKey? Building(MapLevelType type) => type switch
@@ -202,7 +205,7 @@ public sealed partial class SeasonPlayer
         LeaveMenu();
         var story = MapLevelTypeHelper.IsStory(level.Type);
         var seed = _options.Seed * 100_000 + _day * 100 + _battleIndex++;
-        var outcome = BattleRunner.Play(logic, session, null, BattleTactic.Create(_options.Tactic, seed), 4);
+        var outcome = BattleRunner.Play(logic, session, null, BattleTactic.Create(_options.Tactic, seed), 4, playHarder: true);
         _season.CountBattle();
         _battles++;
         // A battle takes the player's time: the calendar moves on by what it lasted at four times the speed, and a minute besides.
@@ -254,7 +257,7 @@ public sealed partial class SeasonPlayer
             if (outcome.Won)
                 _ledger.Meet(SeasonTable.Mode, SeasonTable.ModeName(level.Type));
         }
-        if (outcome.Won && session.Result is { HardnessLevel: >= 0 })
+        if (outcome.HarderWon == true)
             _ledger.Meet(SeasonTable.Mode, SeasonTable.HardMode);
         if (outcome.Won)
             _ledger.Meet(SeasonTable.Reward, "level loot");

@@ -12,7 +12,7 @@ public static class SeasonReport
         var days = Path.Combine(folder, "days.csv");
         File.WriteAllLines(days, [DayFigures.CsvHeader(currencies), .. season.Days.Select(day => day.CsvRow(currencies))]);
         var battles = Path.Combine(folder, "battles.csv");
-        File.WriteAllLines(battles, ["day,type,level,difficulty,result,lives,kills,steps,actions,start_coins,start_lives", .. season.Played.Select(battle => battle.CsvRow())]);
+        File.WriteAllLines(battles, ["day,type,level,difficulty,result,lives,kills,steps,actions,start_coins,start_lives,harder", .. season.Played.Select(battle => battle.CsvRow())]);
         var chart = Path.Combine(folder, "days.png");
         SeasonChart.Draw(season.Days, chart);
         return [table, days, battles, chart];
