@@ -89,10 +89,15 @@ public sealed class Season(SeasonOptions options)
     {
         for (var i = 0; i < count; i++)
         {
-            _clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            if (!_starting)
+                _clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             EngineHost.RunFrame(FrameSeconds);
         }
     }
+
+    // The start-up spends its frames by the real time it takes, so the calendar holds still meanwhile: however fast the
+    // machine, the game opens at the same moment, and whatever it seeds from the time comes out the same.
+    private bool _starting;
 
     public void RunUntil(Func<bool> condition, float withinSeconds, string what)
     {
@@ -115,7 +120,9 @@ public sealed class Season(SeasonOptions options)
         GameApp.Install();
         SeasonPlayer.InstallBattleLoader();
         Scenes.Load(InitScene.Key);
+        _starting = true;
         RunUntil(() => Scenes.FindComponent<InitManager>()?.Running is { IsDone: true }, 60, "the start-up");
+        _starting = false;
         if (!Core.Inited || Core.PlayerProfile is null)
             throw new InvalidOperationException("The start-up did not open a profile.");
         RunUntil(() => Scenes.FindComponent<MetagameManager>() is { IsInited: true }, 60, "the main menu");
