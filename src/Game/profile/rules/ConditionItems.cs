@@ -26,10 +26,22 @@ public sealed class ItemPurchasedCondition : ConditionItem
 
 public sealed class StoryLevelWonCondition : ConditionItem
 {
+    /// <summary>A story level or a current grind, through the map; before the map is made, the saved story levels.</summary>
     public override void UpdateState(PlayerProfile profile) =>
-        IsActive = profile.Data.Levels?.Find(level => level.Key == StringParam) is { WinsCount: > 0 };
+        IsActive = profile.Map is { } map
+            ? map.GetLevel(StringParam) is { WinsCount: > 0 }
+            : profile.Data.Levels?.Find(level => level.Key == StringParam) is { WinsCount: > 0 };
 
     public override ConditionItem Clone() => CopyInto(new StoryLevelWonCondition());
+}
+
+/// <summary>Some card of the collection can be evolved now.</summary>
+public sealed class HasEvolutionCandidateCondition : ConditionItem
+{
+    public override void UpdateState(PlayerProfile profile) =>
+        IsActive = profile.Collection is { } collection && collection.Any(profile.CanEvolveCard);
+
+    public override ConditionItem Clone() => CopyInto(new HasEvolutionCandidateCondition());
 }
 
 public sealed class HasRecordedTriggerCondition : ConditionItem
