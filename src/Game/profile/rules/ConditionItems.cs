@@ -26,11 +26,10 @@ public sealed class ItemPurchasedCondition : ConditionItem
 
 public sealed class StoryLevelWonCondition : ConditionItem
 {
-    /// <summary>A story level or a current grind, through the map; before the map is made, the saved story levels.</summary>
+    /// <summary>A story level or a current grind, through the map; a level the map does not know, as saved.</summary>
     public override void UpdateState(PlayerProfile profile) =>
-        IsActive = profile.Map is { } map
-            ? map.GetLevel(StringParam) is { WinsCount: > 0 }
-            : profile.Data.Levels?.Find(level => level.Key == StringParam) is { WinsCount: > 0 };
+        IsActive = profile.Map?.GetLevel(StringParam) is { WinsCount: > 0 }
+            || profile.Data.Levels?.Find(level => level.Key == StringParam) is { WinsCount: > 0 };
 
     public override ConditionItem Clone() => CopyInto(new StoryLevelWonCondition());
 }
