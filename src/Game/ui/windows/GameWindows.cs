@@ -10,6 +10,7 @@ public static class GameWindows
     public static IEnumerable<WindowPrefab> Common() =>
     [
         WindowPrefab.Of<MessageWindow>(UIWindowType.Message),
+        WindowPrefab.Of<MessageWithCardWindow>(UIWindowType.MessageWithCard),
         WindowPrefab.Of<BlockWindow>(UIWindowType.Block),
         WindowPrefab.Of<CardFillWindow>(UIWindowType.CardsFillMessage),
         WindowPrefab.Of<TutorialWindow>(UIWindowType.Tutorial),
