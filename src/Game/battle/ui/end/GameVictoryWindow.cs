@@ -58,7 +58,7 @@ public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContex
         UpdateEnterButton();
         for (var i = 0; i < _stars.Length; i++)
             _stars[i].IsGrey = i >= reward.CurrentStars;
-        EndOfBattle.ShowCards(_lootContainer, reward.Loot ?? []);
+        EndOfBattle.ShowCards(_lootContainer, reward.Loot ?? [], Manager);
         _lootContainer.Parent!.Active = reward.Loot is { Length: > 0 };
         // A first win brings up to seven cards in one row: the panel widens to hold them, up to the screen's width.
         var row = (reward.Loot?.Length ?? 0) * (Kit.CardSize.X + 14) + 120;
