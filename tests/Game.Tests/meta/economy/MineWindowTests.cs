@@ -38,3 +38,24 @@ public sealed class MineWindowTests : CityTest
         Assert.InRange(profile.Resources[PlayerResourceType.SoftCurrency] - coins, 100, 102);
     }
 }
+
+public sealed class PlayerLevelViewTests : CityTest
+{
+    [Fact]
+    public void The_top_bar_shows_the_players_level_and_follows_the_experience()
+    {
+        var profile = OpenCityPlayer("Level1_1");
+        StartInCity();
+        var view = ResourcesWindowHelper.GetResourcesWindow(Hud)!.PlayerLevel;
+        RunFrames();
+        Assert.Equal("lvl. " + profile.Progress.Level, view.LevelText);
+
+        var exp = profile.Progress.Exp;
+        profile.Resources[PlayerResourceType.Exp] = exp + 3;
+        RunFrames();
+
+        Assert.Equal(exp + 3, profile.Progress.Exp);
+        Assert.Equal($"{exp + 3}/{profile.Progress.MaxExp}", view.ProgressText);
+        Assert.Equal(profile.Progress.Exp / (float)profile.Progress.MaxExp, view.Fill, 3);
+    }
+}
