@@ -47,6 +47,7 @@ public static class GameWindows
         WindowPrefab.Of<GameEventWindow>(UIWindowType.GameEvent),
         WindowPrefab.Of<MysteryBoxWindow>(UIWindowType.MysteryBox),
         WindowPrefab.Of<MineWindow>(UIWindowType.Mine),
+        WindowPrefab.Of<RewardPreviewWindow>(UIWindowType.RewardPreview),
     ]);
 
     /// <summary>The shop, its dialogs, the offers, the sale alert, the random box and the talents.</summary>

@@ -59,3 +59,46 @@ public sealed class PlayerLevelViewTests : CityTest
         Assert.Equal(profile.Progress.Exp / (float)profile.Progress.MaxExp, view.Fill, 3);
     }
 }
+
+public sealed class RewardPreviewTests : CityTest
+{
+    [Fact]
+    public void A_preview_lists_the_keys_loot_and_only_buttons_with_an_action_can_be_pressed_and_close_it()
+    {
+        OpenCityPlayer("Level1_1");
+        StartInCity();
+        var (pressed, clicked) = (0, new List<string>());
+        var window = CardPreviewWindowHelper.ShowRewardPreview(Hud, ["LootMineBig"], ["UI/Button/Claimed", "UI/Button/Claim"], [null, () => pressed++],
+            card => clicked.Add(card.Key), 1)!;
+        RunFrames(2);
+
+        Assert.Same(window, CardPreviewWindowHelper.GetRewardPreview(Hud));
+        // The crystals, and each of the three rare shards the draw may be.
+        Assert.Equal(4, window.LootPreview.Views.Count);
+        Press((Element)window.LootPreview.Views[0]);
+        Assert.Equal(["HardCurrency"], clicked);
+        Assert.False(window.Buttons[0].Interactable);
+        Press(window.Buttons[1]);
+        RunFrames();
+
+        Assert.Equal(1, pressed);
+        Assert.Null(CardPreviewWindowHelper.GetRewardPreview(Hud));
+    }
+
+    [Fact]
+    public void A_quest_chest_still_to_earn_shows_its_reward_with_a_claim_that_waits()
+    {
+        var profile = OpenCityPlayer("Level1_1", "Level1_2");
+        StartInCity();
+        var window = QuestsWindowHelper.ShowQuests(Hud, Metagame, QuestCategory.Daily)!;
+        RunFrames(2);
+        var chest = profile.QuestManager.First(quest => quest.Category == QuestCategory.DailyActivity && (quest.Status & ~QuestStatus.New) == QuestStatus.Active);
+
+        window.ShowActivityQuestInfo(chest);
+        RunFrames(2);
+
+        var preview = CardPreviewWindowHelper.GetRewardPreview(Hud)!;
+        Assert.NotEmpty(preview.LootPreview.Views);
+        Assert.False(Assert.Single(preview.Buttons).Interactable);
+    }
+}
