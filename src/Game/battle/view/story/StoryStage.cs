@@ -60,10 +60,11 @@ public static class StoryStage
     public static readonly Vector3 Origin = new(9000, 0, 0);
 
     /// <summary>Where the three speakers stand, left, middle and right, seen from the camera.</summary>
-    public static readonly Vector3[] Marks = [new(-2.3f, 0, 1.2f), new(0, 0, 2.2f), new(2.3f, 0, 1.2f)];
+    /// <remarks>Close enough that their heads and shoulders stand over the text panel, as in a picture book.</remarks>
+    public static readonly Vector3[] Marks = [new(-1.35f, 0, -1.7f), new(0, 0, -1.1f), new(1.35f, 0, -1.7f)];
 
-    public static readonly Vector3 Eye = new(0, 2.1f, -6.2f);
-    public static readonly Vector3 Aim = new(0, 1.35f, 4);
+    public static readonly Vector3 Eye = new(0, 1.25f, -6.2f);
+    public static readonly Vector3 Aim = new(0, 1.2f, 4);
 
     public static bool IsStage(string? key) => StoryStageSpec.Parse(key) is not null;
 
@@ -147,7 +148,7 @@ public static class StoryStage
     {
         var mark = side switch { PictureSide.Left => Marks[0], PictureSide.Right => Marks[2], _ => Marks[1] };
         // Foes loom behind the speakers, big enough to be seen over them.
-        return foe ? mark with { Z = mark.Z + 4.5f } : mark;
+        return foe ? mark with { X = mark.X * 1.6f, Z = mark.Z + 7 } : mark;
     }
 
     private static SceneObject Camera(StoryStageSpec spec, StoryStageView view)
