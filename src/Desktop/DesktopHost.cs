@@ -37,8 +37,11 @@ public static class DesktopHost
             using var window = new GameWindow(GameApp.Title, visible: true);
             using var renderer = new FrameRenderer(window);
             using var sound = SoundDevice.TryOpen();
+            Graphics.SoftwareRenderer = Graphics.IsSoftwareRendererName(window.RendererName());
+            WindowPlacement.Restore(window);
             launch(options);
             FrameLoop.Run(window, renderer);
+            WindowPlacement.Remember(window);
         }
         finally
         {

@@ -7,7 +7,7 @@ internal static class Program
         var verbs = Discovery.All<IVerb>();
         var name = arguments.FirstOrDefault();
         if (verbs.Find(verb => verb.Name == name) is { } chosen)
-            return chosen.Run(arguments[1..]);
+            return VerbOptions.Refusal(chosen, arguments[1..]) is { } refusal ? Refuse(chosen, refusal) : chosen.Run(arguments[1..]);
 
         var askedForHelp = name is null or "--help";
         var output = askedForHelp ? Console.Out : Console.Error;
@@ -15,5 +15,11 @@ internal static class Program
         foreach (var verb in verbs)
             output.WriteLine($"  {verb.Name} {verb.Usage}");
         return askedForHelp ? 0 : 2;
+    }
+
+    private static int Refuse(IVerb verb, string refusal)
+    {
+        Console.Error.WriteLine($"{refusal} Usage: ./dev {verb.Name} {verb.Usage}");
+        return 2;
     }
 }

@@ -46,6 +46,38 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>In the system's window units, as a place and size are kept between starts.</summary>
+    public (int Width, int Height) Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(_window, &width, &height);
+            return (width, height);
+        }
+    }
+
+    public (int Left, int Top) Position
+    {
+        get
+        {
+            int left, top;
+            SDL_GetWindowPosition(_window, &left, &top);
+            return (left, top);
+        }
+    }
+
+    public void SetSize(int width, int height) => SDL_SetWindowSize(_window, Math.Max(width, 640), Math.Max(height, 360));
+
+    public void SetPosition(int left, int top) => SDL_SetWindowPosition(_window, left, top);
+
+    /// <summary>The graphics driver's own name for what draws, such as a software rasteriser's.</summary>
+    public string RendererName()
+    {
+        var gl = Silk.NET.OpenGL.GL.GetApi(FindGlFunction);
+        return gl.GetStringS(Silk.NET.OpenGL.StringName.Renderer) ?? "";
+    }
+
     public bool IsMinimised => SDL_GetWindowFlags(_window).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
     // Under GLX every name gets an address, even one with nothing behind it, and the interface's library would call these.

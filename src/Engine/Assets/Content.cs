@@ -1,3 +1,4 @@
+using System.IO.Enumeration;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -6,6 +7,7 @@ namespace RirazOvuviru.Engine;
 /// <summary>
 /// The game's assets by path: files under the content folder, and templates registered in code.
 /// Paths may come from downloaded tables, so one that would leave the folder names nothing.
+/// A loaded <see cref="AssetBundle"/> stands in for the shipped files it holds.
 /// </summary>
 public static class Content
 {
@@ -23,12 +25,19 @@ public static class Content
     private static readonly Dictionary<(string Path, Type Type), object> Shared = [];
     private static string? _folder;
 
+    // Replaced whole rather than changed, so a reader on another thread always sees one list.
+    private static AssetBundle[] _bundles = [];
+
     static Content() => ProcessState.OnReset(() =>
     {
         Registered.Clear();
         Shared.Clear();
         _folder = null;
+        _bundles = [];
     });
+
+    /// <summary>The loaded bundles; a later one wins over an earlier one.</summary>
+    public static IReadOnlyList<AssetBundle> Bundles => _bundles;
 
     public static string Folder => _folder ??= FindFolder();
 
@@ -65,17 +74,68 @@ public static class Content
     }
 
     /// <param name="file">A path with its extension, such as "Maps/Meadow.map".</param>
-    public static string? ReadText(string file) => Resolve(file) is { } full && File.Exists(full) ? File.ReadAllText(full) : null;
+    public static string? ReadText(string file)
+    {
+        if (FromBundle(file) is { } bundle)
+            return bundle.ReadText(file);
+        return Resolve(file) is { } full && File.Exists(full) ? File.ReadAllText(full) : null;
+    }
 
-    public static bool FileExists(string file) => File.Exists(Resolve(file));
+    /// <summary>The shipped file's bytes, or those of the bundle that stands in for it.</summary>
+    public static byte[]? ReadBytes(string file)
+    {
+        if (FromBundle(file) is { } bundle)
+            return bundle.Read(file);
+        return Resolve(file) is { } full && File.Exists(full) ? File.ReadAllBytes(full) : null;
+    }
+
+    public static bool FileExists(string file) => FromBundle(file) is not null || File.Exists(Resolve(file));
 
     /// <summary>The paths of the matching files in a folder and beneath it, with extensions, in ordinal order.</summary>
-    public static List<string> ListFiles(string folder, string pattern = "*") =>
-        Resolve(folder) is { } full && Directory.Exists(full)
-            ? [.. Directory.EnumerateFiles(full, pattern, SearchOption.AllDirectories)
-                .Select(file => Path.GetRelativePath(Folder, file).Replace('\\', '/'))
-                .Order(StringComparer.Ordinal)]
+    public static List<string> ListFiles(string folder, string pattern = "*")
+    {
+        var shipped = Resolve(folder) is { } full && Directory.Exists(full)
+            ? Directory.EnumerateFiles(full, pattern, SearchOption.AllDirectories).Select(file => Path.GetRelativePath(Folder, file).Replace('\\', '/'))
             : [];
+        var prefix = folder.TrimEnd('/') + "/";
+        var bundled = _bundles.SelectMany(bundle => bundle.Paths)
+            .Where(path => path.StartsWith(prefix, StringComparison.Ordinal) && FileSystemName.MatchesSimpleExpression(pattern, Path.GetFileName(path)));
+        return [.. shipped.Concat(bundled).Distinct().Order(StringComparer.Ordinal)];
+    }
+
+    internal static void Mount(AssetBundle bundle)
+    {
+        _bundles = [.. _bundles.Where(loaded => loaded.Name != bundle.Name && loaded != bundle), bundle];
+        Forget(bundle);
+    }
+
+    internal static void Unmount(AssetBundle bundle)
+    {
+        if (!_bundles.Contains(bundle))
+            return;
+        _bundles = [.. _bundles.Where(loaded => loaded != bundle)];
+        Forget(bundle);
+    }
+
+    private static AssetBundle? FromBundle(string file)
+    {
+        var bundles = _bundles;
+        for (var i = bundles.Length - 1; i >= 0; i--)
+        {
+            if (bundles[i].Contains(file))
+                return bundles[i];
+        }
+
+        return null;
+    }
+
+    // Shared assets read from files that a bundle brings or takes away are read again when next asked for.
+    private static void Forget(AssetBundle bundle)
+    {
+        var stale = Shared.Keys.Where(key => bundle.Paths.Any(path => path.StartsWith(key.Path + ".", StringComparison.Ordinal))).ToList();
+        foreach (var key in stale)
+            Shared.Remove(key);
+    }
 
     /// <summary>The content folder beside the program or, in a source tree, above it.</summary>
     public static string FindFolder()

@@ -20,6 +20,7 @@ public static class EngineHost
         GameTime.Restart(setup.Calendar);
         SharedRandom.Seed(setup.Seed ?? Random.Shared.Next());
         Content.Open(setup.ContentFolder);
+        BundleCache.Folder = setup.DataFolder is null ? null : Path.Combine(setup.DataFolder, "Bundles");
         TextLayout.Measurer = setup.TextMeasurer;
         _fixedStepDebt = 0;
         IsQuitRequested = false;

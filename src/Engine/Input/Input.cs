@@ -10,11 +10,13 @@ public static class Input
     private static readonly Press?[] Presses = new Press?[Enum.GetValues<PointerButton>().Length];
     private static readonly HashSet<Key> PressedKeys = [];
     private static readonly HashSet<Key> ReleasedKeys = [];
+    private static readonly HashSet<Key> HeldKeys = [];
 
     static Input() => ProcessState.OnReset(() =>
     {
         Reports.Clear();
         Array.Clear(Presses);
+        HeldKeys.Clear();
         (PointerPosition, Hovered, Selected) = (new Vector2(-1), null, null);
     });
 
@@ -33,6 +35,9 @@ public static class Input
 
     public static bool WasReleased(Key key) => ReleasedKeys.Contains(key);
 
+    /// <summary>Down at the end of this frame's reports: what a pan that lasts while a key is held reads.</summary>
+    public static bool IsHeld(Key key) => HeldKeys.Contains(key);
+
     public static void ReportMove(Vector2 position) => Reports.Enqueue(() => Move(position));
 
     public static void ReportButton(PointerButton button, bool down) => Reports.Enqueue(() =>
@@ -46,7 +51,14 @@ public static class Input
         ?.Nearest(static element => element.Scrolled is not null)
         ?.Scrolled?.Invoke(new PointerEvent(PointerPosition, Delta: notches)));
 
-    public static void ReportKey(Key key, bool down) => Reports.Enqueue(() => (down ? PressedKeys : ReleasedKeys).Add(key));
+    public static void ReportKey(Key key, bool down) => Reports.Enqueue(() =>
+    {
+        (down ? PressedKeys : ReleasedKeys).Add(key);
+        if (down)
+            HeldKeys.Add(key);
+        else
+            HeldKeys.Remove(key);
+    });
 
     /// <summary>Hands a click to the element or its nearest parent that takes clicks, and says whether there was one.</summary>
     public static bool SendClick(Element target, PointerEvent pointer)

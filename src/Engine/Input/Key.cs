@@ -10,4 +10,29 @@ public enum Key
 
     /// <summary>Opens the developers' debug window, in developer runs only.</summary>
     F12,
+
+    // The number row, by the digit on the key.
+    Digit0,
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+    Digit5,
+    Digit6,
+    Digit7,
+    Digit8,
+    Digit9,
+
+    A,
+    D,
+    F,
+    N,
+    S,
+    U,
+    W,
+
+    Left,
+    Right,
+    Up,
+    Down,
 }

@@ -1,39 +1,72 @@
 using RirazOvuviru.ecs;
-using RirazOvuviru.Engine;
 using RirazOvuviru.Entities;
 
 namespace RirazOvuviru.Dev;
 
 /// <summary>
-/// Plays a level without a window. A plain player builds a tower on the free pad that overlooks the most road, once a
-/// second of battle time, by the same cast commands that a player's pointer posts. The player acts on battle time
-/// alone, so a seed gives the same battle at every speed.
+/// Plays a level without a window, by the same cast commands that a player's pointer posts, and prints its result. The
+/// deck is a chapter-one player's, or the one a season saved for a day, with its card levels, gems and talents.
 /// </summary>
 public sealed class BattleVerb : IVerb
 {
-    private const int StepsPerDecision = 60;
-    private const int MaxSteps = 60 * 60 * 40;
+    public const string ProfileFile = "profile.json";
 
     public string Name => "battle";
 
-    public string Usage => "LEVEL [--seed N] [--speed 1|2|4] [--idle]   plays a level without a window and prints its result";
+    public string Usage =>
+        "LEVEL [--seed N | --seeds N] [--speed 1|2|4] [--tactic plain|casual] [--idle] [--deck-of DIR/dayN]   plays a level without a window and prints its result";
 
     public int Run(string[] arguments)
     {
-        if (arguments.Length == 0)
+        if (arguments.Length == 0 || arguments[0].StartsWith("--"))
         {
             Console.Error.WriteLine("battle " + Usage);
             return 2;
         }
-        var level = arguments[0];
-        var seed = IntOption(arguments, "--seed", 1);
-        var speed = IntOption(arguments, "--speed", 1);
-        var idle = arguments.Contains("--idle");
+        var options = new Options(arguments[1..]);
+        var tactic = options.Text("--tactic", BattleTactic.Plain);
+        if (!BattleTactic.Names.Contains(tactic))
+        {
+            Console.Error.WriteLine($"No tactic '{tactic}': {string.Join(" or ", BattleTactic.Names)}.");
+            return 2;
+        }
+        var deckOf = options.Text("--deck-of", "");
+        if (deckOf != "" && ProfileText(deckOf) is null)
+        {
+            Console.Error.WriteLine("No saved deck in " + deckOf);
+            return 2;
+        }
+        var seeds = options.Int("--seeds", 0) is > 0 and var count ? Enumerable.Range(1, count) : [options.Int("--seed", 1)];
+        var wins = 0;
+        var played = 0;
+        foreach (var seed in seeds)
+        {
+            if (PlayOnce(arguments[0], seed, options.Int("--speed", 1), tactic, options.Has("--idle"), deckOf) is not { } outcome)
+                return 1;
+            Console.WriteLine(seeds.Count() > 1 ? $"seed={seed} {outcome.Line}" : outcome.Line);
+            wins += outcome.Won ? 1 : 0;
+            played++;
+        }
+        if (played > 1)
+            Console.WriteLine($"wins={wins}/{played}");
+        return 0;
+    }
+
+    private static BattleOutcome? PlayOnce(string level, int seed, int speed, string tactic, bool idle, string deckOf)
+    {
         EngineHost.Start(new EngineSetup { Seed = seed });
         Log.Written += ShowTrouble;
         try
         {
-            return Play(level, speed, idle);
+            LoadTables();
+            if (Level(level) is not { Map: not null, GameScenario: { } scenario } story)
+            {
+                Console.Error.WriteLine("No level " + level);
+                return null;
+            }
+            var profile = OpenProfile(deckOf);
+            var session = MetagameManager.CreateSessionProfile(new StoryLevel(new StoryLevelState { Key = story.Key }, story), canSelectDeck: false, profile.Talents);
+            return BattleRunner.Play(session, scenario, BattleTactic.Create(tactic, seed, idle), speed);
         }
         finally
         {
@@ -42,14 +75,8 @@ public sealed class BattleVerb : IVerb
         }
     }
 
-    private static int Play(string level, int speed, bool idle)
+    private static void LoadTables()
     {
-        if (Level(level) is not { Map: { } map, GameScenario: { } scenario } story)
-        {
-            Console.Error.WriteLine("No level " + level);
-            return 1;
-        }
-        Prefs.SetInt(EcsBattleSessionHelper.BattleSpeedKey, speed);
         if (Content.Load<FuseCoefsSetting>(FuseCoefsSetting.DefaultPath) is { } fuse)
             FuseCoefs.Init(fuse);
         if (Content.Load<CardsSettings>(CardsSettings.DefaultPath) is { } cards)
@@ -57,44 +84,29 @@ public sealed class BattleVerb : IVerb
             Cards.Init(cards);
             Gems.Init(cards);
         }
-        var profile = new PlayerProfile(new PlayerProfileData
+        if (Content.Load<TalentsSettings>(TalentsSettings.DefaultPath) is { } talents)
+            TalentsSettings.Init(talents);
+    }
+
+    /// <summary>The profile a season saved for the day, or a new one that holds the default deck.</summary>
+    private static PlayerProfile OpenProfile(string deckOf)
+    {
+        var data = deckOf != "" && ProfileText(deckOf) is { } text ? ProfileJson.FromJson<PlayerProfileData>(text)! : new PlayerProfileData
         {
             LastSavedDataFormatVersion = PlayerProfileData.DataFormatVersion,
             Cards = StarterDeck(),
-        });
+        };
+        var profile = new PlayerProfile(data);
         Core.PlayerProfile = profile;
         profile.Init();
         profile.Start();
+        return profile;
+    }
 
-        var host = BattleSessionManager.Create();
-        var logic = new EcsDefaultBattleSessionLogic();
-        host.SetupGame(logic, new BattleSessionProfile
-        {
-            LevelKey = story.Key,
-            MapLevelType = story.LevelType,
-            Map = map,
-            Scenario = scenario.GetScenario(),
-            StartLives = story.StartLives,
-            StartCoins = story.StartCoins,
-            DifficultyLevel = story.DifficultyLevel,
-        }, scenario);
-
-        var contexts = Contexts.sharedInstance;
-        var player = new PlainPlayer(contexts, map, idle);
-        int? ended = null;
-        logic.BeforeStep += step =>
-        {
-            if (ended is null && BattleEnd.IsOver(contexts.battleSession))
-                ended = step;
-            if (step % StepsPerDecision == 0)
-                player.Act();
-        };
-        while (logic.Steps < MaxSteps && !BattleEnd.IsOver(contexts.battleSession))
-        {
-            host.RunFrame(BattleTime.Step);
-        }
-        Console.WriteLine(Report(contexts, ended ?? logic.Steps));
-        return 0;
+    private static string? ProfileText(string deckOf)
+    {
+        var path = Directory.Exists(deckOf) ? Path.Combine(deckOf, ProfileFile) : deckOf;
+        return File.Exists(path) ? File.ReadAllText(path) : null;
     }
 
     // A story level ("Level1_1") plays with its own lives and coins; a map's name plays its own scenario with 20 lives and 300 coins.
@@ -117,32 +129,9 @@ public sealed class BattleVerb : IVerb
     private static List<CardState> StarterDeck() =>
         [.. Deck.Select((key, slot) => new CardState { Key = key, Params = new() { Level = 1, EvolvLevel = 1, SlotIndex = slot } })];
 
-    private static string Report(Contexts contexts, int steps)
-    {
-        var session = contexts.battleSession;
-        var result = !session.hasGameState ? "unfinished" : session.gameState.value switch
-        {
-            GameState.Win => "victory",
-            GameState.Lose => "defeat",
-            _ => "unfinished",
-        };
-        var user = BattleEnd.User(contexts);
-        var lives = contexts.game.GetGroup(GameMatcher.PlayerBase).GetSingleEntity() is { hasHealth: true } playerBase
-            ? (int)MathF.Ceiling(playerBase.health.value)
-            : 0;
-        var kills = session.hasStatistics ? session.statistics.value.GetCreepsDeaths(null) : 0;
-        return $"result={result} lives={lives} coins={user?.coins.value ?? 0} kills={kills} steps={steps}";
-    }
-
     private static void ShowTrouble(LogLevel level, string text)
     {
         if (level != LogLevel.Message)
             Console.Error.WriteLine(level + ": " + text);
-    }
-
-    private static int IntOption(string[] arguments, string name, int fallback)
-    {
-        var index = Array.IndexOf(arguments, name);
-        return index >= 0 && index + 1 < arguments.Length && int.TryParse(arguments[index + 1], out var value) ? value : fallback;
     }
 }

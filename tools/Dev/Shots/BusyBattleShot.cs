@@ -20,20 +20,25 @@ public sealed class BusyBattleShot : IShot
     public void Take(Stage stage)
     {
         TestScenes.EnsureProfile(Deck);
-        if (Content.Load<TileMap>(TileMap.Folder + Level) is not { } map || Content.Load<GameScenarioObject>(GameScenarioObject.Folder + Level) is not { } scenario)
-            return;
+        if (Content.Load<TileMap>(TileMap.Folder + Level) is { } map && Content.Load<GameScenarioObject>(GameScenarioObject.Folder + Level) is { } scenario)
+            Play(stage, Name, Level, map, scenario.GetScenario(), 400, scenario);
+    }
+
+    /// <summary>Plays a level with the plain player and pictures it once the field is busy.</summary>
+    public static void Play(Stage stage, string name, string level, TileMap map, GameScenario scenario, int coins, GameScenarioObject? source = null)
+    {
         var session = Scenes.Spawn(BattleScene.GameSession(map));
         var host = session.GetComponent<BattleSessionManager>()!;
         var logic = new EcsDefaultBattleSessionLogic();
         host.SetupGame(logic, new BattleSessionProfile
         {
-            LevelKey = Level,
+            LevelKey = level,
             Map = map,
-            Scenario = scenario.GetScenario(),
+            Scenario = scenario,
             StartLives = 20,
-            StartCoins = 400,
+            StartCoins = coins,
             DifficultyLevel = 1,
-        }, scenario);
+        }, source);
         var player = new PlainPlayer(Contexts.sharedInstance, map, idle: false);
         logic.BeforeStep += step =>
         {
@@ -49,7 +54,7 @@ public sealed class BusyBattleShot : IShot
         // And until the field shows what the fire does: lightning or a ray between towers and creeps, and bars over the hit.
         var indicators = GameIndicatorsEcsWindowHelper.GetGameIndicatorsEcs(host.HUD);
         stage.RunUntil(() => Scenes.FindComponents<AttackLink>().Any() && indicators?.HealthBars.Count >= 4 || BattleEnd.IsOver(contexts.battleSession), 40);
-        stage.Save(Name);
+        stage.Save(name);
         logic.Exit();
         session.Destroy();
         stage.RunFrames(2);

@@ -13,8 +13,7 @@ public static class BattleLoading
     public static void Install() => MetagameManager.BattleLoader = Enter;
 
     /// <summary>The scene changer, kept beside every scene so that its moves outlive the scenes they unload.</summary>
-    public static SceneAssistant Assistant() =>
-        SceneAssistant.Instance ?? Scenes.Persistent.Add(new SceneObject(nameof(SceneAssistant)).With(new SceneAssistant { MainScene = MetagameManager.SceneName })).GetComponent<SceneAssistant>()!;
+    public static SceneAssistant Assistant() => SceneAssistant.Install(MetagameManager.SceneName);
 
     public static void Enter(EcsDefaultBattleSessionLogic logic, BattleSessionProfile profile)
     {

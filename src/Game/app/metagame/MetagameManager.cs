@@ -160,6 +160,8 @@ public sealed partial class MetagameManager : SceneComponent
     public void UpdateNotificationsLoop()
     {
         var profile = Core.PlayerProfile!;
+        if (IsTourRunning(profile))
+            return;
         if (profile.RewardsManager.HasRewards())
         {
             if (profile.RewardsManager.DequeueReward(true) is { } reward)
@@ -203,6 +205,15 @@ public sealed partial class MetagameManager : SceneComponent
             starter.StartRoutine(ProcessingMail(mail, messages));
         }
     }
+
+    /// <summary>
+    /// A lesson or a story on screen, or the city's first visit before its tour is over, holds every pop-up back: one
+    /// would cover what the tour points at and take the clicks meant for it.
+    /// </summary>
+    private bool IsTourRunning(PlayerProfile profile) =>
+        TutorialWindowHelper.GetTutorial(_hud) is not null
+        || StoryWindowHelper.GetStory(_hud) is not null
+        || State == MetaState.City && TutorialManager.UseTutorials && !profile.ConditionsManager.IsConditionFulfilled(CityTutorialPassed);
 
     private IEnumerator ProcessingMail(MailManager mail, IMailMessage[] messages)
     {

@@ -9,15 +9,22 @@ public sealed class ApplicationOptions
     public const string QualityProfileKey = "QualityProfileName";
     public const string ProfileKey = "PostProcessingProfileName";
     public const string QualityKey = "Quality";
+    public const string ShaderKey = "MainShaderName";
 
     private readonly ApplicationOptionsSettings _settings;
     private QualityProfile? _qualityProfile;
 
-    /// <summary>Takes up the profile chosen at the last run, or the settings' default; a name no longer known chooses none.</summary>
+    /// <summary>
+    /// Takes up the profile chosen at the last run. A first start takes the settings' default, or the cheapest profile
+    /// when nothing but the processor draws; that choice is kept like the player's own. A name no longer known chooses none.
+    /// </summary>
     public ApplicationOptions(ApplicationOptionsSettings settings)
     {
         _settings = settings;
-        QualityProfile = settings.GetQualityProfile(Prefs.GetString(QualityProfileKey, settings.DefaultQualityProfileName));
+        var firstChoice = Graphics.SoftwareRenderer && settings.QualityProfiles.FirstOrDefault() is { } cheapest
+            ? cheapest.Name
+            : settings.DefaultQualityProfileName;
+        QualityProfile = settings.GetQualityProfile(Prefs.GetString(QualityProfileKey, firstChoice));
     }
 
     /// <summary>Raised on every change that the cameras must see.</summary>
@@ -28,6 +35,8 @@ public sealed class ApplicationOptions
     public IReadOnlyList<string> QualityLevels => _settings.QualityLevels;
 
     public IEnumerable<string> ProfileNames => _settings.Profiles.Where(profile => profile is not null).Select(profile => profile.Name);
+
+    public IEnumerable<string> ShaderNames => _settings.Shaders.Where(shader => !string.IsNullOrEmpty(shader));
 
     /// <summary>The finish of the cameras, or none.</summary>
     public PostProcessingProfile? Profile => _settings.GetProfile(ProfileName);
@@ -50,6 +59,7 @@ public sealed class ApplicationOptions
 
             ProfileName = value.PostProcessingProfile ?? "";
             Quality = value.QualityKey;
+            ShaderName = value.Shader ?? "";
             Prefs.SetString(QualityProfileKey, value.Name);
         }
     }
@@ -94,6 +104,20 @@ public sealed class ApplicationOptions
             if (Graphics.QualityLevel != level)
                 Graphics.SetQualityLevel(level, applyExpensiveChanges: true);
             Prefs.SetString(QualityKey, value);
+        }
+    } = "";
+
+    /// <summary>The shader of the main materials. A name that is not among the settings' shaders is ignored.</summary>
+    public string ShaderName
+    {
+        get;
+        set
+        {
+            if (value == field || _settings.GetShader(value) is not { } shader)
+                return;
+            field = shader;
+            _settings.ApplyShader(shader);
+            Prefs.SetString(ShaderKey, shader);
         }
     } = "";
 

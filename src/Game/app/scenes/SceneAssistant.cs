@@ -43,6 +43,13 @@ public sealed class SceneAssistant : SceneComponent
 
     public static string? GetChapterScenName() => _chapterSceneName;
 
+    /// <summary>
+    /// The live scene changer, or a new one beside every scene when there is none: start-up makes it before the main
+    /// scene, so every move (a battle, the dungeon, a chapter) finds it from the first screen on.
+    /// </summary>
+    public static SceneAssistant Install(string mainScene) =>
+        Instance ?? Scenes.Persistent.Add(new SceneObject(nameof(SceneAssistant)).With(new SceneAssistant { MainScene = mainScene })).GetComponent<SceneAssistant>()!;
+
     public static bool IsSceneLoaded(string sceneName) => _sceneHandlerByKey.ContainsKey(sceneName);
 
     public static void LoadScene(string sceneName, bool showLoading) => Instance?.StartRoutine(LoadingScene(sceneName, showLoading));
@@ -237,6 +244,7 @@ public sealed class SceneAssistant : SceneComponent
     {
         yield return Screen(0).Showing();
         Audio.StopMusic();
+        Audio.Manager?.UnloadPart();
         if (_sessionSceneHandle is { IsValid: true } main)
             Scenes.Unload(main);
         _sessionSceneHandle = null;
@@ -247,7 +255,12 @@ public sealed class SceneAssistant : SceneComponent
         _levelSceneHandle = Scenes.Load(Dungeon.DungeonScene.Key, additive: true);
         yield return _levelSceneHandle;
         if (_levelSceneHandle.Scene is { } scene)
+        {
+            Scenes.Active = scene;
+            if (Audio.Manager is { } audio)
+                yield return audio.Preloading("Session");
             yield return Dungeon.DungeonScene.SetUp(scene, profile);
+        }
         else
             Log.Error("load scene error: " + Dungeon.DungeonScene.Key);
         if (Loading is not null)

@@ -129,6 +129,13 @@ public partial class InitManager
     protected virtual IEnumerator InitRewards(bool load, Action<string>? progress) =>
         Table<RewardsSettings>(load, progress, RewardsSettings.DefaultPath, "Rewards", RewardsSettings.Init, asset => asset.Loading());
 
+    protected virtual IEnumerator InitCrosspromoTasksSetting(bool load, Action<string>? progress)
+    {
+        Prefs.SetInt(ShowPromoKey, 1);
+        yield return Table<CrossPromoTasksSettings>(load, progress, CrossPromoTasksSettings.DefaultPath, "Crosspromo Tasks Setting", CrossPromoTasksSettings.Init,
+            asset => asset.Loading(), refreshName: "Cross promo tasks Setting");
+    }
+
     protected virtual IEnumerator InitCardBioSettings(bool load, Action<string>? progress) =>
         Table<CardBioSettings>(load, progress, CardBioSettings.DefaultPath, "Card Bio Setting", CardBioSettings.Init, asset => asset.Loading());
 
@@ -194,6 +201,7 @@ public partial class InitManager
     {
         // A profile left from the run before a reset must not pass for this run's.
         Core.PlayerProfile = null;
+        XmlSerializer<PlayerProfileData>.Cache = true;
         progress("Init Player Profile");
         ProfileLoadRequestAnswer? answer = null;
         yield return profileDataLoadHandler.GetProfileData(received => answer = received);

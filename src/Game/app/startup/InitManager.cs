@@ -16,6 +16,9 @@ public partial class InitManager : SceneComponent
     public const string CityKey = "City";
     public const string CardsCatalogueKey = "CardsSettings";
 
+    /// <summary>Marks that this run may show the cross-promotion; every start sets it anew.</summary>
+    public const string ShowPromoKey = "ShowPromo";
+
     // The battle's build goes back to its own defaults when the tables it was pointed at are gone.
     static InitManager()
     {
@@ -176,7 +179,8 @@ public partial class InitManager : SceneComponent
         yield return InitAnalyticsManager(false, null, Core.CoreBuildConfig);
 
         var validator = ChooseValidator(Core.CoreBuildConfig);
-        var upgradeManager = new ProfileUpgradeManager();
+        // The catalogue reads the tables when an old save is upgraded, after they have loaded below.
+        var upgradeManager = new ProfileUpgradeManager(catalogue: ProfileUpgradeCatalogue.FromTables());
         var loader = ChooseLoader(Core.CoreBuildConfig);
         var buildValid = false;
         yield return validator.Validate(valid => buildValid = valid);
@@ -188,6 +192,7 @@ public partial class InitManager : SceneComponent
             yield break;
         }
 
+        yield return DownloadBundles(Core.CoreBuildConfig, progress);
         yield return PreloadCity(progress);
 
         yield return InitPlayerProgress(CoreSettingsOptions.LoadPlayerProgress, progress);
@@ -207,6 +212,7 @@ public partial class InitManager : SceneComponent
         yield return InitTimers(CoreSettingsOptions.LoadTimersSetting, progress);
         yield return InitQuests(CoreSettingsOptions.LoadQuestsSettings, progress);
         yield return InitRewards(CoreSettingsOptions.LoadRewardsSettings, progress);
+        yield return InitCrosspromoTasksSetting(CoreSettingsOptions.LoadCrossPromoTasksSettings, progress);
         yield return InitCardBioSettings(CoreSettingsOptions.LoadCardBioSettings, progress);
         yield return InitStoriesSettings(CoreSettingsOptions.LoadStoriesSettings, progress);
         yield return InitMineSettings(CoreSettingsOptions.LoadMineSettings, progress);
@@ -250,11 +256,26 @@ public partial class InitManager : SceneComponent
         InstallConnectionChecker();
     }
 
-    /// <summary>Makes the analytics manager; this build records nothing, so it makes none.</summary>
+    /// <summary>
+    /// Makes the analytics manager when the analytics settings name an address to send to; without one, the shipped
+    /// default, it makes none and every report is dropped.
+    /// </summary>
     protected virtual IEnumerator CreateAnalytics(TallyAnalyticsManagerSetting? settings, bool isLive)
     {
-        yield break;
+        if (Core.AnalyticsManager is not null || Sender(isLive) is not { } sender)
+            yield break;
+        var manager = Scenes.Persistent.Add(new SceneObject("AnalyticsManger")).AddComponent(new TallyAnalyticsManager());
+        yield return manager.Init(settings ?? new TallyAnalyticsManagerSetting(), isLive);
+        manager.Client.Sender = sender;
+        sender.UserId = manager.Client.UserId;
+        Core.AnalyticsManager = manager;
     }
+
+    /// <summary>What sends the events to the address of the analytics settings; none when they name none.</summary>
+    protected static AnalyticsSender? Sender(bool isLive) =>
+        Content.Load<AnalyticsManagerSetting>(AnalyticsManagerSetting.DefaultPath) is { CollectUrl.Length: > 0 } setting
+            ? new AnalyticsSender(setting.CollectUrl, setting.EnvironmentKey(isLive), setting.ClientVersion)
+            : null;
 
     /// <summary>A hook for builds that add to a new profile; this one adds nothing.</summary>
     protected virtual void OnPlayerProfileCreated(PlayerProfile playerProfile)
@@ -301,6 +322,20 @@ public partial class InitManager : SceneComponent
             bar.Value = value;
     }
 
+    /// <summary>
+    /// Fetches the bundles of the content host, when the build names one, before the tables that they may change are
+    /// read. A bundle that cannot be had leaves the shipped files; a build without a host changes nothing.
+    /// </summary>
+    protected virtual IEnumerator DownloadBundles(CoreBuildConfig config, Action<string> progress)
+    {
+        if (string.IsNullOrEmpty(config.AssetBundlesDownloadPath) || Core.CoroutineStarter?.Owner is not { } core)
+            yield break;
+        progress("Loading bundles");
+        var assistant = core.AddChild(new SceneObject("ResourceAssistant")).AddComponent(new ResourceAssistant());
+        var manager = assistant.CreateMonoInstance(config.AssetBundlesDownloadPath);
+        yield return manager.DownloadBaseAssets(fraction => SetProgress("Loading bundles " + (fraction * 100).ToString("0", CultureInfo.InvariantCulture) + "%", Progress.IfExists()?.Value ?? 0));
+    }
+
     private IEnumerator PreloadCity(Action<string> progress)
     {
         _cityPreload?.Release();
@@ -324,7 +359,9 @@ public partial class InitManager : SceneComponent
         }
 
         MainMenuScene.GameAssetsData = _gameAssetsData;
-        yield return SceneAssistant.LoadingScene(MainScene, false);
+        // The scene changer brings the main scene in under its loading cover, which the menu's first screen hides.
+        SceneAssistant.Install(MainScene);
+        yield return SceneAssistant.LoadMainSceneAsync();
 
         // "Init" stays loaded beneath the main scene, but it takes no more input, and its title and bar would only
         // show through the main scene's own screens.

@@ -25,7 +25,7 @@ public static class ResourceTestScene
     {
         var windows = Windows();
         var assistant = new SceneObject("ResourceAssistant").With(new ResourceAssistant());
-        assistant.GetComponent<ResourceAssistant>()!.CreateMonoInstance("");
+        assistant.GetComponent<ResourceAssistant>()!.Install(new ResourcesObjectsManager());
         var holders = new GridLayout { Columns = 6, CellSize = new Vector2(130, 130), Spacing = new Vector2(14, 14) }.Sized(6 * 130 + 5 * 14, 2 * 130 + 14);
         var status = Kit.Text("", Theme.BodySize, FontWeight.Bold);
         var count = 0;

@@ -12,6 +12,9 @@ public sealed partial class PlayerStoryMap
     // The grind whose battle is running; the daily renewal waits until it has ended, so that its win still finds it.
     private string? _grindInBattle;
 
+    /// <summary>The loot of a league gain that leaves the player lower on the board than ever after a gain.</summary>
+    public static readonly ConfigString UserUpReward = new("Pvp/UserUpReward", "");
+
     /// <summary>The stars of a result: all lives kept is 3, more than half is 2, any is 1.</summary>
     public static int GetStars(GameResult result) =>
         result.Lives >= result.StartLives ? 3
@@ -145,9 +148,6 @@ public sealed partial class PlayerStoryMap
             UpEndlessTowerLevel();
 
         var loot = FilterGrindLoot(drawn);
-        var leaguePoints = drawn.Where(IsLeaguePoint).Sum(card => card.Amount);
-        if (leaguePoints > 0)
-            _playerProfile.PvpManager.AddUserScore(LocalPvpManager.PlayerName, leaguePoints);
         reward.Loot = [.. loot];
         foreach (var card in loot)
             _playerProfile.Collection.AddCard(card);
@@ -182,12 +182,41 @@ public sealed partial class PlayerStoryMap
     }
 
     /// <summary>
-    /// A mystery box stays only while a new box may be made. League points go to the running league, not the wallet.
+    /// A mystery box stays only while a new box may be made. League points count only in a running league, where each
+    /// gain is scored at once; a gain that leaves the player lower on the board than after any earlier gain brings the
+    /// rank bonus, placed just before the points.
     /// </summary>
-    private List<Card> FilterGrindLoot(Card[] drawn) =>
-        [.. drawn.Where(card => card.CardType == CardType.MysteryBox
-            ? _playerProfile.RewardsManager.CanCreateMysteryBoxRewardFromLootDrop(card.Setting.Key)
-            : !IsLeaguePoint(card))];
+    private List<Card> FilterGrindLoot(Card[] drawn)
+    {
+        var loot = drawn.ToList();
+        for (var i = drawn.Length - 1; i >= 0; i--)
+        {
+            var card = drawn[i];
+            if (card.CardType == CardType.MysteryBox)
+            {
+                if (!_playerProfile.RewardsManager.CanCreateMysteryBoxRewardFromLootDrop(card.Setting.Key))
+                    loot.RemoveAt(i);
+                continue;
+            }
+
+            if (!IsLeaguePoint(card))
+                continue;
+            var pvp = _playerProfile.PvpManager;
+            if (pvp.CurrentPvp is not { ActivityState: LocalPvpManager.ActivityState.Active } league)
+            {
+                loot.RemoveAt(i);
+                continue;
+            }
+
+            var before = league.State.Mup;
+            pvp.AddUserScore(league.GetClientUser()?.Name, card.Amount);
+            if (league.GetClientUserRank() > before
+                && _playerProfile.LootManager.GenerateLoot(_playerProfile.Progress.DifficultyLevel, UserUpReward.GetValue(), 1, random: null) is { Length: > 0 } bonus)
+                loot.InsertRange(i, bonus);
+        }
+
+        return loot;
+    }
 
     private static bool IsLeaguePoint(Card card) => CardTypeHelper.IsResource(card.CardType) && card.ResourceType == PlayerResourceType.PvpPoint;
 

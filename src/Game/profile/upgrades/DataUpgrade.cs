@@ -49,4 +49,29 @@ public sealed class ProfileUpgradeCatalogue
 
     /// <summary>A whole number of hours drawn evenly from 1 to 9.</summary>
     public Func<int> RandomHours { get; init; } = () => SharedRandom.Range(1, 10);
+
+    /// <summary>
+    /// The game's own tables. The offers are read when an upgrade first asks for them, so the catalogue can be made
+    /// before the tables load.
+    /// </summary>
+    public static ProfileUpgradeCatalogue FromTables() => new()
+    {
+        Offers = new LazyList<OfferRecharge>(() =>
+            [.. OfferSettings.GetAllOfferSettings().Select(offer => new OfferRecharge(offer.Key, offer.TargetKey, offer.RechargeDuration))]),
+        Level = key => StoryMapSetting.GetLevelSetting(key) is { } level ? new StoryLevelFacts(level.ChapterKey, level.NextLevel.Value) : null,
+        Card = Cards.GetCardSetting,
+    };
+
+    private sealed class LazyList<T>(Func<List<T>> read) : IReadOnlyList<T>
+    {
+        private readonly Lazy<List<T>> _items = new(read);
+
+        public T this[int index] => _items.Value[index];
+
+        public int Count => _items.Value.Count;
+
+        public IEnumerator<T> GetEnumerator() => _items.Value.GetEnumerator();
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
 }

@@ -15,7 +15,7 @@ public sealed class ResourceAssistantTests : EngineTest
             });
         }
 
-        Scenes.Spawn("Resources", new ResourceAssistant()).CreateMonoInstance("");
+        Scenes.Spawn("Resources", new ResourceAssistant()).Install(new ResourcesObjectsManager());
     }
 
     [Fact]

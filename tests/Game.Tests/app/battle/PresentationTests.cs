@@ -211,4 +211,42 @@ public sealed class PresentationTests : SessionFixture
         Assert.Empty(Indicators.CoinRewards.Children);
         Assert.Empty(Indicators.UpgradeBars);
     }
+
+    [Fact]
+    public void A_restart_from_the_battle_menu_reopens_the_battle_windows_on_the_new_attempts_player()
+    {
+        Show(Goblins(12, delay: 0.3f));
+        Cast("TowerSentry", 5);
+        Assert.True(FramesUntil(() => Indicators.HealthBars.Count > 0 && State == GameState.Play));
+        NovaGameSettingWindowHelper.ShowNovaGameSetting(_windows, Host, Contexts)!.OnRestartClick();
+        Frames(2);
+        RunFrames(2);
+
+        Assert.Equal(GameState.Start, State);
+        var hud = NovaBattleSessionWindowHelper.GetNovaBattleSession(_windows)!;
+        Assert.Equal(BattlePlayer.Game(Contexts)!.coins.value.ToString(), hud.Coins);
+        Assert.Empty(Indicators.HealthBars);
+        var bound = Contexts.game.GetGroup(GameMatcher.ViewInstance).GetEntities().Select(entity => entity.viewInstance.value).ToHashSet();
+        Assert.All(Scenes.FindComponents<GameEntityView>().Where(view => view.Owner.IsActiveInScene), view => Assert.Contains(view, bound));
+    }
+
+    [Fact]
+    public void The_speed_button_follows_a_speed_that_a_lesson_sets_so_the_next_click_moves_on_from_it()
+    {
+        Show(Goblins(3));
+        Cast("TowerSentry", 5);
+        Frames(2);
+        var toggle = NovaBattleSessionWindowHelper.GetNovaBattleSession(_windows)!.SpeedToggle;
+        string Shown() => toggle.States[toggle.CurrentIndex].Key;
+        toggle.EnterState(Array.Find(toggle.States, state => state.Key == NovaBattleSessionWindow.Speed4)!);
+        Frames(2);
+        Assert.Equal(4, Session.timeScale.value);
+
+        Session.ReplaceTimeScale(1);
+        Frames();
+        Assert.Equal(NovaBattleSessionWindow.DefaultSpeed, Shown());
+        toggle.NextState();
+        Frames();
+        Assert.Equal(2, Session.timeScale.value);
+    }
 }

@@ -48,4 +48,37 @@ public sealed class TownPopUpsTests : CityTest
         RunFrames(3);
         Assert.NotSame(offer, BuyOfferWindowHelper.GetFeaturedBuy(Hud));
     }
+
+    [Fact]
+    public void While_a_lesson_or_a_story_is_on_screen_the_town_holds_its_pop_ups_back()
+    {
+        var offers = new OfferSettings();
+        Assert.True(offers.LoadFromCsv(Content.ReadText(OfferSettings.DefaultPath + ".csv")!));
+        OfferSettings.Init(offers);
+        var profile = OpenCityPlayer("Level1_1", "Level1_2", "Level1_3", "Level1_4");
+        RaiseTo(profile, 3);
+        StartInCity();
+        // The starter pack's offer came with the shop, and the player looked at it once.
+        RunFrames(3);
+        while (BuyOfferWindowHelper.GetFeaturedBuy(Hud) is { } first)
+        {
+            first.Close();
+            RunFrames(3);
+        }
+        profile.Offers.Activate("OfferKeys");
+        var lesson = TutorialWindowHelper.ShowTutorial(Hud, new TutorialCityExplanation(), newPopup: true)!;
+        RunFrames(3);
+        Assert.Null(BuyOfferWindowHelper.GetFeaturedBuy(Hud));
+
+        lesson.Close();
+        var story = StoryWindowHelper.ShowStory(Hud, TutorialCityExplanation.StoryKey);
+        RunFrames(3);
+        if (story is not null)
+        {
+            Assert.Null(BuyOfferWindowHelper.GetFeaturedBuy(Hud));
+            story.Close();
+            RunFrames(3);
+        }
+        Assert.NotNull(BuyOfferWindowHelper.GetFeaturedBuy(Hud));
+    }
 }

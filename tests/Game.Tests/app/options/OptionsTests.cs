@@ -29,6 +29,39 @@ public sealed class OptionsTests : EngineTest
     }
 
     [Fact]
+    public void The_shipped_lowest_profile_draws_the_world_flat_and_the_others_lit()
+    {
+        var options = ApplicationOptions.Start();
+        var shaders = options.QualityProfiles.Select(profile =>
+        {
+            options.QualityProfile = profile;
+            return (Graphics.ShaderOf(Graphics.WorldMaterial), Prefs.GetString(ApplicationOptions.ShaderKey));
+        }).ToList();
+
+        Assert.Equal([(Graphics.FlatShader, Graphics.FlatShader), (Graphics.LitShader, Graphics.LitShader), (Graphics.LitShader, Graphics.LitShader)], shaders);
+        Assert.Equal(Graphics.ShaderNames, options.ShaderNames);
+    }
+
+    [Fact]
+    public void A_profile_whose_shader_the_settings_lack_keeps_the_shader_and_still_sets_its_quality()
+    {
+        var settings = new ApplicationOptionsSettings
+        {
+            QualityProfiles = [new("Quality/Low", "Low", Shader: "Flat"), new("Quality/Odd", "High", Shader: "Glass")],
+            MainMaterials = [Graphics.WorldMaterial],
+            Shaders = [Graphics.LitShader, Graphics.FlatShader],
+            DefaultQualityProfileIndex = 0,
+        };
+        var options = new ApplicationOptions(settings);
+        Assert.Equal(Graphics.FlatShader, Graphics.ShaderOf(Graphics.WorldMaterial));
+
+        options.QualityProfile = settings.QualityProfiles[1];
+
+        Assert.Equal(Graphics.FlatShader, Graphics.ShaderOf(Graphics.WorldMaterial));
+        Assert.Equal("High", options.Quality);
+    }
+
+    [Fact]
     public void The_chosen_profile_and_its_picture_survive_a_restart()
     {
         Assert.Equal("Quality/High", Options().QualityProfile?.Name);
@@ -42,6 +75,31 @@ public sealed class OptionsTests : EngineTest
         Assert.Equal(["Quality/Low", "Low"], new[] { ApplicationOptions.QualityProfileKey, ApplicationOptions.QualityKey }.Select(key => Prefs.GetString(key)));
         Assert.False(Prefs.HasKey(ApplicationOptions.ProfileKey));
     }
+
+    [Fact]
+    public void A_first_start_drawn_by_the_processor_begins_on_the_cheapest_profile_and_keeps_a_later_choice()
+    {
+        Graphics.SoftwareRenderer = true;
+        try
+        {
+            Assert.Equal(("Quality/Low", 1), (Options().QualityProfile?.Name, Graphics.Multisampling));
+            Options().QualityProfile = _settings.QualityProfiles[2];
+
+            RestartEngine();
+            Assert.Equal("Quality/High", Options().QualityProfile?.Name);
+        }
+        finally
+        {
+            Graphics.SoftwareRenderer = false;
+        }
+    }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 19.1.7, 256 bits)", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("Software Rasterizer", true)]
+    public void Software_rasterisers_are_told_by_their_renderer_name(string renderer, bool software) =>
+        Assert.Equal(software, Graphics.IsSoftwareRendererName(renderer));
 
     [Fact]
     public void A_stored_name_that_is_gone_chooses_nothing_and_changes_nothing()

@@ -80,6 +80,32 @@ public sealed class StartupTests : EngineTest
     }
 
     [Fact]
+    public void A_format_zero_save_is_upgraded_by_the_start_up_against_the_shipped_tables()
+    {
+        var old = new PlayerProfileData
+        {
+            LastSavedDataFormatVersion = 0,
+            Shop = [new ShopItemState { Key = "KeysPack", Status = ShopItemStatus.Bought }],
+            Registry = ["KeysPack"],
+            Cards = [new CardState { Key = "TowerSentry", Params = new CardParams { Level = 1, Slots = ["GemDamageCommon", ""] } }, new CardState { Key = "GemDamageRare", Amount = 2 }],
+        };
+        Prefs.SetString(Core.ProfileKey, ProfileJson.ToJson(old));
+
+        Start();
+
+        Assert.True(Core.Inited);
+        Assert.Contains("Profile data upgrade success. Old version 0, new version 12", Logged);
+        var data = Core.PlayerProfile!.Data;
+        // The offer that sells the keys recharges, so it waits for its recharge from the start.
+        Assert.Contains(data.Offers!, offer => offer is { Key: "OfferKeys", WaitingRecharge: true });
+        // The slotted gem and the two in stock became numbered gems, and the gem card row is gone.
+        Assert.Equal(["GemDamageCommon", "GemDamageRare", "GemDamageRare"], data.Gems!.Select(gem => gem.Key));
+        Assert.DoesNotContain(data.Cards!, card => card.Key == "GemDamageRare");
+        Assert.True(XmlSerializer<PlayerProfileData>.Cache);
+        Assert.Equal(1, Prefs.GetInt(InitManager.ShowPromoKey));
+    }
+
+    [Fact]
     public void The_init_scene_takes_no_input_and_puts_its_title_away_once_the_main_scene_is_open()
     {
         Start();
@@ -88,6 +114,19 @@ public sealed class StartupTests : EngineTest
         Assert.All(init.Roots.OfType<Element>(), root => Assert.True(root.IgnoresInput));
         Assert.False(init.Roots.OfType<Element>().Single(root => root.Name == "Init").Active);
         Assert.False(init.Roots.Single(root => root.GetComponentInChildren<Camera>() is not null).Active);
+    }
+
+    [Fact]
+    public void The_main_scene_comes_under_the_scene_changers_cover_and_the_dungeon_opens_before_any_battle()
+    {
+        Start();
+        Assert.True(SceneAssistant.Exists);
+        // The cover stays up for the menu's first screen to hide.
+        Assert.NotNull(SceneAssistant.Instance!.Loading);
+
+        SceneAssistant.LoadDungeon(Dungeon.DungeonSessionProfile.FromProfile(Core.PlayerProfile));
+        RunUntil(() => Scenes.Loaded.Any(scene => scene.Key == Dungeon.DungeonScene.Key && scene.IsLoaded) && Scenes.Active.Key == Dungeon.DungeonScene.Key, 30);
+        Assert.DoesNotContain(Scenes.Loaded, scene => scene.Key == MainMenuScene.Key);
     }
 
     [Fact]

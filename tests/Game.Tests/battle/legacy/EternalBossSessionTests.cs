@@ -4,7 +4,12 @@ namespace RirazOvuviru.Tests;
 
 public sealed class EternalBossSessionTests : OlderSessionFixture
 {
-    public EternalBossSessionTests() => LootSettings.Init(Content.Load<LootStorage>(LootStorage.DefaultPath)!);
+    /// <summary>The boss's chests hold gems, so the gems' tables are loaded with the loot.</summary>
+    public EternalBossSessionTests()
+    {
+        LootSettings.Init(Content.Load<LootStorage>(LootStorage.DefaultPath)!);
+        Gems.Init(Content.Load<CardsSettings>(CardsSettings.DefaultPath)!);
+    }
 
     private EternalBossGrindSessionComponent Data => Host.Owner.GetComponent<EternalBossGrindSessionComponent>()!;
 

@@ -6,8 +6,7 @@ namespace RirazOvuviru.Tests;
 
 public sealed class EndWindowsTests : BattleWindowsTest
 {
-    [Fact]
-    public void Defeat_draws_each_of_the_ten_tips_and_a_restart_closes_it()
+    private HashSet<string> DrawnTips()
     {
         var tips = new HashSet<string>();
         for (var i = 0; i < 200; i++)
@@ -16,14 +15,32 @@ public sealed class EndWindowsTests : BattleWindowsTest
             tips.Add(defeat.Tip);
             defeat.Close();
         }
+        return tips;
+    }
 
-        Assert.Equal(Enumerable.Range(1, 10).Select(n => Localization.Localize("TipText/Defeat/" + n)).ToHashSet(), tips);
+    private static HashSet<string> Tips(params int[] numbers) => [.. numbers.Select(n => Localization.Localize("TipText/Defeat/" + n))];
+
+    [Fact]
+    public void Defeat_draws_each_of_the_ten_tips_and_a_restart_closes_it()
+    {
+        Profile.CanSelectDeck = true;
+        Assert.Equal(Tips([.. Enumerable.Range(1, 10)]), DrawnTips());
 
         var window = GameDefeatWindowHelper.ShowGameDefeat(HUD, Host)!;
         RunFrames(2);
         Click(Part<Button>(window, "UI/Battle/Restart"));
         Assert.Equal(["restart"], Requests);
         Assert.False(window.Shown);
+    }
+
+    [Fact]
+    public void Defeat_tips_never_send_the_player_to_a_deck_choice_or_a_city_not_open_yet()
+    {
+        ConditionsSettings.Init(Content.Load<ConditionsSettings>(ConditionsSettings.DefaultPath)!);
+        Core.PlayerProfile = new PlayerProfile(new PlayerProfileData { LastSavedDataFormatVersion = PlayerProfileData.DataFormatVersion });
+        Core.PlayerProfile.Init();
+
+        Assert.Equal(Tips(1, 2, 3, 4, 5, 6, 7, 9), DrawnTips());
     }
 
     [Fact]

@@ -89,8 +89,9 @@ public sealed class HudTests : BattleWindowsTest
     [InlineData(4, 1, 1)]
     public void The_speed_button_steps_through_the_speeds(int from, int to, int _)
     {
+        // The toggle follows the battle's speed by itself, as when a lesson sets it.
         Contexts.battleSession.ReplaceTimeScale(from);
-        _hud.OnSpeedToggleChanged();
+        RunFrames();
         Click(Part<Button>(_hud, "SpeedButton"));
         Assert.Equal(to, Contexts.battleSession.timeScale.value);
     }
@@ -110,6 +111,24 @@ public sealed class HudTests : BattleWindowsTest
         Assert.False(Part<Button>(_hud, "Pause").Active);
         Click(Part<Button>(_hud, "Play"));
         Assert.Equal(GameState.Play, Contexts.battleSession.gameState.value);
+    }
+
+    [Fact]
+    public void A_lost_battle_shows_its_lives_at_nothing_before_the_defeat_window_opens()
+    {
+        var ending = new ecs.views.sr_update_ui_on_battle_completed(Contexts, Host);
+        Base.ReplaceHealth(-4);
+        Contexts.battleSession.ReplaceGameState(GameState.Lose);
+        ending.Execute();
+        RunFrames(2);
+
+        Assert.Equal("0", Part<Label>(_hud, "Lives").Text);
+        Assert.True(_hud.Shown);
+        Assert.Null(HUD.GetWindow(UIWindowsLayerType.Main, UIWindowType.GameDefeat));
+
+        RunSeconds(ecs.views.sr_update_ui_on_battle_completed.LastLivesSeconds + 0.1f);
+        Assert.False(_hud.Shown);
+        Assert.True(HUD.GetWindow(UIWindowsLayerType.Main, UIWindowType.GameDefeat) is { Shown: true });
     }
 
     [Fact]

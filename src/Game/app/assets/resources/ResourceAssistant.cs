@@ -33,8 +33,16 @@ public sealed class ResourceAssistant : SceneComponent
 
     public static int WaitingCount => _resourcesWaitingUnload.Count;
 
-    /// <summary>Registers this assistant, with the assets of the content folder under <paramref name="assetsPath"/>.</summary>
-    public void CreateMonoInstance(string assetsPath) => Install(new ResourcesObjectsManager { AssetsPath = assetsPath });
+    /// <summary>The bundles that a start fetches, one name a line.</summary>
+    public const string BundleListPath = "BuildConfig/BundleList.txt";
+
+    /// <summary>Registers this assistant with the bundles of the content host under <paramref name="assetsPath"/>.</summary>
+    public ServerBundlesManager CreateMonoInstance(string assetsPath)
+    {
+        var manager = new ServerBundlesManager { BundleList = Content.ReadText(BundleListPath) ?? "", AssetsPath = assetsPath };
+        Install(manager);
+        return manager;
+    }
 
     /// <summary>Registers this assistant with a manager of its own choosing, put on the assistant's object.</summary>
     public void Install(AssetsManager manager)

@@ -8,4 +8,9 @@ public sealed class ResourcesObjectsManager : AssetsManager
 
     public override IResourceJob CreateContainer<T>(string locPath) =>
         Delayed(new ResourceObjectContainer<T>(locPath, GetPath(locPath), AssetsPath));
+
+    // Its assets are all built in; there is no bundle to wait for.
+    public override void GetBundleRequest(string bundleName, Action<AssetBundle?>? callback)
+    {
+    }
 }

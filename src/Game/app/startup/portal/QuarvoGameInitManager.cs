@@ -44,6 +44,12 @@ public class QuarvoGameInitManager : InitManager
         {
             var manager = holder.AddComponent(new TallyQuarvoAnalyticsManager());
             yield return manager.Init(settings, isLive);
+            if (Sender(isLive) is { } sender)
+            {
+                manager.Client.Sender = sender;
+                sender.UserId = manager.Client.UserId;
+            }
+
             Core.AnalyticsManager = manager;
         }
         else
@@ -56,19 +62,5 @@ public class QuarvoGameInitManager : InitManager
             return;
         processors.Add(new PreregistrationRewardTriggerProcessor());
         processors.Add(new CrossPromoTaskTriggerProcessor());
-    }
-
-    // The cross-promotion tasks are a table of the portal build alone; they load with the last of the tables.
-    protected override IEnumerator InitMineSettings(bool load, Action<string>? progress)
-    {
-        yield return base.InitMineSettings(load, progress);
-        progress?.Invoke("Init Cross Promo Tasks");
-        if (Content.Create<CrossPromoTasksSettings>(CrossPromoTasksSettings.DefaultPath) is not { } tasks)
-            yield break;
-        CrossPromoTasksSettings.Init(tasks);
-        if (!CoreSettingsOptions.LoadCrossPromoTasksSettings)
-            yield break;
-        yield return tasks.Loading();
-        CrossPromoTasksSettings.Init(tasks);
     }
 }

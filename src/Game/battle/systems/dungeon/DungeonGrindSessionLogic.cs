@@ -26,6 +26,7 @@ public sealed class DungeonGrindSessionLogic : DefaultSessionLogic
         }
 
         profile?.UpVersion();
+        profile?.Map.LeaveBattle();
         RaiseOnExitEvent();
         if (sm is { IsDestroyed: false } host)
         {

@@ -127,6 +127,8 @@ public sealed class EcsDefaultBattleSessionLogic : IEcsSessionLogic
     public void Exit()
     {
         ReportUnfinished();
+        // A grind's battle holds the daily renewal back; once left, the renewal may go ahead.
+        Core.PlayerProfile?.Map.LeaveBattle();
         _isReady = false;
         ClientSystems?.DeactivateReactiveSystems();
         LogicSystems?.DeactivateReactiveSystems();

@@ -28,8 +28,8 @@ public static class SessionSystems
         var enemyBase = profile.MapLevelType == MapLevelType.GrindEnemyBase;
         var theft = profile.Scenario?.Type == GameScenarioType.ResourceTheft;
         var list = new SystemList();
-        list.Add(new sr_process_time_scale_change(c));
-        list.Add(new s_execute_restart_battle_command(c));
+        list.Add(new sr_process_time_scale_change(c, sm));
+        list.Add(new s_execute_restart_battle_command(c, sm));
         if (ordeal)
             list.Add(new s_execute_prepare_ordeal_command(c, sm, logic));
         if (ordeal)

@@ -2,8 +2,12 @@ using RirazOvuviru.Entities;
 
 namespace RirazOvuviru.ecs;
 
-/// <summary>Restart counts the attempt and asks for a Prepare, which a later row carries out in the same pass.</summary>
-public sealed class s_execute_restart_battle_command(Contexts contexts) : IExecuteSystem
+/// <summary>
+/// Restart counts the attempt and asks for a Prepare, which a later row carries out in the same pass. The battle's windows
+/// close and its views go first: they hold entities of the attempt that the reset is about to recycle, and the Start that
+/// follows opens the windows afresh.
+/// </summary>
+public sealed class s_execute_restart_battle_command(Contexts contexts, BattleSessionManager? host = null) : IExecuteSystem
 {
     private readonly Group<InputEntity> _commands = SessionCommands.Of(contexts);
     private readonly List<InputEntity> _buffer = [];
@@ -15,6 +19,8 @@ public sealed class s_execute_restart_battle_command(Contexts contexts) : IExecu
             if (command.commandKey.value != CommandKey.Restart)
                 continue;
             Log.Message("try restart battle session");
+            CloseBattleWindows();
+            host?.Views?.Release();
             SessionCommands.Post(contexts, CommandKey.Prepare, command.hasController ? command.controller.id : null);
             var session = contexts.battleSession;
             if (!session.hasAttempt)
@@ -22,5 +28,13 @@ public sealed class s_execute_restart_battle_command(Contexts contexts) : IExecu
             session.attempt.count++;
             command.isForDestroy = true;
         }
+    }
+
+    private void CloseBattleWindows()
+    {
+        var hud = host?.HUD;
+        NovaBattleInputWindowHelper.CloseNovaBattleInput(hud);
+        NovaBattleSessionWindowHelper.CloseNovaBattleSession(hud);
+        GameIndicatorsEcsWindowHelper.CloseGameIndicators(hud);
     }
 }

@@ -6,6 +6,10 @@ public sealed partial class GameDefeatWindow : UIWindow<GameDefeatWindowContext>
     public const string TipKey = "TipText/Defeat/";
     public const int TipCount = 10;
 
+    // Tips that send the player somewhere: the deck choice before a battle and the collection in the city.
+    private const int DeckTip = 8;
+    private const int CollectionTip = 10;
+
     public string Tip => _tipsText.Text;
 
     public Button RestartButton => _restartButton;
@@ -26,8 +30,22 @@ public sealed partial class GameDefeatWindow : UIWindow<GameDefeatWindowContext>
     protected override void OnShow()
     {
         Audio.Play(SoundKeys.Defeat);
-        _tipsText.Text = Localization.Localize(TipKey + SharedRandom.Range(1, TipCount + 1));
+        var tips = OpenTips();
+        _tipsText.Text = Localization.Localize(TipKey + tips[SharedRandom.Range(0, tips.Count)]);
         // Battles with hard modes cannot be tried again from here.
         _restartButton.Interactable = !Contexts.sharedInstance.battleSession.hasHardnessLevel;
+    }
+
+    /// <summary>A tip never points at a screen the player cannot reach yet.</summary>
+    private List<int> OpenTips()
+    {
+        var deckChoice = Context?.Session?.BattleSessionProfile?.CanSelectDeck ?? true;
+        var city = Core.PlayerProfile?.ConditionsManager.IsConditionFulfilled(MetagameManager.CityTutorialPassed) ?? true;
+        return [.. Enumerable.Range(1, TipCount).Where(tip => tip switch
+        {
+            DeckTip => deckChoice,
+            CollectionTip => city,
+            _ => true,
+        })];
     }
 }

@@ -49,6 +49,7 @@ public sealed partial class NovaBattleSessionWindow : ITemplate
     {
         var heart = Kit.Icon("Heart", 34);
         var livesText = Kit.Text("", Theme.HeadingSize, FontWeight.Heavy);
+        livesText.Name = "Lives";
         var eternity = Kit.Icon("Infinity", 34).Hidden();
         _livesPanel = Keyed(Kit.Row(heart, livesText, eternity).Spaced(8), "LivesPanel");
         _lives = _livesPanel.AddComponent(new LivesController(livesText, eternity) { Pulse = heart });

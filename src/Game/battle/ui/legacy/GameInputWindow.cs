@@ -124,7 +124,7 @@ public sealed partial class GameInputWindow : UIWindow<GameInputWindowContext>
         game.SelectedCard = null;
     }
 
-    private bool TryShowInfo(Entity entity) => LegacyCardInfo.TryShowEntityInfo(Manager, entity);
+    private bool TryShowInfo(Entity entity) => LegacyCardInfo.TryShowEntityInfo(Manager, Game, entity);
 
     private void OnSelectedCardChanged()
     {

@@ -69,7 +69,7 @@ public sealed class BattleLandscape
         // The ground reaches far past what the camera sees, so it comes in squares that are left out when out of view.
         var land = new SceneObject("Land").Holding(Land().CutIntoSquares(LandSquare).Select(square => square.ToObject("Land", castsShadow: false)));
         var root = new SceneObject(nameof(BattleLandscape)).Holding(camera, land);
-        root.Holding([.. Pads(), .. Ends(), .. Water(), .. Woods(), .. Stones(), .. Meadow()]);
+        root.Holding([.. Pads(), .. Ends(), .. Water(), .. Woods(), .. Stones(), .. Details(), .. Meadow()]);
         return root;
     }
 
@@ -190,6 +190,18 @@ public sealed class BattleLandscape
 
     private IEnumerable<SceneObject> Water()
     {
+        var ways = new Waterways(_map);
+        if (ways.Surface(_theme) is { } surface)
+        {
+            foreach (var spot in ways.Water)
+                Keep(new Vector3(spot.X, 0, spot.Y), 1.4f);
+            yield return surface.ToObject("River", castsShadow: false);
+        }
+
+        var (bridge, ford) = (Waterways.Bridge(_theme.Palette), Waterways.Ford(_theme.Palette));
+        foreach (var (at, along, isBridge) in ways.Crossings)
+            yield return (isBridge ? bridge : ford).ToObject(isBridge ? "Bridge" : "Ford", at, MathF.Atan2(along.X, along.Z) * MathEx.RadToDeg);
+
         var pond = _theme.LavaPonds
             ? new MeshBuilder().Glowing(lava => lava.Add(Terrain.Pond(_theme.Palette with { Water = Color.Hex(0xF0803A) })), 0.6f).Build()
             : Terrain.Pond(_theme.Palette);
@@ -207,8 +219,8 @@ public sealed class BattleLandscape
     private IEnumerable<SceneObject> Woods()
     {
         var palette = _theme.Palette;
-        var pine = _theme.SnowCaps ? SnowyPine(palette) : Scenery.Pine(palette);
-        var oak = _theme.BareTrees ? BareTree(palette) : Scenery.RoundTree(palette);
+        var pine = _theme.SnowCaps ? Scenery.SnowyPine(palette) : Scenery.Pine(palette);
+        var oak = _theme.BareTrees ? Scenery.BareTree(palette) : Scenery.RoundTree(palette);
         var count = (int)(300 * _theme.Woods);
         for (var tries = 0; tries < count * 4 && count > 0; tries++)
         {
@@ -218,25 +230,6 @@ public sealed class BattleLandscape
             count--;
             yield return Planted(_dice.NextSingle() < _theme.Pines ? pine : oak, spot, Between(1.0f, 1.7f), castsShadow: true);
         }
-    }
-
-    private static Mesh SnowyPine(SceneryPalette palette) => new MeshBuilder()
-        .Add(Scenery.Pine(palette))
-        .Cone(0.3f, 0.5f, Color.Hex(0xF4F8FC), at: new(0, 1.5f, 0), turn: new(0, 60, 0), sides: 6)
-        .Ring(0.3f, 0.55f, Color.Hex(0xF4F8FC), at: new(0, 0.9f, 0), sides: 6)
-        .Build();
-
-    /// <summary>A dead tree: a crooked trunk and a few bare branches.</summary>
-    private static Mesh BareTree(SceneryPalette palette)
-    {
-        var wood = palette.Wood.Lighter(0.1f);
-        return new MeshBuilder()
-            .Rod(Vector3.Zero, new(0.1f, 1.3f, 0), 0.12f, wood, 0.06f, sides: 5)
-            .Rod(new(0.05f, 0.7f, 0), new(0.6f, 1.2f, 0.1f), 0.05f, wood, 0.015f)
-            .Rod(new(0.08f, 1.0f, 0), new(-0.45f, 1.6f, -0.1f), 0.045f, wood, 0.015f)
-            .Rod(new(0.1f, 1.2f, 0), new(0.3f, 1.75f, 0.25f), 0.035f, wood, 0.01f)
-            .Rod(new(0.3f, 0.95f, 0.05f), new(0.45f, 1.35f, -0.3f), 0.03f, wood, 0.01f)
-            .Build();
     }
 
     private IEnumerable<SceneObject> Stones()
@@ -253,6 +246,18 @@ public sealed class BattleLandscape
         {
             if (FreeSpot(0.6f, inside: true) is { } spot)
                 yield return Planted(bush, spot, Between(0.9f, 1.5f), castsShadow: true);
+        }
+    }
+
+    /// <summary>The theme's own kind of thing, on the map and round it.</summary>
+    private IEnumerable<SceneObject> Details()
+    {
+        if (Scenery.Detail(_theme) is not { } detail)
+            yield break;
+        for (var i = 0; i < 36; i++)
+        {
+            if (FreeSpot(0.6f, inside: i % 2 == 0) is { } spot)
+                yield return Planted(detail, spot, Between(0.8f, 1.4f), castsShadow: _theme.Detail is SceneryDetail.Boulders or SceneryDetail.Columns);
         }
     }
 

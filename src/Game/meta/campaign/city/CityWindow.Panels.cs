@@ -9,6 +9,7 @@ public sealed partial class CityWindow
     private RetentionChallengeSidePanel _retentionChallengeSidePanel = null!;
     private PvpSidePanel _pvpSidePanel = null!;
     private OfferPanel _offerPanel = null!;
+    private MysteryBoxSidePanel _mysteryBoxSidePanel = null!;
 
     public QuestPanel QuestPanel => _questPanel;
 
@@ -22,6 +23,8 @@ public sealed partial class CityWindow
 
     public OfferPanel OfferPanel => _offerPanel;
 
+    public MysteryBoxSidePanel MysteryBoxSidePanel => _mysteryBoxSidePanel;
+
     private Element CreateSidePanels()
     {
         _questPanel = QuestPanel.Create();
@@ -34,11 +37,14 @@ public sealed partial class CityWindow
         _retentionChallengeSidePanel.ChallengeClickEvent += challenge => RetentionChallengeWindowHelper.ShowRetentionChallenge(Manager, Metagame, challenge);
         _pvpSidePanel = PvpSidePanel.Create();
         _pvpSidePanel.PvpClickEvent += OnPvpLeaderboardButtonClick;
+        _mysteryBoxSidePanel = MysteryBoxSidePanel.Create();
+        _mysteryBoxSidePanel.MysteryBoxClickEvent += OnMysteryBoxClick;
         _offerPanel = OfferPanel.Create();
         _offerPanel.OfferClickEvent += offer =>
             BuyOfferWindowHelper.ShowFeaturedBuy(Manager, Metagame, offer.TargetKey, _ => _offerPanel.UpdateView(), OfferBuyWindowMode.Independent);
         _offerPanel.OffersClickEvent += OnOffersClick;
-        var column = Kit.Column(_gameEventPanel.Root, (Element)_challengeSidePanel.Owner, (Element)_retentionChallengeSidePanel.Owner, (Element)_pvpSidePanel.Owner)
+        var column = Kit.Column(_gameEventPanel.Root, (Element)_challengeSidePanel.Owner, (Element)_retentionChallengeSidePanel.Owner, (Element)_pvpSidePanel.Owner,
+                (Element)_mysteryBoxSidePanel.Owner)
             .Spaced(10);
         column.Name = "SidePanels";
         return column;
@@ -49,6 +55,16 @@ public sealed partial class CityWindow
         _questPanel.Init(_profile, Manager, Metagame);
         _retentionChallengeSidePanel.Init();
         _pvpSidePanel.Init();
+        _mysteryBoxSidePanel.Init();
+    }
+
+    /// <summary>The head box's window; the side button follows the queue once it closes.</summary>
+    public void OnMysteryBoxClick()
+    {
+        if (_profile.RewardsManager.GetCurrentMysteryBox() is not { } box)
+            return;
+        if (MysteryBoxWindowHelper.ShowMysteryBox(Manager, box) is { } window)
+            window.Closed += _ => _mysteryBoxSidePanel.UpdateView();
     }
 
     public void OnQuestsClick() => QuestsWindowHelper.ShowQuests(Manager, Metagame, QuestCategory.Daily);

@@ -43,6 +43,6 @@ public sealed partial class CardInfoWindow : UIWindow<CardInfoWindowContext>
             EnemyView.SetupWindowsManager(Manager);
         }
 
-        EnemyView.Show(context.Card, new EnemyCardInfoView.ViewParams(Modifiers: context.Modifiers, ShowArt: true, ShowCloseButton: true));
+        EnemyView.Show(context.Card, new EnemyCardInfoView.ViewParams(Modifiers: context.Modifiers, ShowArt: true, ShowCloseButton: true, Entity: context.Entity));
     }
 }

@@ -1,3 +1,5 @@
+using RirazOvuviru.Entities;
+
 namespace RirazOvuviru;
 
 public sealed class CardInfoWindowContext(ICard card, EntityModifiers? modifiers) : IUIWindowContext
@@ -13,4 +15,7 @@ public sealed class CardInfoWindowContext(ICard card, EntityModifiers? modifiers
 
     /// <summary>Buffs shown on top of the card's numbers; null elements are passed over.</summary>
     public CardInfoWindow.EntityModifierData?[]? UnappliedModifiersData { get; init; }
+
+    /// <summary>The older engine's entity whose card this is, or null.</summary>
+    public Entity? Entity { get; init; }
 }

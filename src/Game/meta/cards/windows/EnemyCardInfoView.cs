@@ -5,7 +5,8 @@ namespace RirazOvuviru;
 /// <summary>An enemy as a card: its level, description and battle values, from its card or from a creep of the battle.</summary>
 public sealed class EnemyCardInfoView : SceneComponent
 {
-    public sealed record ViewParams(GameEntity? GameEntity = null, EntityModifiers? Modifiers = null, bool ShowArt = false, bool ShowCloseButton = false);
+    /// <param name="Entity">A creep of the older engine, whose health is shown as it stands.</param>
+    public sealed record ViewParams(GameEntity? GameEntity = null, EntityModifiers? Modifiers = null, bool ShowArt = false, bool ShowCloseButton = false, Entity? Entity = null);
 
     private static readonly Color PhysicColor = Color.Hex(0xF2C14E);
     private static readonly Color MagicColor = Color.Hex(0x9FA8FF);
@@ -39,9 +40,14 @@ public sealed class EnemyCardInfoView : SceneComponent
 
     public GameEntity? GameEntity { get; private set; }
 
+    public Entity? Entity { get; private set; }
+
     public EntityModifiers? Modifiers { get; private set; }
 
     public Element RectTransform => (Element)Owner;
+
+    /// <summary>The hit points the panel shows.</summary>
+    public string HealthText => _health.Text;
 
     /// <summary>The panel as a part of a window: art on the left, values on the right.</summary>
     public static EnemyCardInfoView Create()
@@ -58,6 +64,7 @@ public sealed class EnemyCardInfoView : SceneComponent
         Card = card;
         Modifiers = parameters.Modifiers ?? (card is not null && Core.PlayerProfile is { } profile ? card.GetModifiers(profile.Talents) : null);
         GameEntity = parameters.GameEntity;
+        Entity = parameters.Entity;
         _name.Text = card is null ? "" : Localization.Localize(card.Key, "Name");
         _description.Text = card is null ? "" : DescriptionConstructorHelper.GetCardDescription(card, Modifiers);
         if (GameEntity is { } entity)
@@ -112,7 +119,8 @@ public sealed class EnemyCardInfoView : SceneComponent
         var speed = modifiers.MoveSpeed;
         if (speed > 0)
             ShowSpeed(speed, modifiers.Flags.Is(EntityFlags.Fly));
-        _health.Text = StringHelper.FormatDigitWithLiterals(modifiers.MaxHp, "F1", 999);
+        var health = Entity?.Health is { } current ? current.Value : modifiers.MaxHp;
+        _health.Text = StringHelper.FormatDigitWithLiterals(health, "F1", 999);
         _rewardPanel.Active = true;
         _reward.Text = modifiers.Reward.ToString();
         ShowArmour(modifiers[ModifierType.PhysicalResistance], modifiers[ModifierType.MagicalResistance]);

@@ -7,6 +7,8 @@ namespace RirazOvuviru;
 /// <summary>The raiders' camp: the first boss fight, framed by the chief's arrival and his commander's fall.</summary>
 public sealed class TutorialLevelSix : LevelTutorial
 {
+    private const float GreetingSeconds = 4;
+
     // Here the keep can fall and the player's speed stays until the lesson's first step.
     public override void Start(TutorialManager manager, Action<bool>? callback) => Take(manager);
 
@@ -25,6 +27,11 @@ public sealed class TutorialLevelSix : LevelTutorial
             Session.ReplaceGameState(GameState.Start);
         Block(false);
         yield return Story("TutorialLevel1_6_1");
+
+        // The greeting sits over the top road and its pads, so it goes once read or once the first wave is under way.
+        var shown = GameTime.Now;
+        yield return Until(() => _curWaves.Count > 0 || GameTime.Now - shown >= GreetingSeconds || Popup is not { Shown: true });
+        Close();
 
         yield return Waves(3);
         yield return Wait(1);

@@ -4,8 +4,7 @@ namespace RirazOvuviru;
 public sealed partial class MainWindow : UIWindow<MainWindowContext>
 {
     /// <summary>The build's version, as players quote it when they write in.</summary>
-    public static string BuildVersionName =>
-        typeof(MainWindow).Assembly.GetName().Version is { } version ? $"{version.Major}.{version.Minor}.{version.Build}" : "";
+    public static string BuildVersionName => Core.CoreBuildConfig.BuildVersionName;
 
     protected override void OnShow() => _versionLabel.Text = Localization.LocalizeFormat("UI/Version", BuildVersionName);
 }

@@ -35,6 +35,25 @@ public sealed class OlderWindowsTests : OlderSessionFixture
     }
 
     [Fact]
+    public void A_card_in_hand_shows_the_pads_that_take_it_and_the_roads_and_letting_go_hides_the_pads()
+    {
+        BeginBattle();
+        var map = Host.MapView!;
+        Assert.NotEmpty(map.Views);
+        Assert.True(map.PathHintsVisible);
+        Assert.NotEmpty(map.PathHints);
+        Assert.DoesNotContain(map.Views.Values, view => view.Current is { Active: true });
+
+        ClickAt(CardOf("TowerSentry"));
+        Assert.True(map.NodesVisible);
+        Assert.Contains(map.Views.Values, view => view.Current is { Active: true, Name: NodeView.ActiveName });
+
+        ClickAt(ScreenOf("Pad4"));
+        Assert.False(map.NodesVisible);
+        Assert.DoesNotContain(map.Views.Values, view => view.Current is { Active: true });
+    }
+
+    [Fact]
     public void A_battle_is_won_and_left_by_the_pointer_alone()
     {
         BeginBattle(Waves(Wave(1, EntityKey.CreepGoblin, count: 2)));
@@ -223,6 +242,30 @@ public sealed class OlderWindowsTests : OlderSessionFixture
         Assert.Equal(3, indicators.HealthBars.Count);
         Assert.Same(third, indicators.HealthBars[2]);
         Assert.Equal(5, indicators.RectTransform.GetComponentsInChildren<HealthBarView>().Count());
+    }
+
+    [Fact]
+    public void A_creeps_card_opened_in_play_holds_the_battle_still_shows_its_health_as_it_stands_and_goes_on_when_closed()
+    {
+        BeginBattle();
+        var goblin = Game.ScenarioManager.SpawnEntity(new WaveEntitySetting { EntityKey = EntityKey.CreepGoblin, PathwayName = TilePath.Primary }, 1)!;
+        goblin.Modifiers.RemoveAll(ModifierType.MaxHp);
+        goblin.Modifiers.Add(new Modifier(ModifierType.MaxHp, 100));
+        goblin.Health!.SetHealth(40);
+        Game.State = GameState.Play;
+
+        Assert.True(LegacyCardInfo.TryShowEntityInfo(HUD, Game, goblin));
+        var window = CardInfoWindowHelper.GetCardInfo(HUD)!;
+        Assert.Equal(GameState.Paused, Game.State);
+        Assert.Equal("40", window.EnemyView!.HealthText);
+        window.Close();
+        Assert.Equal(GameState.Play, Game.State);
+
+        // A battle the player had paused stays paused after the card.
+        Game.State = GameState.Paused;
+        Assert.True(LegacyCardInfo.TryShowEntityInfo(HUD, Game, goblin));
+        CardInfoWindowHelper.GetCardInfo(HUD)!.Close();
+        Assert.Equal(GameState.Paused, Game.State);
     }
 
     [Fact]

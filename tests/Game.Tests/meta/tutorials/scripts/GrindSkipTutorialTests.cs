@@ -20,8 +20,9 @@ public sealed class GrindSkipTutorialTests : Campaign.City.CityTest
         manager.Init(settings);
         Core.TutorialManager = manager;
         var grind = profile.Map.GetCurrentGrinds().First(level => level.Type == MapLevelType.GrindNormal);
-        // The shipped grinds name no key yet: this one takes a common key.
-        GrindsSetting.GetGrindSetting(grind.Type)!.WinKeyType = "CommonKey";
+        // The win takes a common key and, so that the count shows it was taken, gives none back.
+        var category = GrindsSetting.GetGrindSetting(grind.Type)!;
+        (category.WinKeyType, category.KeyReward) = ("CommonKey", "");
         var keyType = Cards.GetCardSetting("CommonKey")!.ResourceType;
         profile.Resources[keyType] = keys;
         var wins = grind.WinsCount;

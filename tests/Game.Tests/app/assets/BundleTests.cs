@@ -1,0 +1,217 @@
+using System.IO.Compression;
+using System.Text;
+
+namespace RirazOvuviru.Tests.App;
+
+/// <summary>Bundles from a content host on this machine: what is fetched, kept, used and refused.</summary>
+public sealed class BundleTests : EngineTest
+{
+    private const string Picture = "Art/Spells/MagicBless.svg";
+    private const string Table = "Settings/PlayerProgressSetting.csv";
+    private const string NewPicture = "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10 10\"><rect width=\"10\" height=\"10\"/></svg>";
+
+    private readonly LoopbackServer _host = new();
+    private readonly TempFolder _data = new();
+
+    public BundleTests() => BundleCache.Folder = _data.Path;
+
+    public override void Dispose()
+    {
+        _host.Dispose();
+        base.Dispose();
+        _data.Dispose();
+    }
+
+    [Fact]
+    public void A_bundle_is_downloaded_used_and_kept_until_the_host_raises_its_version()
+    {
+        Host(version: 1, ("card", Pack("card", (Picture, NewPicture))));
+
+        Download("card");
+
+        Assert.Equal(NewPicture, Content.ReadText(Picture));
+        Assert.Equal(1, Prefs.GetInt(ServerBundlesManager.VersionKey));
+        Assert.Equal(1, Fetches("card"));
+
+        // The next start finds the bundle in the cache and asks the host only for its version.
+        RestartEngine();
+        BundleCache.Folder = _data.Path;
+        Assert.NotEqual(NewPicture, Content.ReadText(Picture));
+        Download("card");
+        Assert.Equal(NewPicture, Content.ReadText(Picture));
+        Assert.Equal(1, Fetches("card"));
+
+        _host.Serve(ServerBundlesManager.VersionFile, "2");
+        RestartEngine();
+        BundleCache.Folder = _data.Path;
+        Download("card");
+        Assert.Equal(2, Fetches("card"));
+        Assert.Equal(2, Prefs.GetInt(ServerBundlesManager.VersionKey));
+    }
+
+    [Theory]
+    [InlineData("damaged")]
+    [InlineData("tampered")]
+    [InlineData("escaping")]
+    [InlineData("misnamed")]
+    public void A_bundle_that_fails_its_checks_is_refused_and_the_shipped_files_stay(string fault)
+    {
+        var shipped = Content.ReadText(Picture);
+        var good = Pack("card", (Picture, NewPicture));
+        var bytes = fault switch
+        {
+            "damaged" => [.. good.Take(good.Length / 2)],
+            "tampered" => Zip(("manifest.json", Encoding.UTF8.GetString(ManifestOf(good))), (Picture, "<svg/>")),
+            "escaping" => Zip(("manifest.json", "{\"Name\":\"card\",\"Files\":[]}"), ("../../outside.txt", "x")),
+            _ => Pack("other", (Picture, NewPicture)),
+        };
+        Host(version: 1, ("card", bytes));
+
+        Download("card");
+
+        Assert.Contains(Logged, line => line.StartsWith("Refused bundle card"));
+        Assert.Equal(shipped, Content.ReadText(Picture));
+        Assert.Empty(AssetBundle.AllLoaded);
+        Assert.Empty(Directory.EnumerateFiles(_data.Path));
+        Assert.False(File.Exists(Path.Combine(_data.Path, "..", "outside.txt")));
+    }
+
+    [Fact]
+    public void A_host_that_goes_away_in_the_middle_leaves_the_bundles_it_sent_and_the_shipped_files_for_the_rest()
+    {
+        var shipped = Content.ReadText(Table);
+        var changed = shipped!.Replace("1,100,", "1,150,");
+        Host(version: 3, ("card", Pack("card", (Picture, NewPicture))));
+        // The host stops half-way through the second bundle, and then answers nothing at all.
+        var settings = Pack("settings", (Table, changed));
+        _host.Serve("settings", _ => new LoopbackServer.Answer(settings[..(settings.Length / 2)]));
+        _host.Serve("ui", _ =>
+        {
+            _host.Dispose();
+            return new LoopbackServer.Answer([]);
+        });
+
+        Download("card", "settings", "ui");
+
+        Assert.Contains(Logged, line => line.StartsWith("Refused bundle settings"));
+        Assert.Contains("failed download ui", Logged);
+        Assert.Equal(NewPicture, Content.ReadText(Picture));
+        Assert.Equal(shipped, Content.ReadText(Table));
+        Assert.Equal(["card"], AssetBundle.AllLoaded.Select(bundle => bundle.Name));
+    }
+
+    [Fact]
+    public void The_start_up_downloads_the_bundles_before_the_tables_so_a_changed_table_is_played()
+    {
+        var changed = Content.ReadText(Table)!.Replace("1,100,", "1,150,");
+        Host(version: 1, ("settings", Pack("settings", (Table, changed))));
+        Content.Register("Test/BuildConfig", () => new CoreBuildConfig { AssetBundlesDownloadPath = _host.Address, RequireBuildValidation = false, CanUseLocalSave = true });
+        GameApp.Install();
+        var manager = Scenes.Spawn("Init", new InitManager { ConfigPath = "Test/BuildConfig" });
+
+        Run(manager.Init());
+
+        Assert.True(Core.Inited);
+        Assert.Equal(150, PlayerProgressSetting.GetLevel(1)!.MaxExp);
+        // The list names four bundles; the host has only one, and the rest stay as shipped.
+        ExpectError(_host.Address + "card");
+        ExpectError(_host.Address + "talents");
+        ExpectError(_host.Address + "ui");
+    }
+
+    [Fact]
+    public void Without_a_content_host_the_start_up_asks_nothing_and_loads_no_bundle()
+    {
+        GameApp.Install();
+        var manager = Scenes.Spawn("Init", new InitManager());
+
+        Run(manager.Init());
+
+        Assert.True(Core.Inited);
+        Assert.Empty(_host.Requests);
+        Assert.Empty(AssetBundle.AllLoaded);
+        Assert.Null(ResourceAssistant.Instance);
+    }
+
+    [Fact]
+    public void A_bundle_list_with_carriage_returns_counts_its_empty_entries_for_progress()
+    {
+        Host(version: 1, ("card", Pack("card", (Picture, NewPicture))), ("ui", Pack("ui", ("Icons/Star.svg", NewPicture))));
+        var manager = Manager("card\r\nui");
+        var progress = new List<float>();
+
+        Run(manager.DownloadBaseAssets(progress.Add));
+
+        Assert.Equal([1 / 3f, 2 / 3f, 1f], progress);
+        Assert.Equal(["card", "ui"], AssetBundle.AllLoaded.Select(bundle => bundle.Name));
+    }
+
+    [Theory]
+    [InlineData("UI/Cards/Hero_Art.png", "hero_art")]
+    [InlineData("Textures/Icon.Big.PNG", "icon")]
+    public void A_local_path_names_its_bundle_by_its_last_part(string path, string bundle) =>
+        Assert.Equal(bundle, BundlesManager.ToBundleName(path));
+
+    [Fact]
+    public void A_container_reads_its_asset_from_the_bundle_once_it_is_there()
+    {
+        Host(version: 1, ("magicbless", Pack("magicbless", (Picture, NewPicture))));
+        var assistant = Scenes.Spawn("Assets", new ResourceAssistant());
+        assistant.CreateMonoInstance(_host.Address);
+        Sprite? shown = null;
+
+        var id = ResourceAssistant.LoadAsync<Sprite>("Art/Spells/MagicBless.svg", sprite => shown = sprite);
+        RunUntil(() => shown is not null);
+
+        Assert.Equal(NewPicture, shown!.Svg);
+        var second = ResourceAssistant.LoadAsync<Sprite>("Art/Spells/MagicBless.svg", null);
+        Assert.Equal(id, second);
+        Assert.Equal(1, Fetches("magicbless"));
+    }
+
+    private ServerBundlesManager Manager(string list)
+    {
+        var holder = Scenes.Spawn("Bundles", new ResourceAssistant());
+        var manager = holder.CreateMonoInstance(_host.Address);
+        manager.BundleList = list;
+        return manager;
+    }
+
+    private void Download(params string[] names) => Run(Manager(string.Join('\n', names)).DownloadBaseAssets(null));
+
+    private void Host(uint version, params (string Name, byte[] Bytes)[] bundles)
+    {
+        _host.Serve(ServerBundlesManager.VersionFile, version.ToString());
+        foreach (var (name, bytes) in bundles)
+            _host.Serve(name, _ => new LoopbackServer.Answer(bytes));
+    }
+
+    private int Fetches(string name) => _host.Requests.Count(request => request.Path == name);
+
+    private static byte[] Pack(string name, params (string Path, string Text)[] files) =>
+        AssetBundle.Pack(name, files.Select(file => new KeyValuePair<string, byte[]>(file.Path, Encoding.UTF8.GetBytes(file.Text))));
+
+    private static byte[] ManifestOf(byte[] bundle)
+    {
+        using var archive = new ZipArchive(new MemoryStream(bundle));
+        using var stream = archive.GetEntry(AssetBundle.ManifestEntry)!.Open();
+        using var copy = new MemoryStream();
+        stream.CopyTo(copy);
+        return copy.ToArray();
+    }
+
+    private static byte[] Zip(params (string Path, string Text)[] files)
+    {
+        using var stream = new MemoryStream();
+        using (var archive = new ZipArchive(stream, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            foreach (var (path, text) in files)
+            {
+                using var writer = archive.CreateEntry(path).Open();
+                writer.Write(Encoding.UTF8.GetBytes(text));
+            }
+        }
+
+        return stream.ToArray();
+    }
+}

@@ -1,0 +1,27 @@
+namespace RirazOvuviru.Dev;
+
+/// <summary>How a battle ended, what was fought in it and what the player used.</summary>
+public sealed record BattleOutcome
+{
+    public required string Result { get; init; }
+
+    public int Lives { get; init; }
+
+    public int Coins { get; init; }
+
+    public int Kills { get; init; }
+
+    public int Steps { get; init; }
+
+    public bool Won => Result == "victory";
+
+    /// <summary>Every kind of entity that stood against the player, by key.</summary>
+    public HashSet<string> Fought { get; init; } = [];
+
+    /// <summary>Towers built, upgraded and spells cast, by card key.</summary>
+    public Dictionary<string, int> Used { get; init; } = [];
+
+    public bool FliersSeen { get; init; }
+
+    public string Line => $"result={Result} lives={Lives} coins={Coins} kills={Kills} steps={Steps}";
+}

@@ -1,0 +1,40 @@
+namespace RirazOvuviru.Dev;
+
+/// <summary>
+/// Plays as a person does, every two seconds of battle time: casts a ready spell on the biggest crowd; with four towers
+/// or more and coins to spare (the next grade and the cheapest tower besides), raises a random tower; otherwise builds
+/// a random affordable tower of the deck on a random one of the three free pads that overlook the most road. It never
+/// sells and never calls a wave early.
+/// </summary>
+public sealed class CasualTactic(int seed) : BattleTactic
+{
+    private const int PadsConsidered = 3;
+    private const int TowersBeforeUpgrades = 4;
+
+    private readonly Random _random = new(seed);
+
+    public override int StepsPerDecision => 120;
+
+    public override void Act(Field field)
+    {
+        CastOnCrowd(field);
+        var towers = field.Towers();
+        if (towers.Count >= TowersBeforeUpgrades)
+        {
+            var tower = towers[_random.Next(towers.Count)];
+            if (field.UpgradePrice(tower) is { } price && field.Coins >= price + field.CheapestTower())
+            {
+                field.Upgrade(tower);
+                Note(tower);
+                return;
+            }
+        }
+        var cards = field.AffordableTowers();
+        var pads = field.RankedPads();
+        if (cards.Count == 0 || pads.Count == 0)
+            return;
+        var card = cards[_random.Next(cards.Count)];
+        field.Cast(card, pads[_random.Next(Math.Min(PadsConsidered, pads.Count))]);
+        Note(card);
+    }
+}
