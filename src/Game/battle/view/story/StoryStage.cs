@@ -25,33 +25,8 @@ public sealed record StoryStageSpec(string Place, string ThemeName, StoryHour Ho
         return new StoryStageSpec(parts[0], parts[1], hour, weather);
     }
 
-    /// <summary>The chapter's own theme once there is one by that name; until then the nearest of those there are.</summary>
-    public SceneryTheme Theme => SceneryTheme.All.FirstOrDefault(theme => theme.Name == ThemeName) ?? ThemeName switch
-    {
-        "Marsh" => SceneryTheme.Named("Highlands") with
-        {
-            Name = "Marsh",
-            Pines = 0.3f,
-            Ponds = 5,
-            Palette = SceneryTheme.Named("Highlands").Palette with { Grass = Color.Hex(0x7A9A4A), DarkGrass = Color.Hex(0x4E6E3A), Water = Color.Hex(0x4A8A7A) },
-        },
-        "Autumn" => SceneryTheme.Named("Meadow") with
-        {
-            Name = "Autumn",
-            Pines = 0.25f,
-            Palette = new SceneryPalette { Grass = Color.Hex(0xB8B04A), DarkGrass = Color.Hex(0x8A8A3A), Leaves = Color.Hex(0xE08A2A), Needles = Color.Hex(0x3A6A3A) },
-        },
-        "Mountain" => SceneryTheme.Named("Highlands"),
-        "Volcanic" => SceneryTheme.Named("Wasteland"),
-        "Ruins" => SceneryTheme.Named("Wasteland") with
-        {
-            Name = "Ruins",
-            BareTrees = true,
-            Palette = SceneryTheme.Named("Wasteland").Palette with { Grass = Color.Hex(0x9A9A7A), DarkGrass = Color.Hex(0x7A7A5E), Rock = Color.Hex(0xA8A4A0) },
-        },
-        "Night" => SceneryTheme.Named("Meadow") with { Name = "Night" },
-        _ => SceneryTheme.Named(ThemeName),
-    };
+    /// <summary>The chapter's own country; an unknown name is a meadow.</summary>
+    public SceneryTheme Theme => SceneryTheme.Named(ThemeName);
 }
 
 /// <summary>Builds the places that stories are told in, far from every other scene.</summary>
