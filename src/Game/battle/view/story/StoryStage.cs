@@ -224,8 +224,20 @@ public static class StoryStage
     }
 
     /// <summary>The ground around the set piece, for the preview.</summary>
-    private static SceneObject Patch(StoryStageSpec spec) =>
-        new MeshBuilder().Disc(13, spec.Theme.Palette.Grass, at: new(-2, 0, 0), sides: 9).Build().ToObject("Patch", castsShadow: false);
+    private static SceneObject Patch(StoryStageSpec spec)
+    {
+        var palette = spec.Theme.Palette;
+        var patch = new MeshBuilder().Disc(13, palette.Grass, at: new(-2, 0, 0), sides: 9).Build().ToObject("Patch", castsShadow: false);
+        var (pine, broad) = (Scenery.Pine(palette), spec.Theme.BareTrees ? Scenery.Rock(palette) : Scenery.RoundTree(palette));
+        for (var i = 0; i < 14; i++)
+        {
+            var angle = i * 0.45f + 2.2f;
+            var at = new Vector3(-2 + MathF.Cos(angle) * 10.5f, 0, MathF.Sin(angle) * 10.5f);
+            patch.AddChild((i % 3 == 0 ? broad : pine).ToObject("Tree", at - patch.LocalPosition, i * 40, 1.6f + i % 4 * 0.2f));
+        }
+
+        return patch;
+    }
 
     private static SceneObject Scaled(SceneObject model, float scale, float yaw)
     {
