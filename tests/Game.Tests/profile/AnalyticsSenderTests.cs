@@ -75,7 +75,7 @@ public sealed class AnalyticsSenderTests : EngineTest
             ProfileStats = new ProfileStats("Level1_1", 1),
         });
         Clock.Advance(TimeSpan.FromSeconds(AnalyticsSender.FlushSeconds));
-        RunUntil(() => _host.Requests.Count == 1);
+        RunUntilAnswered(() => _host.Requests.Count == 1);
 
         var events = JsonDocument.Parse(_host.Requests.Single().Body).RootElement.GetProperty("Events").EnumerateArray().ToList();
         Assert.Equal(["battle", .. deck.Select(_ => "deck")], events.Select(sent => sent.GetProperty("Name").GetString()));
