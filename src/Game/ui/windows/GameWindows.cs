@@ -40,6 +40,7 @@ public static class GameWindows
         WindowPrefab.Of<CityWindow>(UIWindowType.City),
         WindowPrefab.Of<EndlessTowerWindow>(UIWindowType.EndlessTower),
         WindowPrefab.Of<QuestsWindow>(UIWindowType.Quests),
+        WindowPrefab.Of<StoryGalleryWindow>(UIWindowType.StoryGallery),
         WindowPrefab.Of<ChallengeWindow>(UIWindowType.Challenge),
         WindowPrefab.Of<HeroChallengeWindow>(UIWindowType.HeroChallenge),
         WindowPrefab.Of<RetentionChallengeWindow>(UIWindowType.RetentionChallenge),
