@@ -17,6 +17,7 @@ public abstract class LevelTutorial : TutorialBlock
     protected GameEntity? _player;
     protected GameEntity? _userBase;
     protected Group<BattleSessionEntity> _curWaves = null!;
+    private int _speedBefore = 1;
 
     protected UIWindowsManager? Hud => Manager.Hud;
 
@@ -41,18 +42,34 @@ public abstract class LevelTutorial : TutorialBlock
     {
         if (Popup is { IsDestroyed: false, Shown: true } popup)
             popup.StartRoutine(ClosingAtTheEnd(popup));
+        Manager.Session?.StartRoutine(KeepingThePlayersSpeed());
     }
+
+    private bool IsOver => Session is { hasGameState: true } session && session.gameState.value is GameState.Win or GameState.Lose;
 
     private IEnumerator ClosingAtTheEnd(TutorialWindow popup)
     {
-        while (!(Session is { hasGameState: true } session && session.gameState.value is GameState.Win or GameState.Lose))
+        while (!IsOver)
             yield return null;
         popup.Close();
+    }
+
+    /// <summary>
+    /// The lesson plays at normal speed, which is not the player's choice: unless the player picked another speed meanwhile,
+    /// the next battle starts at the speed they had before.
+    /// </summary>
+    private IEnumerator KeepingThePlayersSpeed()
+    {
+        while (!IsOver)
+            yield return null;
+        if (_speedBefore != 1 && Session is { hasTimeScale: true, timeScale.value: 1 })
+            Prefs.SetInt(EcsBattleSessionHelper.BattleSpeedKey, _speedBefore);
     }
 
     protected void Take(TutorialManager manager)
     {
         Manager = manager;
+        _speedBefore = EcsBattleSessionHelper.StoredBattleSpeed();
         _logic = manager.Session?.SessionLogic as EcsDefaultBattleSessionLogic;
         _contexts = Contexts.sharedInstance;
         _player = _contexts.game.GetGroup(GameMatcher.Player).GetEntities().FirstOrDefault();

@@ -27,6 +27,8 @@ public sealed class LevelTutorialTests : MetaTest
     public void The_lesson_runs_to_its_end_before_the_battle_is_won(string level)
     {
         var profile = PlayerBefore(level);
+        // The player likes a fast battle; the lesson plays at normal speed all the same.
+        Prefs.SetInt(EcsBattleSessionHelper.BattleSpeedKey, 2);
         var seen = EnterBattle(profile, level);
 
         var key = "TutorialLevel" + level["Level".Length..];
@@ -65,6 +67,7 @@ public sealed class LevelTutorialTests : MetaTest
         }
         Steps(2);
         Assert.Null(TutorialWindowHelper.GetTutorial(BattleHud));
+        Assert.Equal(2, EcsBattleSessionHelper.StoredBattleSpeed());
     }
 
     // What stands where once a lesson is over, and which of its towers it had the player upgrade.
