@@ -205,7 +205,7 @@ public sealed partial class LevelBriefingWindow : UIWindow<LevelBriefingWindowCo
             return;
         }
 
-        _winKeyIcon.Sprite = CardArt.For(keyCard.Icon);
+        _winKeyIcon.Sprite = GameArt.Cards[keyCard.Icon];
         var held = Core.PlayerProfile?.Resources[keyCard.ResourceType] ?? 0;
         _leftKeyAmountLabel.Text = "x" + held;
         _winButton.Interactable = held >= 1;
@@ -279,12 +279,12 @@ public sealed partial class LevelBriefingWindow : UIWindow<LevelBriefingWindowCo
     /// <summary>The level's own art, or else the picture of the strongest enemy that it sends.</summary>
     private static Sprite? LevelArt(IMapLevel level, GameScenario? scenario)
     {
-        if (level.Art is { Length: > 0 } art && CardArt.For(art) is { } own)
+        if (level.Art is { Length: > 0 } art && GameArt.Cards[art] is { } own)
             return own;
         var enemies = scenario?.GetAllEnemies().Distinct().Select(key => (Key: key, Setting: SettingsStorage.GetEntitySetting(key)))
             .Where(enemy => enemy.Setting is not null) ?? [];
         var strongest = enemies.OrderByDescending(enemy => enemy.Setting!.Flags.HasFlag(EntityFlags.Boss))
             .ThenByDescending(enemy => enemy.Setting!.MainModifiers is { } main ? (float)main.MaxHp : 0).Select(enemy => (EntityKey?)enemy.Key).FirstOrDefault();
-        return strongest is { } key ? CardArt.For(key.ToString()) : null;
+        return strongest is { } key ? GameArt.Cards[key.ToString()] : null;
     }
 }

@@ -192,7 +192,7 @@ public sealed partial class GameStartWindow : UIWindow<GameStartWindowContext>
         foreach (var enemy in enemies.OrderBy(card => card.EntityKey).Take(shown))
         {
             var icon = new Image(Theme.CardFrame(enemy.Rarity)) { Name = enemy.Key }.Sized(size, size).Catching();
-            icon.AddChild(new Image(CardArt.For(enemy.Icon)) { Fit = ImageFit.Contain, IgnoresInput = true }.Fill().Margined(6));
+            icon.AddChild(new Image(GameArt.Cards[enemy.Icon]) { Fit = ImageFit.Contain, IgnoresInput = true }.Fill().Margined(6));
             icon.PointerClick = _ => ShowEnemyInfo(enemy);
             _enemyCardsCollection.AddChild(icon);
         }
