@@ -162,7 +162,7 @@ public partial class EcsEntitiesStaticConfigs
         tower.Range = Float(keys["Range"], row.Range);
         tower.AttackDamage = Float(keys["AttackDamage"], row.AttackDamage) * row.DamageCoef;
         tower.HasAttackCooldown = true;
-        tower.AttackCooldown = row.FireRateIsCooldown ? Float(keys["FireRate"], row.FireRate) : Reciprocal(keys["FireRate"], row.FireRate);
+        tower.AttackCooldown = row.FireRateIsCooldown ? Divisor(keys["FireRate"], row.FireRate) : Reciprocal(keys["FireRate"], row.FireRate);
         tower.AnyTargetFlags = Creep | Totem;
         tower.RequiredTargetFlags = row.RequiredTargetFlags;
         tower.TargetSorter = row.Sorter;
