@@ -54,6 +54,7 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
         SetCharacter("", PictureSide.None);
         _background.Active = _blackBg.Active = _backgroundShown = false;
         _continueButton.Active = false;
+        _skipButton.Active = true;
         var returnLabel = Context!.Story.ReturnLabelKey;
         _returnLabel.Text = Localization.Localize(returnLabel.Length > 0 ? returnLabel : "UI/Story/Continue") ?? "";
         StartRoutine(Playing());
@@ -88,7 +89,9 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
     {
         if (_backgroundShown)
         {
+            // One way out at the end: there is nothing left to skip.
             _textPanel.Active = false;
+            _skipButton.Active = false;
             _continueButton.Active = true;
         }
         else
