@@ -25,6 +25,7 @@ public static class EndOfBattle
             view.RectTransform.Name = card.Key;
             // Won cards are only shown here: the tile neither reacts nor pretends to be pressable.
             view.RectTransform.IgnoresInput = true;
+            view.ShowsName = true;
             container.AddChild(view.Owner);
             view.Show(card);
         }
