@@ -168,6 +168,23 @@ public sealed class BundleTests : EngineTest
         Assert.Empty(_host.Requests);
     }
 
+    [Fact]
+    public void A_streaming_bundle_is_read_from_its_folder_and_a_missing_one_is_reported()
+    {
+        var folder = Path.Combine(_data.Path, "streaming");
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Path.Combine(folder, "ui"), Pack("ui", ("Icons/Star.svg", NewPicture)));
+        var manager = Scenes.Spawn("Streaming", new StreamingBundlesManager { StreamingFolder = folder });
+        var found = new List<AssetBundle?>();
+
+        Run(manager.GetDownloadedAssetBundleAsync("ui", found.Add));
+        Run(manager.GetDownloadedAssetBundleAsync("../ui", found.Add));
+
+        Assert.Equal(["ui"], found.OfType<AssetBundle>().Select(bundle => bundle.Name));
+        Assert.Null(found[1]);
+        ExpectError("No bundle ../ui at the Streaming Assets folder");
+    }
+
     [Theory]
     [InlineData("UI/Cards/Hero_Art.png", "hero_art")]
     [InlineData("Textures/Icon.Big.PNG", "icon")]
