@@ -10,6 +10,7 @@ public static class GameWindows
     public static IEnumerable<WindowPrefab> Common() =>
     [
         WindowPrefab.Of<MessageWindow>(UIWindowType.Message),
+        WindowPrefab.Of<MessageWithCardWindow>(UIWindowType.MessageWithCard),
         WindowPrefab.Of<BlockWindow>(UIWindowType.Block),
         WindowPrefab.Of<CardFillWindow>(UIWindowType.CardsFillMessage),
         WindowPrefab.Of<TutorialWindow>(UIWindowType.Tutorial),
@@ -40,6 +41,7 @@ public static class GameWindows
         WindowPrefab.Of<CityWindow>(UIWindowType.City),
         WindowPrefab.Of<EndlessTowerWindow>(UIWindowType.EndlessTower),
         WindowPrefab.Of<QuestsWindow>(UIWindowType.Quests),
+        WindowPrefab.Of<StoryGalleryWindow>(UIWindowType.StoryGallery),
         WindowPrefab.Of<ChallengeWindow>(UIWindowType.Challenge),
         WindowPrefab.Of<HeroChallengeWindow>(UIWindowType.HeroChallenge),
         WindowPrefab.Of<RetentionChallengeWindow>(UIWindowType.RetentionChallenge),
@@ -47,6 +49,7 @@ public static class GameWindows
         WindowPrefab.Of<GameEventWindow>(UIWindowType.GameEvent),
         WindowPrefab.Of<MysteryBoxWindow>(UIWindowType.MysteryBox),
         WindowPrefab.Of<MineWindow>(UIWindowType.Mine),
+        WindowPrefab.Of<RewardPreviewWindow>(UIWindowType.RewardPreview),
     ]);
 
     /// <summary>The shop, its dialogs, the offers, the sale alert, the random box and the talents.</summary>

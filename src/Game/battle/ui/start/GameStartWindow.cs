@@ -156,7 +156,7 @@ public sealed partial class GameStartWindow : UIWindow<GameStartWindowContext>
         var profile = context.Session?.BattleSessionProfile;
         // A level without a name of its own goes by its difficulty alone.
         var nameKey = profile?.LevelKey + "/Name";
-        _levelName.Text = Localization.Get(nameKey, null) ?? "";
+        _levelName.Text = Localization.Get(nameKey, null) ?? Core.PlayerProfile?.Map.GetLevel(profile?.LevelKey)?.Name ?? "";
         _levelDifficulty.Text = (profile?.DifficultyLevel ?? 0).ToString();
         ShowEnemies(profile);
         if (context.Category.Length == 0)

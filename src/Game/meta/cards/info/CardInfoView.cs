@@ -277,7 +277,9 @@ public sealed partial class CardInfoView : SceneComponent
         if (card.CardType == CardType.Tower)
         {
             SetIcon(_timeIcon, FireRateIcon);
-            _time.Text = modifiers.FireRate.ToString("0.0", CultureInfo.InvariantCulture);
+            // The card says what the battle does, whichever way its table keys the rate.
+            var rate = ecs.EcsEntitiesStaticConfigs.ShotsPerSecond(modifiers.Key, modifiers.FireRate);
+            _time.Text = rate.ToString("0.0", CultureInfo.InvariantCulture);
             _towerPricePanel.Active = true;
             _usePrice.Text = modifiers.UsePrice.ToString(CultureInfo.InvariantCulture);
             _magicPricePanel.Active = false;

@@ -33,6 +33,9 @@ public partial class CardView : ItemView<ICard>
 
     public Mode ViewMode { get; set; }
 
+    /// <summary>A band with the card's name, where tiles alone could not be told apart, as among a battle's loot.</summary>
+    public bool ShowsName { get; set; }
+
     public override ICard? Item => _card;
 
     /// <summary>Whether <see cref="Show(ICard, Mode)"/> adds the card's effect object.</summary>
@@ -175,11 +178,11 @@ public partial class CardView : ItemView<ICard>
     {
         if (_name is null)
             return;
-        var forge = ViewMode == Mode.InForge;
+        var forge = ViewMode == Mode.InForge || ShowsName;
         _name.Active = Core.ShowDebugText || forge;
         _nameBand?.Active = _name.Active;
         if (forge)
-            _name.Text = Localization.Localize(_card!.Key, "ShortName") ?? "";
+            _name.Text = Localization.Get(_card!.Key + "/ShortName", null) ?? Localization.Localize(_card.Key, "Name") ?? "";
         else if (Core.ShowDebugText)
             _name.Text = Localization.Localize(_card!.Key, "Name") ?? "";
     }
