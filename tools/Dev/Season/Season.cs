@@ -79,6 +79,11 @@ public sealed class Season(SeasonOptions options)
             Compare(day, before, Saved.Of(Core.PlayerProfile!));
             Close();
         }
+        foreach (var kind in Played.Where(battle => !battle.Outcome.Won).GroupBy(battle => battle.Type))
+        {
+            if (Enum.TryParse<MapLevelType>(kind.Key, out var type) && !MapLevelTypeHelper.IsStory(type))
+                Ledger.Expect(SeasonTable.Mode, SeasonTable.ModeName(type), $"lost all {kind.Count()} times it was played");
+        }
         table?.ExplainNever(Ledger);
     }
 

@@ -41,9 +41,7 @@ public sealed partial class SeasonPlayer
     {
         _hand.Settle();
         GoToTown();
-        ClaimAll();
-        Spend();
-        ChooseDeck();
+        ClaimAndSpend();
         var budget = _options.BattlesPerSession;
         if (NextStoryLevel() is { } story)
         {
@@ -57,9 +55,7 @@ public sealed partial class SeasonPlayer
             Fight(level);
             _season.NextGrindKind = (Array.IndexOf(SeasonTable.Grinds, level.Type) + 1) % SeasonTable.Grinds.Length;
         }
-        ClaimAll();
-        Spend();
-        ChooseDeck();
+        ClaimAndSpend();
         _hand.Settle();
         NoteWhatIsOwned();
     }
@@ -254,7 +250,8 @@ public sealed partial class SeasonPlayer
         else
         {
             (_grindsWon, _grindsLost) = outcome.Won ? (_grindsWon + 1, _grindsLost) : (_grindsWon, _grindsLost + 1);
-            if (outcome.Won)
+            // The ordeal's boss comes back stronger each time it falls, so the ordeal is counted as fought, not won.
+            if (outcome.Won || level.Type == MapLevelType.GrindEternalBoss)
                 _ledger.Meet(SeasonTable.Mode, SeasonTable.ModeName(level.Type));
         }
         if (outcome.HarderWon == true)
