@@ -6,7 +6,6 @@ namespace RirazOvuviru.ecs;
 // A Game entity is made in the order of these steps; a field that is off adds nothing.
 public sealed partial class EntityFactory
 {
-    private const float OnHitCooldown = 6;
     private const float AuraThinkingPeriod = 0.3f;
 
     private static void AddIdentity(GameEntity entity, string key, GameEntityConfig config)
@@ -68,6 +67,9 @@ public sealed partial class EntityFactory
             entity.isMagic = true;
         if (flags.Is(EntityFlags.Totem))
             entity.isTotem = true;
+        // The enemy base fights as a creep but grows by its own fuse row.
+        if (config.EntityKey == EntityKey.EnemyBase)
+            entity.isEnemyBase = true;
     }
 
     private void AddBody(GameEntity entity, GameEntityConfig config, Contexts contexts)
