@@ -28,7 +28,7 @@ public sealed class SeasonVerb : IVerb
             Days = Math.Max(1, options.Int("--days", 30)),
             Seed = options.Int("--seed", 1),
             Sessions = Math.Max(1, options.Int("--sessions", 3)),
-            Out = options.Text("--out", "season"),
+            Out = options.Text("--out", DefaultOut()),
             Tactic = tactic,
             Progress = line => Console.Error.Write("\r" + line.PadRight(72)),
         };
@@ -44,4 +44,7 @@ public sealed class SeasonVerb : IVerb
         Console.WriteLine(FormattableString.Invariant($"{played.Days.Count} days, {played.Battles} battles in {clock.Elapsed.TotalSeconds:0} s; written {string.Join(", ", written)}"));
         return played.Faults.Count == 0 ? 0 : 1;
     }
+
+    // Beside the build's own output, where nothing is committed.
+    private static string DefaultOut() => Path.Combine(Path.GetDirectoryName(Path.GetFullPath(Content.FindFolder()))!, "artifacts", "season");
 }
