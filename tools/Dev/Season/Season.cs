@@ -84,6 +84,8 @@ public sealed class Season(SeasonOptions options)
             if (Enum.TryParse<MapLevelType>(kind.Key, out var type) && !MapLevelTypeHelper.IsStory(type))
                 Ledger.Expect(SeasonTable.Mode, SeasonTable.ModeName(type), $"lost all {kind.Count()} times it was played");
         }
+        foreach (var level in Played.Where(battle => !battle.Outcome.Won && Enum.TryParse<MapLevelType>(battle.Type, out var type) && MapLevelTypeHelper.IsStory(type)).GroupBy(battle => battle.Level))
+            Ledger.Expect(SeasonTable.Level, level.Key, $"lost all {level.Count()} times it was played");
         table?.ExplainNever(Ledger);
     }
 

@@ -276,10 +276,5 @@ public sealed partial class SeasonPlayer
             if (current[slot] != cards[slot])
                 Profile.Collection.SetCardToDeckSlot(cards[slot], deck, slot);
         }
-        for (var slot = cards.Count; slot < Profile.Collection.GetDeckSize(deck); slot++)
-        {
-            if (current[slot] is not null)
-                Profile.Collection.ClearDeckSlot(deck, slot);
-        }
     }
 }

@@ -127,6 +127,8 @@ public sealed class SeasonTable
             : key == nameof(CityBuildingKey.Arena) ? "coming soon" : "no grind of its kind was offered");
         ledger.ExplainNever(Scene, _ => "shown only by a lesson or the gallery, which the season does not play");
         ledger.ExplainNever(Window, _ => "not opened in the season");
+        ledger.ExplainNever(Level, _ => "not reached");
+        ledger.ExplainNever(Chapter, _ => "not all its levels were won");
         ledger.ExplainNever(Reward, kind => kind switch
         {
             "mine" => "the mine pays out by itself; the season does not count its payouts",
