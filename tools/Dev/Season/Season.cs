@@ -40,6 +40,9 @@ public sealed class Season(SeasonOptions options)
     /// <summary>Fliers have come in some battle; from then on the deck keeps an anti-air tower.</summary>
     public bool FliersSeen { get; set; }
 
+    /// <summary>The login streak's days claimed so far, over every streak.</summary>
+    public int StreakDaysClaimed { get; set; }
+
     /// <summary>The grind kind, by its place in <see cref="SeasonTable.Grinds"/>, that the next evening's grinds start from.</summary>
     public int NextGrindKind { get; set; }
 

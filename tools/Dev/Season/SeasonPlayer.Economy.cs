@@ -95,7 +95,6 @@ public sealed partial class SeasonPlayer
                     continue;
                 if (!streaks.TryClaimReward(challenge.Key, day, out _))
                     continue;
-                _ledger.Meet(SeasonTable.Reward, "login streak");
                 Once("streak day " + day, streaks.TryClaimReward(challenge.Key, day, out _));
             }
         }

@@ -149,9 +149,13 @@ public sealed partial class SeasonPlayer
         Configuration.GetString("City/" + building + "/OpenCondition", "") is not { Length: > 0 } condition
         || Profile.ConditionsManager.IsConditionFulfilled(condition);
 
-    /// <summary>The buildings the town shows as open, and the cards the player holds.</summary>
+    /// <summary>The buildings the town shows as open, the cards the player holds, and the streak's days claimed.</summary>
     private void NoteWhatIsOwned()
     {
+        // The streak's window claims from its own pop-up as well as from the panel, so its days are counted from the profile.
+        var streak = Profile.Data.RetentionChallenges?.Sum(state => state.IsRewardClaimed?.Count(claimed => claimed) ?? 0) ?? 0;
+        _ledger.Meet(SeasonTable.Reward, "login streak", streak - _season.StreakDaysClaimed);
+        _season.StreakDaysClaimed = Math.Max(streak, _season.StreakDaysClaimed);
         if (_hand.Hud is { } hud && CityWindowHelper.GetCity(hud) is { IsReady: true })
         {
             foreach (var building in Enum.GetValues<CityBuildingKey>())
