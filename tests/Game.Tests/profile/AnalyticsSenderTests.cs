@@ -75,7 +75,7 @@ public sealed class AnalyticsSenderTests : EngineTest
             ProfileStats = new ProfileStats("Level1_1", 1),
         });
         Clock.Advance(TimeSpan.FromSeconds(AnalyticsSender.FlushSeconds));
-        RunUntil(() => _host.Requests.Count == 1);
+        RunUntilAnswered(() => _host.Requests.Count == 1);
 
         var events = JsonDocument.Parse(_host.Requests.Single().Body).RootElement.GetProperty("Events").EnumerateArray().ToList();
         Assert.Equal(["battle", .. deck.Select(_ => "deck")], events.Select(sent => sent.GetProperty("Name").GetString()));
@@ -93,15 +93,9 @@ public sealed class AnalyticsSenderTests : EngineTest
         Assert.Null(Core.AnalyticsManager);
     }
 
-    private void Pump(AnalyticsSender sender, Func<bool> done)
+    private void Pump(AnalyticsSender sender, Func<bool> done) => RunUntilAnswered(() =>
     {
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < deadline, "The sender did not finish.");
-            sender.Update();
-            Thread.Sleep(5);
-            RunFrames();
-        }
-    }
+        sender.Update();
+        return done();
+    });
 }
