@@ -103,7 +103,10 @@ public sealed class DeckChoiceTests : SessionFixture
         var sentry = new ComponentCustomData { ComponentKey = CustomizableComponentKey.GameOnSpawnBuff, DataKey = CustomDataKey.CardKey, StringParam = "TowerSentry" };
         var damage = new ComponentCustomData
         {
-            ComponentKey = CustomizableComponentKey.GameOnSpawnBuff, DataKey = CustomDataKey.ModifierType, StringParam = "AttackDamagePercentBonus", FloatParam = 50,
+            ComponentKey = CustomizableComponentKey.GameOnSpawnBuff,
+            DataKey = CustomDataKey.ModifierType,
+            StringParam = "AttackDamagePercentBonus",
+            FloatParam = 50,
         };
         Battle.Scenario!.StartEntities = [new SpawnEntitySetting { EntityKey = EntityKey.GameCardBuff, ComponentsCustomData = [sentry, damage] }];
         _window.Close();
