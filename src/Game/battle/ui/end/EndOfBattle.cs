@@ -23,6 +23,7 @@ public static class EndOfBattle
         {
             var view = CardView.Create();
             view.RectTransform.Name = card.Key;
+            view.ShowsName = true;
             container.AddChild(view.Owner);
             view.Show(card);
             void Open(ItemView<ICard> _) => CardInfoWindowHelper.ShowCardInfo(manager, card);

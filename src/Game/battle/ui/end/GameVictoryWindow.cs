@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using RirazOvuviru.ecs;
 using RirazOvuviru.Entities;
@@ -10,6 +11,8 @@ namespace RirazOvuviru;
 /// </summary>
 public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContext>
 {
+    public const string AssembledText = "UI/Battle/Assembled";
+
     private IGameTimer? _hardModeTimer;
     private int _cachedTimersVersion;
     private Routine? _rechargeCoroutine;
@@ -77,11 +80,20 @@ public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContex
         for (var i = 0; i < _stars.Length; i++)
             _stars[i].IsGrey = i >= reward.CurrentStars;
         EndOfBattle.ShowCards(_lootContainer, reward.Loot ?? [], Manager);
+        ShowAssembled(reward);
         _lootContainer.Parent!.Active = reward.Loot is { Length: > 0 };
         // A first win brings up to seven cards in one row: the panel widens to hold them, up to the screen's width.
         var row = (reward.Loot?.Length ?? 0) * (Kit.CardSize.X + 14) + 120;
         (RectTransform.Find("Panel") as Element)?.Sized(Math.Clamp(row, 760, 1240), null);
         CardFillWindowHelper.ShowCardsFill(Manager, reward.Loot ?? [], 1, selfDestroy: true);
+    }
+
+    /// <summary>The coins a card's assembly took came out of the loot's own: the window says where they went.</summary>
+    private void ShowAssembled(GameReward reward)
+    {
+        _assembled.Text = string.Join("\n", reward.Assembled.Select(entry => Localization.LocalizeFormat(
+            AssembledText, Localization.Localize(entry.Key, "Name") ?? entry.Key, entry.Coins.ToString(CultureInfo.InvariantCulture))));
+        _assembled.Active = reward.Assembled.Count > 0;
     }
 
     protected override void OnUpdate()

@@ -54,7 +54,7 @@ public sealed partial class RetentionChallengeWindow : UIWindow<RetentionChallen
             var shownKey = challenge.RewardViewCards is { } faces && i < faces.Length ? faces[i] : challenge.Rewards[i];
             if (Cards.GetCardSetting(shownKey) is { } setting)
             {
-                view.RewardIcon.Sprite = CardArt.For(setting.Icon);
+                view.RewardIcon.Sprite = GameArt.Cards[setting.Icon];
                 view.Background.Sprite = Theme.CardFrame(setting.Rarity);
             }
 

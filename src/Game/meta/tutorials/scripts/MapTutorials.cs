@@ -5,15 +5,10 @@ namespace RirazOvuviru;
 /// <summary>What the chapter-map lessons share: the grind points of the map, and the message that names new kinds of mission.</summary>
 public static class MapLessons
 {
-    /// <summary>The points of the loaded map whose level is a current grind of one of the types, in map order.</summary>
-    public static List<SceneObject> GrindPoints(params MapLevelType[] types)
-    {
-        if (Core.PlayerProfile?.Map is not { } map)
-            return [];
-        return [.. Scenes.Roots.SelectMany(root => root.Tree()).Select(node => node.GetComponent<MapPointView>())
-            .Where(point => point is not null && map.GetLevel(point.Key) is { } level && types.Contains(level.Type))
-            .Select(point => point!.Owner)];
-    }
+    /// <summary>The grind points of the loaded map that show a grind of one of the types, in map order.</summary>
+    public static List<SceneObject> GrindPoints(params MapLevelType[] types) =>
+        [.. Scenes.Roots.SelectMany(root => root.Tree()).Select(node => node.GetComponent<GrindLevelPointView>())
+            .Where(point => point is { IsRunning: true, MapLevel: { } level } && types.Contains(level.Type)).Select(point => point!.Owner)];
 
     /// <summary>Opens the message with the block's own title and text and the cards it names, and waits until it has closed.</summary>
     public static IEnumerator UnlockMessage(UIWindowsManager? hud, string key, IReadOnlyList<string> cardKeys)

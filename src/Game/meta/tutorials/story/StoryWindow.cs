@@ -71,6 +71,7 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
         _speakerPlate.Active = false;
         _titleRibbon.Active = false;
         _continueButton.Active = false;
+        _skipButton.Active = true;
         var returnLabel = Context!.Story.ReturnLabelKey;
         _returnLabel.Text = Localization.Localize(returnLabel.Length > 0 ? returnLabel : "UI/Story/Continue") ?? "";
         StartRoutine(Playing());
@@ -106,7 +107,9 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
     {
         if (_backgroundShown)
         {
+            // One way out at the end: there is nothing left to skip.
             _textPanel.Active = false;
+            _skipButton.Active = false;
             _continueButton.Active = true;
         }
         else
@@ -354,6 +357,9 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
     {
         var member = StoryCast.Get(picture);
         _speakerPlate.Active = member is not null;
+        // Over the face, on the speaker's side of the panel.
+        var right = _charSide == PictureSide.Right;
+        _speakerPlate.Straddling(right ? Anchor.TopRight : Anchor.TopLeft, right ? -200 : 200, 0);
         _speakerName.Text = member is null ? "" : Localization.Localize(member.NameKey) ?? member.Key;
         StageView?.Speak(member?.Key);
     }
