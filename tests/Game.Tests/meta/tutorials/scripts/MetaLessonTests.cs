@@ -137,7 +137,6 @@ public sealed class MetaLessonTests : MetaTest
         profile.Resources[PlayerResourceType.SoftCurrency] = 100000;
         CollectionWindowHelper.ShowCollection(Hud, Metagame);
         PlayThrough(profile, "TutorialEvolution2");
-        ExpectError("evolution tutorial two");
 
         Assert.Equal(evolution + 1, sentry.EvolutionLevel);
         Assert.True(profile.Registry.Contains("TutorialEvolutionNotification"));
