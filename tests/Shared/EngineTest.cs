@@ -62,16 +62,14 @@ public abstract class EngineTest : IDisposable
         }
     }
 
-    /// <summary>
-    /// Runs frames until the condition holds, within a limit in real time: what it waits for is a server's answer, which
-    /// comes in its own time however fast the frames run.
-    /// </summary>
-    protected void RunUntilAnswered(Func<bool> condition, float withinSeconds = 30)
+    /// <summary>Runs frames until the condition holds, for something that happens in real time, such as a server's answer.</summary>
+    protected void RunUntilAnswered(Func<bool> condition)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(withinSeconds);
+        var deadline = DateTime.UtcNow.AddSeconds(20);
         while (!condition())
         {
-            Assert.True(DateTime.UtcNow < deadline, $"No answer after {withinSeconds} s. {_unclaimedErrors.FirstOrDefault()}");
+            Assert.True(DateTime.UtcNow < deadline, "No answer came.");
+            Thread.Sleep(5);
             RunFrames();
         }
     }

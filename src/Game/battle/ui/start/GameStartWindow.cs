@@ -156,7 +156,7 @@ public sealed partial class GameStartWindow : UIWindow<GameStartWindowContext>
         var profile = context.Session?.BattleSessionProfile;
         // A level without a name of its own goes by its difficulty alone.
         var nameKey = profile?.LevelKey + "/Name";
-        _levelName.Text = Localization.Get(nameKey, null) ?? "";
+        _levelName.Text = Localization.Get(nameKey, null) ?? Core.PlayerProfile?.Map.GetLevel(profile?.LevelKey)?.Name ?? "";
         _levelDifficulty.Text = (profile?.DifficultyLevel ?? 0).ToString();
         ShowEnemies(profile);
         if (context.Category.Length == 0)
@@ -192,7 +192,7 @@ public sealed partial class GameStartWindow : UIWindow<GameStartWindowContext>
         foreach (var enemy in enemies.OrderBy(card => card.EntityKey).Take(shown))
         {
             var icon = new Image(Theme.CardFrame(enemy.Rarity)) { Name = enemy.Key }.Sized(size, size).Catching();
-            icon.AddChild(new Image(CardArt.For(enemy.Icon)) { Fit = ImageFit.Contain, IgnoresInput = true }.Fill().Margined(6));
+            icon.AddChild(new Image(GameArt.Cards[enemy.Icon]) { Fit = ImageFit.Contain, IgnoresInput = true }.Fill().Margined(6));
             icon.PointerClick = _ => ShowEnemyInfo(enemy);
             _enemyCardsCollection.AddChild(icon);
         }

@@ -37,7 +37,7 @@ public sealed class CardStoryInfoView : SceneComponent
     public void ShowCard(string key, CardStory cardStory, bool isOpen, PlayerProfile profile)
     {
         _name.Text = Localization.Localize(key, "Name") ?? key;
-        _storyImage.Sprite = StoryStage.Preview(cardStory.Art) ?? (Sprite?)CardArt.For(cardStory.CardKey);
+        _storyImage.Sprite = StoryStage.Preview(cardStory.Art) ?? GameArt.Cards[cardStory.CardKey];
         _storyImage.Offset = cardStory.Offset;
         _storyImage.Alpha = isOpen ? 1 : 0.45f;
         _conditionsContainer.Active = !isOpen;

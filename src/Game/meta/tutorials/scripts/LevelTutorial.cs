@@ -11,6 +11,7 @@ namespace RirazOvuviru;
 public abstract class LevelTutorial : TutorialBlock
 {
     public const int BaseHealth = 100000;
+    public const string PressUpgradeText = "Story/TowerMenu/Upgrade";
 
     protected EcsDefaultBattleSessionLogic? _logic;
     protected Contexts _contexts = null!;
@@ -227,6 +228,14 @@ public abstract class LevelTutorial : TutorialBlock
             tower.RemovePrice();
     }
 
+    /// <summary>Points at the open tower menu's upgrade button, with a word on what it does, and waits for the press.</summary>
+    protected IEnumerator PressUpgrade()
+    {
+        Highlight("TowerUpgradeButton", arrow: true);
+        Text(PressUpgradeText, TutorialAnchor.Top);
+        yield return Click("TowerUpgradeButton");
+    }
+
     /// <summary>Points at a tower, opens its menu and has the player press upgrade, as a press would.</summary>
     protected IEnumerator UpgradeLesson(int node, string text, string? pointerStep)
     {
@@ -241,8 +250,7 @@ public abstract class LevelTutorial : TutorialBlock
         Clear();
         var menu = TowerMenu(tower);
         yield return null;
-        Highlight("TowerUpgradeButton", arrow: true);
-        yield return Click("TowerUpgradeButton");
+        yield return PressUpgrade();
         Clear();
         Unhighlight("TowerUpgradeButton");
         if (tower is not null)

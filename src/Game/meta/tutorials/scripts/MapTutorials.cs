@@ -14,8 +14,8 @@ public static class MapLessons
     public static IEnumerator UnlockMessage(UIWindowsManager? hud, string key, IReadOnlyList<string> cardKeys)
     {
         var closed = false;
-        var window = MessageWindowHelper.ShowMessage(hud, Localization.Localize($"Tutorial/{key}/WindowTitle") ?? "",
-            Localization.Localize($"Tutorial/{key}/WindowMessage") ?? "", () => closed = true);
+        var window = MissionTypeUnlockMessageWindowHelper.ShowMessageWithCards(hud, Localization.Localize($"Tutorial/{key}/WindowTitle") ?? "",
+            Localization.Localize($"Tutorial/{key}/WindowMessage") ?? "", [.. cardKeys], () => closed = true);
         while (!closed && window is { IsDestroyed: false })
             yield return null;
     }

@@ -71,6 +71,7 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
         _speakerPlate.Active = false;
         _titleRibbon.Active = false;
         _continueButton.Active = false;
+        _skipButton.Active = true;
         var returnLabel = Context!.Story.ReturnLabelKey;
         _returnLabel.Text = Localization.Localize(returnLabel.Length > 0 ? returnLabel : "UI/Story/Continue") ?? "";
         StartRoutine(Playing());
@@ -106,7 +107,9 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
     {
         if (_backgroundShown)
         {
+            // One way out at the end: there is nothing left to skip.
             _textPanel.Active = false;
+            _skipButton.Active = false;
             _continueButton.Active = true;
         }
         else

@@ -52,10 +52,16 @@ public sealed class LevelTutorialTests : MetaTest
             Assert.True(TowerAt(node) is { hasGrade: true, grade.value: >= 1 }, $"{level}: the tower on node {node} was not upgraded");
         if (level == "Level1_3")
             Assert.All(upgraded, node => Assert.False(TowerAt(node)!.hasPrice, $"the astral tower on node {node} can be sold"));
+        // The towers the lesson put down sell as the player's own would: for less than a new one costs.
+        if (level == "Level1_5" && EcsBattleSessionHelper.GetDeckCard(Contexts.game, TowerAstral) is { hasPrice: true } astral)
+            Assert.All(new[] { 15, 25, 22, 23 }, node => Assert.InRange(TowerAt(node)!.price.value, 1, astral.price.value - 1));
         Assert.True(pressed > 0);
-        // The first battle keeps its speed, next-wave and wave controls out of sight, through every pause.
+        // The first battle keeps its speed control out of sight; once its lessons are done it counts the waves and offers the next.
         if (level == "Level1_1")
-            Assert.All(new[] { "SpeedButton", "NextWaveButton", "LevelPanel" }, key => Assert.False(((Element)BattleHud!.GetGraphicElement(key)!.Owner).IsActiveInScene, key));
+        {
+            Assert.False(((Element)BattleHud!.GetGraphicElement("SpeedButton")!.Owner).IsActiveInScene);
+            Assert.All(new[] { "NextWaveButton", "LevelPanel" }, key => Assert.True(((Element)BattleHud!.GetGraphicElement(key)!.Owner).IsActiveInScene, key));
+        }
 
         // Whatever window a lesson leaves open goes with the battle's end.
         for (var time = 0f; !IsOver(); time += Frame)
