@@ -31,9 +31,9 @@ public sealed class MetaLessonShots : IShot
         var spots = ChapterWindowHelper.GetChapter(hud)!.ChapterPoints!.GrindPoints!;
         profile.Map.RefreshGrinds(true);
         if (spots.Length > 0 && profile.Map.GetCurrentGrinds().FirstOrDefault(grind => grind.Type == MapLevelType.GrindMedium) is { } medium)
-            spots[0].MapLevel = medium;
-        Shoot(stage, hud, "grinds-message", () => MessageWindowHelper.GetMessage(hud) is not null);
-        MessageWindowHelper.GetMessage(hud)!.Close();
+            spots[0].Show(medium);
+        Shoot(stage, hud, "grinds-message", () => MissionTypeUnlockMessageWindowHelper.GetMessageWithCards(hud) is not null);
+        MissionTypeUnlockMessageWindowHelper.GetMessageWithCards(hud)!.Close();
         Shoot(stage, hud, "grinds", () => TutorialWindowHelper.GetTutorial(hud) is { IsTextShown: true });
         Finish(stage, hud, () => profile.Registry.Contains("TutorialMetaFive"));
 
@@ -112,6 +112,7 @@ public sealed class MetaLessonShots : IShot
             stage.RunFrames(10);
             LevelUpWindowHelper.GetLevelUp(hud)?.Close();
             MessageWindowHelper.GetMessage(hud)?.Close();
+            MissionTypeUnlockMessageWindowHelper.GetMessageWithCards(hud)?.Close();
             LootWindowHelper.GetLoot(hud)?.Close();
             Element? target = StoryWindowHelper.GetStory(hud) is { Shown: true } story ? story.HasEnded ? story.ContinueButton : story.TapArea
                 : TutorialWindowHelper.GetTutorial(hud) is { } window ? window.TargetButton.IsActiveInScene ? window.TargetButton : window.IsTextShown ? window.TextPanel : null

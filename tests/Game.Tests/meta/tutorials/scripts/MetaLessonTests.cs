@@ -172,7 +172,7 @@ public sealed class MetaLessonTests : MetaTest
         // A grind spot of the map shows the medium grind of the day; at this player's level there is no hard one yet.
         var spots = Chapter!.ChapterPoints!.GrindPoints!;
         profile.Map.RefreshGrinds(true);
-        spots[0].MapLevel = profile.Map.GetCurrentGrinds().First(grind => grind.Type == MapLevelType.GrindMedium);
+        spots[0].Show(profile.Map.GetCurrentGrinds().First(grind => grind.Type == MapLevelType.GrindMedium));
         var pointed = new List<Vector2>();
         var texts = new List<string>();
         for (var time = 0f; !profile.Registry.Contains("TutorialMetaFive"); time += FrameSeconds * 10)
@@ -180,7 +180,7 @@ public sealed class MetaLessonTests : MetaTest
             Assert.True(time < 60, "the grind lesson waits");
             RunFrames(10);
             LevelUpWindowHelper.GetLevelUp(Hud)?.Close();
-            MessageWindowHelper.GetMessage(Hud)?.Close();
+            MissionTypeUnlockMessageWindowHelper.GetMessageWithCards(Hud)?.Close();
             if (TutorialWindowHelper.GetTutorial(Hud) is { IsTextShown: true } window)
             {
                 if (window.TargetButton.IsActiveInScene)
