@@ -62,6 +62,20 @@ public abstract class EngineTest : IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs frames until the condition holds, within a limit in real time: what it waits for is a server's answer, which
+    /// comes in its own time however fast the frames run.
+    /// </summary>
+    protected void RunUntilAnswered(Func<bool> condition, float withinSeconds = 30)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(withinSeconds);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"No answer after {withinSeconds} s. {_unclaimedErrors.FirstOrDefault()}");
+            RunFrames();
+        }
+    }
+
     /// <summary>Runs frames until the routine has ended. The limit is in real time, since the routine may wait for a server.</summary>
     protected void Run(IEnumerator steps)
     {

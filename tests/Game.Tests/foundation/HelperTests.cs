@@ -27,6 +27,11 @@ public sealed class HelperTests : EngineTest
     [InlineData(3600, false, "01:00:00")]
     [InlineData(183907, false, "2d 3:05")]
     [InlineData(183907, true, "2d 3:05:07")]
+    [InlineData(99 * 86400 + 3600 * 23, false, "99d 23:00")]
+    // Past 99 days a countdown reads as the day it ends, from the clock's 4 March 2030.
+    [InlineData(100 * 86400, false, "12 Jun 2030")]
+    [InlineData(3589 * 86400, true, "31 Dec 2039")]
+    [InlineData(9e11, false, "31 Dec 9999")]
     public void A_countdown_shows_what_matters_at_its_length(double seconds, bool showSeconds, string text) =>
         Assert.Equal(text, TimeSpan.FromSeconds(seconds).ToTimerString(showSeconds));
 

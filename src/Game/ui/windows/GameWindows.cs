@@ -45,6 +45,7 @@ public static class GameWindows
         WindowPrefab.Of<PvpLeaderboardWindow>(UIWindowType.PvpLeaderboard),
         WindowPrefab.Of<GameEventWindow>(UIWindowType.GameEvent),
         WindowPrefab.Of<MysteryBoxWindow>(UIWindowType.MysteryBox),
+        WindowPrefab.Of<MineWindow>(UIWindowType.Mine),
     ]);
 
     /// <summary>The shop, its dialogs, the offers, the sale alert, the random box and the talents.</summary>

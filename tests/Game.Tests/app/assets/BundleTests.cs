@@ -161,7 +161,7 @@ public sealed class BundleTests : EngineTest
         Sprite? shown = null;
 
         var id = ResourceAssistant.LoadAsync<Sprite>("Art/Spells/MagicBless.svg", sprite => shown = sprite);
-        RunUntil(() => shown is not null);
+        RunUntilAnswered(() => shown is not null);
 
         Assert.Equal(NewPicture, shown!.Svg);
         var second = ResourceAssistant.LoadAsync<Sprite>("Art/Spells/MagicBless.svg", null);

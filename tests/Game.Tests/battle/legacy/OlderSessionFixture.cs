@@ -48,6 +48,7 @@ public abstract class OlderSessionFixture : EngineTest
         var session = Scenes.Spawn(new SceneObject(SceneAssistant.GameSessionKey));
         Host = session.AddComponent(BattleSessionManager.Create());
         Host.HUD = BattleHud.Attach(session);
+        Host.MapView = session.AddComponent(new MapViewManager());
         Logic = logic;
         Host.SetupGame(logic, new BattleSessionProfile
         {

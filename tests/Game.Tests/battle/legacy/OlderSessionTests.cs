@@ -53,6 +53,22 @@ public sealed class OlderSessionTests : OlderSessionFixture
     }
 
     [Fact]
+    public void A_blow_harder_than_the_lives_left_leaves_none_in_the_game_its_result_and_its_counter()
+    {
+        Begin(new DefaultSessionLogic(), Waves(Wave(1000, EntityKey.CreepGoblin)), lives: 3);
+        RunFrames(2);
+        var goblin = Game.ScenarioManager.SpawnEntity(new WaveEntitySetting { EntityKey = EntityKey.CreepGoblin, PathwayName = TilePath.Primary }, 1)!;
+        var counter = Open<GameControlsWindow>()!.Lives;
+
+        Game.PlayerAttack(goblin, 20);
+
+        Assert.Equal(GameState.Lose, Game.State);
+        Assert.Equal(0, Game.Lives);
+        Assert.Equal(0, Logic.GetResult().Lives);
+        Assert.Equal(0, counter.CurrentLives);
+    }
+
+    [Fact]
     public void A_lost_battle_opens_the_defeat_window_and_a_restart_leaves_nothing_of_it()
     {
         Begin(new DefaultSessionLogic(), Waves(Wave(0, EntityKey.CreepGoblin)), lives: 1);

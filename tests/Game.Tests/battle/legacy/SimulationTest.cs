@@ -92,7 +92,7 @@ public abstract class SimulationTest : EngineTest
             Position = new Vector3(2 * i, 0, 0),
             Neihgbords = [.. steps.Where(other => Math.Abs(other - i) == 1).Select(other => $"Road{other}")],
         });
-        var pads = steps.Select(i => new Tile { Name = $"Pad{i}", Type = TileType.Build, Position = new Vector3(2 * i, 0, 2) });
+        var pads = steps.Select(i => new Tile { Name = $"Pad{i}", Type = TileType.Build, Position = new Vector3(2 * i, 0, 2), Visible = true });
         return new TileMap
         {
             Tiles = [.. road, .. pads],

@@ -31,7 +31,7 @@ public class WholeBattleTests : SimulationTest
         SimulateUntil(() => !Game.State.IsPlaying());
         Simulate(5);
 
-        Assert.Equal((GameState.Lose, -1), (Game.State, Game.Lives));
+        Assert.Equal((GameState.Lose, 0), (Game.State, Game.Lives));
         Assert.Null(Game.SelectedCard);
     }
 

@@ -22,9 +22,9 @@ public class CombatTests : SimulationTest
     }
 
     [Theory]
-    [InlineData(false, 0)]
-    [InlineData(true, 10)]
-    public void Only_a_dodgeable_hit_is_dodged(bool notDodged, float health) => Assert.Equal(health,
+    [InlineData(true, 0)]
+    [InlineData(false, 10)]
+    public void Only_a_hit_whose_flag_asks_for_the_roll_is_dodged(bool notDodged, float health) => Assert.Equal(health,
         DamageCalculator.CalcDamageResult(new Damage { Value = 10, NotDodged = notDodged }, TargetWith(DodgeChance, 100)).HealthDamage);
 
     [Theory]

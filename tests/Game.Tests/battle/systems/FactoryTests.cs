@@ -15,6 +15,7 @@ public class FactoryTests : BattleFixture
         Configs.Add(Totem(health: 50));
         Configs.Add(new GameEntityConfig { Key = "Mine", EntityKey = EntityKey.Mine, HitLimit = 1 });
         Configs.Add(new GameEntityConfig { Key = "Lance", EntityKey = EntityKey.UserAvatar, HitLimit = 2, OnHitSpells = ["hop"] });
+        Configs.Add(new GameEntityConfig { Key = "Hopper", EntityKey = EntityKey.CreepSemiAir, OnHitSpells = ["hop"], HitReactionCooldown = 2.5f });
         Start();
 
         var totem = Factory.CreateGameEntity("Totem", Contexts)!;
@@ -23,6 +24,8 @@ public class FactoryTests : BattleFixture
         Assert.Equal((true, 50f), (totem.isTotem, totem.health.value));
         Assert.Equal((true, false), (mine.isMine, mine.hasHitLimit));
         Assert.Equal((2, 6f), (lance.hitLimit.count, lance.onHitSpells.cooldown));
+        // The configured reaction cooldown reaches the battle.
+        Assert.Equal(2.5f, Factory.CreateGameEntity("Hopper", Contexts)!.onHitSpells.cooldown);
         Assert.Null(Factory.CreateGameEntity("Nothing", Contexts));
     }
 

@@ -197,7 +197,7 @@ public class Game
     /// <summary>A creep has reached the base.</summary>
     public void PlayerAttack(Entity source, int damage)
     {
-        Lives -= damage;
+        Lives = Math.Max(0, Lives - damage);
         if (Lives < 1)
             State = GameState.Lose;
     }

@@ -37,6 +37,7 @@ public class DefaultSessionLogic : ISessionLogic
         ICard[] towers = collection is null ? [] : [.. collection.GetCardsInTowerDeck()];
         ICard[] magic = collection is null ? [] : [.. collection.GetCardsInMagicDeck()];
         ICard[] events = [.. (profile.Scenario?.EventDeck ?? []).Select(key => Cards.CreateEntityCard(key, profile.DifficultyLevel)).OfType<ICard>()];
+        ShowPathHints(true);
         game.Start(towers, magic, events, cleanStart);
         OpenBattleWindows(showNextWave: true);
         if (sm.TriggerManager is { } triggers)
@@ -103,7 +104,7 @@ public class DefaultSessionLogic : ISessionLogic
         StartLives = BattleSessionProfile?.StartLives ?? 0,
         StartCoins = BattleSessionProfile?.StartCoins ?? 0,
         IsVictory = Game?.State == GameState.Win,
-        Lives = Game?.Lives ?? 0,
+        Lives = Math.Max(0, Game?.Lives ?? 0),
         Coins = Game?.Coins ?? 0,
         AllWavesCount = Game?.ScenarioManager.WavesCount ?? 0,
         WavesCount = Math.Max(0, Game?.ScenarioManager.NextWaveIndex ?? 0),
@@ -121,6 +122,7 @@ public class DefaultSessionLogic : ISessionLogic
         game.SelectedCardChanged -= OnGameSelectedCardChanged;
         OnRelease();
         sm?.LegacyViews?.Release();
+        sm?.MapView?.Release();
         RunAll(_gameSystems.CompleteSystems);
         if (sm is not null)
             sm.Game = null;
@@ -216,6 +218,7 @@ public class DefaultSessionLogic : ISessionLogic
         sessionManager.Game = Game;
         CreateSystems();
         BindViews(sessionManager, Game);
+        sessionManager.MapView?.Init(Game);
 
         Game.Entities.StartEntityEvent += OnStartEntity;
         Game.Entities.ReleaseEntityEvent += OnReleaseEntity;
@@ -268,6 +271,7 @@ public class DefaultSessionLogic : ISessionLogic
             sm.Paused = game.IsPaused;
             sm.LegacyViews?.SetPaused(game.IsPaused);
         }
+        ShowPathHints(game.SelectedCard is not null || game.State == GameState.Paused || !game.ScenarioManager.Playing);
         if (game.State == GameState.Win)
         {
             Audio.StopMusic();
@@ -280,5 +284,18 @@ public class DefaultSessionLogic : ISessionLogic
         }
     }
 
-    protected virtual void OnGameSelectedCardChanged() { }
+    /// <summary>The pads that can take a tower show while a card is in hand; the roads show then and while paused.</summary>
+    protected virtual void OnGameSelectedCardChanged()
+    {
+        if (Game is not { } game || sm?.MapView is not { } view)
+            return;
+        view.NodesVisible = game.SelectedCard is not null;
+        view.PathHintsVisible = game.SelectedCard is not null || game.State == GameState.Paused;
+    }
+
+    private void ShowPathHints(bool visible)
+    {
+        if (sm?.MapView is { } view)
+            view.PathHintsVisible = visible;
+    }
 }

@@ -70,7 +70,8 @@ public static class DamageCalculator
 
     public static DamageResult CalcDamageResult(DamageToTarget damage, Entity target)
     {
-        if (!damage.NotDodged && CalcDodge(target))
+        // The flag asks for the roll, whatever its name says: a hit without it always lands.
+        if (damage.NotDodged && CalcDodge(target))
             return new DamageResult { Dodged = true };
 
         var result = new DamageResult { HealthDamage = MathF.Max(damage.Value, 0) };

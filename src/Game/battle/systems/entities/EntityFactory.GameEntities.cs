@@ -6,7 +6,6 @@ namespace RirazOvuviru.ecs;
 // A Game entity is made in the order of these steps; a field that is off adds nothing.
 public sealed partial class EntityFactory
 {
-    private const float OnHitCooldown = 6;
     private const float AuraThinkingPeriod = 0.3f;
 
     private static void AddIdentity(GameEntity entity, string key, GameEntityConfig config)

@@ -47,7 +47,7 @@ public sealed partial class EntityFactory
         AddSpells(entity, config);
         AddOwnedSpells(entity, config, contexts);
         if (config.OnHitSpells is { Count: > 0 } onHit)
-            entity.AddOnHitSpells(0, OnHitCooldown, onHit);
+            entity.AddOnHitSpells(0, config.HitReactionCooldown, onHit);
         AddChildren(entity, config, contexts);
         if (config.IsOccupier)
             entity.isMapNodeOccupier = true;

@@ -1,6 +1,9 @@
 namespace RirazOvuviru.ecs;
 
-/// <summary>Whatever steps onto the base's node takes its attack damage (1 without) off the base and leaves without dying.</summary>
+/// <summary>
+/// Whatever steps onto the base's node takes its attack damage (1 without) off the base and leaves without dying. The base
+/// stops at 0, the loss, however hard the last blow: a battle has no fewer than no lives.
+/// </summary>
 public sealed class sr_check_creep_reached_base(Contexts contexts)
     : ReactiveSystem<GameEntity>(contexts.game, GameMatcher.MapNode)
 {
@@ -15,7 +18,7 @@ public sealed class sr_check_creep_reached_base(Contexts contexts)
         if (StillOnItsWay(entity))
             return;
         var damage = entity.hasAttackDamage ? entity.attackDamage.value : 1;
-        playerBase.ReplaceHealth(playerBase.health.value - damage);
+        playerBase.ReplaceHealth(MathF.Max(0, playerBase.health.value - damage));
         entity.isForDestroy = true;
     }
 

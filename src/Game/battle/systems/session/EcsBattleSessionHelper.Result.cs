@@ -14,7 +14,7 @@ public static partial class EcsBattleSessionHelper
             LevelKey = profile.LevelKey,
             IsVictory = session.hasGameState && session.gameState.value == GameState.Win,
             StartLives = profile.StartLives,
-            Lives = PlayerBaseOf(contexts, user) is { hasHealth: true } playerBase ? (int)MathF.Ceiling(playerBase.health.value) : 0,
+            Lives = PlayerBaseOf(contexts, user) is { hasHealth: true } playerBase ? Lives(playerBase) : 0,
             StartCoins = profile.StartCoins,
             Coins = user.hasCoins ? user.coins.value : 0,
             AllWavesCount = waves,
@@ -23,6 +23,9 @@ public static partial class EcsBattleSessionHelper
             HardnessLevel = session.hasHardnessLevel ? session.hardnessLevel.level : -1,
         };
     }
+
+    /// <summary>The lives a base's health stands for: whole lives, never fewer than none.</summary>
+    public static int Lives(GameEntity playerBase) => Math.Max(0, (int)MathF.Ceiling(playerBase.health.value));
 
     /// <summary>Starts the hard mode's reset timer of the level; without a level, a category or a timer it does nothing.</summary>
     public static void SetHardModeTimer(Contexts contexts)

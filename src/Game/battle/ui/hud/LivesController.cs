@@ -33,6 +33,7 @@ public sealed class LivesController(Label livesText, Element eternitySign) : Sce
 
     public void OnLivesChanged(int lives)
     {
+        lives = Math.Max(0, lives);
         if (lives == _currentLives)
             return;
         if (lives < _currentLives)

@@ -195,7 +195,7 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
         _coinsText.Text = _player is { hasCoins: true } player ? player.coins.value.ToString() : "0";
         if (PlayerBase(contexts) is not { } playerBase)
             return;
-        _lives.OnLivesChanged(playerBase.hasHealth ? Math.Max(0, (int)MathF.Ceiling(playerBase.health.value)) : 0);
+        _lives.OnLivesChanged(playerBase.hasHealth ? EcsBattleSessionHelper.Lives(playerBase) : 0);
         UpdateWave();
         if (!input.hasSelectedCard)
         {

@@ -13,6 +13,8 @@ public sealed class CameraController : SceneComponent
     private SceneObject? _cameraPivot;
     private Vector3 _cameraForward = Vector3.UnitZ;
     private Routine? _glide;
+    private Vector3 _cameraOffset;
+    private float _zoom = 1;
 
     public Camera? Camera { get; set; }
 
@@ -56,6 +58,7 @@ public sealed class CameraController : SceneComponent
         _cameraPivot ??= Owner.AddChild(new SceneObject("CameraPivot"));
         _cameraPivot.Position = GetPlanePoint(camera.Owner.Position, _cameraForward);
         camera.Owner.SetParent(_cameraPivot, keepWorldPose: true);
+        (_cameraOffset, _zoom) = (camera.Owner.LocalPosition, 1);
         _cameraPivot.Position = WorldPoint(StartPosition);
     }
 
@@ -79,6 +82,42 @@ public sealed class CameraController : SceneComponent
         var now = camera.ScreenPointToRay(uiCurrentPosition);
         var target = _cameraPivot.Position + GetPlanePoint(before.Origin, before.Direction) - GetPlanePoint(now.Origin, now.Direction);
         _cameraPivot.Position = WorldPoint(Clamp(PlanePoint(target)));
+    }
+
+    /// <summary>
+    /// Pans along the ground as the view sees it: x to the screen's right, y away from the player, in a share of the
+    /// view's width a second, so that a held key crosses a map in a few seconds at any zoom.
+    /// </summary>
+    public void Pan(Vector2 direction, float seconds)
+    {
+        if (Camera is not { } camera || _cameraPivot is null || direction == Vector2.Zero)
+            return;
+        var right = Flatten(camera.Owner.Right);
+        var ahead = Flatten(_cameraForward);
+        var speed = PanShareASecond * _cameraOffset.Length() * _zoom;
+        var target = _cameraPivot.Position + (right * direction.X + ahead * direction.Y) * speed * seconds;
+        _cameraPivot.Position = WorldPoint(Clamp(PlanePoint(target)));
+    }
+
+    /// <summary>A notch of the wheel away from the player brings the view a tenth closer, within the rig's limits.</summary>
+    public void Zoom(float notches)
+    {
+        if (Camera is not { } camera || _cameraPivot is null)
+            return;
+        _zoom = Math.Clamp(_zoom * MathF.Pow(0.9f, notches), ClosestZoom, FarthestZoom);
+        camera.Owner.LocalPosition = _cameraOffset * _zoom;
+    }
+
+    public float ZoomFactor => _zoom;
+
+    private const float PanShareASecond = 0.9f;
+    private const float ClosestZoom = 0.55f;
+    private const float FarthestZoom = 1.2f;
+
+    private Vector3 Flatten(Vector3 direction)
+    {
+        var along = direction - PlaneNormal.Normalized() * Vector3.Dot(direction, PlaneNormal.Normalized());
+        return along.LengthSquared() < 1e-8f ? Vector3.Zero : along.Normalized();
     }
 
     public void MoveTo(Vector3 worldPosition)

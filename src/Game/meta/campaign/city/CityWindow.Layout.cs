@@ -39,6 +39,7 @@ public sealed partial class CityWindow : ITemplate
         _inputTrigger = new Element("CityInput").Fill().Catching();
         _inputTrigger.Dragged = OnDrag;
         _inputTrigger.PointerClick = OnPointerClick;
+        CameraSteering.ZoomOnWheel(_inputTrigger, () => SceneController?.CameraController);
         _collectionUIController = CityBuildingUIController.Create(CityBuildingKey.Collection);
         _traderUIController = CityBuildingUIController.Create(CityBuildingKey.Trader);
         _talentsUIController = CityBuildingUIController.Create(CityBuildingKey.Talents);
@@ -73,6 +74,12 @@ public sealed partial class CityWindow : ITemplate
         _shopButton.Name = "Shop";
         _campaignButton = Kit.Button("UI/Button/Campaign", OnCampaignClick, Tone.Confirm, "Sword");
         _questsButton = Kit.Button("UI/Button/Quests", OnQuestsClick, Tone.Neutral, "Scroll");
+        foreach (var (button, tag) in new[]
+        {
+            (_collectionButton, NotificationHolderTag.MainCollectionButton), (_shopButton, NotificationHolderTag.MainShopButton),
+            (_questsButton, NotificationHolderTag.MainQuestsButton),
+        })
+            button.AddChild(NotificationWidget.Build(tag).Straddling(Anchor.TopRight, -4, 4));
         _settingsButton = Kit.IconButton("Gear", OnSettingClick, Tone.Plain, 60).At(Anchor.TopLeft, 20, 16);
         var mainButtons = Kit.Row(_collectionButton, _shopButton, _questsButton, _campaignButton).At(Anchor.BottomRight, -24, -24);
         _sidePanels = CreateSidePanels().At(Anchor.TopLeft, 20, 100);

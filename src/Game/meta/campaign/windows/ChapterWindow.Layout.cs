@@ -21,6 +21,7 @@ public sealed partial class ChapterWindow : ITemplate
         _inputTrigger = new Element("MapInput").Fill().Catching();
         _inputTrigger.Dragged = OnDrag;
         _inputTrigger.PointerClick = OnPointerClick;
+        CameraSteering.ZoomOnWheel(_inputTrigger, () => _cameraController);
         _chapterTitle = Kit.Title();
         _prevButton = Kit.IconButton("Previous", ShowPrevChapter, Tone.Neutral, 64).At(Anchor.Left, 24, 0);
         _nextButton = Kit.IconButton("Next", ShowNextChapter, Tone.Neutral, 64).At(Anchor.Right, -24, 0);

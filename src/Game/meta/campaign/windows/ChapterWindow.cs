@@ -39,6 +39,8 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
 
     protected override void OnCreated() => _uiPanel.Alpha = 0;
 
+    protected override void OnUpdate() => CameraSteering.PanByKeys(_inputTrigger, _cameraController, GameTime.RealDelta);
+
     protected override void OnShow()
     {
         var context = Context!;

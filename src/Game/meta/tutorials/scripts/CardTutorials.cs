@@ -59,8 +59,10 @@ public sealed class TutorialEvolutionNotification : TutorialBlock
 /// <summary>At the first level-10 tower, before the player holds any essence: what evolving is and what it takes.</summary>
 public sealed class TutorialEvolutionOne : TutorialBlock
 {
+    // Without a level-10 tower there is nothing to explain yet; refusing keeps the lesson for the day there is one,
+    // where ending at once would record it as seen.
     public override bool CanStart(TutorialManager manager, PlayerProfile profile) =>
-        !profile.Resources.IsEnough([new PlayerResource(PlayerResourceType.Essence, 1)]);
+        !profile.Resources.IsEnough([new PlayerResource(PlayerResourceType.Essence, 1)]) && CardLessons.EvolutionTarget(profile) is not null;
 
     public override void Start(TutorialManager manager, Action<bool>? callback) => Manager = manager;
 

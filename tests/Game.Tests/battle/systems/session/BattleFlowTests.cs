@@ -49,6 +49,23 @@ public sealed class BattleFlowTests : SessionFixture
     }
 
     [Fact]
+    public void A_blow_harder_than_the_lives_left_empties_the_base_to_none_not_below()
+    {
+        Begin(Goblins(6), lives: 2);
+        Cast("TowerFrost", 5);
+
+        Assert.True(FramesUntil(() =>
+        {
+            foreach (var creep in Creeps())
+                creep.ReplaceAttackDamage(10);
+            return BattleEnd.IsOver(Session);
+        }));
+        Assert.Equal(GameState.Lose, State);
+        Assert.Equal(0, PlayerBase.health.value);
+        Assert.Equal(0, Session.gameResult.value.Lives);
+    }
+
+    [Fact]
     public void An_undefended_level_is_lost_and_the_first_end_stands()
     {
         Begin(Goblins(6), lives: 2);

@@ -79,7 +79,7 @@ public sealed class WaveAndBaseTests : SessionFixture
 
         Assert.True(FramesUntil(() => BattleEnd.IsOver(Session), 60));
         Assert.Equal(GameState.Lose, State);
-        Assert.True(PlayerBase.health.value <= -1);
+        Assert.Equal(0, PlayerBase.health.value);
     }
 
     private GameScenario EnemyBaseScenario(params WaveSetting[] waves) => new()

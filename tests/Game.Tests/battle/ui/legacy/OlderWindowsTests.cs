@@ -35,6 +35,25 @@ public sealed class OlderWindowsTests : OlderSessionFixture
     }
 
     [Fact]
+    public void A_card_in_hand_shows_the_pads_that_take_it_and_the_roads_and_letting_go_hides_the_pads()
+    {
+        BeginBattle();
+        var map = Host.MapView!;
+        Assert.NotEmpty(map.Views);
+        Assert.True(map.PathHintsVisible);
+        Assert.NotEmpty(map.PathHints);
+        Assert.DoesNotContain(map.Views.Values, view => view.Current is { Active: true });
+
+        ClickAt(CardOf("TowerSentry"));
+        Assert.True(map.NodesVisible);
+        Assert.Contains(map.Views.Values, view => view.Current is { Active: true, Name: NodeView.ActiveName });
+
+        ClickAt(ScreenOf("Pad4"));
+        Assert.False(map.NodesVisible);
+        Assert.DoesNotContain(map.Views.Values, view => view.Current is { Active: true });
+    }
+
+    [Fact]
     public void A_battle_is_won_and_left_by_the_pointer_alone()
     {
         BeginBattle(Waves(Wave(1, EntityKey.CreepGoblin, count: 2)));

@@ -30,6 +30,32 @@ public sealed class ChapterWindowTests : MetaTest
     }
 
     [Fact]
+    public void Held_arrow_keys_pan_the_map_and_the_wheel_zooms_it_within_its_limits()
+    {
+        OpenNewPlayer();
+        var chapter = StartMainScene();
+        RunSeconds(1);
+        var rig = chapter.CameraController!;
+        var start = rig.Pivot!.Position;
+
+        Input.ReportKey(Key.Up, true);
+        RunSeconds(0.5f);
+        Input.ReportKey(Key.Up, false);
+        RunFrames();
+        var ahead = rig.Pivot.Position - start;
+        Assert.True(ahead.Z > 1, $"The map moved by {ahead} while the up arrow was held.");
+
+        Input.ReportMove(new Vector2(640, 360));
+        for (var notch = 0; notch < 20; notch++)
+            Input.ReportWheel(new Vector2(0, 1));
+        RunFrames();
+        Assert.Equal(0.55f, rig.ZoomFactor, 3);
+        Input.ReportWheel(new Vector2(0, -3));
+        RunFrames();
+        Assert.Equal(0.55f / MathF.Pow(0.9f, 3), rig.ZoomFactor, 3);
+    }
+
+    [Fact]
     public void After_a_won_level_the_map_stands_at_it_and_glides_to_the_level_it_opened()
     {
         var profile = OpenNewPlayer();

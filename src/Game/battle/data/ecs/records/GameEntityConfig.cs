@@ -204,7 +204,7 @@ public class GameEntityConfig
     public List<string>? OnHitSpells;
 
     /// <summary>Seconds between two casts of <see cref="OnHitSpells"/>.</summary>
-    public float HitReactionCooldown;
+    public float HitReactionCooldown = 6;
 
     /// <summary>Read by no battle system.</summary>
     public float SellCoef;
