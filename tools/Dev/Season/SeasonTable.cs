@@ -99,7 +99,7 @@ public sealed class SeasonTable
     public static string ModeName(MapLevelType type) => type switch
     {
         MapLevelType.EndlessTower => "endless tower floor",
-        MapLevelType.GrindEternalBoss => "ordeal",
+        MapLevelType.GrindEternalBoss => "ordeal (fought)",
         _ => type.ToString(),
     };
 
@@ -127,6 +127,22 @@ public sealed class SeasonTable
             : key == nameof(CityBuildingKey.Arena) ? "coming soon" : "no grind of its kind was offered");
         ledger.ExplainNever(Scene, _ => "shown only by a lesson or the gallery, which the season does not play");
         ledger.ExplainNever(Window, _ => "not opened in the season");
+        ledger.ExplainNever(Level, _ => "not reached");
+        ledger.ExplainNever(Chapter, _ => "not all its levels were won");
+        ledger.ExplainNever(Reward, kind => kind switch
+        {
+            "mine" => "the mine pays out by itself; the season does not count its payouts",
+            "spin" => "the season buys no spins",
+            "free shop item" => "no shop item on offer cost nothing",
+            _ => "none came due",
+        });
+        ledger.ExplainNever(Spent, kind => kind switch
+        {
+            "booster" => "no screen activates a booster",
+            "card assembled" => "no card's shards were complete",
+            "card evolution" => "no deck card could be evolved and paid for",
+            _ => "never affordable or never offered",
+        });
     }
 
     private bool Mentioned(string key) => _contentText.Contains(key, StringComparison.Ordinal);
