@@ -135,7 +135,7 @@ public sealed class SeasonTable
         ledger.ExplainNever(Reward, kind => kind switch
         {
             "mine" => "the mine pays out by itself; the season does not count its payouts",
-            "spin" => "the season buys no spins",
+            "spin" => "no spin ticket came, and the season buys no spins",
             "free shop item" => "no shop item on offer cost nothing",
             _ => "none came due",
         });
