@@ -62,16 +62,14 @@ public abstract class EngineTest : IDisposable
         }
     }
 
-    /// <summary>
-    /// Runs frames until the condition holds, within a limit in real time: what it waits for is a server's answer, which
-    /// comes in its own time however fast the frames run.
-    /// </summary>
-    protected void RunUntilAnswered(Func<bool> condition, float withinSeconds = 30)
+    /// <summary>Runs frames until the condition holds, for something that happens in real time, such as a server's answer.</summary>
+    protected void RunUntilAnswered(Func<bool> condition)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(withinSeconds);
+        var deadline = DateTime.UtcNow.AddSeconds(20);
         while (!condition())
         {
-            Assert.True(DateTime.UtcNow < deadline, $"No answer after {withinSeconds} s. {_unclaimedErrors.FirstOrDefault()}");
+            Assert.True(DateTime.UtcNow < deadline, "No answer came.");
+            Thread.Sleep(5);
             RunFrames();
         }
     }
@@ -91,6 +89,14 @@ public abstract class EngineTest : IDisposable
     /// <summary>Asserts that an error containing the text was logged, and forgives all such errors.</summary>
     protected void ExpectError(string text) =>
         Assert.True(_unclaimedErrors.RemoveAll(error => error.Contains(text)) > 0, $"No error with '{text}' was logged.");
+
+    /// <summary>The errors logged and not claimed yet, which are claimed by taking them.</summary>
+    protected List<string> TakeErrors()
+    {
+        var taken = _unclaimedErrors.ToList();
+        _unclaimedErrors.Clear();
+        return taken;
+    }
 
     private void Record(LogLevel level, string text)
     {

@@ -22,17 +22,14 @@ public sealed class PlayerProgress
     /// <summary>From 1.</summary>
     public int Level => _data.LevelIndex + 1;
 
-    /// <summary>The experience held: the resource of that kind.</summary>
+    /// <summary>
+    /// The experience held: the resource of that kind. A level-up spends it through the wallet like any payment, so the
+    /// Exp card, the wallet's version and the quests see it.
+    /// </summary>
     public int Exp
     {
-        get => ExpRow()?.Value ?? 0;
-        private set
-        {
-            if (ExpRow() is { } row)
-                row.Value = value;
-            else
-                (_data.Resources ??= []).Add(new PlayerResource(PlayerResourceType.Exp, value));
-        }
+        get => _profile.Resources is { } wallet ? wallet[PlayerResourceType.Exp] : ExpRow()?.Value ?? 0;
+        private set => _profile.Resources[PlayerResourceType.Exp] = value;
     }
 
     public int MaxExp { get; private set; }

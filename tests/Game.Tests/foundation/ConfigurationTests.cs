@@ -5,9 +5,10 @@ public sealed class ConfigurationTests : EngineTest
     private const string Header = "a,b,c,type,value\n";
 
     [Fact]
-    public void Key_parts_carry_down_and_short_rows_are_skipped()
+    public void Key_parts_carry_down_even_from_a_short_row_which_is_skipped()
     {
-        var setting = Parse("Tower,,,,\n,Evolution2,,\n,,Bonus,float,10\nShort,row\n,,Lost,int\n,Evolution3,Max,int,4\n,Range,,float,far\nName,,,Int,7");
+        // "Tower" alone is short of cells, yet it names the first part of the keys below it.
+        var setting = Parse("Tower\n,Evolution2,,\n,,Bonus,float,10\n,,Lost,int\n,Evolution3,Max,int,4\n,Range,,float,far\nName,,,Int,7");
 
         Assert.Equal([new("Tower/Evolution2/Bonus", 10), new("Tower/Range", 0)], setting.Floats);
         Assert.Equal([new KeyInt("Tower/Evolution3/Max", 4)], setting.Ints);

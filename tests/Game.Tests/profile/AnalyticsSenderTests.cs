@@ -93,15 +93,9 @@ public sealed class AnalyticsSenderTests : EngineTest
         Assert.Null(Core.AnalyticsManager);
     }
 
-    private void Pump(AnalyticsSender sender, Func<bool> done)
+    private void Pump(AnalyticsSender sender, Func<bool> done) => RunUntilAnswered(() =>
     {
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < deadline, "The sender did not finish.");
-            sender.Update();
-            Thread.Sleep(5);
-            RunFrames();
-        }
-    }
+        sender.Update();
+        return done();
+    });
 }

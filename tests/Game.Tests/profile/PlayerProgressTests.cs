@@ -20,6 +20,20 @@ public sealed class PlayerProgressTests : ProfileTest
     }
 
     [Fact]
+    public void A_level_up_spends_its_experience_through_the_wallet()
+    {
+        var profile = Open(WithExp(250));
+        var version = profile.Resources.Version;
+
+        Assert.True(profile.Progress.LevelUp(out _));
+
+        Assert.Equal(150, profile.Resources[PlayerResourceType.Exp]);
+        Assert.True(profile.Resources.Version > version);
+        if (profile.Resources.GetResourceCards().FirstOrDefault(card => card.Key == nameof(PlayerResourceType.Exp)) is { } card)
+            Assert.Equal(150, card.Amount);
+    }
+
+    [Fact]
     public void Levels_beyond_the_table_use_its_last_row_and_level_keys_live_in_memory_only()
     {
         var data = WithExp(0);

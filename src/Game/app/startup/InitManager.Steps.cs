@@ -263,9 +263,10 @@ public partial class InitManager
         yield break;
     }
 
+    /// <summary>The profile made its boxes with the box table already loaded; a second manager would only repair them again.</summary>
     protected virtual IEnumerator InitPlayerGachaManager(PlayerProfile profile)
     {
-        profile.Gacha = new RandomBoxManager(profile);
+        profile.Gacha ??= new RandomBoxManager(profile);
         yield break;
     }
 

@@ -35,11 +35,12 @@ public sealed class ConfigurationSetting : IFileAsset
         if (CsvTable.Open(csvText, Columns, maxColumns: Columns) is not { } table)
             return false;
 
+        // A short row is skipped, but the key parts that it holds still carry down to the rows below it.
         var keys = new KeyParts();
-        foreach (var row in table.Rows(minCells: TypeColumn + 1))
+        foreach (var row in table.Rows(minCells: 0))
         {
             var key = keys.Next(row);
-            if (row[TypeColumn] != "" && row.Require(Columns))
+            if (row.Require(TypeColumn + 1) && row[TypeColumn] != "" && row.Require(Columns))
                 Append(key, row);
         }
         return true;

@@ -262,8 +262,8 @@ public sealed class PlayerCardCollection : IEnumerable<ICard>
     }
 
     /// <summary>
-    /// One gem per unit. The units that the full inventory refuses are paid for at once, at the card's unit price, so that
-    /// nothing depends on the player reading the message that tells them.
+    /// One gem per unit. The units that are refused, by the full inventory or because the gem cannot be made, are paid for at
+    /// once, at the card's unit price, so that nothing is lost and nothing depends on the player reading the message.
     /// </summary>
     private void AddGems(ICard card)
     {
@@ -272,8 +272,6 @@ public sealed class PlayerCardCollection : IEnumerable<ICard>
             var error = _playerProfile.GemCards.CreateGem(card).Error;
             if (error == GemCardsManager.ErrorCode.None)
                 continue;
-            if (error != GemCardsManager.ErrorCode.GemsLimit)
-                return;
             var refused = card.Amount - created;
             var compensation = new PlayerResource(PlayerResourceType.SoftCurrency, card.Setting.Price * refused);
             _playerProfile.Resources.AddResources([compensation]);

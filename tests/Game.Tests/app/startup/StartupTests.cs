@@ -130,6 +130,15 @@ public sealed class StartupTests : EngineTest
     }
 
     [Fact]
+    public void The_start_up_keeps_the_random_boxes_that_the_profile_made()
+    {
+        var profile = new PlayerProfile(new PlayerProfileData());
+        var boxes = profile.Gacha;
+        Run(new GachaStep().Step(profile));
+        Assert.Same(boxes, profile.Gacha);
+    }
+
+    [Fact]
     public void The_progress_bar_climbs_by_tenths_and_then_halves_its_way_to_nine_tenths()
     {
         var bar = new Slider();
@@ -172,5 +181,10 @@ public sealed class StartupTests : EngineTest
         public bool Equals(float x, float y) => MathF.Abs(x - y) < 1e-4f;
 
         public int GetHashCode(float obj) => 0;
+    }
+
+    private sealed class GachaStep : InitManager
+    {
+        public System.Collections.IEnumerator Step(PlayerProfile profile) => InitPlayerGachaManager(profile);
     }
 }

@@ -114,6 +114,12 @@ public class EcsConfigsTests : EngineTest
     [Theory]
     [InlineData("TowerSentry/FireRate", EntityKey.TowerSentry, 0.5f)]
     [InlineData("CreepMagusHealerSlow/FireRate", EntityKey.CreepMagusHealerSlow, 1 / 0.3f)]
+    [InlineData("TowerSlower/FireRate", EntityKey.TowerSlower, 0.75f)]
+    [InlineData("TowerBuff/FireRate", EntityKey.TowerBuff, 0.85f)]
+    [InlineData("CreepSpiderBoss/Spawner/Cooldown", EntityKey.CreepSpiderBoss, 15)]
+    [InlineData("CreepMagusFrostNormal/Spawner/Cooldown", EntityKey.CreepMagusFrostNormal, 3)]
+    [InlineData("CreepBossDemonCommander/Fly/Cooldown", EntityKey.CreepBossDemonCommander, 6)]
+    [InlineData("EnemyBase/Cooldown", EntityKey.EnemyBase, 0.3f)]
     public void A_configured_zero_rate_falls_back_to_the_default(string key, EntityKey entity, float cooldown)
     {
         Configure((key, 0));

@@ -16,6 +16,7 @@ public class FactoryTests : BattleFixture
         Configs.Add(new GameEntityConfig { Key = "Mine", EntityKey = EntityKey.Mine, HitLimit = 1 });
         Configs.Add(new GameEntityConfig { Key = "Lance", EntityKey = EntityKey.UserAvatar, HitLimit = 2, OnHitSpells = ["hop"] });
         Configs.Add(new GameEntityConfig { Key = "Hopper", EntityKey = EntityKey.CreepSemiAir, OnHitSpells = ["hop"], HitReactionCooldown = 2.5f });
+        Configs.Add(new GameEntityConfig { Key = "EnemyBase", EntityKey = EntityKey.EnemyBase, IsCreep = true });
         Start();
 
         var totem = Factory.CreateGameEntity("Totem", Contexts)!;
@@ -26,6 +27,7 @@ public class FactoryTests : BattleFixture
         Assert.Equal((2, 6f), (lance.hitLimit.count, lance.onHitSpells.cooldown));
         // The configured reaction cooldown reaches the battle.
         Assert.Equal(2.5f, Factory.CreateGameEntity("Hopper", Contexts)!.onHitSpells.cooldown);
+        Assert.Equal((true, true), Factory.CreateGameEntity("EnemyBase", Contexts) is { } enemyBase ? (enemyBase.isCreep, enemyBase.isEnemyBase) : default);
         Assert.Null(Factory.CreateGameEntity("Nothing", Contexts));
     }
 

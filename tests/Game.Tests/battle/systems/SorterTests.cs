@@ -30,6 +30,14 @@ public class SorterTests
     }
 
     [Fact]
+    public void The_path_comparison_answers_the_difference_of_the_two_path_measures()
+    {
+        var (near, far) = (Creep(pathLength: 3), Creep(pathLength: 7));
+        Assert.Equal(-8, GameEntitySorter.DefaultSorter.Compare(near, far));
+        Assert.Equal(10000 - 6, GameEntitySorter.DefaultSorter.Compare(Totem(Vector3.Zero), near));
+    }
+
+    [Fact]
     public void Ties_go_to_the_earlier_candidate_and_whatever_is_off_the_path_comes_after_the_creeps_on_it()
     {
         var (first, second) = (Creep(pathLength: 4), Creep(pathLength: 4));

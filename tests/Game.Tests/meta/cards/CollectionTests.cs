@@ -117,6 +117,23 @@ public sealed class CollectionTests : CardsTest
     }
 
     [Fact]
+    public void Gems_that_cannot_be_made_for_another_reason_are_paid_for_as_well_not_lost()
+    {
+        // Common gems lose their upgrade table, so none of them can be made.
+        var settings = NewCardsSettings();
+        Assert.True(settings.ParseGemCardUpgradesFromCsv("Rarity,P0,U0,F0,P1,U1,F1,P2,U2,F2,P3,U3,F3,P4,U4,F4\nLegendary,10,50,2,30,100,6,60,200,12,100,400,20,150,800,30"));
+        Gems.Init(settings);
+        var profile = NewProfile();
+        profile.MailManager = new MailManager(profile.Data, () => null, [new GemsTransformationMessageProcessor(() => null)]);
+
+        profile.Collection.AddCard(Cards.CreateCard("GemDamageCommon", 3)!);
+
+        Assert.Empty(profile.GemCards.GemCards);
+        Assert.Equal(120, profile.Resources[Soft]);
+        ExpectError("has no upgrade table");
+    }
+
+    [Fact]
     public void Gems_the_inventory_refuses_are_paid_for_at_once_at_their_unit_price()
     {
         Configuration.Init(new ConfigurationSetting { Ints = [new("Gems/AmountMax", 0)] });

@@ -64,7 +64,10 @@ public partial class EcsEntitiesStaticConfigs
     /// <summary>A value configured in percent, as a fraction.</summary>
     private static float Percent(string key, float defaultPercent) => Float(key, defaultPercent) / 100f;
 
-    /// <summary>A value that something is divided by. A configured 0 gives way to the default, with a warning.</summary>
+    /// <summary>
+    /// A value that something is divided by, a cooldown among them since a fire rate is one over it. A configured 0 gives
+    /// way to the default, with a warning.
+    /// </summary>
     private static float Divisor(string key, float defaultValue)
     {
         if (Float(key, defaultValue) is not 0 and var value)

@@ -24,6 +24,7 @@ public class ModifierControlTargetModifierComponent(ModifierControlTargetModifie
         var value = Owner.Modifiers[Setting.Control.Type] * TargetPerControl;
         if (value < Negligible)
         {
+            // A slow that has ended takes the vulnerability with it; kept, it would outlast its cause for the creep's life.
             // The timer stays run out, so the next rise is answered at once.
             SetTarget(0);
             return;

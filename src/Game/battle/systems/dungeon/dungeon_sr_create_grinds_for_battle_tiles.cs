@@ -28,9 +28,7 @@ public sealed class dungeon_sr_create_grinds_for_battle_tiles(Contexts contexts,
         creep.hasView = true;
         creep.AddEntityKey(EntityKey.CreepOrcArmored);
         creep.AddPosition(tile.position.value);
-        // Facing the camera, which looks up the map from below.
-        var facing = Rotations.Euler(0, 180, 0);
-        creep.AddRotation(facing, 0, facing);
+        creep.AddRotation(Quaternion.Identity, 0, Quaternion.Identity);
         creep.AddMapNode(tile.id.value);
         creep.isAlive = true;
         creep.isCreep = true;

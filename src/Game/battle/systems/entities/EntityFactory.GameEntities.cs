@@ -67,6 +67,9 @@ public sealed partial class EntityFactory
             entity.isMagic = true;
         if (flags.Is(EntityFlags.Totem))
             entity.isTotem = true;
+        // The enemy base fights as a creep but grows by its own fuse row.
+        if (config.EntityKey == EntityKey.EnemyBase)
+            entity.isEnemyBase = true;
     }
 
     private void AddBody(GameEntity entity, GameEntityConfig config, Contexts contexts)

@@ -22,14 +22,15 @@ public sealed class sr_modify_new_entity_base_parameters_by_fuse_level(Contexts 
         var fuse = entity.fuseLevel.value;
         if (blueprint.hasHealthPerLevel && entity.hasHealth)
             entity.health.value += blueprint.healthPerLevel.value * level;
-        if (entity.isCreep)
+        // The enemy base is a creep too; it is looked at first, or its own row would never be read.
+        if (entity.isEnemyBase)
+            ScaleMaximum(entity, FuseCoefs.GetValue(EnemyBaseKey, fuse));
+        else if (entity.isCreep)
             ScaleCreep(entity, FuseCoefs.GetValue(CreepKey, fuse));
         else if (entity.isTotem)
             ScaleMaximum(entity, FuseCoefs.GetValue(TotemKey, fuse));
         else if (entity.isTower || (entity.isCard && entity.isMagic))
             ScaleAttack(entity, FuseCoefs.GetValue(entity.isTower ? TowerKey : MagicKey, fuse));
-        else if (entity.isEnemyBase)
-            ScaleMaximum(entity, FuseCoefs.GetValue(EnemyBaseKey, fuse));
     }
 
     /// <summary>A creep's effects build on its base maximum, so that is what grows, and it starts at full health.</summary>

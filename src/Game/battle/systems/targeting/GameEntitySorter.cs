@@ -86,7 +86,8 @@ public class GameEntitySorter : IComparer<GameEntity>
     private EntitySortDelegate Comparer(EntityComparers comparer) => comparer switch
     {
         AttackPriority => Lowest(entity => entity.hasAttackPriority ? -entity.attackPriority.value : 0),
-        EntityComparers.Path => Lowest(entity => GetPathLength(entity)),
+        // The answer is how much farther the second has to go, not only which of the two has.
+        EntityComparers.Path => (a, b) => GetPathLength(a) - GetPathLength(b),
         Distance => Lowest(SquaredDistanceFromOwner),
         Hp => Lowest(entity => -HealthOf(entity)),
         LowHp => Lowest(HealthOf),

@@ -207,7 +207,7 @@ public sealed partial class LevelBriefingWindow : UIWindow<LevelBriefingWindowCo
             return;
         }
 
-        _winKeyIcon.Sprite = CardArt.For(keyCard.Icon);
+        _winKeyIcon.Sprite = GameArt.Cards[keyCard.Icon];
         var held = Core.PlayerProfile?.Resources[keyCard.ResourceType] ?? 0;
         _leftKeyAmountLabel.Text = "x" + held;
         _winButton.Interactable = held >= 1;
@@ -281,9 +281,9 @@ public sealed partial class LevelBriefingWindow : UIWindow<LevelBriefingWindowCo
     /// <summary>The level's own art, or else the picture of its lead creep.</summary>
     private static Sprite? LevelArt(IMapLevel level, GameScenario? scenario)
     {
-        if (level.Art is { Length: > 0 } art && CardArt.For(art) is { } own)
+        if (level.Art is { Length: > 0 } art && GameArt.Cards[art] is { } own)
             return own;
-        return LeadCreep(level, scenario) is { } key ? CardArt.For(key.ToString()) : null;
+        return LeadCreep(level, scenario) is { } key ? GameArt.Cards[key.ToString()] : null;
     }
 
     /// <summary>

@@ -25,33 +25,8 @@ public sealed record StoryStageSpec(string Place, string ThemeName, StoryHour Ho
         return new StoryStageSpec(parts[0], parts[1], hour, weather);
     }
 
-    /// <summary>The chapter's own theme once there is one by that name; until then the nearest of those there are.</summary>
-    public SceneryTheme Theme => SceneryTheme.All.FirstOrDefault(theme => theme.Name == ThemeName) ?? ThemeName switch
-    {
-        "Marsh" => SceneryTheme.Named("Highlands") with
-        {
-            Name = "Marsh",
-            Pines = 0.3f,
-            Ponds = 5,
-            Palette = SceneryTheme.Named("Highlands").Palette with { Grass = Color.Hex(0x7A9A4A), DarkGrass = Color.Hex(0x4E6E3A), Water = Color.Hex(0x4A8A7A) },
-        },
-        "Autumn" => SceneryTheme.Named("Meadow") with
-        {
-            Name = "Autumn",
-            Pines = 0.25f,
-            Palette = new SceneryPalette { Grass = Color.Hex(0xB8B04A), DarkGrass = Color.Hex(0x8A8A3A), Leaves = Color.Hex(0xE08A2A), Needles = Color.Hex(0x3A6A3A) },
-        },
-        "Mountain" => SceneryTheme.Named("Highlands"),
-        "Volcanic" => SceneryTheme.Named("Wasteland"),
-        "Ruins" => SceneryTheme.Named("Wasteland") with
-        {
-            Name = "Ruins",
-            BareTrees = true,
-            Palette = SceneryTheme.Named("Wasteland").Palette with { Grass = Color.Hex(0x9A9A7A), DarkGrass = Color.Hex(0x7A7A5E), Rock = Color.Hex(0xA8A4A0) },
-        },
-        "Night" => SceneryTheme.Named("Meadow") with { Name = "Night" },
-        _ => SceneryTheme.Named(ThemeName),
-    };
+    /// <summary>The chapter's own country; an unknown name is a meadow.</summary>
+    public SceneryTheme Theme => SceneryTheme.Named(ThemeName);
 }
 
 /// <summary>Builds the places that stories are told in, far from every other scene.</summary>
@@ -60,10 +35,11 @@ public static class StoryStage
     public static readonly Vector3 Origin = new(9000, 0, 0);
 
     /// <summary>Where the three speakers stand, left, middle and right, seen from the camera.</summary>
-    public static readonly Vector3[] Marks = [new(-2.3f, 0, 1.2f), new(0, 0, 2.2f), new(2.3f, 0, 1.2f)];
+    /// <remarks>Close enough that their heads and shoulders stand over the text panel, as in a picture book.</remarks>
+    public static readonly Vector3[] Marks = [new(-1.35f, 0, -1.7f), new(0, 0, -1.1f), new(1.35f, 0, -1.7f)];
 
-    public static readonly Vector3 Eye = new(0, 2.1f, -6.2f);
-    public static readonly Vector3 Aim = new(0, 1.35f, 4);
+    public static readonly Vector3 Eye = new(0, 1.25f, -6.2f);
+    public static readonly Vector3 Aim = new(0, 1.2f, 4);
 
     public static bool IsStage(string? key) => StoryStageSpec.Parse(key) is not null;
 
@@ -147,7 +123,7 @@ public static class StoryStage
     {
         var mark = side switch { PictureSide.Left => Marks[0], PictureSide.Right => Marks[2], _ => Marks[1] };
         // Foes loom behind the speakers, big enough to be seen over them.
-        return foe ? mark with { Z = mark.Z + 4.5f } : mark;
+        return foe ? mark with { X = mark.X * 1.6f, Z = mark.Z + 7 } : mark;
     }
 
     private static SceneObject Camera(StoryStageSpec spec, StoryStageView view)
@@ -248,8 +224,20 @@ public static class StoryStage
     }
 
     /// <summary>The ground around the set piece, for the preview.</summary>
-    private static SceneObject Patch(StoryStageSpec spec) =>
-        new MeshBuilder().Disc(13, spec.Theme.Palette.Grass, at: new(-2, 0, 0), sides: 9).Build().ToObject("Patch", castsShadow: false);
+    private static SceneObject Patch(StoryStageSpec spec)
+    {
+        var palette = spec.Theme.Palette;
+        var patch = new MeshBuilder().Disc(13, palette.Grass, at: new(-2, 0, 0), sides: 9).Build().ToObject("Patch", castsShadow: false);
+        var (pine, broad) = (Scenery.Pine(palette), spec.Theme.BareTrees ? Scenery.Rock(palette) : Scenery.RoundTree(palette));
+        for (var i = 0; i < 14; i++)
+        {
+            var angle = i * 0.45f + 2.2f;
+            var at = new Vector3(-2 + MathF.Cos(angle) * 10.5f, 0, MathF.Sin(angle) * 10.5f);
+            patch.AddChild((i % 3 == 0 ? broad : pine).ToObject("Tree", at - patch.LocalPosition, i * 40, 1.6f + i % 4 * 0.2f));
+        }
+
+        return patch;
+    }
 
     private static SceneObject Scaled(SceneObject model, float scale, float yaw)
     {

@@ -379,6 +379,8 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
 
     public void OnSettingClick() => SettingWindowHelper.ShowSetting(Manager);
 
+    public void OnStoriesClick() => StoryGalleryWindowHelper.ShowStoryGallery(Manager, Metagame);
+
     public void OnCollectionClick() => CollectionWindowHelper.ShowCollection(Manager, Metagame);
 
     public void OnShopClick() => ShopWindowHelper.ShowShop(Manager, Metagame);

@@ -150,7 +150,7 @@ public partial class CardView : ItemView<ICard>
     public virtual void ShowMain()
     {
         var card = _card!;
-        var sprite = CardArt.For(card.Icon);
+        var sprite = GameArt.Cards[card.Icon];
         _icon.Sprite = sprite;
         _icon.Active = sprite is not null;
         if (card.CardType == CardType.Gem)
@@ -342,8 +342,8 @@ public partial class CardView : ItemView<ICard>
     public static Sprite? GemTypeIcon(GemType type) => type switch
     {
         GemType.None => null,
-        GemType.Universal => Icons.Get("Gem"),
-        _ => CardArt.For("Gem" + type),
+        GemType.Universal => GameArt.Icons["Gem"],
+        _ => GameArt.Cards["Gem" + type],
     };
 
     /// <summary>Bound to the press of the tile's button.</summary>

@@ -38,18 +38,19 @@ public sealed partial class StoryWindow : ITemplate
         _titleRibbon.At(Anchor.Top, 0, 24).Floating();
         _text = Kit.Paragraph();
         _text.Name = "Text";
+        _text.Alignment = Anchor.TopLeft;
         _speakerName = Kit.Text("", Theme.HeadingSize, FontWeight.Heavy);
         _speakerName.Name = "Speaker";
         _speakerName.Color = Theme.Gold;
         _speakerPlate = new Image(Theme.PricePill) { Padding = new Insets(18, 4), IgnoresInput = true, Name = "SpeakerPlate" }.Holding(_speakerName);
-        _speakerPlate.Straddling(Anchor.TopLeft, 200, -4);
+        _speakerPlate.Straddling(Anchor.TopLeft, 200, 0);
 
         // The speaker's face stands at the panel's end on the speaker's side, or over its middle.
         var left = Face("CharacterLeft", Anchor.Left, 22, 0, out _characterLeft);
         var right = Face("CharacterRight", Anchor.Right, -22, 0, out _characterRight);
         var center = Face("CharacterCenter", Anchor.Top, 0, -FaceSize.Y - 12, out _characterCenter);
         _textPanel = new Image(Theme.Panel) { Padding = new Insets(200, 34, 200, 20), IgnoresInput = true, Name = "TextPanel" }
-            .Sized(1040, 200).At(Anchor.Bottom, 0, -30).Floating();
+            .Sized(1040, 190).At(Anchor.Bottom, 0, -26).Floating();
         _textPanel.Holding(_text.Wide(), left, right, center, _speakerPlate);
 
         _skipButton = Kit.Button("UI/Story/Skip", OnSkipClick);

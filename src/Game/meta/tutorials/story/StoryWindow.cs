@@ -357,6 +357,9 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
     {
         var member = StoryCast.Get(picture);
         _speakerPlate.Active = member is not null;
+        // Over the face, on the speaker's side of the panel.
+        var right = _charSide == PictureSide.Right;
+        _speakerPlate.Straddling(right ? Anchor.TopRight : Anchor.TopLeft, right ? -200 : 200, 0);
         _speakerName.Text = member is null ? "" : Localization.Localize(member.NameKey) ?? member.Key;
         StageView?.Speak(member?.Key);
     }

@@ -18,6 +18,7 @@ public class LevelTests : SpellsFixture
                 new("CreepMaxHpFuseCoef", [1, 1, 1, 1, 1, 1.5f]),
                 new("TotemMaxHpFuseCoef", [1, 1, 1, 1, 1, 2]),
                 new("TowerAttackDamageFuseCoef", [1, 1, 1, 2]),
+                new("EnemyBaseMaxHpFuseCoef", [1, 1, 1, 1, 1, 3]),
             ],
         });
         Use(
@@ -50,6 +51,15 @@ public class LevelTests : SpellsFixture
         Step();
         Assert.Equal((150f, 150f, 150f), (creep.healthBaseMax.value, creep.healthMax.value, creep.health.value));
         Assert.Equal((200f, 100f), (totem.healthMax.value, totem.health.value));
+    }
+
+    [Fact]
+    public void The_enemy_base_grows_by_its_own_fuse_row_though_it_is_a_creep()
+    {
+        var enemyBase = Enemy(isTotem: false);
+        enemyBase.isEnemyBase = true;
+        Step();
+        Assert.Equal((300f, 100f, 100f), (enemyBase.healthMax.value, enemyBase.health.value, enemyBase.healthBaseMax.value));
     }
 
     [Fact]

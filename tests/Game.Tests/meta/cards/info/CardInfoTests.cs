@@ -24,6 +24,19 @@ public sealed class CardInfoTests : CardsTest
         Assert.Equal(" 2", CardInfoView.LevelText(Cards.CreateCard("RuneDamage", 1)!, 2, 10));
     }
 
+    [Theory]
+    [InlineData("TowerSentry", "2.0")]
+    // The slower's table keys its rate as seconds between shots: 0.75 s is 1.3 shots a second.
+    [InlineData("TowerSlower", "1.3")]
+    [InlineData("TowerSonar", "1.2")]
+    public void A_towers_card_shows_the_shots_a_second_that_the_battle_fires(string key, string shots)
+    {
+        Cards.Init(Content.Load<CardsSettings>(CardsSettings.DefaultPath)!);
+        var window = CardInfoWindowHelper.ShowCardInfo(_windows, Cards.CreateCard(key, 1)!)!;
+        RunSeconds(0.5f);
+        Assert.Equal(shots, window.View.TimeLabel.Text);
+    }
+
     [Fact]
     public void The_window_shows_a_card_with_a_levels_buff_on_its_damage_and_closes_from_its_cross()
     {

@@ -54,6 +54,10 @@ public sealed class DungeonSessionTests : ProfileTest
         Assert.Equal(("TestDungeon", 23, -1, -1), (state.Key, state.Health, state.CurTilePosition, state.NextTilePosition));
         Assert.True(Tile(host, StandingOn(host)).isStartPoint);
         Assert.Equal(BattleTiles(host).Length, Guards(host));
+        Assert.All(Ecs(host).game.GetGroup(GameMatcher.AllOf(GameMatcher.Creep, GameMatcher.Alive)).GetEntities(),
+            guard => Assert.Equal(Quaternion.Identity, guard.rotation.value));
+        // Two bonus tiles, as the map promises.
+        Assert.Equal(2, Content.ReadText("Dungeons/TestDungeon.dungeon")!.Split("[Grid]")[1].Count(cell => cell == '$'));
         Assert.All(BattleTiles(host), id => Assert.NotNull(DungeonTiles.LevelOf(Ecs(host), Tile(host, id).id.value)));
         Assert.Equal("23", DungeonSessionWindowHelper.GetDungeonSession(host.UiManager)!.HealthShown);
     }

@@ -89,7 +89,7 @@ public partial class EcsEntitiesStaticConfigs
         spider.SpawnerWavePattern = new ConfigWavePattern("CreepSpiderBoss/Spawner/Pattern", "Waves/BatteringRamSpawnerPattern");
         spider.SpawnerWaveEntitiesCount = Int("CreepSpiderBoss/Spawner/Count", 3);
         spider.HasAttackCooldown = true;
-        spider.AttackCooldown = Float(Keys(CreepSpiderBoss)["Spawner/Cooldown"], 15);
+        spider.AttackCooldown = Divisor(Keys(CreepSpiderBoss)["Spawner/Cooldown"], 15);
         spider.OnCreateSpells = [SaleBlocker];
 
         AddFrostMage(row[CreepMagusFrostNormal]);
@@ -178,7 +178,7 @@ public partial class EcsEntitiesStaticConfigs
         mage.IsAttacker = true;
         mage.IsShooter = true;
         mage.HasAttackCooldown = true;
-        mage.AttackCooldown = Float(keys["Spawner/Cooldown"], 3);
+        mage.AttackCooldown = Divisor(keys["Spawner/Cooldown"], 3);
         mage.HasRange = true;
         mage.Range = Float(keys["Range"], 6);
         mage.HasBulletKey = true;
@@ -286,7 +286,7 @@ public partial class EcsEntitiesStaticConfigs
         demon.IsSelfAsTarget = true;
         demon.IsAttacker = true;
         demon.HasAttackCooldown = true;
-        demon.AttackCooldown = Float(keys["Fly/Cooldown"], 6);
+        demon.AttackCooldown = Divisor(keys["Fly/Cooldown"], 6);
         demon.HasAttackSpells = true;
         demon.AttackSpells = [spellKey];
         demon.magicalResistance = Percent(keys["MagicalResistance"], 25);
@@ -406,7 +406,8 @@ public partial class EcsEntitiesStaticConfigs
     private void AddEnemyBase(CreepRow row)
     {
         var keys = Keys(row.Key);
-        var cooldown = Float(keys["Cooldown"], 0.3f);
+        // The base heals once per cooldown, and its fire rate is one over it.
+        var cooldown = Divisor(keys["Cooldown"], 0.3f);
         var enemyBase = AddCreep(row);
         MakeAttacker(enemyBase);
         enemyBase.HasAttackSpells = true;

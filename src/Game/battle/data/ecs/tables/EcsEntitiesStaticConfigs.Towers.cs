@@ -126,6 +126,19 @@ public partial class EcsEntitiesStaticConfigs
         Add(block);
     }
 
+    /// <summary>
+    /// The shots a second that a battle fires for a tower whose card reads <paramref name="cardRate"/>. The slower, the sonar
+    /// and the buff tower read their "FireRate" key as seconds between shots; their card's rate is that keyed value times its
+    /// bonuses, so the battle fires the bonuses over the keyed seconds. Every other tower fires what its card says.
+    /// </summary>
+    public static float ShotsPerSecond(EntityKey key, float cardRate)
+    {
+        if (!TowerRowsByKey.TryGetValue(key, out var row) || !row.FireRateIsCooldown)
+            return cardRate;
+        var seconds = Configuration.GetFloat(Keys(key)["FireRate"], row.FireRate) is > 0 and var keyed ? keyed : row.FireRate;
+        return cardRate / seconds / seconds;
+    }
+
     /// <summary>The tower template: blueprint, grade spells, then the record, which the caller completes and adds.</summary>
     private GameEntityConfig TowerTemplate(EntityKey key, bool super = false)
     {
@@ -162,7 +175,7 @@ public partial class EcsEntitiesStaticConfigs
         tower.Range = Float(keys["Range"], row.Range);
         tower.AttackDamage = Float(keys["AttackDamage"], row.AttackDamage) * row.DamageCoef;
         tower.HasAttackCooldown = true;
-        tower.AttackCooldown = row.FireRateIsCooldown ? Float(keys["FireRate"], row.FireRate) : Reciprocal(keys["FireRate"], row.FireRate);
+        tower.AttackCooldown = row.FireRateIsCooldown ? Divisor(keys["FireRate"], row.FireRate) : Reciprocal(keys["FireRate"], row.FireRate);
         tower.AnyTargetFlags = Creep | Totem;
         tower.RequiredTargetFlags = row.RequiredTargetFlags;
         tower.TargetSorter = row.Sorter;

@@ -34,7 +34,7 @@ public sealed partial class MineWindow : UIWindow<MineWindowContext>
             return;
         foreach (var resource in _mine.Setting.ResourceSettings)
         {
-            var icon = Cards.GetCardSetting(resource.ResourceType.ToString()) is { } setting ? CardArt.For(setting.Icon) : null;
+            var icon = Cards.GetCardSetting(resource.ResourceType.ToString()) is { } setting ? GameArt.Cards[setting.Icon] : null;
             var perMinute = _mine.Setting.Lifetime > 0 ? resource.MaxLifetimeValue / _mine.Setting.Lifetime / 60 : 0;
             var text = "+ " + Localization.LocalizeFormat("UI/Label/MinuteRate", perMinute.ToString("0.00", CultureInfo.InvariantCulture));
             _rates.AddChild(Kit.Row(new Image(icon) { Fit = ImageFit.Contain, IgnoresInput = true }.Sized(36, 36), Kit.Text(text, Theme.BodySize, FontWeight.Bold)).Spaced(6));
