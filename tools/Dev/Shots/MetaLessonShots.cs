@@ -28,10 +28,6 @@ public sealed class MetaLessonShots : IShot
         Map(stage, hud);
 
         // The map after the fifth level: the new grinds are announced, then pointed at.
-        var spots = ChapterWindowHelper.GetChapter(hud)!.ChapterPoints!.GrindPoints!;
-        profile.Map.RefreshGrinds(true);
-        if (spots.Length > 0 && profile.Map.GetCurrentGrinds().FirstOrDefault(grind => grind.Type == MapLevelType.GrindMedium) is { } medium)
-            spots[0].Show(medium);
         Shoot(stage, hud, "grinds-message", () => MissionTypeUnlockMessageWindowHelper.GetMessageWithCards(hud) is not null);
         MissionTypeUnlockMessageWindowHelper.GetMessageWithCards(hud)!.Close();
         Shoot(stage, hud, "grinds", () => TutorialWindowHelper.GetTutorial(hud) is { IsTextShown: true });

@@ -19,7 +19,7 @@ public sealed partial class StoryWindow : ITemplate
     private Button _continueButton = null!;
     private Button _skipButton = null!;
     private Label _returnLabel = null!;
-    private Element _tapArea = null!;
+    private Button _tapArea = null!;
     private UIEffectGenericController _effectController = null!;
 
     /// <summary>Frames with this background leave the picture as it is; no story uses it yet.</summary>
@@ -29,8 +29,9 @@ public sealed partial class StoryWindow : ITemplate
     {
         _blackBg = new Image(Black) { IgnoresInput = true, Name = "BlackBg" }.Fill();
         _background = new Image { Fit = ImageFit.Stretch, IgnoresInput = true, Name = "Background" }.At(Anchor.Center).Floating();
-        _tapArea = new Element("TapArea").Fill().Catching();
-        _tapArea.PointerClick = _ => OnTap();
+        // A press anywhere below the top strip goes on; the strip keeps the skip button clear of it.
+        _tapArea = new Button { Name = "TapArea" }.Fill().Margined(new Insets(0, 110, 0, 0));
+        _tapArea.Clicked += OnTap;
 
         _title = Kit.Heading();
         _title.Name = "Title";
@@ -60,7 +61,7 @@ public sealed partial class StoryWindow : ITemplate
         // The button that leaves a story ended on its picture reads the story's return label.
         _returnLabel = _continueButton.Tree().OfType<Label>().First();
 
-        var root = new Element("Story").Fill().Holding(_blackBg, _background, _tapArea, _titleRibbon, _textPanel, _skipButton, _continueButton);
+        var root = new Element("Story").Fill().Holding(_blackBg, _background, _titleRibbon, _skipButton, _tapArea, _textPanel, _continueButton);
         _effectController = root.AddComponent(new UIEffectGenericController());
         return root;
     }

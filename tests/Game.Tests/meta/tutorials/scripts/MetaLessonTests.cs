@@ -169,10 +169,10 @@ public sealed class MetaLessonTests : MetaTest
     {
         var profile = Player("Level1_1", "Level1_2", "Level1_3", "Level1_4", "Level1_5");
         OpenMap();
-        // A grind spot of the map shows the medium grind of the day; at this player's level there is no hard one yet.
+        // The map shows the medium grind of the day; at this player's level there is no hard one yet.
         var spots = Chapter!.ChapterPoints!.GrindPoints!;
-        profile.Map.RefreshGrinds(true);
-        spots[0].Show(profile.Map.GetCurrentGrinds().First(grind => grind.Type == MapLevelType.GrindMedium));
+        var medium = spots.Single(spot => spot.MapLevel?.Type == MapLevelType.GrindMedium);
+        Assert.DoesNotContain(spots, spot => spot.MapLevel?.Type == MapLevelType.GrindHard);
         var pointed = new List<Vector2>();
         var texts = new List<string>();
         for (var time = 0f; !profile.Registry.Contains("TutorialMetaFive"); time += FrameSeconds * 10)
@@ -190,8 +190,8 @@ public sealed class MetaLessonTests : MetaTest
             }
         }
 
-        var medium = Chapter.CameraController!.Camera!.WorldToScreenPoint(spots[0].Owner.Position);
-        Assert.Contains(pointed, at => Vector2.Distance(at, medium) < 40);
+        var point = Chapter.CameraController!.Camera!.WorldToScreenPoint(medium.Owner.Position);
+        Assert.Contains(pointed, at => Vector2.Distance(at, point) < 40);
         Assert.Equal([Localization.Localize("Story/MetaLevel1_5/Line7"), Localization.Localize("Story/MetaLevel1_5/Line9")], texts.Distinct());
         Assert.True(profile.Registry.Contains("TutorialOpenGrind"));
     }
