@@ -102,3 +102,20 @@ public sealed class RewardPreviewTests : CityTest
         Assert.False(Assert.Single(preview.Buttons).Interactable);
     }
 }
+
+public sealed class QuestsCurrencyTests : CityTest
+{
+    [Fact]
+    public void The_quests_windows_crystals_lead_to_the_shops_currency_page()
+    {
+        OpenCityPlayer("Level1_1", "Level1_2");
+        StartInCity();
+        var window = QuestsWindowHelper.ShowQuests(Hud, Metagame, QuestCategory.Daily)!;
+        RunFrames(2);
+
+        Press(window.RectTransform.Tree().OfType<Button>().First(button => button.Name == "Currency"));
+        RunFrames(2);
+
+        Assert.Equal(ShopWindow.CurrencyCategory, ShopWindowHelper.GetShop(Hud)!.CurrentPage?.Category);
+    }
+}

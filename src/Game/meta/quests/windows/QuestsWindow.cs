@@ -235,6 +235,9 @@ public sealed partial class QuestsWindow : UIWindow<QuestsWindowContext>
 
     private static QuestStatus QuestStatusless(QuestStatus status) => status & ~QuestStatus.New;
 
+    /// <summary>Bound to the currency button: the shop's currency page.</summary>
+    public void OnMoneyClick() => ShopWindowHelper.ShowShop(Manager, Context?.Metagame, null, ShopWindow.CurrencyCategory, null);
+
     /// <summary>One tab of the window and what it shows.</summary>
     public sealed record Page(QuestCategory Category, QuestCategory ActivityCategory, Toggle? Tab, QuestListController Collection, PeriodicActivityQuestsView? ActivityQuestsView);
 }

@@ -8,7 +8,8 @@ public sealed partial class RewardPreviewWindow : ITemplate
     public Element Layout()
     {
         _lootPreviewWidget = LootPreviewWidget.Create(12);
-        _buttonContainer = Kit.Row().Spaced(20);
+        // The caller's buttons follow the one that leaves, so that what the preview offers comes last.
+        _buttonContainer = Kit.Row(Kit.Button("UI/Button/Close", OnMissClick, Tone.Neutral, "Close").HotKey(Key.Escape)).Spaced(20);
         return Kit.Dialog(640, OnMissClick, Kit.Title("Shop/ChestContents"), (Element)_lootPreviewWidget.Owner, _buttonContainer);
     }
 }
