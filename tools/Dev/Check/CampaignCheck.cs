@@ -87,7 +87,7 @@ public sealed class CampaignCheck : IContentCheck
             if (row.BossKey != "" && Cards.GetCardSetting(row.BossKey) is null)
                 report.Fault(BossesFile, row.LevelKey, $"the boss '{row.BossKey}' is no card");
             // A figure is the model named last in its path.
-            if (row.BossView is { } view && (!Enum.TryParse<EntityKey>(Path.GetFileName(view.PrefabKey), out var key) || Models.Build(key) is null))
+            if (row.BossView is { } view && (!Enum.TryParse<EntityKey>(Path.GetFileName(view.PrefabKey), out var key) || GameArt.Model(key) is null))
                 report.Fault(BossesFile, row.LevelKey, $"the boss figure '{view.PrefabKey}' names no model");
         }
     }

@@ -38,7 +38,7 @@ public sealed class BattleMapShot : IShot
 
     private static void Stand(SceneObject place, EntityKey key, Vector3 at, float yaw, bool walking)
     {
-        var model = place.AddChild(Models.Build(key)!);
+        var model = place.AddChild(GameArt.Model(key)!);
         (model.LocalPosition, model.LocalEulerAngles) = (at.WithY(0), new Vector3(0, yaw, 0));
         model.GetComponent<Animator>()!.SetFloat(ModelClips.Speed, walking ? 1.2f : 0);
     }

@@ -43,7 +43,7 @@ public abstract class BattleWindowShot : IShot
     {
         var pads = Map.Tiles.Where(tile => tile.Type.IsBuildable()).ToList();
         var position = pads[pad % pads.Count].Position;
-        var place = Scenes.Spawn(Models.Build(key)!);
+        var place = Scenes.Spawn(GameArt.Model(key)!);
         place.LocalPosition = position.WithY(0);
         var tower = Contexts.game.CreateEntity();
         tower.isTower = true;
@@ -61,7 +61,7 @@ public abstract class BattleWindowShot : IShot
 
     protected GameEntity Creep(EntityKey key, Vector3 at, float health)
     {
-        var model = Scenes.Spawn(Models.Build(key)!);
+        var model = Scenes.Spawn(GameArt.Model(key)!);
         (model.LocalPosition, model.LocalEulerAngles) = (at.WithY(0), new Vector3(0, 90, 0));
         var creep = Contexts.game.CreateEntity();
         creep.isCreep = true;

@@ -44,7 +44,7 @@ public sealed class EffectSheetShot : IShot
     /// <summary>An orc with the status's tint and effects, as a view would give them.</summary>
     private static SceneObject Afflicted(StatusLook look)
     {
-        var goblin = Models.Build(EntityKey.CreepOrcBig)!;
+        var goblin = GameArt.Model(EntityKey.CreepOrcBig)!;
         var view = goblin.GetComponent<ModelView>()!;
         if (look.ModifyColor)
             view.Tone = look.Color;

@@ -24,7 +24,7 @@ public sealed class MapViewShot : IShot
         var pads = manager.Nodes.Where(node => node.IsBuildable && !node.IsPathable).ToList();
         foreach (var node in new[] { pads[2], pads[6] })
         {
-            var tower = place.AddChild(Models.Build(EntityKey.TowerSentry)!);
+            var tower = place.AddChild(GameArt.Model(EntityKey.TowerSentry)!);
             tower.LocalPosition = node.Position.WithY(0);
             manager.OccupyNode(node);
         }

@@ -39,7 +39,7 @@ public sealed class ModelSheetShot : IShot
 
     private static void Place(SceneObject scene, EntityKey key, Vector3 at)
     {
-        var model = Models.Build(key)!;
+        var model = GameArt.Model(key)!;
         (model.LocalPosition, model.LocalEulerAngles, model.LocalScale) = (at, new Vector3(0, 200, 0), new Vector3(Fit(key)));
         scene.AddChild(new MeshBuilder().Disc(1.2f, Color.Hex(0x7DB446), sides: 8).Build().ToObject("Pad", at + new Vector3(0, 0.01f, 0), castsShadow: false));
         scene.AddChild(model);

@@ -33,3 +33,20 @@ public sealed class PortalApiConsoleShot : IShot
         stage.Save(Name);
     }
 }
+
+public sealed class PortalLoginShot : WindowShot
+{
+    public override string Name => "portal-login";
+
+    // Filled in as a player types it, so the picture shows the dots and the caret as well.
+    protected override void Show(UIWindowsManager windows, Stage stage)
+    {
+        LoginWindowHelper.ShowLogin(windows, null);
+        stage.RunFrames(2);
+        Input.ReportText("ann");
+        Input.ReportKey(Key.Tab, true);
+        Input.ReportKey(Key.Tab, false);
+        Input.ReportText("s3cret");
+        stage.RunFrames();
+    }
+}

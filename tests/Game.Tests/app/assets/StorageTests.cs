@@ -56,10 +56,21 @@ public sealed class StorageTests : EngineTest
     {
         var icons = new SpriteByKey([new("Damage", First), new("Damage", Gem), new("Blank", null)], new("", Second));
         Assert.Equal([First, Second, null, Second], new[] { "Damage", "Speed", "Blank", null }.Select(icons.GetData));
+    }
 
-        var marker = new ObjectTemplate("Marker", () => new SceneObject());
-        var markers = new AnimatorByKeyStorage([new("Grind", marker)], new("", null));
-        Assert.Equal([marker, null], new[] { "Grind", "Tower" }.Select(markers.GetPrefab));
+    [Fact]
+    public void The_game_storages_answer_models_by_kind_and_modifier_icons_by_name()
+    {
+        var goblin = GameArt.Models[nameof(EntityKey.CreepGoblin)];
+        Assert.Same(goblin, GameArt.Models[nameof(EntityKey.CreepGoblin)]);
+        var (first, second) = (goblin!.Create(), GameArt.Model(EntityKey.CreepGoblin)!);
+        Assert.NotSame(first, second);
+        Assert.NotNull(first.GetComponent<ModelView>()?.Animator);
+        Assert.Equal([null, null], new[] { "Nothing", nameof(EntityKey.None) }.Select(name => GameArt.Models[name]));
+
+        Assert.Same(GameArt.Icons["Sword"], GameArt.ModifierIcons.GetData(nameof(ModifierType.AttackDamage)));
+        Assert.Same(GameArt.Icons["Speed2"], GameArt.ModifierIcons.GetData(nameof(ModifierType.FireRatePercentBonus)));
+        Assert.Same(GameArt.Icons["Up"], GameArt.ModifierIcons.GetData("NoSuchModifier"));
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class ModelTests : EngineTest
     {
         // Out of any scene the model keeps the pose it was built in, as aiming without a window sees it.
         var recipe = Models.Recipe(key)!;
-        var view = Models.Build(key)!.GetComponent<ModelView>()!;
+        var view = GameArt.Model(key)!.GetComponent<ModelView>()!;
 
         var sockets = recipe.Sockets;
         AssertNear(sockets.Muzzle, view.Muzzle.Position);
@@ -38,8 +38,8 @@ public sealed class ModelTests : EngineTest
     [Fact]
     public void Models_of_one_kind_share_their_meshes()
     {
-        var first = Models.Build(EntityKey.CreepGoblin)!.GetComponent<ModelView>()!;
-        var second = Models.Build(EntityKey.CreepGoblin)!.GetComponent<ModelView>()!;
+        var first = GameArt.Model(EntityKey.CreepGoblin)!.GetComponent<ModelView>()!;
+        var second = GameArt.Model(EntityKey.CreepGoblin)!.GetComponent<ModelView>()!;
 
         Assert.Equal(first.Renderers.Select(part => part.Mesh), second.Renderers.Select(part => part.Mesh));
         Assert.NotSame(first.Owner, second.Owner);
@@ -69,7 +69,7 @@ public sealed class ModelTests : EngineTest
     [InlineData(EntityKey.MagicPlaceholder)]
     public void A_placeholder_keeps_a_second_look_for_where_its_card_may_not_go(EntityKey key)
     {
-        var placeholder = Models.Build(key)!;
+        var placeholder = GameArt.Model(key)!;
 
         Assert.True(placeholder.Find("Base")!.Active);
         Assert.False(placeholder.Find("Blocked")!.Active);
@@ -78,7 +78,7 @@ public sealed class ModelTests : EngineTest
     [Fact]
     public void A_creep_walks_while_it_moves_strikes_flinches_and_falls_for_good()
     {
-        var view = Scenes.Spawn(Models.Build(EntityKey.CreepOrcArmored)!).GetComponent<ModelView>()!;
+        var view = Scenes.Spawn(GameArt.Model(EntityKey.CreepOrcArmored)!).GetComponent<ModelView>()!;
         var animator = view.Animator!;
         RunFrames(2);
         Assert.Equal(ModelClips.Idle, animator.Current!.Name);
@@ -111,7 +111,7 @@ public sealed class ModelTests : EngineTest
     [Fact]
     public void A_tower_rises_then_fires_with_a_recoil_that_comes_back_to_rest()
     {
-        var view = Scenes.Spawn(Models.Build(EntityKey.TowerMortar)!).GetComponent<ModelView>()!;
+        var view = Scenes.Spawn(GameArt.Model(EntityKey.TowerMortar)!).GetComponent<ModelView>()!;
         var animator = view.Animator!;
         Assert.Equal(ModelClips.Rise, animator.Current!.Name);
         RunSeconds(1);
@@ -131,7 +131,7 @@ public sealed class ModelTests : EngineTest
     [Fact]
     public void A_status_tone_stays_under_a_hit_flash()
     {
-        var view = Scenes.Spawn(Models.Build(EntityKey.CreepGoblin)!).GetComponent<ModelView>()!;
+        var view = Scenes.Spawn(GameArt.Model(EntityKey.CreepGoblin)!).GetComponent<ModelView>()!;
         view.Tone = StatusLooks.Slowed.Color;
         RunFrames(1);
 

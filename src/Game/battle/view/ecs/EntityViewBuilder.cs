@@ -5,7 +5,7 @@ public static class EntityViewBuilder
 {
     public static SceneObject Model(EntityKey key)
     {
-        var root = Models.Build(key)!;
+        var root = GameArt.Model(key)!;
         var model = root.GetComponent<ModelView>()!;
         if (key == EntityKey.TowerPlaceholder)
         {

@@ -20,7 +20,7 @@ public sealed class PlaceholderEntityView : GameEntityView
         base.Init(entity, contexts);
         if (Ghost is not null || !entity.hasSourceCard
             || contexts.game.GetEntityWithId(entity.sourceCard.id) is not { isTower: true, hasEntityKey: true } card
-            || Models.Build(card.entityKey.value) is not { } model)
+            || GameArt.Model(card.entityKey.value) is not { } model)
         {
             return;
         }

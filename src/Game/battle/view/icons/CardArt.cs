@@ -72,7 +72,7 @@ public static class CardArt
     /// <summary>The model at rest, without its shadow patch, which would only widen the frame.</summary>
     private static SceneObject Posed(EntityKey key)
     {
-        var model = Models.Build(key)!;
+        var model = GameArt.Model(key)!;
         if (model.Find("Shadow") is { } shadow)
             shadow.Active = false;
         return model;

@@ -36,9 +36,6 @@ public static class Models
         _ => recipe,
     };
 
-    /// <summary>A fresh model of the kind, or nothing for a kind that has none.</summary>
-    public static SceneObject? Build(EntityKey key) => Recipe(key)?.Build();
-
     /// <summary>The kind's sockets as numbers, the same with and without a window.</summary>
     public static ModelSockets? Sockets(EntityKey key) => Recipe(key)?.Sockets;
 

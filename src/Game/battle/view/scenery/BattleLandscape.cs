@@ -164,7 +164,7 @@ public sealed class BattleLandscape
                 yield return keep;
             }
 
-            if (tile.Type == TileType.Resource && Models.Build(EntityKey.Mine) is { } mine)
+            if (tile.Type == TileType.Resource && GameArt.Model(EntityKey.Mine) is { } mine)
             {
                 mine.LocalPosition = tile.Position.WithY(0) + outward * 0.3f;
                 Keep(mine.LocalPosition, 1.6f);

@@ -76,7 +76,7 @@ public static class StoryCast
     }
 
     private static Member Foe(string key, EntityKey model) =>
-        new(key, () => Models.Build(model) ?? new SceneObject(key), Size: 1, Foe: true);
+        new(key, () => GameArt.Model(model) ?? new SceneObject(key), Size: 1, Foe: true);
 
     private static SceneObject Posed(Member member)
     {

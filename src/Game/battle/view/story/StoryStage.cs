@@ -204,7 +204,7 @@ public static class StoryStage
             case "Field":
                 foreach (var (at, tower) in new[] { (new Vector3(-6, 0, -4), EntityKey.TowerSentry), (new Vector3(-1, 0, -1), EntityKey.TowerFrost), (new Vector3(-9, 0, 2), EntityKey.TowerAstral) })
                 {
-                    if (Models.Build(tower) is { } model)
+                    if (GameArt.Model(tower) is { } model)
                         piece.AddChild(model).LocalPosition = at;
                 }
 

@@ -168,7 +168,7 @@ public sealed partial class EndlessTowerWindow : UIWindow<EndlessTowerWindowCont
         {
             var card = ranked[ranked.Count - 1 - b];
             var point = controller.CreepPoints[b];
-            if (Models.Build(card.EntityKey) is not { } figure)
+            if (GameArt.Model(card.EntityKey) is not { } figure)
             {
                 Log.Error("No boss prefab found for " + card.EntityKey);
                 continue;

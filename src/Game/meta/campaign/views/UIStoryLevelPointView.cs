@@ -81,7 +81,7 @@ public sealed class UIStoryLevelPointView : SceneComponent
         }
 
         // Figures are built by the art library from the model named last in the path; a name of no model has no figure.
-        if (View3d is null || !Enum.TryParse<EntityKey>(Path.GetFileName(view.PrefabKey), out var key) || Models.Build(key) is not { } figure)
+        if (View3d is null || !Enum.TryParse<EntityKey>(Path.GetFileName(view.PrefabKey), out var key) || GameArt.Model(key) is not { } figure)
         {
             Log.Error("No boss prefab found for " + view.PrefabKey);
             return false;

@@ -21,19 +21,6 @@ public static class GemLooks
         _ => null,
     };
 
-    /// <summary>The icon of a modifier that a gem gives, by the modifier's name.</summary>
-    public static Sprite? ModifierIcon(string modifierType) => GameArt.Icons[modifierType switch
-    {
-        var name when name.Contains("Damage", StringComparison.Ordinal) => "Sword",
-        var name when name.Contains("Range", StringComparison.Ordinal) => "Range",
-        var name when name.Contains("Penetration", StringComparison.Ordinal) => "Target",
-        var name when name.Contains("Price", StringComparison.Ordinal) => "Coin",
-        var name when name.Contains("FireRate", StringComparison.Ordinal) => "Speed2",
-        var name when name.Contains("Cooldown", StringComparison.Ordinal) || name.Contains("Duration", StringComparison.Ordinal) => "Clock",
-        var name when name.Contains("Ability", StringComparison.Ordinal) => "Sparkle",
-        _ => "Up",
-    }];
-
     /// <summary>A row of grade stars; star i shows when the grade is at least i.</summary>
     public static Element StarRow(float size, out Element[] stars)
     {

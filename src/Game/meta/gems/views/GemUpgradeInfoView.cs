@@ -228,13 +228,13 @@ public sealed partial class GemUpgradeInfoView : SceneComponent
                 continue;
             var current = firstList![i];
             float now = current.Value;
-            row.CurModIcon.Sprite = GemLooks.ModifierIcon(current.Type.ToString());
+            row.CurModIcon.Sprite = GameArt.ModifierIcons.GetData(current.Type.ToString());
             row.CurModValue.Text = now.ToString(CultureInfo.InvariantCulture);
             if (secondList is not null && i < secondList.Length)
             {
                 var next = secondList[i];
                 float then = next.Value;
-                row.NextModIcon.Sprite = GemLooks.ModifierIcon(next.Type.ToString());
+                row.NextModIcon.Sprite = GameArt.ModifierIcons.GetData(next.Type.ToString());
                 row.NextModValue.Text = then.ToString(CultureInfo.InvariantCulture);
                 if (MathF.Abs(then - now) < 0.01f)
                     row.Owner.Active = false;

@@ -7,7 +7,7 @@ public class PauseControllerTests : EngineTest
     [InlineData(0f)]
     public void Resume_restores_the_speed_of_the_first_pause_and_wakes_every_listed_behaviour(float speed)
     {
-        var model = Scenes.Spawn(Models.Build(EntityKey.CreepGoblin)!);
+        var model = Scenes.Spawn(GameArt.Model(EntityKey.CreepGoblin)!);
         var animator = model.GetComponent<Animator>()!;
         animator.Speed = speed;
         var off = model.AddComponent(new PauseController());

@@ -20,7 +20,7 @@ public sealed partial class LoginWindow : ITemplate
         _registerBtn = Kit.Button("UI/Login/Register", Nothing);
         _passwordResetBtn = Kit.Button("UI/Login/PasswordReset", Nothing);
         _debugMessageText = Kit.Caption();
-        return Kit.ClosableDialog(width: 640, onClose: Close,
+        return Kit.ClosableDialog(width: 720, onClose: Close,
             Kit.Title("UI/Login/Title"),
             Kit.Caption("UI/Login/Name"), _loginIF,
             Kit.Caption("UI/Login/Password"), _passwordIF,
