@@ -90,6 +90,14 @@ public abstract class EngineTest : IDisposable
     protected void ExpectError(string text) =>
         Assert.True(_unclaimedErrors.RemoveAll(error => error.Contains(text)) > 0, $"No error with '{text}' was logged.");
 
+    /// <summary>The errors logged and not claimed yet, which are claimed by taking them.</summary>
+    protected List<string> TakeErrors()
+    {
+        var taken = _unclaimedErrors.ToList();
+        _unclaimedErrors.Clear();
+        return taken;
+    }
+
     private void Record(LogLevel level, string text)
     {
         Logged.Add(text);

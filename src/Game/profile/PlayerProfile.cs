@@ -12,6 +12,7 @@ public sealed partial class PlayerProfile
     public PlayerProfile(PlayerProfileData data)
     {
         Data = data;
+        Repair(data);
         CreateManagers();
         if (Data.RegistrationDateTime == 0)
             Data.RegistrationDateTime = BinaryDate.FromUtc(GameTime.UtcNow);
@@ -100,4 +101,49 @@ public sealed partial class PlayerProfile
         Mines = new PlayerMinesManager(this);
         Gacha = new RandomBoxManager(this);
     }
+
+    /// <summary>
+    /// A document damaged on the disk or by hand is made whole before any manager reads it: an empty entry in a list is no
+    /// entry, and an amount, level or progress below none is none. What the managers repair beyond that is theirs.
+    /// </summary>
+    private static void Repair(PlayerProfileData data)
+    {
+        DropEmptyEntries(data, depth: 0);
+        foreach (var resource in data.Resources ?? [])
+            resource.Value = Math.Max(0, resource.Value);
+        foreach (var card in data.Cards ?? [])
+        {
+            card.Amount = Math.Max(0, card.Amount);
+            if (card.Params is { } saved)
+                (saved.Level, saved.Progress) = (Math.Max(0, saved.Level), Math.Max(0, saved.Progress));
+        }
+        data.LevelIndex = Math.Max(0, data.LevelIndex);
+    }
+
+    // The document is a tree of plain records of the game's own; its lists are walked a few levels deep.
+    private static void DropEmptyEntries(object record, int depth)
+    {
+        if (depth > 4)
+            return;
+        foreach (var field in record.GetType().GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+        {
+            switch (field.GetValue(record))
+            {
+                case System.Collections.IList list when !field.FieldType.IsArray && field.FieldType.IsGenericType:
+                    for (var i = list.Count - 1; i >= 0; i--)
+                    {
+                        if (list[i] is null)
+                            list.RemoveAt(i);
+                        else if (IsOwnRecord(list[i]!.GetType()))
+                            DropEmptyEntries(list[i]!, depth + 1);
+                    }
+                    break;
+                case object inner when IsOwnRecord(field.FieldType):
+                    DropEmptyEntries(inner, depth + 1);
+                    break;
+            }
+        }
+    }
+
+    private static bool IsOwnRecord(Type type) => type.IsClass && type != typeof(string) && type.Namespace?.StartsWith(nameof(RirazOvuviru), StringComparison.Ordinal) == true;
 }

@@ -6,9 +6,11 @@ namespace RirazOvuviru.Dev;
 /// </summary>
 public sealed class Hand(Season season, Ledger ledger)
 {
-    // Frames a pop-up is given to show itself before it is pressed, and the longest it may stay.
+    // Frames without a pop-up that mean the menu has settled; seconds a pop-up is given to show itself before each
+    // press, and the longest it may stay.
     private const int SettleFrames = 12;
-    private const float LongestPopupSeconds = 20;
+    private const double SettleSeconds = 0.5;
+    private const double LongestPopupSeconds = 10;
 
     private static readonly UIWindowsLayerType[] NotPopups = [UIWindowsLayerType.Tutorial, UIWindowsLayerType.Debug, UIWindowsLayerType.Block];
 
@@ -26,7 +28,8 @@ public sealed class Hand(Season season, Ledger ledger)
         var quiet = 0;
         var frames = 0;
         IUIWindow? current = null;
-        var currentFrames = 0;
+        var since = season.Clock.UtcNow;
+        var pressed = 0;
         while (quiet < SettleFrames)
         {
             season.RunFrames();
@@ -39,17 +42,20 @@ public sealed class Hand(Season season, Ledger ledger)
                 continue;
             }
             quiet = 0;
+            if (frames > 60 * 600)
+                throw new TimeoutException("The main menu stayed busy for ten minutes of game time" + (popup is null ? "." : ", under " + popup.GetType().Name + "."));
             if (popup is null)
-            {
-                if (frames > 60 * 120)
-                    throw new TimeoutException("The main menu stayed busy for two minutes of game time.");
                 continue;
-            }
-            (current, currentFrames) = popup == current ? (current, currentFrames + 1) : (popup, 0);
-            if (currentFrames > 0 && currentFrames % SettleFrames == 0)
-                Take(popup, currentFrames * Season.FrameSeconds > LongestPopupSeconds / 2);
-            if (currentFrames * Season.FrameSeconds > LongestPopupSeconds)
+            if (popup != current)
+                (current, since, pressed) = (popup, season.Clock.UtcNow, 0);
+            var shown = (season.Clock.UtcNow - since).TotalSeconds;
+            if (shown > LongestPopupSeconds)
                 popup.Close();
+            else if (shown > SettleSeconds * (pressed + 1))
+            {
+                Take(popup, pressed);
+                pressed++;
+            }
         }
     }
 
@@ -95,13 +101,11 @@ public sealed class Hand(Season season, Ledger ledger)
             case LevelUpWindow:
                 ledger.Meet(SeasonTable.Reward, "player level");
                 break;
-            case LootWindow { Context.Reward: { } reward }:
-                ledger.Meet(SeasonTable.Reward, reward.Type switch
-                {
-                    RewardType.NewCardBonus => "new card bonus",
-                    RewardType.MysteryBox => "mystery box",
-                    _ => "level loot",
-                });
+            case LootWindow { Context.Reward.Type: RewardType.MysteryBox }:
+                ledger.Meet(SeasonTable.Reward, "mystery box");
+                break;
+            case LootWindow { Context.Reward.Type: RewardType.NewCardBonus }:
+                ledger.Meet(SeasonTable.Reward, "new card bonus");
                 break;
         }
     }
@@ -124,20 +128,17 @@ public sealed class Hand(Season season, Ledger ledger)
         return top;
     }
 
-    // What a person presses: the button that takes what the window shows, the last one on show; an offer is declined.
-    private void Take(IUIWindow popup, bool stuck)
+    // What a person presses: Enter, which presses the window's main button, and Escape if that did not take it; an
+    // offer or a sale is declined at once.
+    private void Take(IUIWindow popup, int pressed)
     {
         var name = popup.GetType().Name;
-        if (stuck || name.Contains("Offer", StringComparison.Ordinal) || name.Contains("Sale", StringComparison.Ordinal))
-        {
-            Key(RirazOvuviru.Engine.Key.Escape);
-            return;
-        }
-        var buttons = popup.RectTransform.Tree().OfType<Button>().Where(button => button.IsActiveInScene && button.Interactable).ToList();
-        for (var i = buttons.Count - 1; i >= 0; i--)
-        {
-            if (Press(buttons[i]))
-                return;
-        }
+        var decline = name.Contains("Offer", StringComparison.Ordinal) || name.Contains("Sale", StringComparison.Ordinal);
+        Key(!decline && pressed == 0 && HasMainButton(popup) ? RirazOvuviru.Engine.Key.Enter : RirazOvuviru.Engine.Key.Escape);
     }
+
+    private static bool HasMainButton(IUIWindow popup) =>
+        popup.RectTransform.Tree().SelectMany(node => node.Components.OfType<UIHotKey>())
+            .Any(hotKey => hotKey.KeyCode == RirazOvuviru.Engine.Key.Enter && hotKey.Target.IsActiveInScene);
+
 }

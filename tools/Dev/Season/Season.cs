@@ -40,6 +40,9 @@ public sealed class Season(SeasonOptions options)
     /// <summary>Fliers have come in some battle; from then on the deck keeps an anti-air tower.</summary>
     public bool FliersSeen { get; set; }
 
+    /// <summary>The login streak's days claimed so far, over every streak.</summary>
+    public int StreakDaysClaimed { get; set; }
+
     /// <summary>The grind kind, by its place in <see cref="SeasonTable.Grinds"/>, that the next evening's grinds start from.</summary>
     public int NextGrindKind { get; set; }
 
@@ -79,6 +82,13 @@ public sealed class Season(SeasonOptions options)
             Compare(day, before, Saved.Of(Core.PlayerProfile!));
             Close();
         }
+        foreach (var kind in Played.Where(battle => !battle.Outcome.Won).GroupBy(battle => battle.Type))
+        {
+            if (Enum.TryParse<MapLevelType>(kind.Key, out var type) && !MapLevelTypeHelper.IsStory(type))
+                Ledger.Expect(SeasonTable.Mode, SeasonTable.ModeName(type), $"lost all {kind.Count()} times it was played");
+        }
+        foreach (var level in Played.Where(battle => !battle.Outcome.Won && Enum.TryParse<MapLevelType>(battle.Type, out var type) && MapLevelTypeHelper.IsStory(type)).GroupBy(battle => battle.Level))
+            Ledger.Expect(SeasonTable.Level, level.Key, $"lost all {level.Count()} times it was played");
         table?.ExplainNever(Ledger);
     }
 

@@ -95,7 +95,6 @@ public sealed partial class SeasonPlayer
                     continue;
                 if (!streaks.TryClaimReward(challenge.Key, day, out _))
                     continue;
-                _ledger.Meet(SeasonTable.Reward, "login streak");
                 Once("streak day " + day, streaks.TryClaimReward(challenge.Key, day, out _));
             }
         }
@@ -275,11 +274,6 @@ public sealed partial class SeasonPlayer
         {
             if (current[slot] != cards[slot])
                 Profile.Collection.SetCardToDeckSlot(cards[slot], deck, slot);
-        }
-        for (var slot = cards.Count; slot < Profile.Collection.GetDeckSize(deck); slot++)
-        {
-            if (current[slot] is not null)
-                Profile.Collection.ClearDeckSlot(deck, slot);
         }
     }
 }

@@ -41,9 +41,7 @@ public sealed partial class SeasonPlayer
     {
         _hand.Settle();
         GoToTown();
-        ClaimAll();
-        Spend();
-        ChooseDeck();
+        ClaimAndSpend();
         var budget = _options.BattlesPerSession;
         if (NextStoryLevel() is { } story)
         {
@@ -57,9 +55,7 @@ public sealed partial class SeasonPlayer
             Fight(level);
             _season.NextGrindKind = (Array.IndexOf(SeasonTable.Grinds, level.Type) + 1) % SeasonTable.Grinds.Length;
         }
-        ClaimAll();
-        Spend();
-        ChooseDeck();
+        ClaimAndSpend();
         _hand.Settle();
         NoteWhatIsOwned();
     }
@@ -153,9 +149,13 @@ public sealed partial class SeasonPlayer
         Configuration.GetString("City/" + building + "/OpenCondition", "") is not { Length: > 0 } condition
         || Profile.ConditionsManager.IsConditionFulfilled(condition);
 
-    /// <summary>The buildings the town shows as open, and the cards the player holds.</summary>
+    /// <summary>The buildings the town shows as open, the cards the player holds, and the streak's days claimed.</summary>
     private void NoteWhatIsOwned()
     {
+        // The streak's window claims from its own pop-up as well as from the panel, so its days are counted from the profile.
+        var streak = Profile.Data.RetentionChallenges?.Sum(state => state.IsRewardClaimed?.Count(claimed => claimed) ?? 0) ?? 0;
+        _ledger.Meet(SeasonTable.Reward, "login streak", streak - _season.StreakDaysClaimed);
+        _season.StreakDaysClaimed = Math.Max(streak, _season.StreakDaysClaimed);
         if (_hand.Hud is { } hud && CityWindowHelper.GetCity(hud) is { IsReady: true })
         {
             foreach (var building in Enum.GetValues<CityBuildingKey>())
@@ -254,7 +254,8 @@ public sealed partial class SeasonPlayer
         else
         {
             (_grindsWon, _grindsLost) = outcome.Won ? (_grindsWon + 1, _grindsLost) : (_grindsWon, _grindsLost + 1);
-            if (outcome.Won)
+            // The ordeal's boss comes back stronger each time it falls, so the ordeal is counted as fought, not won.
+            if (outcome.Won || level.Type == MapLevelType.GrindEternalBoss)
                 _ledger.Meet(SeasonTable.Mode, SeasonTable.ModeName(level.Type));
         }
         if (outcome.HarderWon == true)

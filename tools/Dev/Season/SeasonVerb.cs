@@ -28,14 +28,17 @@ public sealed class SeasonVerb : IVerb
             Days = Math.Max(1, options.Int("--days", 30)),
             Seed = options.Int("--seed", 1),
             Sessions = Math.Max(1, options.Int("--sessions", 3)),
-            Out = options.Text("--out", "season"),
+            Out = options.Text("--out", DefaultOut()),
             Tactic = tactic,
-            Progress = line => Console.Error.Write("\r" + line.PadRight(72)),
+            Progress = ShowProgress,
         };
         var clock = Stopwatch.StartNew();
         var played = new Season(season);
-        played.Run(day => Console.WriteLine("\r" + day.Text()));
-        Console.Error.WriteLine();
+        played.Run(day =>
+        {
+            ShowProgress("");
+            Console.WriteLine(day.Text());
+        });
         Console.WriteLine();
         Console.WriteLine(played.Ledger.Table());
         var written = SeasonReport.Write(played, season.Out);
@@ -44,4 +47,16 @@ public sealed class SeasonVerb : IVerb
         Console.WriteLine(FormattableString.Invariant($"{played.Days.Count} days, {played.Battles} battles in {clock.Elapsed.TotalSeconds:0} s; written {string.Join(", ", written)}"));
         return played.Faults.Count == 0 ? 0 : 1;
     }
+
+    // On a terminal the progress line is written over; into a file each line stands on its own.
+    private static void ShowProgress(string line)
+    {
+        if (!Console.IsErrorRedirected)
+            Console.Error.Write("\r" + line.PadRight(72) + (line == "" ? "\r" : ""));
+        else if (line != "")
+            Console.Error.WriteLine(line);
+    }
+
+    // Beside the build's own output, where nothing is committed.
+    private static string DefaultOut() => Path.Combine(Path.GetDirectoryName(Path.GetFullPath(Content.FindFolder()))!, "artifacts", "season");
 }

@@ -121,7 +121,8 @@ public sealed class TutorialEvolutionTwo : TutorialBlock
     public override void Start(TutorialManager manager, Action<bool>? callback)
     {
         Manager = manager;
-        Log.Error("evolution tutorial two");
+        // A trace of the start, not a fault: the content check and the shots count every error.
+        Log.Message("evolution tutorial two");
     }
 
     protected override void PopupOnTapped() { }
@@ -230,7 +231,9 @@ public sealed class TutorialGemSetup : TutorialBlock
     public const string REQUIRED_TUTORIAL = TutorialGemNotification.REQUIRED_TUTORIAL;
     public const string ReturnButtonKey = "ReturnBtnGem";
 
-    public override bool CanStart(TutorialManager manager, PlayerProfile profile) => Show();
+    // Without the collection open the lesson would end at once and be recorded, so it waits for the next visit.
+    public override bool CanStart(TutorialManager manager, PlayerProfile profile) =>
+        Show() && CollectionWindowHelper.GetCollection(manager.Hud) is not null;
 
     public override void Start(TutorialManager manager, Action<bool>? callback) => Manager = manager;
 

@@ -183,7 +183,8 @@ public abstract class LevelTutorial : TutorialBlock
         if (Popup is null)
             yield break;
         Popup.TargetSize = new Vector2(TutorialManager.NodeButtonSize, TutorialManager.NodeButtonSize);
-        yield return Manager.WaitTillTargetButtonClickedAtNode(Popup, node, useArrow: true, animateArrow: true, new Vector2(0, 220));
+        // The pointer sits just above the ring: any higher and it would lie over the counters along the top.
+        yield return Manager.WaitTillTargetButtonClickedAtNode(Popup, node, useArrow: true, animateArrow: true, Vector2.Zero);
     }
 
     protected TowerMenuNovaWindow? TowerMenu(GameEntity? tower) =>

@@ -78,6 +78,8 @@ public sealed class TutorialMetaFive_1 : TutorialBlock
         camera.MoveTo(point.Position);
         var at = lens.WorldToScreenPoint(point.Position);
         popup.TargetSize = ButtonSize;
+        // A light frame, so that the grind's own marker shows through it.
+        popup.TargetImage.Alpha = 0.25f;
         popup.ShowTarget(new Rect(at - ButtonSize / 2, ButtonSize));
         popup.TargetButton.IgnoresInput = true;
         popup.PlaceArrow(popup.StaticArrow, at - new Vector2(0, 30 + (ButtonSize.Y + TutorialWindow.ArrowSize) / 2), 180);

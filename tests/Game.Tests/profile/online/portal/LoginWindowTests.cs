@@ -35,6 +35,28 @@ public sealed class LoginWindowTests : WindowsTest
     }
 
     [Fact]
+    public void Typing_into_the_form_and_pressing_Enter_logs_in_with_what_was_typed()
+    {
+        var window = Open();
+
+        TypeKeys("annie");
+        Press(Key.Backspace);
+        Press(Key.Backspace);
+        Press(Key.Tab);
+        TypeKeys("s3cret");
+        Click(window.RememberToggle);
+        Press(Key.Enter);
+
+        Assert.Equal(("ann", "s3cret"), (Prefs.GetString(LoginWindow.LoginKey), CredentialStore.Password));
+        Assert.Equal(new string('\u2022', 6), window.PasswordField.Shown.Text.TrimEnd('|'));
+        Assert.True(window.Shown);
+        Click(window.LoginField);
+        TypeKeys("e");
+        Assert.Equal("anne", window.LoginField.Text);
+        Assert.DoesNotContain(Logged, line => line.Contains("s3cret"));
+    }
+
+    [Fact]
     public void A_password_left_in_the_clear_by_an_older_version_is_taken_over_and_wiped()
     {
         Prefs.SetInt(LoginWindow.RememberKey, 1);
@@ -103,6 +125,20 @@ public sealed class LoginWindowTests : WindowsTest
         RunFrames(3);
 
         Assert.Contains(Scenes.Loaded, scene => scene.Key == QuarvoApiTestingScene.Key);
+    }
+
+    // As a real key arrives: the key goes down, the system's text input turns it into a letter, and the key comes up.
+    private void TypeKeys(string text)
+    {
+        foreach (var letter in text)
+        {
+            var key = char.IsAsciiDigit(letter) ? Key.Digit0 + (letter - '0') : Enum.TryParse<Key>(letter.ToString(), true, out var named) ? named : Key.None;
+            Input.ReportKey(key, true);
+            Input.ReportText(letter.ToString());
+            RunFrames();
+            Input.ReportKey(key, false);
+            RunFrames();
+        }
     }
 
     private LoginWindow Open()

@@ -2,8 +2,8 @@ namespace RirazOvuviru;
 
 public sealed partial class LoginWindow : ITemplate
 {
-    private Label _loginIF = null!;
-    private Label _passwordIF = null!;
+    private TextField _loginIF = null!;
+    private TextField _passwordIF = null!;
     private Button? _loginBtn;
     private Button? _registerBtn;
     private Button? _passwordResetBtn;
@@ -12,8 +12,9 @@ public sealed partial class LoginWindow : ITemplate
 
     public Element Layout()
     {
-        _loginIF = Kit.Text("", Theme.BodySize, FontWeight.Bold);
-        _passwordIF = Kit.Text("", Theme.BodySize, FontWeight.Bold);
+        _loginIF = Kit.TextField();
+        _passwordIF = Kit.TextField();
+        _passwordIF.IsPassword = true;
         _rememberCredentioalsToggle = Kit.IconToggle("Lock", "Check", 44);
         _loginBtn = Kit.Button("UI/Login/Login", Nothing, Tone.Confirm).HotKey(Key.Enter);
         _registerBtn = Kit.Button("UI/Login/Register", Nothing);
@@ -21,8 +22,8 @@ public sealed partial class LoginWindow : ITemplate
         _debugMessageText = Kit.Caption();
         return Kit.ClosableDialog(width: 640, onClose: Close,
             Kit.Title("UI/Login/Title"),
-            Kit.Caption("UI/Login/Name"), Kit.Well(_loginIF).Wide(),
-            Kit.Caption("UI/Login/Password"), Kit.Well(_passwordIF).Wide(),
+            Kit.Caption("UI/Login/Name"), _loginIF,
+            Kit.Caption("UI/Login/Password"), _passwordIF,
             Kit.Row(_rememberCredentioalsToggle, Kit.Caption("UI/Login/Remember")).Spaced(12),
             _debugMessageText,
             Kit.Row(_loginBtn, _registerBtn, _passwordResetBtn).Spaced(16));

@@ -11,9 +11,9 @@ public sealed partial class LoginWindow : UIWindow<LoginWindowContext>
     public const string RememberKey = "rmmbr";
     public const string LoginKey = "lgn";
 
-    public Label LoginField => _loginIF;
+    public TextField LoginField => _loginIF;
 
-    public Label PasswordField => _passwordIF;
+    public TextField PasswordField => _passwordIF;
 
     public Toggle RememberToggle => _rememberCredentioalsToggle;
 
@@ -46,6 +46,8 @@ public sealed partial class LoginWindow : UIWindow<LoginWindowContext>
         }
 
         _debugMessageText ??= Owner.Tree().OfType<Label>().FirstOrDefault();
+        // The player can type the name at once, without clicking the field first.
+        Input.Focus(_loginIF);
     }
 
     private static void Bind(Button? button, Action action)
