@@ -8,6 +8,9 @@ public sealed record Options
           --data-dir DIR  keep the saved game in DIR instead of {DefaultDataFolder}
           --scene NAME    start in the scene NAME (such as BattleTest or BattleTest/WindingRoad) on a new profile that is not kept
           --help          show this text
+
+        Scenes:
+        {string.Join("\n", TestScenes.Listed.Select(scene => $"  {scene.Name,-22}{scene.Shows}"))}
         """;
 
     public string DataFolder { get; private init; } = DefaultDataFolder;

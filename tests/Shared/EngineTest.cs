@@ -62,6 +62,18 @@ public abstract class EngineTest : IDisposable
         }
     }
 
+    /// <summary>Runs frames until the condition holds, for something that happens in real time, such as a server's answer.</summary>
+    protected void RunUntilAnswered(Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "No answer came.");
+            Thread.Sleep(5);
+            RunFrames();
+        }
+    }
+
     /// <summary>Runs frames until the routine has ended. The limit is in real time, since the routine may wait for a server.</summary>
     protected void Run(IEnumerator steps)
     {

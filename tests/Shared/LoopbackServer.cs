@@ -62,7 +62,10 @@ public sealed class LoopbackServer : IDisposable
     {
         using var body = new MemoryStream();
         context.Request.InputStream.CopyTo(body);
-        var request = new Request(context.Request.HttpMethod, context.Request.Url!, body.ToArray());
+        var request = new Request(context.Request.HttpMethod, context.Request.Url!, body.ToArray())
+        {
+            Headers = context.Request.Headers.AllKeys.OfType<string>().ToDictionary(name => name, name => context.Request.Headers[name] ?? "", StringComparer.OrdinalIgnoreCase),
+        };
         Requests.Enqueue(request);
 
         var answer = _routes.TryGetValue(request.Path, out var route) ? route(request) : new Answer("", 404);
@@ -74,6 +77,8 @@ public sealed class LoopbackServer : IDisposable
     public sealed record Request(string Method, Uri Url, byte[] Body)
     {
         public string Path => Url.AbsolutePath[1..];
+
+        public IReadOnlyDictionary<string, string> Headers { get; init; } = new Dictionary<string, string>();
 
         public string Text => Encoding.UTF8.GetString(Body);
 

@@ -9,6 +9,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private bool _fullScreen;
+    private bool _textInput;
 
     /// <exception cref="StartException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(string title, bool visible)
@@ -90,6 +91,17 @@ public sealed unsafe class GameWindow : IDisposable
     {
         if (_fullScreen != Screen.FullScreen)
             SDL_SetWindowFullscreen(_window, _fullScreen = Screen.FullScreen);
+    }
+
+    public void FollowTextInput(bool wanted)
+    {
+        if (_textInput == wanted)
+            return;
+        _textInput = wanted;
+        if (wanted)
+            SDL_StartTextInput(_window);
+        else
+            SDL_StopTextInput(_window);
     }
 
     public void Present() => SDL_GL_SwapWindow(_window);

@@ -8,6 +8,8 @@ internal static unsafe class WindowEvents
 {
     public static void Pump(GameWindow window)
     {
+        // Only while a field has the focus: elsewhere a system's input method would catch keys meant for the game.
+        window.FollowTextInput(Input.WantsText);
         SDL_Event next;
         while (SDL_PollEvent(&next))
             Report(window, next);
@@ -34,9 +36,13 @@ internal static unsafe class WindowEvents
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 Input.ReportWheel(new Vector2(happened.wheel.x, happened.wheel.y));
                 break;
+            // Held down, Backspace goes on erasing, as it does in any text box.
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP
-                when !happened.key.repeat && ToKey(happened.key.key) is { } key:
+                when ToKey(happened.key.key) is { } key && (!happened.key.repeat || key == Key.Backspace):
                 Input.ReportKey(key, happened.key.down);
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT when happened.text.GetText() is { Length: > 0 } text:
+                Input.ReportText(text);
                 break;
         }
     }
@@ -54,6 +60,8 @@ internal static unsafe class WindowEvents
         SDL_Keycode.SDLK_ESCAPE => Key.Escape,
         SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
         SDL_Keycode.SDLK_SPACE => Key.Space,
+        SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
+        SDL_Keycode.SDLK_TAB => Key.Tab,
         SDL_Keycode.SDLK_F12 => Key.F12,
         >= SDL_Keycode.SDLK_0 and <= SDL_Keycode.SDLK_9 => Key.Digit0 + (int)(key - SDL_Keycode.SDLK_0),
         >= SDL_Keycode.SDLK_KP_1 and <= SDL_Keycode.SDLK_KP_9 => Key.Digit1 + (int)(key - SDL_Keycode.SDLK_KP_1),

@@ -71,7 +71,8 @@ public sealed class FrameRenderer : IDisposable
     {
         var smooth = Graphics.Multisampling > 1 ? Fit(ref _multisampled, width, height, Graphics.Multisampling) : null;
         _world.Clear(smooth?.Id ?? framebuffer, width, height, camera.Lighting.Horizon);
-        _world.Draw(Drawable.All, new Viewpoint(camera.Owner.Position, camera.ViewProjection, camera.Lighting), Graphics.Shadows);
+        _world.Draw(Drawable.All, new Viewpoint(camera.Owner.Position, camera.ViewProjection, camera.Lighting), Graphics.Shadows,
+            Graphics.ShaderOf(Graphics.WorldMaterial));
         smooth?.ResolveTo(framebuffer);
     }
 

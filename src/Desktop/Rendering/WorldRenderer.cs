@@ -24,6 +24,7 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         .Build();
 
     private readonly ShaderProgram _model = new(gl, "model.vert");
+    private readonly ShaderProgram _flat = new(gl, "flat.vert");
     private readonly ShaderProgram _shadow = new(gl, "shadow.vert");
     private readonly ShaderProgram _sky = new(gl, "sky.vert", flat: false);
     private readonly MeshBuffers _meshes = new(gl);
@@ -52,10 +53,14 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
     }
 
-    public void Draw(IEnumerable<Drawable> drawables, Viewpoint view, ShadowQuality? shadows)
+    /// <param name="shader">The world's shader, one of <see cref="Graphics.ShaderNames"/>; the flat one throws no shadows.</param>
+    public void Draw(IEnumerable<Drawable> drawables, Viewpoint view, ShadowQuality? shadows, string shader = Graphics.LitShader)
     {
+        var program = shader == Graphics.FlatShader ? _flat : _model;
+        if (program == _flat)
+            shadows = null;
         _list.Gather(drawables, view.ViewProjection);
-        DrawModels(view, opaque: true);
+        DrawModels(program, view, opaque: true);
         gl.DepthMask(false);
         if (view.Lighting.Zenith is not null)
             DrawSky(view);
@@ -63,7 +68,7 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         if (shadows is { } quality)
             DrawShadows(view, quality);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        DrawModels(view, opaque: false);
+        DrawModels(program, view, opaque: false);
         gl.DepthMask(true);
         gl.BindVertexArray(0);
     }
@@ -74,17 +79,18 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
     {
         _meshes.Dispose();
         _model.Dispose();
+        _flat.Dispose();
         _shadow.Dispose();
         _sky.Dispose();
     }
 
-    private void DrawModels(Viewpoint view, bool opaque)
+    private void DrawModels(ShaderProgram program, Viewpoint view, bool opaque)
     {
-        _model.Use(view);
+        program.Use(view);
         foreach (var (mesh, style, instances) in _list.Batches.Where(batch => batch.Style.Blend == Blend.Opaque == opaque))
         {
-            _model.Set("unlit", style.Unlit ? 1 : 0);
-            _model.Set("additive", style.Blend == Blend.Additive ? 1 : 0);
+            program.Set("unlit", style.Unlit ? 1 : 0);
+            program.Set("additive", style.Blend == Blend.Additive ? 1 : 0);
             _meshes.Draw(mesh, CollectionsMarshal.AsSpan(instances));
         }
     }

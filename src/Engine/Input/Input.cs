@@ -28,6 +28,12 @@ public static class Input
     /// <summary>The control that the last press landed on.</summary>
     public static Selectable? Selected { get; private set; }
 
+    /// <summary>The text field that typing goes to: the selected control, when it is one that can be typed into.</summary>
+    public static TextField? Focused => Selected.IfExists() is TextField { IsActiveInScene: true, Interactable: true } typed ? typed : null;
+
+    /// <summary>Whether the host should have the system's text input on, so that typed text is reported.</summary>
+    public static bool WantsText => Focused is not null;
+
     public static bool IsHeld(PointerButton button) => Presses[(int)button] is not null;
 
     /// <summary>In this frame.</summary>
@@ -53,12 +59,21 @@ public static class Input
 
     public static void ReportKey(Key key, bool down) => Reports.Enqueue(() =>
     {
+        if (!down)
+            HeldKeys.Remove(key);
+        // A letter typed into a field is text, not a shortcut.
+        if (Focused?.TakesKey(key, down) == true)
+            return;
         (down ? PressedKeys : ReleasedKeys).Add(key);
         if (down)
             HeldKeys.Add(key);
-        else
-            HeldKeys.Remove(key);
     });
+
+    /// <summary>Text that the system's text input produced, already composed, for the focused field.</summary>
+    public static void ReportText(string text) => Reports.Enqueue(() => Focused?.Type(text));
+
+    /// <summary>Gives a control the focus, as a press on it would; null takes it away.</summary>
+    public static void Focus(Selectable? control) => Select(control);
 
     /// <summary>Hands a click to the element or its nearest parent that takes clicks, and says whether there was one.</summary>
     public static bool SendClick(Element target, PointerEvent pointer)

@@ -35,4 +35,8 @@ public enum Key
     Right,
     Up,
     Down,
+
+    // Editing keys, which matter while a text field has the focus.
+    Backspace,
+    Tab,
 }

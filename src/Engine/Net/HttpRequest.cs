@@ -14,10 +14,12 @@ public sealed class HttpRequest : IOperation
 
     private readonly Task _exchange;
 
-    private HttpRequest(HttpMethod method, string url, HttpContent? body)
+    private HttpRequest(HttpMethod method, string url, HttpContent? body, IReadOnlyDictionary<string, string>? headers = null)
     {
         Url = url;
-        _exchange = Task.Run(() => Exchange(method, body));
+        // Copied, so the caller may change its own table while the request is under way.
+        var sent = headers?.ToList() ?? [];
+        _exchange = Task.Run(() => Exchange(method, body, sent));
     }
 
     public string Url { get; }
@@ -40,14 +42,17 @@ public sealed class HttpRequest : IOperation
     public static HttpRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields) =>
         new(HttpMethod.Post, url, new FormUrlEncodedContent(fields));
 
-    public static HttpRequest Post(string url, byte[] body, string contentType = "application/octet-stream") =>
-        new(HttpMethod.Post, url, new ByteArrayContent(body) { Headers = { { "Content-Type", contentType } } });
+    /// <param name="headers">Further headers of the request, such as "User-Agent".</param>
+    public static HttpRequest Post(string url, byte[] body, string contentType = "application/octet-stream", IReadOnlyDictionary<string, string>? headers = null) =>
+        new(HttpMethod.Post, url, new ByteArrayContent(body) { Headers = { { "Content-Type", contentType } } }, headers);
 
-    private async Task Exchange(HttpMethod method, HttpContent? body)
+    private async Task Exchange(HttpMethod method, HttpContent? body, List<KeyValuePair<string, string>> headers)
     {
         try
         {
             using var request = new HttpRequestMessage(method, new Uri(Url, UriKind.Absolute)) { Content = body };
+            foreach (var (name, value) in headers)
+                request.Headers.TryAddWithoutValidation(name, value);
             using var response = await Client.SendAsync(request);
             Bytes = await response.Content.ReadAsByteArrayAsync();
             StatusCode = (int)response.StatusCode;

@@ -26,7 +26,34 @@ public static class Graphics
         new("High", Multisampling: 4, ShadowQuality.Exact, ParticleDensity: 1),
     ];
 
-    static Graphics() => ProcessState.OnReset(() => SetQualityLevel(QualityLevels.Count - 1));
+    /// <summary>The material of the world's models, whose shader the quality profile chooses.</summary>
+    public const string WorldMaterial = "World";
+
+    /// <summary>Lights every face by the sun and the sky, with haze and ground shadows.</summary>
+    public const string LitShader = "Lit";
+
+    /// <summary>Lights a face only by which way it faces and throws no shadows: the cheapest picture to draw.</summary>
+    public const string FlatShader = "Flat";
+
+    public static readonly IReadOnlyList<string> ShaderNames = [LitShader, FlatShader];
+
+    private static readonly Dictionary<string, string> ShaderByMaterial = [];
+
+    static Graphics() => ProcessState.OnReset(() =>
+    {
+        SetQualityLevel(QualityLevels.Count - 1);
+        ShaderByMaterial.Clear();
+    });
+
+    /// <summary>The shader a material is drawn with; the lit one until one is chosen.</summary>
+    public static string ShaderOf(string material) => ShaderByMaterial.GetValueOrDefault(material, LitShader);
+
+    /// <summary>A shader that the host does not have is ignored.</summary>
+    public static void SetShader(string material, string shader)
+    {
+        if (ShaderNames.Contains(shader))
+            ShaderByMaterial[material] = shader;
+    }
 
     public static int QualityLevel { get; private set; } = QualityLevels.Count - 1;
 

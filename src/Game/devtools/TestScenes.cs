@@ -19,10 +19,30 @@ public static class TestScenes
     /// <summary>One creep of every kind, one after another along the main road.</summary>
     public const string AllCreeps = GameScenarioObject.Folder + "AllCreepsTestScenario";
 
+    /// <summary>Every scene that starts one piece of the game on its own, with what it shows, for the command line's help.</summary>
+    public static readonly IReadOnlyList<(string Name, string Shows)> Listed =
+    [
+        (Battle + "[/MAP]", "a battle on the first shipped level, or on the map MAP"),
+        (OlderBattle + "/MAP", "a battle on the component engine; " + OlderBattle + "/EternalBoss its eternal boss"),
+        (CityTestScene.Scene, "the town, as for a player past the city's lesson"),
+        (Dungeon.DungeonScene.TestKey, "a dungeon run"),
+        (UiShowcase.Scene, "every part of the interface kit"),
+        (QuarvoApiTestingScene.Key, "the cross-promotion requests of the portal"),
+        (ResourceTestScene.Scene, "pictures shared by holders through the resource assistant"),
+        (ResourceTestScene.StressScene, "entities made and destroyed every frame"),
+        (AssetTestScenes.CataloguesSandbox, "sprites shown and cleared through the catalogue"),
+        (AssetTestScenes.CatalogueSceneLoad, "the menu's window templates loaded through the catalogue"),
+        (AssetTestScenes.BundleIntegrity, "a bundle from the build's content host, checked against its manifest"),
+        (AssetTestScenes.BundleMemory, "a bundle and its pictures loaded and unloaded, with the memory held"),
+        (AssetTestScenes.LocalBundles, "a bundle read from the folder beside the program"),
+        (AssetTestScenes.BundleShader, "the world drawn lit or flat, and the effects bundle asked for"),
+    ];
+
     public static void Register()
     {
         QuarvoApiTestingScene.Register();
         ResourceTestScene.Register();
+        AssetTestScenes.Register();
         var levels = Content.ListFiles(TileMap.Folder, "*.map").Select(file => Path.GetFileNameWithoutExtension(file)).Order(StringComparer.Ordinal).ToList();
         foreach (var level in levels)
             Scenes.Register(Battle + "/" + level, () => [BattleOf(level)]);

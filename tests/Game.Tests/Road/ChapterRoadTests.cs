@@ -1,4 +1,5 @@
 using RirazOvuviru.Dev;
+using RirazOvuviru.Tests.Meta;
 using RirazOvuviru.ecs;
 using RirazOvuviru.Entities;
 
@@ -38,6 +39,11 @@ public sealed class ChapterRoadTests : EngineTest
         for (var frame = 0; Map() is not { IsReady: true } || Popup() is not null || MetaScenes.Loading is { Owner.Active: true } || SceneAssistant.Instance?.Loading is { Owner.Active: true }; frame++)
         {
             Assert.True(frame < 60 * 60, "The map did not come.");
+            if (frame % 20 == 0 && StoryWatcher.Watch(MenuHud, Click))
+            {
+                RunFrames();
+                continue;
+            }
             if (Popup() is { } popup && ConfirmOf(popup) is { } confirm)
                 Click(confirm.CanvasRect.Center);
             RunFrames();

@@ -4,6 +4,46 @@ namespace RirazOvuviru.Tests;
 
 public sealed class DevScenesTests : EngineTest
 {
+    public static TheoryData<string> ListedScenes => [.. TestScenes.Listed.Select(scene => scene.Name.Replace("[/MAP]", "").Replace("/MAP", "/WindingRoad"))];
+
+    [Theory]
+    [MemberData(nameof(ListedScenes))]
+    public void Every_scene_that_the_help_lists_opens(string scene)
+    {
+        GameApp.Install();
+        Assert.True(Scenes.IsRegistered(scene));
+
+        Scenes.Load(scene);
+        RunFrames(20);
+
+        // A scene may hand over to the game's own start, as the town's does; it must not fail on the way.
+        Assert.NotEmpty(Scenes.Loaded);
+    }
+
+    [Fact]
+    public void The_catalogue_sandbox_makes_a_pair_of_buttons_per_sprite_and_an_asset_button_toggles_one_instance()
+    {
+        GameApp.Install();
+        Scenes.Load(AssetTestScenes.CataloguesSandbox);
+        RunFrames(2);
+        var sandbox = Scenes.FindComponent<CataloguesSandboxTest>()!;
+        var loader = Scenes.FindComponent<CataloguesSpriteLoader>()!;
+
+        Assert.Equal(AssetTestScenes.TestSpriteKeys.SelectMany(key => new[] { "+ " + key, "- " + key }), sandbox.ButtonNames);
+        loader.Show("Icons/Star");
+        RunFrames(2);
+        Assert.NotNull(loader.Image.Sprite);
+
+        Content.Register("Test/Marker", () => new SceneObject("Marker"));
+        sandbox.CreateAssetButton("Test/Marker");
+        Run(sandbox.LoadPrefab("Test/Marker"));
+        Assert.True(sandbox.HasInstance("Test/Marker"));
+        Run(sandbox.LoadPrefab("Test/Marker"));
+        RunFrames(1);
+        Assert.False(sandbox.HasInstance("Test/Marker"));
+        Assert.Null(Scenes.Find("Marker"));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(50)]

@@ -81,14 +81,14 @@ public sealed class TriggerTests : ProfileTest
     }
 
     [Fact]
-    public void A_story_the_game_cannot_show_yet_is_not_recorded_as_seen()
+    public void A_story_that_names_no_scene_shows_nothing_and_is_recorded()
     {
         ConditionTests.UseTriggers("StartGame,,,StartAndComplete,IntroStory,Story\n");
         var profile = Open();
 
         Run(profile.TriggerManager.ProcessTrigger(TriggerType.StartGame, ""));
 
-        Assert.False(profile.Registry.Contains("IntroStory"));
+        Assert.True(profile.Registry.Contains("IntroStory"));
     }
 
     private void Record(AnalyticsEvent sent) => _sent.Add(sent.Name);

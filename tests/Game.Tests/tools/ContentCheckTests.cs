@@ -80,7 +80,7 @@ public sealed class ContentCheckTests
         Assert.DoesNotContain("default camera", faults);
     }
 
-    private static TempFolder CopyOfContent()
+    internal static TempFolder CopyOfContent()
     {
         var copy = new TempFolder();
         var source = Content.FindFolder();

@@ -31,7 +31,7 @@ public sealed class QuestsCheckTests
         Assert.Contains("LocalPvpSettings.csv:2: a place pays 'Nothing'", faults);
     }
 
-    private static void Replace(string file, string text, string with)
+    internal static void Replace(string file, string text, string with)
     {
         var before = File.ReadAllText(file);
         Assert.Contains(text, before);

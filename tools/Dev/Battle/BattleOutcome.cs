@@ -23,5 +23,12 @@ public sealed record BattleOutcome
 
     public bool FliersSeen { get; init; }
 
+    /// <summary>Whether the round one hardness up that followed the victory was won; null when none was played.</summary>
+    public bool? HarderWon { get; init; }
+
+    public int StartCoins { get; init; }
+
+    public int StartLives { get; init; }
+
     public string Line => $"result={Result} lives={Lives} coins={Coins} kills={Kills} steps={Steps}";
 }

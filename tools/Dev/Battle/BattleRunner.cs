@@ -14,11 +14,19 @@ public static class BattleRunner
     // Forty minutes of battle time; no level lasts that long.
     private const int MaxSteps = 60 * 60 * 40;
 
-    public static BattleOutcome Play(BattleSessionProfile session, GameScenarioObject? scenario, BattleTactic tactic, int speed = 4)
+    public static BattleOutcome Play(BattleSessionProfile session, GameScenarioObject? scenario, BattleTactic tactic, int speed = 4) =>
+        Play(new EcsDefaultBattleSessionLogic(), session, scenario, tactic, speed, playHarder: false);
+
+    /// <summary>
+    /// Plays the battle that a briefing's start built; where the deck could be chosen, the deck window's start is
+    /// pressed. With <paramref name="playHarder"/>, a victory that offers to play on one hardness up takes it once, as
+    /// the victory window's button does.
+    /// </summary>
+    public static BattleOutcome Play(EcsDefaultBattleSessionLogic logic, BattleSessionProfile session, GameScenarioObject? scenario, BattleTactic tactic, int speed, bool playHarder)
     {
+        // The speed button's choice is kept among the options, as a player's is.
         Prefs.SetInt(EcsBattleSessionHelper.BattleSpeedKey, speed);
         var host = BattleSessionManager.Create();
-        var logic = new EcsDefaultBattleSessionLogic();
         host.SetupGame(logic, session, scenario);
 
         var contexts = Contexts.sharedInstance;
@@ -31,20 +39,67 @@ public static class BattleRunner
                 ended = step;
             if (step % tactic.StepsPerDecision != 0)
                 return;
-            field.Look(creep =>
-            {
-                if (creep.hasEntityKey)
-                    fought.Add(creep.entityKey.value.ToString());
-            });
+            field.Look(entity => fought.Add(entity.entityKey.value.ToString()));
             if (ended is null && field.Playing)
                 tactic.Act(field);
         };
-        while (logic.Steps < MaxSteps && !BattleEnd.IsOver(contexts.battleSession))
+        var started = false;
+        bool? harder = null;
+        for (var frame = 0; logic.Steps < MaxSteps && frame <= MaxSteps; frame++)
+        {
+            if (!started && session.CanSelectDeck && contexts.battleSession is { hasGameState: true, gameState.value: GameState.Ready })
+            {
+                host.StartGame(cleanStart: true);
+                started = true;
+            }
+            if (BattleEnd.IsOver(contexts.battleSession))
+            {
+                if (harder is not null || !playHarder || !Won(contexts) || !HarderOffered(contexts, session))
+                    break;
+                PlayHarder(contexts);
+                (harder, ended) = (false, null);
+            }
             host.RunFrame(BattleTime.Step);
+        }
+        if (harder is not null)
+            harder = Won(contexts);
 
-        var outcome = Report(contexts, ended ?? logic.Steps) with { Fought = fought, Used = new(tactic.Used), FliersSeen = field.FliersSeen };
+        // The victory stands whatever the round after it brings.
+        var outcome = Report(contexts, ended ?? logic.Steps) with
+        {
+            Result = harder is null ? Report(contexts, 0).Result : "victory",
+            HarderWon = harder,
+            Fought = fought,
+            Used = new(tactic.Used),
+            FliersSeen = field.FliersSeen,
+            StartCoins = session.StartCoins,
+            StartLives = session.StartLives,
+        };
         EndOfBattle.Exit(host);
         return outcome;
+    }
+
+    private static bool Won(Contexts contexts) => contexts.battleSession is { hasGameState: true, gameState.value: GameState.Win };
+
+    // What the victory window offers: a level with a hardness, not cooling down, and for a grind no reset timer running.
+    private static bool HarderOffered(Contexts contexts, BattleSessionProfile session)
+    {
+        if (!contexts.battleSession.hasHardnessLevel)
+            return false;
+        var hardness = contexts.battleSession.hardnessLevel;
+        if (Core.PlayerProfile?.Map.GetLevel(session.LevelKey) is GrindLevel grind && !hardness.isActive)
+            return Core.PlayerProfile.Timers.GetTimerById(grind.HardModeResetTimerId) is null;
+        return !hardness.hasCooldownTimer || hardness.isActive;
+    }
+
+    // The victory window's harder button.
+    private static void PlayHarder(Contexts contexts)
+    {
+        if (BattlePlayer.Input(contexts) is not { } player)
+            return;
+        var command = contexts.input.CreateEntity();
+        command.AddController(player.id.value);
+        command.AddCommandKey(CommandKey.StartHarder);
     }
 
     private static BattleOutcome Report(Contexts contexts, int steps)

@@ -86,6 +86,9 @@ public sealed class BattleVerb : IVerb
         }
         if (Content.Load<TalentsSettings>(TalentsSettings.DefaultPath) is { } talents)
             TalentsSettings.Init(talents);
+        // A saved profile holds its random boxes, which want their table.
+        if (Content.Load<RandomBoxStorage>(RandomBoxStorage.DefaultPath) is { } boxes)
+            RandomBoxSettings.Init(boxes);
     }
 
     /// <summary>The profile a season saved for the day, or a new one that holds the default deck.</summary>

@@ -26,13 +26,24 @@ public sealed class Field(Contexts contexts, TileMap tiles)
 
     public bool Playing => contexts.battleSession is { hasGameState: true } session && session.gameState.value is GameState.Start or GameState.Play;
 
-    /// <summary>Looks the field over: notes fliers and hands every creep on the field to <paramref name="seen"/>.</summary>
+    /// <summary>
+    /// Looks the field over: notes fliers, and hands <paramref name="seen"/> every creep on the field and every thing
+    /// that stands on it for neither side to build: mines and crystals, obstacles, totems and the enemy base.
+    /// </summary>
     public void Look(Action<GameEntity>? seen = null)
     {
         foreach (var creep in Creeps())
         {
             FliersSeen |= creep.hasEntityFlag && creep.entityFlag.value.Is(EntityFlags.Fly);
-            seen?.Invoke(creep);
+            if (creep.hasEntityKey)
+                seen?.Invoke(creep);
+        }
+        if (seen is null)
+            return;
+        foreach (var entity in contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EntityKey, GameMatcher.Position).NoneOf(GameMatcher.Card, GameMatcher.Creep, GameMatcher.Tower)).GetEntities())
+        {
+            if ((int)entity.entityKey.value is >= 400 and < 600 or >= 4100 and < 4200)
+                seen(entity);
         }
     }
 

@@ -18,11 +18,26 @@ public static class FrameBench
     /// <summary>Frames drawn before the timing, so that the drawing code runs compiled at its best, as in a game that has run a while.</summary>
     private const int WarmUpFrames = 120;
 
-    /// <summary>Prints frame_ms_100, the median frame in ms with 100 creeps and 20 towers; false when it could not run.</summary>
+    /// <summary>
+    /// Prints frame_ms_100 and frame_ms_100_high, the median frame in ms with 100 creeps and 20 towers on the lowest and
+    /// the highest quality profile; false when it could not run.
+    /// </summary>
     public static bool Run()
     {
+        var settings = Content.Load<ApplicationOptionsSettings>(ApplicationOptionsSettings.DefaultPath);
+        if (settings is not { QualityProfiles.Length: > 0 })
+        {
+            Console.Error.WriteLine("No quality profiles");
+            return false;
+        }
+
+        return Run(settings, settings.QualityProfiles[0], "frame_ms_100") && Run(settings, settings.QualityProfiles[^1], "frame_ms_100_high");
+    }
+
+    private static bool Run(ApplicationOptionsSettings settings, QualityProfile profile, string figure)
+    {
         using var stage = new Stage(1280, 720);
-        Graphics.SetQualityLevel(0);
+        _ = new ApplicationOptions(settings) { QualityProfile = profile };
         TestScenes.EnsureProfile();
         if (Content.Load<TileMap>(TileMap.Folder + Level) is not { } map)
         {
@@ -39,7 +54,7 @@ public static class FrameBench
         };
         var walkers = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Creep, GameMatcher.ViewInstance).NoneOf(GameMatcher.Card));
         stage.RunUntil(() => walkers.Count >= Walkers * 9 / 10, 30);
-        Console.WriteLine(FormattableString.Invariant($"frame_ms_100 {Median(stage):0.0}"));
+        Console.WriteLine(FormattableString.Invariant($"{figure} {Median(stage):0.0}"));
         Console.Error.WriteLine(FormattableString.Invariant($"on screen: {walkers.Count} creeps, {Built(contexts)} towers"));
         logic.Exit();
         return true;

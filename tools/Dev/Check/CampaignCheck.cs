@@ -47,7 +47,8 @@ public sealed class CampaignCheck : IContentCheck
         // A chapter whose levels are still to come is left alone: nothing leads to it yet.
         if (StoryMapSetting.GetLevelsForChapter(chapter.Key) is not { Count: > 0 } levels)
             return;
-        if (!levels.Any(level => level.WinChapter))
+        // Endless roads are never won; every other chapter is, by one of its levels.
+        if (!levels.Any(level => level.WinChapter) && !levels.All(level => level.LevelType == MapLevelType.StoryEndless))
             report.Fault(ChaptersFile, chapter.Key, $"no level wins {chapter.Key}");
         var stars = levels.Where(level => MapLevelTypeHelper.IsStory(level.LevelType) && level.LevelType != MapLevelType.StoryEndless).Sum(_ => 3);
         if (chapter.MaxStars > stars)

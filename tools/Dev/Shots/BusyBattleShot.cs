@@ -25,7 +25,7 @@ public sealed class BusyBattleShot : IShot
     }
 
     /// <summary>Plays a level with the plain player and pictures it once the field is busy.</summary>
-    public static void Play(Stage stage, string name, string level, TileMap map, GameScenario scenario, int coins, GameScenarioObject? source = null)
+    public static void Play(Stage stage, string name, string level, TileMap map, GameScenario scenario, int coins, GameScenarioObject? source = null, int crowd = 12)
     {
         var session = Scenes.Spawn(BattleScene.GameSession(map));
         var host = session.GetComponent<BattleSessionManager>()!;
@@ -46,11 +46,11 @@ public sealed class BusyBattleShot : IShot
                 player.Act();
         };
         var contexts = Contexts.sharedInstance;
-        stage.RunUntil(() => contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Creep, GameMatcher.ViewInstance)).Count >= 12 || BattleEnd.IsOver(contexts.battleSession), 90);
+        stage.RunUntil(() => contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Creep, GameMatcher.ViewInstance)).Count >= crowd || BattleEnd.IsOver(contexts.battleSession), 90);
         // Until the front of the wave draws the towers' fire.
         var shots = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Projectile, GameMatcher.ViewInstance));
         var walkers = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Creep, GameMatcher.ViewInstance));
-        stage.RunUntil(() => shots.Count >= 3 && walkers.Count >= 6 || BattleEnd.IsOver(contexts.battleSession), 30);
+        stage.RunUntil(() => shots.Count >= Math.Min(3, crowd / 6) && walkers.Count >= crowd / 2 || BattleEnd.IsOver(contexts.battleSession), 30);
         // And until the field shows what the fire does: lightning or a ray between towers and creeps, and bars over the hit.
         var indicators = GameIndicatorsEcsWindowHelper.GetGameIndicatorsEcs(host.HUD);
         stage.RunUntil(() => Scenes.FindComponents<AttackLink>().Any() && indicators?.HealthBars.Count >= 4 || BattleEnd.IsOver(contexts.battleSession), 40);

@@ -22,7 +22,7 @@ public sealed class ChapterBattleShot : IShot
         {
             if (StoryMapSetting.GetLevelsForChapter(chapter)?.LastOrDefault(level => level.WinChapter) is not { Map: { } map, GameScenario: { } scenario } level)
                 continue;
-            BusyBattleShot.Play(stage, $"{Name}-{chapter}", level.Key, map, scenario.GetScenario(), level.StartCoins, scenario);
+            BusyBattleShot.Play(stage, $"{Name}-{chapter}", level.Key, map, scenario.GetScenario(), level.StartCoins, scenario, crowd: 6);
         }
     }
 }

@@ -9,16 +9,21 @@ public sealed class ChaptersShot : IShot
     {
         var profile = NewPlayer.Open();
         foreach (var chapter in StoryMapSetting.ChaptersKeys)
-        {
             OpenUpToBoss(profile, chapter);
-            profile.Map.LastChapterKey = chapter;
-            Scenes.Load(MetagameManager.SceneName);
-            stage.RunFrames(2);
-            stage.RunUntil(() => ChapterWindowHelper.GetChapter(Scenes.FindComponent<MetagameManager>()?.HUD) is { IsReady: true, Chapter: var shown } && shown?.Key == chapter);
+        profile.Map.LastChapterKey = StoryMapSetting.ChaptersKeys[0];
+        Scenes.Load(MetagameManager.SceneName);
+        stage.RunFrames(2);
+        // Paged through with the map's own arrow, as a player would.
+        foreach (var chapter in StoryMapSetting.ChaptersKeys)
+        {
+            stage.RunUntil(() => Shown() is { IsReady: true, Chapter: var shown } && shown?.Key == chapter);
             stage.RunSeconds(1);
             stage.Save($"{Name}-{chapter}");
+            Shown()!.ShowNextChapter();
         }
     }
+
+    private static ChapterWindow? Shown() => ChapterWindowHelper.GetChapter(Scenes.FindComponent<MetagameManager>()?.HUD);
 
     /// <summary>The chapter open and seen, and each of its levels but the last open and seen, so no reveal plays.</summary>
     private static void OpenUpToBoss(PlayerProfile profile, string chapterKey)

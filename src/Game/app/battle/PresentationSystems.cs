@@ -35,6 +35,11 @@ public static class PresentationSystems
             list.Add(new sr_show_tower_menu_on_pointer_up(c, sm));
     }
 
+    /// <summary>With a screen, the coins of an early call pop up at the call button with their sound.</summary>
+    public static Action<int>? CallWaveRewardShown(BattleSessionManager? sm) => sm?.HUD is null
+        ? null
+        : reward => GameIndicatorsEcsWindowHelper.GetGameIndicatorsEcs(sm.HUD)?.OnCallNextWaveRewardEvent(reward);
+
     public static void AddLogic(SystemList list, Contexts c, BattleSessionManager sm, BattleSessionProfile profile)
     {
         var views = sm.Views;

@@ -9,6 +9,7 @@ public sealed class ApplicationOptions
     public const string QualityProfileKey = "QualityProfileName";
     public const string ProfileKey = "PostProcessingProfileName";
     public const string QualityKey = "Quality";
+    public const string ShaderKey = "MainShaderName";
 
     private readonly ApplicationOptionsSettings _settings;
     private QualityProfile? _qualityProfile;
@@ -35,6 +36,8 @@ public sealed class ApplicationOptions
 
     public IEnumerable<string> ProfileNames => _settings.Profiles.Where(profile => profile is not null).Select(profile => profile.Name);
 
+    public IEnumerable<string> ShaderNames => _settings.Shaders.Where(shader => !string.IsNullOrEmpty(shader));
+
     /// <summary>The finish of the cameras, or none.</summary>
     public PostProcessingProfile? Profile => _settings.GetProfile(ProfileName);
 
@@ -56,6 +59,7 @@ public sealed class ApplicationOptions
 
             ProfileName = value.PostProcessingProfile ?? "";
             Quality = value.QualityKey;
+            ShaderName = value.Shader ?? "";
             Prefs.SetString(QualityProfileKey, value.Name);
         }
     }
@@ -100,6 +104,20 @@ public sealed class ApplicationOptions
             if (Graphics.QualityLevel != level)
                 Graphics.SetQualityLevel(level, applyExpensiveChanges: true);
             Prefs.SetString(QualityKey, value);
+        }
+    } = "";
+
+    /// <summary>The shader of the main materials. A name that is not among the settings' shaders is ignored.</summary>
+    public string ShaderName
+    {
+        get;
+        set
+        {
+            if (value == field || _settings.GetShader(value) is not { } shader)
+                return;
+            field = shader;
+            _settings.ApplyShader(shader);
+            Prefs.SetString(ShaderKey, shader);
         }
     } = "";
 

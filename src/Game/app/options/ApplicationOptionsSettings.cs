@@ -16,6 +16,12 @@ public sealed class ApplicationOptionsSettings
 
     public PostProcessingProfile[] Profiles = [];
 
+    /// <summary>The materials whose shader follows the chosen profile.</summary>
+    public string[] MainMaterials = [];
+
+    /// <summary>The shaders that a profile may name.</summary>
+    public string[] Shaders = [];
+
     /// <summary>The position in <see cref="QualityProfiles"/> of the profile used when none is stored.</summary>
     public int DefaultQualityProfileIndex = 2;
 
@@ -26,7 +32,20 @@ public sealed class ApplicationOptionsSettings
 
     public string DefaultProfileName => DefaultProfile;
 
+    public string DefaultShaderName => Shaders.FirstOrDefault() ?? "";
+
     public QualityProfile? GetQualityProfile(string? name) => Array.Find(QualityProfiles, profile => profile?.Name == name);
 
     public PostProcessingProfile? GetProfile(string? name) => Array.Find(Profiles, profile => profile?.Name == name);
+
+    public string? GetShader(string? name) => Array.Find(Shaders, shader => shader == name);
+
+    /// <summary>Gives every main material the shader; none does nothing.</summary>
+    public void ApplyShader(string? shader)
+    {
+        if (shader is null)
+            return;
+        foreach (var material in MainMaterials.Where(material => !string.IsNullOrEmpty(material)))
+            Graphics.SetShader(material, shader);
+    }
 }

@@ -39,6 +39,9 @@ public sealed class SceneAssistant : SceneComponent
 
     public LoadingScreen? Loading => _loading is { IsDestroyed: false } loading ? loading : null;
 
+    /// <summary>The main scene that the last return from a battle brought back; a battle's loading unloads it.</summary>
+    public SceneHandle? ReturnedMainScene => _sessionSceneHandle;
+
     public static SceneAssistant? Instance => Exists ? _instance : null;
 
     public static string? GetChapterScenName() => _chapterSceneName;

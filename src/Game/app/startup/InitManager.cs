@@ -256,11 +256,26 @@ public partial class InitManager : SceneComponent
         InstallConnectionChecker();
     }
 
-    /// <summary>Makes the analytics manager; this build records nothing, so it makes none.</summary>
+    /// <summary>
+    /// Makes the analytics manager when the analytics settings name an address to send to; without one, the shipped
+    /// default, it makes none and every report is dropped.
+    /// </summary>
     protected virtual IEnumerator CreateAnalytics(TallyAnalyticsManagerSetting? settings, bool isLive)
     {
-        yield break;
+        if (Core.AnalyticsManager is not null || Sender(isLive) is not { } sender)
+            yield break;
+        var manager = Scenes.Persistent.Add(new SceneObject("AnalyticsManger")).AddComponent(new TallyAnalyticsManager());
+        yield return manager.Init(settings ?? new TallyAnalyticsManagerSetting(), isLive);
+        manager.Client.Sender = sender;
+        sender.UserId = manager.Client.UserId;
+        Core.AnalyticsManager = manager;
     }
+
+    /// <summary>What sends the events to the address of the analytics settings; none when they name none.</summary>
+    protected static AnalyticsSender? Sender(bool isLive) =>
+        Content.Load<AnalyticsManagerSetting>(AnalyticsManagerSetting.DefaultPath) is { CollectUrl.Length: > 0 } setting
+            ? new AnalyticsSender(setting.CollectUrl, setting.EnvironmentKey(isLive), setting.ClientVersion)
+            : null;
 
     /// <summary>A hook for builds that add to a new profile; this one adds nothing.</summary>
     protected virtual void OnPlayerProfileCreated(PlayerProfile playerProfile)

@@ -16,6 +16,7 @@ public static class BattleWindows
         WindowPrefab.Of<GameVictoryWindow>(UIWindowType.GameVictory),
         WindowPrefab.Of<GameDefeatWindow>(UIWindowType.GameDefeat),
         WindowPrefab.Of<EternalBossResultWindow>(UIWindowType.EternalBossSessionResult),
+        WindowPrefab.Of<BuyTimerWindow>(UIWindowType.BuyTimer),
         .. LegacyBattleWindows.All(),
     ];
 

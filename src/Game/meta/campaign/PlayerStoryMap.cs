@@ -113,6 +113,7 @@ public sealed partial class PlayerStoryMap
         if (GetGrind(levelKey) is { New: true } grind)
         {
             grind.State.New = false;
+            GrindsVersion++;
             _playerProfile.UpVersion();
         }
 

@@ -15,6 +15,9 @@ public sealed partial class PlayerProfile
     /// <summary>What the analytics of card and talent events say of the player.</summary>
     internal ProfileStats Stats => new(Data.MaxStoryLevel, Data.LevelIndex + 1);
 
+    /// <summary>A card was assembled from its shards, for the coins given; the screen where it happened can say so.</summary>
+    public event Action<ICard, int>? CardAssembled;
+
     /// <returns>The card, assembled at level 1 and put into its deck when there is room; null when it cannot be.</returns>
     public ICard? AssembleCard(ICard card)
     {
@@ -26,6 +29,7 @@ public sealed partial class PlayerProfile
         own.Progress -= need;
         own.ClearCache();
         Resources.TryConsumeResources(price, checkEnough: false);
+        CardAssembled?.Invoke(own, price.Where(entry => entry.Type == PlayerResourceType.SoftCurrency).Sum(entry => entry.Value));
         TriggerManager.InvokeTrigger(TriggerType.CardAssembled, own.Key);
         UpVersion();
         Collection.AutoSetCardToDeck(own);

@@ -77,8 +77,10 @@ public sealed class PlayerTalents : IEnumerable<ITalent>
         if (_profile.Resources.Version == _cachedResourcesVersion)
             return;
         _cachedResourcesVersion = _profile.Resources.Version;
+        var changed = false;
         foreach (var talent in _talents.Values.Where(CanUpTalent))
         {
+            var before = talent.State.Status;
             if (IsEnoughForUpTalent(talent))
             {
                 if (!TalentStatusHelpers.Any(talent.State.Status, TalentStatus.VisualNotification | TalentStatus.Seen))
@@ -88,7 +90,13 @@ public sealed class PlayerTalents : IEnumerable<ITalent>
             {
                 talent.State.Status = TalentStatusHelpers.Remove(talent.State.Status, TalentStatus.VisualNotification | TalentStatus.Seen);
             }
+
+            changed |= talent.State.Status != before;
         }
+
+        // The talents' badge counts the talents marked here, so it hears of every change of a mark.
+        if (changed)
+            _profile.VisualNotifications.TriggerNotification(NotificationTrigger.TalentsGeneralNotification);
     }
 
     public IEnumerator<ITalent> GetEnumerator() => _talents.Values.GetEnumerator();

@@ -4,8 +4,8 @@ namespace RirazOvuviru;
 public sealed record AnalyticsEvent(string Name, IReadOnlyList<KeyValuePair<string, object>> Parameters);
 
 /// <summary>
-/// The analytics client. It is write-only and sends nothing anywhere: events are handed to whoever listens in this
-/// process (tests, developer tools) and then forgotten. The application id and secret are kept, never shown.
+/// The analytics client. It is write-only: events are handed to whoever listens in this process (tests, developer
+/// tools) and, when it has a <see cref="Sender"/>, queued to be sent. The application id and secret are kept, never shown.
 /// </summary>
 public sealed class AnalyticsClient
 {
@@ -17,6 +17,9 @@ public sealed class AnalyticsClient
 
     public string UserId { get; set; } = "";
 
+    /// <summary>Where the events go beyond this process; none keeps them here.</summary>
+    public AnalyticsSender? Sender { get; set; }
+
     public bool IsInitialised { get; private set; }
 
     public bool IsCheater { get; set; }
@@ -27,7 +30,12 @@ public sealed class AnalyticsClient
         IsInitialised = true;
     }
 
-    public void CustomEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters) => Recorded?.Invoke(new AnalyticsEvent(name, parameters));
+    public void CustomEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters)
+    {
+        var recorded = new AnalyticsEvent(name, parameters);
+        Recorded?.Invoke(recorded);
+        Sender?.Enqueue(recorded);
+    }
 
     public void InGamePurchase(string purchaseId, string purchaseType, int amount, int price, string currency) =>
         CustomEvent("in_game_purchase", [new("id", purchaseId), new("type", purchaseType), new("amount", amount), new("price", price), new("currency", currency)]);

@@ -27,12 +27,18 @@ public class TallyAnalyticsManager : SceneComponent, IAnalyticsManager
         Client.Initialise(setting.AndroidAppId, setting.AndroidAppIdSecret);
     }
 
-    public void RecordBattleSessionStart(LevelStartAnalyticsData data) =>
+    public void RecordBattleSessionStart(LevelStartAnalyticsData data)
+    {
         Send("battle", Start(data.sessionStartStats), data.sessionStartStats.LevelKey, "story", data.sessionStartStats.HardLevel, data.ProfileStats.PlayerLevel);
+        RecordDecks(data.sessionStartStats.LevelKey, data);
+    }
 
-    public void RecordGrindSessionStart(GrindStartAnalyticsData data) =>
+    public void RecordGrindSessionStart(GrindStartAnalyticsData data)
+    {
         Send("battle", Start(data.sessionStartStats), data.sessionStartStats.StageName, data.sessionStartStats.MapLevelType.ToString(),
             data.sessionStartStats.HardLevel, data.ProfileStats.PlayerLevel);
+        RecordDecks(data.sessionStartStats.StageName, data);
+    }
 
     public void RecordDeckCardAtLevel(string levelKey, ICard? card, string cardType, GrindsStats grindsStats, DefaultStats dataDefaultStats)
     {
@@ -96,6 +102,18 @@ public class TallyAnalyticsManager : SceneComponent, IAnalyticsManager
     public int GetRetentionDay(DateTime registrationDateTime) => (int)(GameTime.UtcNow - registrationDateTime).TotalDays;
 
     public void RecordRandomBoxSpin(SpinAnalyticsData data) => Send("random_box", "spin", data.RandomBoxKey, level: LevelOf(data.DefaultStats));
+
+    /// <summary>The sender looks at its batch once a frame; the exchange itself runs off the frame.</summary>
+    protected override void OnUpdate() => Client.Sender?.Update();
+
+    /// <summary>One "deck" event for every filled slot, the towers' deck first, in slot order.</summary>
+    private void RecordDecks(string? levelKey, LevelStartAnalyticsData data)
+    {
+        if ((data.DefaultStats.Profile ?? Core.PlayerProfile) is not { Collection: { } collection })
+            return;
+        foreach (var card in collection.GetCardsInTowerDeck().Concat(collection.GetCardsInMagicDeck()))
+            RecordDeckCardAtLevel(levelKey ?? "", card, card.CardType.ToString(), data.GrindsStats, data.DefaultStats);
+    }
 
     private static string Start(BattleStartStats stats) => stats.Restart ? "restart" : "start";
 

@@ -27,7 +27,10 @@ public static class ConfigClient
     /// <summary>Proves the player to the game server. Never logged.</summary>
     public static string WEB_TOKEN { get; set; } = "";
 
-    public static Dictionary<string, string> POST_HEADER { get; } = [];
+    public const string UserAgent = "User-Agent";
+
+    /// <summary>The headers of the requests that go straight to the portal's hosts: the portal's client names itself.</summary>
+    public static Dictionary<string, string> POST_HEADER { get; } = new() { [UserAgent] = PortalSettings.DefaultProductName };
 
     public static string BuildURL(string path) => PortalRestUrl + path;
 
@@ -36,5 +39,6 @@ public static class ConfigClient
         (PortalRestUrl, URL_GAMESERVER_RPC, CONSUMER_KEY, CONSUMER_SECRET, WEB_TOKEN) = ("", "", "", "", "");
         (USER_ID, USER_GRADE) = (1, UserGrade.None);
         POST_HEADER.Clear();
+        POST_HEADER[UserAgent] = PortalSettings.DefaultProductName;
     }
 }

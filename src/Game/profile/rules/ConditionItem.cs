@@ -46,6 +46,7 @@ public class ConditionItem : IConditionItem
             ConditionItemType.HasRecordedTrigger => new HasRecordedTriggerCondition(),
             ConditionItemType.HasNoRecordedTrigger => new HasNoRecordedTriggerCondition(),
             ConditionItemType.HasResource => new HasResourceCondition(),
+            ConditionItemType.HasEvolutionCandidate => new HasEvolutionCandidateCondition(),
             ConditionItemType.ProfileLevel => new ProfileLevelCondition(),
             ConditionItemType.RuntimeCustom => new RuntimeCustomCondition(),
             _ => new ConditionItem(),

@@ -26,10 +26,21 @@ public sealed class ItemPurchasedCondition : ConditionItem
 
 public sealed class StoryLevelWonCondition : ConditionItem
 {
+    /// <summary>A story level or a current grind, through the map; a level the map does not know, as saved.</summary>
     public override void UpdateState(PlayerProfile profile) =>
-        IsActive = profile.Data.Levels?.Find(level => level.Key == StringParam) is { WinsCount: > 0 };
+        IsActive = profile.Map?.GetLevel(StringParam) is { WinsCount: > 0 }
+            || profile.Data.Levels?.Find(level => level.Key == StringParam) is { WinsCount: > 0 };
 
     public override ConditionItem Clone() => CopyInto(new StoryLevelWonCondition());
+}
+
+/// <summary>Some card of the collection can be evolved now.</summary>
+public sealed class HasEvolutionCandidateCondition : ConditionItem
+{
+    public override void UpdateState(PlayerProfile profile) =>
+        IsActive = profile.Collection is { } collection && collection.Any(profile.CanEvolveCard);
+
+    public override ConditionItem Clone() => CopyInto(new HasEvolutionCandidateCondition());
 }
 
 public sealed class HasRecordedTriggerCondition : ConditionItem

@@ -61,7 +61,11 @@ public sealed class TriggerSettings : IFileAsset
         }
 
         if (refused > 0)
-            Log.Warning($"{refused} trigger rows of the kind {RefusedTargetKind} are refused: this game plays no such scene.");
+        {
+            // Said of the table as a whole: the content check names each row.
+            ContentFaults.MoveTo(0);
+            Log.Warning($"Trigger rows of the kind {RefusedTargetKind} are refused, {refused} in all: this game plays no such scene.");
+        }
         _actions = [.. actions];
         return true;
     }

@@ -59,6 +59,13 @@ public static partial class Kit
     public static Image Well(params Element[] children) =>
         new Image(Theme.Well) { Padding = new Insets(18, 14) }.Holding(Column(children).Wide());
 
+    /// <summary>A line to type into, in a well. What it shows is the player's own text, so nothing translates it.</summary>
+    public static TextField TextField()
+    {
+        var shown = new Label { FontSize = Theme.BodySize, MinFontSize = Theme.BodySize, Weight = FontWeight.Bold, Color = Theme.Cream, ShadowColor = Theme.TextShadow };
+        return new TextField(shown) { Sprite = Theme.Well, Padding = new Insets(18, 10), Height = Theme.BodySize + 28 }.Wide();
+    }
+
     /// <summary>A gold ribbon bearing a title, to sit across the top edge of a panel.</summary>
     public static Image Ribbon(Label title)
     {

@@ -12,7 +12,7 @@ public sealed class SpriteLabelWidget(SpriteWidget sprite, LabelWidget label, Cl
     /// <summary>A tip bubble: an icon before a text, wired to its widgets.</summary>
     public static SpriteLabelWidget Build(string iconName = "Lightbulb")
     {
-        var icon = new Image(Icons.Get(iconName)) { Fit = ImageFit.Contain }.Sized(30, 30);
+        var icon = new Image(GameArt.Icons[iconName]) { Fit = ImageFit.Contain }.Sized(30, 30);
         var text = Kit.Text("", Theme.BodySize, Theme.BodyWeight);
         var sprite = new SpriteWidget("Icon", icon.Sprite);
         sprite.OnSpriteUpdated.AddListener(picture => icon.Sprite = picture);

@@ -10,10 +10,11 @@ public static class GameWindows
     public static IEnumerable<WindowPrefab> Common() =>
     [
         WindowPrefab.Of<MessageWindow>(UIWindowType.Message),
+        WindowPrefab.Of<MessageWithCardWindow>(UIWindowType.MessageWithCard),
         WindowPrefab.Of<BlockWindow>(UIWindowType.Block),
         WindowPrefab.Of<CardFillWindow>(UIWindowType.CardsFillMessage),
         WindowPrefab.Of<TutorialWindow>(UIWindowType.Tutorial),
-        WindowPrefab.Of<DebugWindow>(UIWindowType.Debug),
+        Client.PortalSettings.Current.UsePortal ? WindowPrefab.Of<QuarvoDebugWindow>(UIWindowType.Debug) : WindowPrefab.Of<DebugWindow>(UIWindowType.Debug),
         WindowPrefab.Of<StoryWindow>(UIWindowType.Scenario),
     ];
 
@@ -23,6 +24,7 @@ public static class GameWindows
         // The portal build's settings lead on to the portal's own pages.
         Client.PortalSettings.Current.UsePortal ? WindowPrefab.Of<QuarvoSettingWindow>(UIWindowType.Setting) : WindowPrefab.Of<SettingWindow>(UIWindowType.Setting),
         WindowPrefab.Of<QuarvoWindow>(UIWindowType.ExternalService),
+        WindowPrefab.Of<LoginWindow>(UIWindowType.Login),
         WindowPrefab.Of<ChapterWindow>(UIWindowType.Chapter),
         WindowPrefab.Of<LootWindow>(UIWindowType.Loot),
         WindowPrefab.Of<LevelUpWindow>(UIWindowType.LevelUp),
@@ -39,12 +41,15 @@ public static class GameWindows
         WindowPrefab.Of<CityWindow>(UIWindowType.City),
         WindowPrefab.Of<EndlessTowerWindow>(UIWindowType.EndlessTower),
         WindowPrefab.Of<QuestsWindow>(UIWindowType.Quests),
+        WindowPrefab.Of<StoryGalleryWindow>(UIWindowType.StoryGallery),
         WindowPrefab.Of<ChallengeWindow>(UIWindowType.Challenge),
         WindowPrefab.Of<HeroChallengeWindow>(UIWindowType.HeroChallenge),
         WindowPrefab.Of<RetentionChallengeWindow>(UIWindowType.RetentionChallenge),
         WindowPrefab.Of<PvpLeaderboardWindow>(UIWindowType.PvpLeaderboard),
         WindowPrefab.Of<GameEventWindow>(UIWindowType.GameEvent),
         WindowPrefab.Of<MysteryBoxWindow>(UIWindowType.MysteryBox),
+        WindowPrefab.Of<MineWindow>(UIWindowType.Mine),
+        WindowPrefab.Of<RewardPreviewWindow>(UIWindowType.RewardPreview),
     ]);
 
     /// <summary>The shop, its dialogs, the offers, the sale alert, the random box and the talents.</summary>

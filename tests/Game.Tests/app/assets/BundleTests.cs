@@ -146,6 +146,45 @@ public sealed class BundleTests : EngineTest
         Assert.Equal(["card", "ui"], AssetBundle.AllLoaded.Select(bundle => bundle.Name));
     }
 
+    [Fact]
+    public void Bundles_beside_the_program_are_read_afresh_and_a_second_request_answers_from_the_loaded_one()
+    {
+        var folder = Path.Combine(_data.Path, "local");
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Path.Combine(folder, "card"), Pack("card", (Picture, NewPicture)));
+        Prefs.SetInt(ServerBundlesManager.VersionKey, 7);
+        var manager = Scenes.Spawn("Local", new LocalBundlesManager { CHACHE_PATH = folder, BundleList = "card\nmissing" });
+
+        Run(manager.DownloadBaseAssets(null));
+        AssetBundle? again = null;
+        Run(manager.GetBundle("card", bundle => again = bundle));
+
+        Assert.Equal(NewPicture, Content.ReadText(Picture));
+        Assert.Equal(0, Prefs.GetInt(ServerBundlesManager.VersionKey));
+        Assert.Contains("Clear cache result: True", Logged);
+        Assert.Contains("failed download missing", Logged);
+        Assert.Contains("Already loaded card", Logged);
+        Assert.Same(AssetBundle.FindLoaded("card"), again);
+        Assert.Empty(_host.Requests);
+    }
+
+    [Fact]
+    public void A_streaming_bundle_is_read_from_its_folder_and_a_missing_one_is_reported()
+    {
+        var folder = Path.Combine(_data.Path, "streaming");
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Path.Combine(folder, "ui"), Pack("ui", ("Icons/Star.svg", NewPicture)));
+        var manager = Scenes.Spawn("Streaming", new StreamingBundlesManager { StreamingFolder = folder });
+        var found = new List<AssetBundle?>();
+
+        Run(manager.GetDownloadedAssetBundleAsync("ui", found.Add));
+        Run(manager.GetDownloadedAssetBundleAsync("../ui", found.Add));
+
+        Assert.Equal(["ui"], found.OfType<AssetBundle>().Select(bundle => bundle.Name));
+        Assert.Null(found[1]);
+        ExpectError("No bundle ../ui at the Streaming Assets folder");
+    }
+
     [Theory]
     [InlineData("UI/Cards/Hero_Art.png", "hero_art")]
     [InlineData("Textures/Icon.Big.PNG", "icon")]
@@ -161,7 +200,7 @@ public sealed class BundleTests : EngineTest
         Sprite? shown = null;
 
         var id = ResourceAssistant.LoadAsync<Sprite>("Art/Spells/MagicBless.svg", sprite => shown = sprite);
-        RunUntil(() => shown is not null);
+        RunUntilAnswered(() => shown is not null);
 
         Assert.Equal(NewPicture, shown!.Svg);
         var second = ResourceAssistant.LoadAsync<Sprite>("Art/Spells/MagicBless.svg", null);

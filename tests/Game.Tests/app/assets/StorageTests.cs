@@ -14,6 +14,23 @@ public sealed class StorageTests : EngineTest
     }
 
     [Fact]
+    public void A_storage_over_the_game_art_asks_for_each_name_once_and_keeps_a_miss_too()
+    {
+        var asked = new List<string>();
+        var storage = new SpritesStorage(name =>
+        {
+            asked.Add(name);
+            return name == "Gem" ? Gem : null;
+        });
+
+        Assert.Equal((Gem, Gem, (Sprite?)null, (Sprite?)null), (storage["Gem"], storage["Gem"], storage["Nothing"], storage["Nothing"]));
+        Assert.Equal(["Gem", "Nothing"], asked);
+        Assert.Null(storage.GetByIndex(0));
+        Assert.Same(CardArt.For("MagicBless"), GameArt.Cards["MagicBless"]);
+        Assert.NotNull(GameArt.Icons["Star"]);
+    }
+
+    [Fact]
     public void A_missing_or_null_name_is_answered_with_nothing()
     {
         var templates = new GameObjectsStorage(new ObjectTemplate("Spark", () => new SceneObject("Spark")));

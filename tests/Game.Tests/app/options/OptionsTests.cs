@@ -29,6 +29,39 @@ public sealed class OptionsTests : EngineTest
     }
 
     [Fact]
+    public void The_shipped_lowest_profile_draws_the_world_flat_and_the_others_lit()
+    {
+        var options = ApplicationOptions.Start();
+        var shaders = options.QualityProfiles.Select(profile =>
+        {
+            options.QualityProfile = profile;
+            return (Graphics.ShaderOf(Graphics.WorldMaterial), Prefs.GetString(ApplicationOptions.ShaderKey));
+        }).ToList();
+
+        Assert.Equal([(Graphics.FlatShader, Graphics.FlatShader), (Graphics.LitShader, Graphics.LitShader), (Graphics.LitShader, Graphics.LitShader)], shaders);
+        Assert.Equal(Graphics.ShaderNames, options.ShaderNames);
+    }
+
+    [Fact]
+    public void A_profile_whose_shader_the_settings_lack_keeps_the_shader_and_still_sets_its_quality()
+    {
+        var settings = new ApplicationOptionsSettings
+        {
+            QualityProfiles = [new("Quality/Low", "Low", Shader: "Flat"), new("Quality/Odd", "High", Shader: "Glass")],
+            MainMaterials = [Graphics.WorldMaterial],
+            Shaders = [Graphics.LitShader, Graphics.FlatShader],
+            DefaultQualityProfileIndex = 0,
+        };
+        var options = new ApplicationOptions(settings);
+        Assert.Equal(Graphics.FlatShader, Graphics.ShaderOf(Graphics.WorldMaterial));
+
+        options.QualityProfile = settings.QualityProfiles[1];
+
+        Assert.Equal(Graphics.FlatShader, Graphics.ShaderOf(Graphics.WorldMaterial));
+        Assert.Equal("High", options.Quality);
+    }
+
+    [Fact]
     public void The_chosen_profile_and_its_picture_survive_a_restart()
     {
         Assert.Equal("Quality/High", Options().QualityProfile?.Name);

@@ -96,4 +96,29 @@ public sealed class DeckChoiceTests : SessionFixture
         Assert.False(_window.Shown);
         Assert.Contains(Contexts.input.GetGroup(InputMatcher.CommandKey).GetEntities(), command => command.commandKey.value == CommandKey.Start);
     }
+
+    [Fact]
+    public void A_card_that_the_level_buffs_shows_its_factor_and_stays_fixed_in_its_slot()
+    {
+        var sentry = new ComponentCustomData { ComponentKey = CustomizableComponentKey.GameOnSpawnBuff, DataKey = CustomDataKey.CardKey, StringParam = "TowerSentry" };
+        var damage = new ComponentCustomData
+        {
+            ComponentKey = CustomizableComponentKey.GameOnSpawnBuff,
+            DataKey = CustomDataKey.ModifierType,
+            StringParam = "AttackDamagePercentBonus",
+            FloatParam = 50,
+        };
+        Battle.Scenario!.StartEntities = [new SpawnEntitySetting { EntityKey = EntityKey.GameCardBuff, ComponentsCustomData = [sentry, damage] }];
+        _window.Close();
+        RunFrames();
+        var window = GameStartWindowHelper.ShowGameStart(_windows, Host)!;
+        RunFrames(2);
+
+        var page = window.CurrentPage!;
+        var slot = page.DeckSlots.Single(slot => slot.Card?.Key == "TowerSentry");
+        Assert.True(slot.Fixed);
+        Assert.Contains(slot.Slot.Tree().OfType<Label>(), label => label.Active && label.Text == "x1.5");
+        Assert.Contains(page.Collection.First(entry => entry.Card.Key == "TowerSentry").View.Tree().OfType<Label>(), label => label.Text == "x1.5");
+        Assert.DoesNotContain(page.DeckSlots.Where(other => other != slot).SelectMany(other => other.Slot.Tree().OfType<Label>()), label => label.Active && label.Text == "x1.5");
+    }
 }

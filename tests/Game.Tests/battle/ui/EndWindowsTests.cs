@@ -68,6 +68,21 @@ public sealed class EndWindowsTests : BattleWindowsTest
     }
 
     [Fact]
+    public void Victory_names_its_loot_and_says_what_assembling_a_card_from_its_shards_took()
+    {
+        var loot = new[] { Cards.CreateCard(nameof(EntityKey.TowerFrost), 4)!, Cards.CreateCard(nameof(EntityKey.TowerFrost), 10)! };
+        var reward = new GameReward { CurrentStars = 3, Loot = loot, Assembled = [(nameof(EntityKey.TowerFrost), 100)] };
+        var window = GameVictoryWindowHelper.ShowGameVictory(HUD, Host, reward, null, isHardMode: false)!;
+        RunFrames(2);
+
+        var frost = Localization.Localize(nameof(EntityKey.TowerFrost), "Name")!;
+        Assert.All(window.LootContainer.Children, tile => Assert.Contains(tile.Tree().OfType<Label>(), label => label.IsActiveInScene && label.Text == frost));
+        var assembled = Part<Label>(window, "Assembled");
+        Assert.True(assembled.IsActiveInScene);
+        Assert.Equal(Localization.LocalizeFormat(GameVictoryWindow.AssembledText, frost, "100"), assembled.Text);
+    }
+
+    [Fact]
     public void Victory_without_loot_and_a_hard_mode_victory_plays_harder()
     {
         Contexts.battleSession.ReplaceHardnessLevel(true, 0, true);

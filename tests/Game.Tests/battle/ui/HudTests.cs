@@ -89,8 +89,9 @@ public sealed class HudTests : BattleWindowsTest
     [InlineData(4, 1, 1)]
     public void The_speed_button_steps_through_the_speeds(int from, int to, int _)
     {
+        // The toggle follows the battle's speed by itself, as when a lesson sets it.
         Contexts.battleSession.ReplaceTimeScale(from);
-        _hud.OnSpeedToggleChanged();
+        RunFrames();
         Click(Part<Button>(_hud, "SpeedButton"));
         Assert.Equal(to, Contexts.battleSession.timeScale.value);
     }

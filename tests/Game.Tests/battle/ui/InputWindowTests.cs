@@ -32,6 +32,22 @@ public sealed class InputWindowTests : BattleWindowsTest
     }
 
     [Fact]
+    public void A_pad_kept_for_a_later_lesson_says_so_when_a_tower_is_aimed_at_it_and_a_free_pad_says_nothing()
+    {
+        var indicators = GameIndicatorsEcsWindowHelper.ShowGameIndicators(HUD, Host, Contexts)!;
+        var sentry = Card(nameof(EntityKey.TowerSentry), tower: true, price: 5);
+        var map = Contexts.game.mapManager.value;
+        map.OccupyNode(map.GetNode(5)!);
+        LocalInput.ReplaceSelectedCard(sentry.id.value);
+        string[] Said() => [.. indicators.RectTransform.Tree().Select(part => part.GetComponent<EntityMessageView>()).OfType<EntityMessageView>().Select(view => view.Message)];
+
+        Click(ScreenOf(7));
+        Assert.Empty(Said());
+        Click(ScreenOf(5));
+        Assert.Equal([Localization.Localize(NovaBattleInputWindow.KeptPadMessage)], Said());
+    }
+
+    [Fact]
     public void A_tap_on_a_free_node_leaves_its_index_and_a_tap_beside_the_map_forgets_it()
     {
         Click(ScreenOf(6));

@@ -55,6 +55,22 @@ public sealed class TowerMenuTests : BattleWindowsTest
         Assert.False(_tower.isSelected);
     }
 
+    [Theory]
+    [InlineData(2, 2, false, null)]
+    [InlineData(1, 1, false, TowerMenuNovaWindow.GradeCappedText)]
+    [InlineData(2, 0, true, TowerMenuNovaWindow.SaleBlockedText)]
+    public void A_greyed_sell_or_a_top_grade_short_of_the_table_says_why(int gradeMax, int grade, bool saleBlock, string? why)
+    {
+        _tower.ReplaceGradeMax(gradeMax);
+        _tower.ReplaceGrade(grade);
+        _tower.isSaleBlock = saleBlock;
+        var menu = Open();
+        var note = menu.RectTransform.Tree().OfType<Label>().First(label => label.Name == "Note");
+        Assert.Equal(why is not null, note.IsActiveInScene);
+        if (why is not null)
+            Assert.Equal(Localization.Localize(why), note.Text);
+    }
+
     [Fact]
     public void A_grade_missing_from_the_table_reads_max()
     {

@@ -10,12 +10,15 @@ public sealed class CardActionsTests : CardsTest
         var profile = NewProfile(data => data.Cards = [Owned("TowerSentry", level: 0, evolution: 0, progress: 30)]);
         var sentry = Find(profile, "TowerSentry");
         Give(profile, Soft, 99);
+        var told = new List<(string, int)>();
+        profile.CardAssembled += (card, coins) => told.Add((card.Key, coins));
 
         Assert.Null(profile.AssembleCard(sentry));
         Assert.Equal((0, 30, 99), (sentry.Level, sentry.Progress, profile.Resources[Soft]));
 
         Give(profile, Soft, 100);
         Assert.Same(sentry, profile.AssembleCard(sentry));
+        Assert.Equal([("TowerSentry", 100)], told);
         Assert.Equal((1, 1, 5, 0, 0), (sentry.Level, sentry.EvolutionLevel, sentry.Progress, profile.Resources[Soft], sentry.SlotIndex));
         Assert.Null(profile.AssembleCard(sentry));
         Assert.Contains(Logged, line => line.Contains("CardAssembled"));

@@ -110,3 +110,29 @@ public sealed class MessageAndBlockTests : WindowsTest
         Assert.NotNull(BlockWindowHelper.GetBlock(Windows));
     }
 }
+
+public sealed class MessageWithCardsTests : WindowsTest
+{
+    [Fact]
+    public void The_message_shows_its_cards_a_card_opens_its_information_and_OK_answers_once()
+    {
+        var cards = Content.Load<CardsSettings>(CardsSettings.DefaultPath)!;
+        Cards.Init(cards);
+        var answered = 0;
+        var window = MissionTypeUnlockMessageWindowHelper.ShowMessageWithCards(Windows, "A new building", "The market is open.",
+            ["TowerFrost", "NoSuchCard", "MagicFireball"], () => answered++)!;
+        RunFrames(2);
+
+        Assert.Same(window, MissionTypeUnlockMessageWindowHelper.GetMessageWithCards(Windows));
+        Assert.Equal(2, window.Cards.Views.Count);
+        Click((Element)window.Cards.Views[0]);
+        RunFrames(2);
+        Assert.Equal("TowerFrost", CardInfoWindowHelper.GetCardInfo(Windows)!.Context!.Card.Key);
+        CardInfoWindowHelper.GetCardInfo(Windows)!.Close();
+        RunFrames(2);
+
+        Click(window.ClaimButton);
+        Assert.Equal(1, answered);
+        Assert.Null(MissionTypeUnlockMessageWindowHelper.GetMessageWithCards(Windows));
+    }
+}

@@ -44,6 +44,12 @@ public class QuarvoGameInitManager : InitManager
         {
             var manager = holder.AddComponent(new TallyQuarvoAnalyticsManager());
             yield return manager.Init(settings, isLive);
+            if (Sender(isLive) is { } sender)
+            {
+                manager.Client.Sender = sender;
+                sender.UserId = manager.Client.UserId;
+            }
+
             Core.AnalyticsManager = manager;
         }
         else

@@ -31,4 +31,7 @@ public class GameReward
 
     /// <summary>Already added to the player's collection.</summary>
     public ICard[]? Loot;
+
+    /// <summary>Cards whose shards in the loot completed them, and the coins their assembly took.</summary>
+    public List<(string Key, int Coins)> Assembled = [];
 }

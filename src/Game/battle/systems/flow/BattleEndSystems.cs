@@ -110,7 +110,7 @@ public sealed class sr_process_battle_victory(Contexts contexts)
         var profile = session.gameProfile.value;
         Log.Message("Victory at the level " + profile.LevelKey);
         var result = EcsBattleSessionHelper.GetResult(contexts, user);
-        var reward = Core.PlayerProfile?.Map.WinLevel(result) ?? new GameReward { CurrentStars = PlayerStoryMap.GetStars(result) };
+        var reward = Won(result);
         Core.PlayerProfile?.QuestManager?.OnGameSessionFinished(result);
         session.ReplaceGameResult(result);
         session.ReplaceGameReward(reward);
@@ -120,6 +120,26 @@ public sealed class sr_process_battle_victory(Contexts contexts)
             starter.StartRoutine(triggers.ProcessTrigger(TriggerType.WinLevel, profile.LevelKey));
         BattleEnd.ReleaseLocalInput(contexts);
         Audio.StopMusic();
+    }
+
+    /// <summary>The campaign's reward, with the cards that its shards completed, so the victory window can show what they cost.</summary>
+    private static GameReward Won(GameResult result)
+    {
+        if (Core.PlayerProfile is not { } player)
+            return new GameReward { CurrentStars = PlayerStoryMap.GetStars(result) };
+        var assembled = new List<(string Key, int Coins)>();
+        void Note(ICard card, int coins) => assembled.Add((card.Key, coins));
+        player.CardAssembled += Note;
+        try
+        {
+            var reward = player.Map.WinLevel(result);
+            reward.Assembled.AddRange(assembled);
+            return reward;
+        }
+        finally
+        {
+            player.CardAssembled -= Note;
+        }
     }
 }
 

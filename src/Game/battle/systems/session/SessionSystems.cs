@@ -58,7 +58,7 @@ public static class SessionSystems
         list.Add(new s_validate_tower_upgrade_command(c));
         list.Add(new s_execute_tower_upgrade_command(c));
         list.Add(new s_execute_tower_sell_command(c));
-        list.Add(new s_try_execute_call_next_wave_command(c));
+        list.Add(new s_try_execute_call_next_wave_command(c, PresentationSystems.CallWaveRewardShown(sm)));
         list.Add(new s_remove_dead_or_destroyed_targets(c));
         list.Add(new sr_activate_hard_mode_modifiers(c));
         list.Add(new s_create_scenario_waves(c));

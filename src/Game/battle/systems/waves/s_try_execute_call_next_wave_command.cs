@@ -3,7 +3,8 @@ using RirazOvuviru.Entities;
 namespace RirazOvuviru.ecs;
 
 /// <summary>Calling the next wave early pays for the seconds skipped and leaves three seconds on the clock.</summary>
-public sealed class s_try_execute_call_next_wave_command(Contexts contexts) : IExecuteSystem
+/// <param name="rewarded">Told the coins that an early call paid, so that the battle's screen can show them.</param>
+public sealed class s_try_execute_call_next_wave_command(Contexts contexts, Action<int>? rewarded = null) : IExecuteSystem
 {
     private const float MinLeftTime = 3;
 
@@ -28,6 +29,7 @@ public sealed class s_try_execute_call_next_wave_command(Contexts contexts) : IE
             if (player is { hasCoins: true })
                 player.ReplaceCoins(player.coins.value + reward);
             wave.countdownTime.sec = MinLeftTime;
+            rewarded?.Invoke(reward);
         }
     }
 }

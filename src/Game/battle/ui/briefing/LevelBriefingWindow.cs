@@ -11,6 +11,7 @@ namespace RirazOvuviru;
 public sealed partial class LevelBriefingWindow : UIWindow<LevelBriefingWindowContext>
 {
     public const string MaxGrindBossLvlKey = "MaxGrindBossLvl";
+    public const string CreepLevelText = "UI/Label/CreepLevel";
     public const string WinButtonKey = "GrindWinButton";
 
     private int _cachedTimersVersion;
@@ -96,7 +97,8 @@ public sealed partial class LevelBriefingWindow : UIWindow<LevelBriefingWindowCo
         var level = Context!.Level;
         _isGrind = !MapLevelTypeHelper.IsStory(level.Type);
         _levelName.Text = level.Name ?? level.Key;
-        _difficultyDescriptionLabel.Text = Localization.Localize("UI/Label/Lvl") + " " + level.Difficulty;
+        _difficultyTitleLabel.Text = Localization.Localize(CreepLevelText);
+        _difficultyDescriptionLabel.Text = level.Difficulty.ToString(CultureInfo.InvariantCulture);
         _levelDescriptionLabel.Text = level.Description ?? "";
         var scenario = level.GetScenario();
         ShowBuffs(scenario);
@@ -205,7 +207,7 @@ public sealed partial class LevelBriefingWindow : UIWindow<LevelBriefingWindowCo
             return;
         }
 
-        _winKeyIcon.Sprite = CardArt.For(keyCard.Icon);
+        _winKeyIcon.Sprite = GameArt.Cards[keyCard.Icon];
         var held = Core.PlayerProfile?.Resources[keyCard.ResourceType] ?? 0;
         _leftKeyAmountLabel.Text = "x" + held;
         _winButton.Interactable = held >= 1;
@@ -276,15 +278,40 @@ public sealed partial class LevelBriefingWindow : UIWindow<LevelBriefingWindowCo
 
     private static ICard? CardOf(CardLootPreview row) => row.Card ??= Cards.CreateCard(row.Key, Math.Max(1, row.AmountMax));
 
-    /// <summary>The level's own art, or else the picture of the strongest enemy that it sends.</summary>
+    /// <summary>The level's own art, or else the picture of its lead creep.</summary>
     private static Sprite? LevelArt(IMapLevel level, GameScenario? scenario)
     {
-        if (level.Art is { Length: > 0 } art && CardArt.For(art) is { } own)
+        if (level.Art is { Length: > 0 } art && GameArt.Cards[art] is { } own)
             return own;
-        var enemies = scenario?.GetAllEnemies().Distinct().Select(key => (Key: key, Setting: SettingsStorage.GetEntitySetting(key)))
-            .Where(enemy => enemy.Setting is not null) ?? [];
-        var strongest = enemies.OrderByDescending(enemy => enemy.Setting!.Flags.HasFlag(EntityFlags.Boss))
-            .ThenByDescending(enemy => enemy.Setting!.MainModifiers is { } main ? (float)main.MaxHp : 0).Select(enemy => (EntityKey?)enemy.Key).FirstOrDefault();
-        return strongest is { } key ? CardArt.For(key.ToString()) : null;
+        return LeadCreep(level, scenario) is { } key ? GameArt.Cards[key.ToString()] : null;
+    }
+
+    /// <summary>
+    /// The creep a level is about: its boss, else the toughest of the kinds that the chapter's earlier levels did not send,
+    /// else the toughest of all. So the ford shows its wyverns and the raiders' camp its chief.
+    /// </summary>
+    public static EntityKey? LeadCreep(IMapLevel level, GameScenario? scenario)
+    {
+        var enemies = scenario?.GetAllEnemies().Distinct().Where(key => SettingsStorage.GetEntitySetting(key) is not null).ToList() ?? [];
+        if (enemies.Count == 0)
+            return null;
+        var bosses = enemies.Where(key => SettingsStorage.GetEntitySetting(key)!.Flags.HasFlag(EntityFlags.Boss)).ToList();
+        if (bosses.Count > 0)
+            return bosses.OrderByDescending(Toughness).First();
+        var seen = EarlierEnemies(level);
+        var fresh = enemies.Where(key => !seen.Contains(key)).ToList();
+        return (fresh.Count > 0 ? fresh : enemies).OrderByDescending(Toughness).First();
+    }
+
+    private static float Toughness(EntityKey key) => SettingsStorage.GetEntitySetting(key)?.MainModifiers is { } main ? (float)main.MaxHp : 0;
+
+    private static HashSet<EntityKey> EarlierEnemies(IMapLevel level)
+    {
+        var seen = new HashSet<EntityKey>();
+        if (!MapLevelTypeHelper.IsStory(level.Type) || Core.PlayerProfile?.Map.GetLevelsForChapter(level.ChapterKey) is not { } levels)
+            return seen;
+        foreach (var earlier in levels.TakeWhile(other => other.Key != level.Key))
+            seen.UnionWith(earlier.GetScenario()?.GetAllEnemies() ?? []);
+        return seen;
     }
 }

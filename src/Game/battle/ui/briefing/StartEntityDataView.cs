@@ -40,7 +40,7 @@ public sealed class StartEntityDataView(Button button, Label paramNameTitle, Ima
             return;
         }
 
-        Icon.Sprite = CardArt.For(setting.Icon);
+        Icon.Sprite = GameArt.Cards[setting.Icon];
         border.Sprite = Theme.CardFrame(setting.Rarity);
         if (LevelBuffs.Row(item, CustomDataKey.ModifierType) is { } modifier)
             ParamNameTitle.Text = BuffText(modifier);

@@ -79,11 +79,11 @@ public sealed class CardEntityInfoView : SceneComponent
         for (var i = 0; i < _evolutionStars.Length; i++)
             _evolutionStars[i].Active = i < evolution;
         if (metaCard is not null)
-            _art.Sprite = CardArt.For(metaCard.Icon);
+            _art.Sprite = GameArt.Cards[metaCard.Icon];
         else if (blueprint is { hasLargeIcon: true })
-            _art.Sprite = CardArt.For(blueprint.largeIcon.key);
+            _art.Sprite = GameArt.Cards[blueprint.largeIcon.key];
         else if (entity.hasEntityKey)
-            _art.Sprite = CardArt.For(entity.entityKey.value.ToString());
+            _art.Sprite = GameArt.Cards[entity.entityKey.value.ToString()];
         _art.Tint = parameters.ShadowArt ? ShadowColor : Color.White;
         _closeButton.Active = parameters.ShowCloseButton;
     }

@@ -16,17 +16,19 @@ public static class EndOfBattle
         session.Exit();
     }
 
-    /// <summary>A tile per card, in order.</summary>
-    public static void ShowCards(Element container, IEnumerable<ICard> cards)
+    /// <summary>A tile per card, in order; a click on one shows its card's information over the window.</summary>
+    public static void ShowCards(Element container, IEnumerable<ICard> cards, UIWindowsManager? manager)
     {
         foreach (var card in cards)
         {
             var view = CardView.Create();
             view.RectTransform.Name = card.Key;
-            // Won cards are only shown here: the tile neither reacts nor pretends to be pressable.
-            view.RectTransform.IgnoresInput = true;
+            view.ShowsName = true;
             container.AddChild(view.Owner);
             view.Show(card);
+            void Open(ItemView<ICard> _) => CardInfoWindowHelper.ShowCardInfo(manager, card);
+            view.ClickEvent += Open;
+            view.InfoClickEvent += _ => Open(view);
         }
     }
 

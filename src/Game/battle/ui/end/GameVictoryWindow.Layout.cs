@@ -11,6 +11,7 @@ public sealed partial class GameVictoryWindow : ITemplate
     private Element _hardModeButtonTitle = null!;
     private Label _hardModeTimerLabel = null!;
     private Element _hardModeTimerGo = null!;
+    private Label _assembled = null!;
 
     public Element Layout()
     {
@@ -27,11 +28,14 @@ public sealed partial class GameVictoryWindow : ITemplate
         content.Destroy();
         _hardModeDescription = Kit.Caption("UI/Battle/PlayHarderDescription");
         _hardModeDescription.Active = false;
+        _assembled = Kit.Caption();
+        _assembled.Name = "Assembled";
+        _assembled.Wraps = true;
         _restartButton = Kit.Button("UI/Battle/Restart", OnRestart, Tone.Neutral, "Previous");
         var root = Kit.Dialog(width: 760, onBackdrop: () => { },
             Kit.Ribbon(Kit.Title("UI/Battle/Victory")),
             EndOfBattle.Stars(3, out _stars),
-            Kit.Well(Kit.Caption("UI/Battle/Loot"), _lootContainer).Wide(),
+            Kit.Well(Kit.Caption("UI/Battle/Loot"), _lootContainer, _assembled).Wide(),
             _hardModeDescription,
             Kit.Row(_restartButton, _hardModeButton, Kit.Button("UI/ButtonContinue", OnExit, Tone.Confirm, "Check").HotKey(Key.Enter)).Spaced(20));
         return root;

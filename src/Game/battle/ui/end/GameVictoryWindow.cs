@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using RirazOvuviru.ecs;
 using RirazOvuviru.Entities;
@@ -10,6 +11,8 @@ namespace RirazOvuviru;
 /// </summary>
 public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContext>
 {
+    public const string AssembledText = "UI/Battle/Assembled";
+
     private IGameTimer? _hardModeTimer;
     private int _cachedTimersVersion;
     private Routine? _rechargeCoroutine;
@@ -32,9 +35,27 @@ public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContex
         if (BattlePlayer.Input(contexts) is not { } player)
             return;
         var hardness = contexts!.battleSession.hasHardnessLevel ? contexts.battleSession.hardnessLevel : null;
-        // A cooldown that runs can only be bought off, which this game does not sell yet.
-        if (Context!.Session is not null && hardness is { isActive: false } && _hardModeTimer is not null)
+        // A cooldown that runs is bought off first, when the shop sells it; then the battle goes on harder.
+        if (Context!.Session is not null && hardness is { isActive: false } && _hardModeTimer is { } timer)
+        {
+            if (Core.PlayerProfile?.Shop.GetItem(timer.Key) is null)
+                return;
+            BuyTimerWindowHelper.ShowBuyTimer(Manager, timer, bought =>
+            {
+                if (!bought)
+                    return;
+                if (contexts.battleSession.hasHardnessLevel)
+                    contexts.battleSession.hardnessLevel.hasCooldownTimer = false;
+                PlayHarder(contexts, player);
+            });
             return;
+        }
+
+        PlayHarder(contexts, player);
+    }
+
+    private void PlayHarder(Contexts contexts, InputEntity player)
+    {
         var command = contexts.input.CreateEntity();
         command.AddController(player.id.value);
         command.AddCommandKey(CommandKey.StartHarder);
@@ -58,12 +79,21 @@ public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContex
         UpdateEnterButton();
         for (var i = 0; i < _stars.Length; i++)
             _stars[i].IsGrey = i >= reward.CurrentStars;
-        EndOfBattle.ShowCards(_lootContainer, reward.Loot ?? []);
+        EndOfBattle.ShowCards(_lootContainer, reward.Loot ?? [], Manager);
+        ShowAssembled(reward);
         _lootContainer.Parent!.Active = reward.Loot is { Length: > 0 };
         // A first win brings up to seven cards in one row: the panel widens to hold them, up to the screen's width.
         var row = (reward.Loot?.Length ?? 0) * (Kit.CardSize.X + 14) + 120;
         (RectTransform.Find("Panel") as Element)?.Sized(Math.Clamp(row, 760, 1240), null);
         CardFillWindowHelper.ShowCardsFill(Manager, reward.Loot ?? [], 1, selfDestroy: true);
+    }
+
+    /// <summary>The coins a card's assembly took came out of the loot's own: the window says where they went.</summary>
+    private void ShowAssembled(GameReward reward)
+    {
+        _assembled.Text = string.Join("\n", reward.Assembled.Select(entry => Localization.LocalizeFormat(
+            AssembledText, Localization.Localize(entry.Key, "Name") ?? entry.Key, entry.Coins.ToString(CultureInfo.InvariantCulture))));
+        _assembled.Active = reward.Assembled.Count > 0;
     }
 
     protected override void OnUpdate()

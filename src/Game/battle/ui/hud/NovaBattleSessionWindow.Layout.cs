@@ -70,11 +70,11 @@ public sealed partial class NovaBattleSessionWindow : ITemplate
     private Element SpeedButton()
     {
         // A plain picture: the toggle alone decides which speed it shows.
-        var icon = new Image(Icons.Get("Speed1")) { Fit = ImageFit.Contain, IgnoresInput = true, Name = "Speed" }.Sized(30, 30);
+        var icon = new Image(GameArt.Icons["Speed1"]) { Fit = ImageFit.Contain, IgnoresInput = true, Name = "Speed" }.Sized(30, 30);
         _speedToggle = new MultiStateToggleWidget(icon,
-            new MultiStateToggleWidget.State(DefaultSpeed, Icons.Get("Speed1")),
-            new MultiStateToggleWidget.State(Speed2, Icons.Get("Speed2")),
-            new MultiStateToggleWidget.State(Speed4, Icons.Get("Speed4")));
+            new MultiStateToggleWidget.State(DefaultSpeed, GameArt.Icons["Speed1"]),
+            new MultiStateToggleWidget.State(Speed2, GameArt.Icons["Speed2"]),
+            new MultiStateToggleWidget.State(Speed4, GameArt.Icons["Speed4"]));
         var button = Kit.IconButton("Speed1", () => _speedToggle.NextState(), Tone.Plain, 60);
         button.Name = "SpeedButton";
         button.Children[0].Destroy();

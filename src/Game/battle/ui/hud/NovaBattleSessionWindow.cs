@@ -23,6 +23,7 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
     private int _hornedWave = -1;
     private int _cachedSelectedCardId = -1;
     private GameState _cachedState = GameState.None;
+    private int _cachedScale = -1;
     private GameEntity? _player;
     private bool _subscribed;
 
@@ -205,6 +206,13 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
         {
             _cachedSelectedCardId = input.selectedCard.id;
             OnProfileSelectedCardChanged();
+        }
+
+        // A lesson may set the speed itself; the toggle always shows the speed the battle runs at.
+        if (contexts.battleSession.hasTimeScale && contexts.battleSession.timeScale.value != _cachedScale)
+        {
+            _cachedScale = contexts.battleSession.timeScale.value;
+            OnSpeedToggleChanged();
         }
 
         if (contexts.battleSession.hasGameState && contexts.battleSession.gameState.value != _cachedState)

@@ -150,7 +150,7 @@ public sealed class NovaGameDeckPanel(StackLayout towers, StackLayout magic, Fun
         widget.Key = entity.hasKey ? entity.key.value : "";
         widget.Owner.Active = true;
         var setting = entity.hasEntityKey ? Cards.GetCardSetting(entity.entityKey.value.ToString()) : null;
-        widget.SetIcon(CardArt.For(setting?.Icon is { Length: > 0 } icon ? icon : widget.Key));
+        widget.SetIcon(GameArt.Cards[setting?.Icon is { Length: > 0 } icon ? icon : widget.Key]);
         widget.UpdateRarity(setting?.Rarity ?? Rarity.Common);
         ShowTrialBuff(widget, entity);
         return widget;

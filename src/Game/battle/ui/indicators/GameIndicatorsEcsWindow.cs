@@ -113,11 +113,17 @@ public sealed partial class GameIndicatorsEcsWindow : UIWindow<GameIndicatorsEcs
     {
         if (string.IsNullOrEmpty(messageKey) || _contexts?.game.GetEntityWithId(entityId) is not { hasPosition: true } entity)
             return;
+        ShowMessageAt(entity.position.value, messageKey);
+    }
+
+    /// <summary>A short text that rises over a point of the field and fades.</summary>
+    public void ShowMessageAt(Vector3 position, string messageKey)
+    {
         var message = EntityMessageView.Create();
         RectTransform.AddChild(message.Owner);
-        message.WorldPosition = entity.position.value + OverHead;
+        message.WorldPosition = position + OverHead;
         message.Camera = _camera;
-        Place((Element)message.Owner, entity.position.value + OverHead);
+        Place((Element)message.Owner, position + OverHead);
         message.Message = Localization.Localize(messageKey) ?? messageKey;
     }
 

@@ -14,6 +14,8 @@ public sealed partial class NovaBattleInputWindow : UIWindow<NovaBattleInputWind
     /// <summary>How far from an entity's point, in canvas units, a release still picks it.</summary>
     public const float PickRadius = 34;
 
+    public const string KeptPadMessage = "UI/Battle/PadKept";
+
     private Vector2 _pressedAt;
     private bool _panning;
 
@@ -49,7 +51,10 @@ public sealed partial class NovaBattleInputWindow : UIWindow<NovaBattleInputWind
         var camera = Context?.GameCamera ?? Camera.Main;
         var ray = camera?.ScreenPointToRay(pointer.Position);
         if (ray is { } cast && NodeAt(cast) is { } node)
+        {
             player.ReplaceMapNode(node.Index);
+            SayWhyKept(player, node);
+        }
         else if (player.hasMapNode)
             player.RemoveMapNode();
         if (camera is not null && (Pick(camera, pointer.Position, GameMatcher.Creep) ?? Pick(camera, pointer.Position, GameMatcher.Tower)) is { } id)
@@ -104,6 +109,24 @@ public sealed partial class NovaBattleInputWindow : UIWindow<NovaBattleInputWind
     {
         if (Shown && Player is { } player)
             player.ReplaceScreenPosition(Input.PointerPosition);
+    }
+
+    /// <summary>
+    /// A lesson keeps some pads free for a tower it will ask for later; building there is refused, so the pad says why
+    /// instead of doing nothing.
+    /// </summary>
+    private void SayWhyKept(InputEntity player, Node node)
+    {
+        if (Contexts is not { game.hasMapManager: true } contexts || !node.IsBuildable || contexts.game.mapManager.value.CanBuild(node.Index))
+            return;
+        if (!player.hasSelectedCard || contexts.game.GetEntityWithId(player.selectedCard.id) is not { isTower: true })
+            return;
+        foreach (var tower in contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tower, GameMatcher.MapNode)))
+        {
+            if (!tower.isCard && tower.mapNode.id == node.Index)
+                return;
+        }
+        GameIndicatorsEcsWindowHelper.GetGameIndicatorsEcs(Manager)?.ShowMessageAt(node.Position, KeptPadMessage);
     }
 
     /// <summary>The map node whose tile the ray meets on the ground, if any.</summary>

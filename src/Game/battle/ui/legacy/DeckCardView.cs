@@ -134,7 +134,7 @@ public sealed class DeckCardView : SceneComponent
         var hand = session?.Game?.Deck;
         CardIndex = hand?.CardIndex(card) ?? -1;
         _tile.Name = card.Key;
-        _icon.Sprite = CardArt.For(card.Icon is { Length: > 0 } art ? art : card.Key);
+        _icon.Sprite = GameArt.Cards[card.Icon is { Length: > 0 } art ? art : card.Key];
         _tile.Sprite = Theme.CardFrame(card.Rarity);
         if (hand is null || CardIndex < 0)
             return;

@@ -49,10 +49,12 @@ public sealed class DeckSlotView(Image slot, Element lockedMark, Element selectM
             field = value;
             _cardView?.Destroy();
             _cardView = null;
+            Tile = null;
             if (value is null)
                 return;
             var view = CardView.Create();
             view.Show(value, CardView.Mode.InDeck);
+            Tile = view;
             _cardView = view.RectTransform;
             _cardView.IgnoresInput = true;
             slot.AddChild(_cardView.At(Anchor.Center));
@@ -61,6 +63,9 @@ public sealed class DeckSlotView(Image slot, Element lockedMark, Element selectM
     }
 
     public Element Slot => slot;
+
+    /// <summary>The tile of the card in the slot, when there is one.</summary>
+    public CardView? Tile { get; private set; }
 
     public void OnClick() => ClickEvent?.Invoke(this);
 

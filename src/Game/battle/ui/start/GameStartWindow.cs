@@ -37,6 +37,7 @@ public sealed partial class GameStartWindow : UIWindow<GameStartWindowContext>
     }
 
     private ICard? _currentCard;
+    private Dictionary<string, CardInfoWindow.EntityModifierData> _modifiersDataByEntityKey = [];
     private const int EnemyIconSize = 64;
     private const int EnemyIconsAtFullSize = 8;
     private const int MaxEnemyIcons = 14;
@@ -154,15 +155,22 @@ public sealed partial class GameStartWindow : UIWindow<GameStartWindowContext>
     {
         var context = Context!;
         var profile = context.Session?.BattleSessionProfile;
+        _modifiersDataByEntityKey = LevelBuffs.ModifierDictionary(profile?.Scenario);
         // A level without a name of its own goes by its difficulty alone.
         var nameKey = profile?.LevelKey + "/Name";
-        _levelName.Text = Localization.Get(nameKey, null) ?? "";
+        _levelName.Text = Localization.Get(nameKey, null) ?? Core.PlayerProfile?.Map.GetLevel(profile?.LevelKey)?.Name ?? "";
         _levelDifficulty.Text = (profile?.DifficultyLevel ?? 0).ToString();
         ShowEnemies(profile);
         if (context.Category.Length == 0)
             context.Category = TowersCategory;
         foreach (var page in _pages)
             ShowPage(page.Category == context.Category, page);
+        // The cards that the level makes stronger are what the level is about: in the deck they stay where they are.
+        foreach (var key in _modifiersDataByEntityKey.Keys)
+        {
+            FixCardInDeck(DeckType.Towers, key);
+            FixCardInDeck(DeckType.Magic, key);
+        }
         // On the battle's host: a lesson here ends by starting the battle, which closes this window, and leaving the
         // battle must still cut it short, unrecorded.
         if (context.Session is { TriggerManager: { } triggers } session)
@@ -192,7 +200,7 @@ public sealed partial class GameStartWindow : UIWindow<GameStartWindowContext>
         foreach (var enemy in enemies.OrderBy(card => card.EntityKey).Take(shown))
         {
             var icon = new Image(Theme.CardFrame(enemy.Rarity)) { Name = enemy.Key }.Sized(size, size).Catching();
-            icon.AddChild(new Image(CardArt.For(enemy.Icon)) { Fit = ImageFit.Contain, IgnoresInput = true }.Fill().Margined(6));
+            icon.AddChild(new Image(GameArt.Cards[enemy.Icon]) { Fit = ImageFit.Contain, IgnoresInput = true }.Fill().Margined(6));
             icon.PointerClick = _ => ShowEnemyInfo(enemy);
             _enemyCardsCollection.AddChild(icon);
         }
@@ -230,7 +238,7 @@ public sealed partial class GameStartWindow : UIWindow<GameStartWindowContext>
             var view = CardView.Create();
             view.RectTransform.Name = card.Key;
             view.ClickEvent += _ => OnCollectionCardClick(card);
-            view.InfoClickEvent += _ => CardInfoWindowHelper.ShowCardInfo(Manager, card);
+            view.InfoClickEvent += _ => CardInfoWindowHelper.ShowCardInfo(Manager, card, null, [_modifiersDataByEntityKey.GetValueOrDefault(card.Key)]);
             page.CollectionContainer.AddChild(view.Owner);
             view.Show(card, CardView.Mode.InDeckCollection);
             page.Collection.Add((card, view.RectTransform));
@@ -260,7 +268,27 @@ public sealed partial class GameStartWindow : UIWindow<GameStartWindowContext>
         // A card already in the deck is marked, and greyed, in the collection below.
         foreach (var (_, view) in page.Collection)
             view.GetComponent<CardView>()!.UpdateInDeck();
+        ShowBuffs(page);
     }
+
+    /// <summary>The cards that the level makes stronger carry their factor, "x1.5" for half as strong again.</summary>
+    private void ShowBuffs(Page page)
+    {
+        foreach (var (card, view) in page.Collection)
+        {
+            if (BuffText(card) is { } text)
+                view.GetComponent<CardView>()!.ShowBuff(text);
+        }
+
+        foreach (var slot in page.DeckSlots)
+            slot.Tile?.ShowBuff(slot.Card is { } card ? BuffText(card) : null);
+    }
+
+    private string? BuffText(ICard card) => _modifiersDataByEntityKey.TryGetValue(card.Key, out var data)
+        ? "x" + (data.Value / 100 + 1).ToString("F1", CultureInfo.InvariantCulture)
+        : null;
+
+    public IReadOnlyDictionary<string, CardInfoWindow.EntityModifierData> ModifiersData => _modifiersDataByEntityKey;
 
     private DeckSlotView NewSlot(Page page, int index)
     {

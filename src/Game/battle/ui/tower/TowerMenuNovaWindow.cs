@@ -10,6 +10,8 @@ namespace RirazOvuviru;
 public sealed partial class TowerMenuNovaWindow : UIWindow<TowerMenuNovaWindowContext>
 {
     public const string MaxText = "UI/Battle/Max";
+    public const string SaleBlockedText = "UI/Battle/SaleBlocked";
+    public const string GradeCappedText = "UI/Battle/GradeCapped";
 
     private Color _upgradePriceTextColor;
     private int _cachedGrade;
@@ -48,6 +50,7 @@ public sealed partial class TowerMenuNovaWindow : UIWindow<TowerMenuNovaWindowCo
         _sellPricePanel.Active = hasPrice;
         _sellPriceText.Text = hasPrice ? tower!.price.value.ToString() : "";
         _sellBtn.Interactable = hasPrice && !tower!.isSaleBlock;
+        _parts.ShowNote(hasPrice && tower!.isSaleBlock ? Localization.Localize(SaleBlockedText) : null);
         _upgradePricePanel.Active = true;
         if (tower is not { hasGrade: true, hasGradeMax: true })
         {
@@ -65,6 +68,9 @@ public sealed partial class TowerMenuNovaWindow : UIWindow<TowerMenuNovaWindowCo
         {
             _upgradeBtn.Interactable = false;
             _upgradePriceText.Text = Localization.Localize(MaxText);
+            // The table goes higher than this tower may: its card's level sets the top, and the menu says so.
+            if (upgrades is not null && next < upgrades.Length && upgrades[next] is not null && !tower.isSaleBlock)
+                _parts.ShowNote(Localization.Localize(GradeCappedText));
             return;
         }
 

@@ -13,7 +13,8 @@ public sealed record TowerMenuParts(
     Button Sell,
     Label SellPrice,
     Element SellPricePanel,
-    Button Info)
+    Button Info,
+    Label Note)
 {
     public static TowerMenuParts Build(Action onUpgrade, Action onSell, Action onInfo, Action onMissClick)
     {
@@ -23,12 +24,26 @@ public sealed record TowerMenuParts(
         var upgrade = Action("Up", onUpgrade, Tone.Confirm, "TowerUpgradeButton", out var upgradePrice, out var upgradePanel);
         var sell = Action("Coin", onSell, Tone.Destroy, "TowerSellButton", out var sellPrice, out var sellPanel);
         var info = Keyed(Kit.IconButton("Info", onInfo, Tone.Neutral, 64), "TowerInfoButton");
+        // Why a button is greyed or the upgrade reads its top: one short line under the buttons, shown only when there is one.
+        var note = Kit.Text("", Theme.SmallSize + 1, Theme.BodyWeight);
+        note.Name = "Note";
+        var notePanel = new Image(Theme.PricePill) { Padding = new Insets(14, 4, 14, 4), IgnoresInput = true, Name = "NotePanel" }
+            .Holding(note).Straddling(Anchor.Center, 0, 118);
+        notePanel.Active = false;
         var menu = new Element("Menu").Sized(0, 0).At(Anchor.TopLeft).Holding(
             upgrade.Straddling(Anchor.Center, 0, -96),
             sell.Straddling(Anchor.Center, -88, 40),
-            info.Straddling(Anchor.Center, 88, 40));
+            info.Straddling(Anchor.Center, 88, 40),
+            notePanel);
         var root = new Element("TowerMenu").Fill().Holding(backdrop, menu).With(new Appear(menu));
-        return new TowerMenuParts(root, menu, upgrade, upgradePrice, upgradePanel, sell, sellPrice, sellPanel, info);
+        return new TowerMenuParts(root, menu, upgrade, upgradePrice, upgradePanel, sell, sellPrice, sellPanel, info, note);
+    }
+
+    /// <summary>Shows the line under the buttons, or hides it for an empty text.</summary>
+    public void ShowNote(string? text)
+    {
+        Note.Text = text ?? "";
+        Note.Parent!.Active = !string.IsNullOrEmpty(text);
     }
 
     private static Button Action(string icon, Action onClick, Tone tone, string key, out Label price, out Element panel)

@@ -69,7 +69,7 @@ public sealed class ChapterLandscape
         for (var i = 0; i < count; i++)
         {
             var z = count == 1 ? (FirstFlag + LastFlag) / 2 : float.Lerp(FirstFlag, LastFlag, i / (float)(count - 1));
-            spots[i] = new Vector3(side * Between(3, 7.5f), 0, z + Between(-1.2f, 1.2f));
+            spots[i] = new Vector3(side * Between(2.5f, 6), 0, z + Between(-1.2f, 1.2f));
             side = -side;
         }
 

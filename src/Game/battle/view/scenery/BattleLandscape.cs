@@ -190,6 +190,18 @@ public sealed class BattleLandscape
 
     private IEnumerable<SceneObject> Water()
     {
+        var ways = new Waterways(_map);
+        if (ways.Surface(_theme) is { } surface)
+        {
+            foreach (var spot in ways.Water)
+                Keep(new Vector3(spot.X, 0, spot.Y), 1.4f);
+            yield return surface.ToObject("River", castsShadow: false);
+        }
+
+        var (bridge, ford) = (Waterways.Bridge(_theme.Palette), Waterways.Ford(_theme.Palette));
+        foreach (var (at, along, isBridge) in ways.Crossings)
+            yield return (isBridge ? bridge : ford).ToObject(isBridge ? "Bridge" : "Ford", at, MathF.Atan2(along.X, along.Z) * MathEx.RadToDeg);
+
         var pond = _theme.LavaPonds
             ? new MeshBuilder().Glowing(lava => lava.Add(Terrain.Pond(_theme.Palette with { Water = Color.Hex(0xF0803A) })), 0.6f).Build()
             : Terrain.Pond(_theme.Palette);

@@ -30,7 +30,7 @@ public sealed class CityBuildingUIController : SceneComponent
 
     public Image Lock { get; }
 
-    /// <summary>The red dot for news; shown only while the building is open.</summary>
+    /// <summary>The red dot for news; its holder shows only while the building is open.</summary>
     public Element Badge { get; }
 
     public Element Panel => (Element)Owner;
@@ -46,7 +46,9 @@ public sealed class CityBuildingUIController : SceneComponent
         var info = Kit.Text("", Theme.SmallSize + 2, FontWeight.Heavy);
         info.Name = "Timer";
         var infoPill = new Image(Theme.PricePill) { Padding = new Insets(12, 2) }.Holding(info);
-        var badge = Kit.Badge("!").Straddling(Anchor.TopRight, -6, 6);
+        // A building whose feature has a badge of its own shows its count; a grind's building shows "!" for a new grind.
+        var tag = BadgeTagOf(key);
+        var badge = (tag == NotificationHolderTag.None ? Kit.Badge("!") : NotificationWidget.Build(tag)).Straddling(Anchor.TopRight, -6, 6);
         badge.Active = false;
         var column = Kit.Column(ribbon, infoPill).Spaced(2);
         var panel = new Element("Building " + key).Holding(column, badge);
@@ -56,6 +58,21 @@ public sealed class CityBuildingUIController : SceneComponent
         panel.AddComponent(controller);
         return controller;
     }
+
+    /// <summary>The badge holder that counts what waits in a building's feature; none for the grinds but the ordeal.</summary>
+    public static NotificationHolderTag BadgeTagOf(CityBuildingKey key) => key switch
+    {
+        CityBuildingKey.Collection => NotificationHolderTag.MainCollectionButton,
+        CityBuildingKey.Trader => NotificationHolderTag.MainTraderPanel,
+        CityBuildingKey.Talents => NotificationHolderTag.MainTalentsButton,
+        CityBuildingKey.Heroes => NotificationHolderTag.HeroChallengeTab,
+        CityBuildingKey.Mine => NotificationHolderTag.Mine,
+        CityBuildingKey.Ordeal => NotificationHolderTag.MainGrindBossButton,
+        _ => NotificationHolderTag.None,
+    };
+
+    /// <summary>Whether the badge counts through the badges' manager rather than being set by the town.</summary>
+    public bool HasCountedBadge => BadgeTagOf(BuildingKey) != NotificationHolderTag.None;
 
     public void InitWorldAnchor(Camera? targetCamera, SceneObject? point)
     {

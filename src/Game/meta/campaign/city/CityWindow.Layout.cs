@@ -15,6 +15,7 @@ public sealed partial class CityWindow : ITemplate
     private Button _shopButton = null!;
     private Button _campaignButton = null!;
     private Button _questsButton = null!;
+    private Button _storiesButton = null!;
     private Button _settingsButton = null!;
     private Element _sidePanels = null!;
     private CityBuildingUIController _collectionUIController = null!;
@@ -74,8 +75,16 @@ public sealed partial class CityWindow : ITemplate
         _shopButton.Name = "Shop";
         _campaignButton = Kit.Button("UI/Button/Campaign", OnCampaignClick, Tone.Confirm, "Sword");
         _questsButton = Kit.Button("UI/Button/Quests", OnQuestsClick, Tone.Neutral, "Scroll");
+        _storiesButton = Kit.IconButton("Book", OnStoriesClick, Tone.Neutral, 64);
+        _storiesButton.Name = "Stories";
+        foreach (var (button, tag) in new[]
+        {
+            (_collectionButton, NotificationHolderTag.MainCollectionButton), (_shopButton, NotificationHolderTag.MainShopButton),
+            (_questsButton, NotificationHolderTag.MainQuestsButton), (_storiesButton, NotificationHolderTag.MainStoriesButton),
+        })
+            button.AddChild(NotificationWidget.Build(tag).Straddling(Anchor.TopRight, -4, 4));
         _settingsButton = Kit.IconButton("Gear", OnSettingClick, Tone.Plain, 60).At(Anchor.TopLeft, 20, 16);
-        var mainButtons = Kit.Row(_collectionButton, _shopButton, _questsButton, _campaignButton).At(Anchor.BottomRight, -24, -24);
+        var mainButtons = Kit.Row(_storiesButton, _collectionButton, _shopButton, _questsButton, _campaignButton).At(Anchor.BottomRight, -24, -24);
         _sidePanels = CreateSidePanels().At(Anchor.TopLeft, 20, 100);
         var offers = ((Element)_offerPanel.Owner).At(Anchor.TopRight, -24, 90);
         var questPanel = _questPanel.Root.At(Anchor.BottomLeft, 20, -48);

@@ -46,6 +46,7 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
     private List<CityBuildingUIController> _allUi = [];
     private int _timersVersion = -1;
     private int _conditionsVersion = -1;
+    private int _grindsVersion = -1;
     private bool _hasRelatedConditionUpdate;
     private bool _isReady;
 
@@ -85,6 +86,7 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
         _actionByBuilding[CityBuildingKey.Heroes] = OnHeroesClick;
         _actionByBuilding[CityBuildingKey.Arena] = () => { };
         _actionByBuilding[CityBuildingKey.Dungeon] = OnDungeonClick;
+        _actionByBuilding[CityBuildingKey.Mine] = () => MineWindowHelper.ShowMine(Manager, MineKey);
         foreach (var (building, type) in GrindTypeByBuildingType)
         {
             _actionByBuilding[building] = building switch
@@ -135,7 +137,7 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
         _isReady = false;
         _timerByUI.Clear();
         _viewByBuilding.Clear();
-        (_timersVersion, _conditionsVersion) = (-1, -1);
+        (_timersVersion, _conditionsVersion, _grindsVersion) = (-1, -1, -1);
     }
 
     public CityBuildingView? GetBuildingView(CityBuildingKey key) => _viewByBuilding.GetValueOrDefault(key);
@@ -173,7 +175,7 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
                 panel.Lock.Active = !open || !HasGrind(key);
                 panel.Lock.Tint = _blockedColor;
                 panel.NameLabel.Color = open ? NameColor : _blockedColor;
-                panel.Badge.Active = open && panel.Badge.Active;
+                panel.Badge.Active = open && (panel.HasCountedBadge || panel.Badge.Active);
                 if (!open)
                     panel.AdditionalInfoLabel.Text = "";
                 if (view is not null)
@@ -190,6 +192,8 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
                 panel.Panel.Active = true;
                 panel.Lock.Active = !HasGrind(key);
                 panel.NameLabel.Color = NameColor;
+                if (panel.HasCountedBadge)
+                    panel.Badge.Active = true;
                 if (comingSoon)
                     view.CurrentState = CityBuildingView.DisabledState;
             }
@@ -209,9 +213,10 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
             return;
         CameraSteering.PanByKeys(_inputTrigger, SceneController?.CameraController, GameTime.RealDelta);
         UpdateXpBooster();
-        if (_profile.Timers.Version != _timersVersion)
+        // A grind seen, won or replaced changes its building's "!" as a timer does.
+        if (_profile.Timers.Version != _timersVersion || _profile.Map.GrindsVersion != _grindsVersion)
         {
-            _timersVersion = _profile.Timers.Version;
+            (_timersVersion, _grindsVersion) = (_profile.Timers.Version, _profile.Map.GrindsVersion);
             RefreshGrindTimers();
         }
 
@@ -250,6 +255,9 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
             var grind = _profile.Map.GetCurrentGrinds().FirstOrDefault(level => level.GrindCategorySetting.LevelType == type);
             // A closed building keeps its lock whether or not its grind is there.
             panel.Lock.Active = grind is null || !IsOpen(panel.BuildingKey);
+            // A grind not yet looked at, and ready to play, shows "!" over its open building.
+            if (!panel.HasCountedBadge)
+                panel.Badge.Active = grind is { New: true, IsRecharging: false } && IsOpen(panel.BuildingKey);
             if (grind is null)
             {
                 panel.ShowsAdditionalInfo = false;
@@ -370,6 +378,8 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
     public void OnCampaignClick() => Core.CoroutineStarter?.StartRoutine(Metagame.MoveToChapter(null));
 
     public void OnSettingClick() => SettingWindowHelper.ShowSetting(Manager);
+
+    public void OnStoriesClick() => StoryGalleryWindowHelper.ShowStoryGallery(Manager, Metagame);
 
     public void OnCollectionClick() => CollectionWindowHelper.ShowCollection(Manager, Metagame);
 

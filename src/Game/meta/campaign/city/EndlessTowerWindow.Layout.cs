@@ -54,7 +54,7 @@ public sealed partial class EndlessTowerWindow : ITemplate
     private static Button Tile(ICard card, string caption, float size)
     {
         var frame = new Image(Theme.CardFrame(card.Rarity)) { IgnoresInput = true }.Sized(size, size);
-        var art = new Image(CardArt.For(card.Icon)) { Fit = ImageFit.Contain, IgnoresInput = true }.Fill().Margined(8);
+        var art = new Image(GameArt.Cards[card.Icon]) { Fit = ImageFit.Contain, IgnoresInput = true }.Fill().Margined(8);
         frame.Holding(new Image(Theme.Well) { IgnoresInput = true }.Fill().Margined(5), art);
         var label = Kit.Text(caption, Theme.SmallSize + 1, FontWeight.Heavy);
         label.IgnoresInput = true;

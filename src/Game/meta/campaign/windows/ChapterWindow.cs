@@ -77,6 +77,7 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
         foreach (var marker in _levelPointUiByLevelKey.Values)
             marker.Owner.Destroy();
         _levelPointUiByLevelKey.Clear();
+        ClearGrinds();
         if (_cameraController is not null && !_cameraController.IsDestroyed)
             _cameraController.Owner.Destroy();
         _cameraController = null;
@@ -238,6 +239,7 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
             : chapterPoints.Points[Math.Max(0, focus)].Owner.Position;
         _cameraController?.MoveTo(from);
         map.LastChapterPoint = null;
+        SetupGrinds();
     }
 
     private static bool IsCurrent(IMapLevel level) => !level.Completed && level.Accessible;
@@ -295,7 +297,11 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
         }
 
         if (PointOf(hit.Collider.Owner) is not { LevelKey.Length: > 0 } point)
+        {
+            TryOpenGrind(hit.Collider);
             return;
+        }
+
         _cameraController.MovingTo(point.Owner.Position);
         var level = _profile.Map.GetLevel(point.LevelKey);
         if (level is null)

@@ -162,7 +162,7 @@ public sealed partial class CardInfoView
 
     private static (Element Slot, Image Icon, Label Value) Slot(string name, string icon)
     {
-        var image = new Image(Icons.Get(icon)) { Fit = ImageFit.Contain, IgnoresInput = true }.Sized(30, 30);
+        var image = new Image(GameArt.Icons[icon]) { Fit = ImageFit.Contain, IgnoresInput = true }.Sized(30, 30);
         var value = Kit.Text("", Theme.BodySize, FontWeight.Heavy);
         value.Name = name;
         var slot = new Image(Theme.PricePill) { Padding = new Insets(10, 4, 16, 4), Name = name + "Slot" }.Holding(Kit.Row(image, value).Spaced(8));

@@ -184,7 +184,7 @@ public sealed partial class CardInfoView : SceneComponent
         var card = Card!;
         _name.Text = Localization.Localize(card.Key, "Name");
         _description.Text = DescriptionConstructorHelper.GetCardDescription(card, Modifiers);
-        _typeIcon.Sprite = Icons.Get(TypeIcon(card.CardType));
+        _typeIcon.Sprite = GameArt.Icons[TypeIcon(card.CardType)];
     }
 
     /// <summary>The kind's badge beside the name.</summary>
@@ -368,7 +368,7 @@ public sealed partial class CardInfoView : SceneComponent
         if (_inForge)
             return;
         _art.Active = true;
-        _art.Sprite = CardArt.For(Card!.Icon);
+        _art.Sprite = GameArt.Cards[Card!.Icon];
         _art.Tint = shadow ? ShadowColor : Color.White;
     }
 
@@ -377,7 +377,7 @@ public sealed partial class CardInfoView : SceneComponent
         var card = Card!;
         var arts = card.Setting.Arts;
         var art = arts is { Length: > 0 } ? arts[Math.Clamp(_shownEvolution - 1, 0, arts.Length - 1)] : null;
-        _art.Sprite = (art is null ? null : CardArt.For(art)) ?? CardArt.For(card.Icon);
+        _art.Sprite = (art is null ? null : GameArt.Cards[art]) ?? GameArt.Cards[card.Icon];
         _art.Tint = Color.White;
     }
 
@@ -391,7 +391,7 @@ public sealed partial class CardInfoView : SceneComponent
 
     private static void SetIcon(Image icon, string name, Color? tint = null)
     {
-        icon.Sprite = Icons.Get(name);
+        icon.Sprite = GameArt.Icons[name];
         icon.Tint = tint ?? DefaultColor;
     }
 

@@ -37,7 +37,7 @@ public sealed class CardFromChestView : SceneComponent
 
     public void Show(ICard item)
     {
-        _icon.Sprite = CardArt.For(item.Art is { Length: > 0 } art ? art : item.Icon) ?? CardArt.For(item.Icon);
+        _icon.Sprite = GameArt.Cards[item.Art is { Length: > 0 } art ? art : item.Icon] ?? GameArt.Cards[item.Icon];
         _background.Sprite = new Box(Theme.RarityColor(item.Rarity).Darker(0.45f), Theme.Inset) { Radius = 10 };
         _border.Active = true;
         _border.Sprite = Theme.CardFrame(item.Rarity);

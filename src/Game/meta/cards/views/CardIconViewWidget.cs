@@ -26,7 +26,7 @@ public sealed class CardIconViewWidget(Image? mainIcon, Image? additionalIcon = 
             return;
         }
 
-        mainIcon?.Sprite = CardArt.For(setting.Icon);
+        mainIcon?.Sprite = GameArt.Cards[setting.Icon];
         if (setting.GemType != GemType.None)
             additionalIcon?.Sprite = CardView.GemTypeIcon(setting.GemType);
     }

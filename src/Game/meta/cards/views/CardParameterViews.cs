@@ -16,7 +16,7 @@ public sealed class CardIconView(Image icon, Image? iconType = null) : CardParam
 
     public override void UpdateView(ICard item)
     {
-        var sprite = CardArt.For(item.Icon);
+        var sprite = GameArt.Cards[item.Icon];
         icon.Sprite = sprite;
         icon.Active = sprite is not null;
         if (iconType is not null)

@@ -5,20 +5,20 @@ namespace RirazOvuviru;
 /// <summary>The icon of a card parameter, which depends on whether the card is a tower, a magical tower or a creep.</summary>
 public sealed class CardParametersIcons
 {
-    private readonly Sprite? _physicalAttackSprite = Icons.Get("Sword");
-    private readonly Sprite? _magicalAttackSprite = Icons.Get("Sparkle");
-    private readonly Sprite? _physicalDotSprite = Icons.Get("Skull");
-    private readonly Sprite? _magicalDotSprite = Icons.Get("Skull");
-    private readonly Sprite? _playerDamageSprite = Icons.Get("Heart");
-    private readonly Sprite? _fireRateSprite = Icons.Get("Speed2");
-    private readonly Sprite? _durationSprite = Icons.Get("Clock");
-    private readonly Sprite? _groundMoveSprite = Icons.Get("Boot");
-    private readonly Sprite? _airMoveSprite = Icons.Get("Wing");
-    private readonly Sprite? _rangeSprite = Icons.Get("Range");
-    private readonly Sprite? _hpSprite = Icons.Get("Heart");
-    private readonly Sprite? _physicalArmorSprite = Icons.Get("Shield");
-    private readonly Sprite? _magicalArmorSprite = Icons.Get("Shield");
-    private readonly Sprite? _useCountSprite = Icons.Get("Play");
+    private readonly Sprite? _physicalAttackSprite = GameArt.Icons["Sword"];
+    private readonly Sprite? _magicalAttackSprite = GameArt.Icons["Sparkle"];
+    private readonly Sprite? _physicalDotSprite = GameArt.Icons["Skull"];
+    private readonly Sprite? _magicalDotSprite = GameArt.Icons["Skull"];
+    private readonly Sprite? _playerDamageSprite = GameArt.Icons["Heart"];
+    private readonly Sprite? _fireRateSprite = GameArt.Icons["Speed2"];
+    private readonly Sprite? _durationSprite = GameArt.Icons["Clock"];
+    private readonly Sprite? _groundMoveSprite = GameArt.Icons["Boot"];
+    private readonly Sprite? _airMoveSprite = GameArt.Icons["Wing"];
+    private readonly Sprite? _rangeSprite = GameArt.Icons["Range"];
+    private readonly Sprite? _hpSprite = GameArt.Icons["Heart"];
+    private readonly Sprite? _physicalArmorSprite = GameArt.Icons["Shield"];
+    private readonly Sprite? _magicalArmorSprite = GameArt.Icons["Shield"];
+    private readonly Sprite? _useCountSprite = GameArt.Icons["Play"];
 
     /// <exception cref="ArgumentException">The name is not a modifier type's.</exception>
     public Sprite? GetParameterIcon(ICard card, EntityModifiers? modifiers, string modType) =>

@@ -219,8 +219,10 @@ public partial class CardView
     private Element BuildLevel()
     {
         _levelText = Kit.Text("", Theme.SmallSize + 1, FontWeight.Heavy);
+        // Inside the tile's corner: astride the edge it would lie over the check mark of the tile beside it, and under a
+        // selected tile's frame.
         _levelPanel = new Image(Pill) { IgnoresInput = true, Name = "Level", Padding = new Insets(10, 2, 10, 3) }.Holding(_levelText)
-            .Straddling(Anchor.TopLeft, 10, 10);
+            .At(Anchor.TopLeft, 10, 10).Floating();
         _levelPanel.Active = false;
         return _levelPanel;
     }

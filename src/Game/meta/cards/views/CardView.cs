@@ -33,6 +33,9 @@ public partial class CardView : ItemView<ICard>
 
     public Mode ViewMode { get; set; }
 
+    /// <summary>A band with the card's name, where tiles alone could not be told apart, as among a battle's loot.</summary>
+    public bool ShowsName { get; set; }
+
     public override ICard? Item => _card;
 
     /// <summary>Whether <see cref="Show(ICard, Mode)"/> adds the card's effect object.</summary>
@@ -147,7 +150,7 @@ public partial class CardView : ItemView<ICard>
     public virtual void ShowMain()
     {
         var card = _card!;
-        var sprite = CardArt.For(card.Icon);
+        var sprite = GameArt.Cards[card.Icon];
         _icon.Sprite = sprite;
         _icon.Active = sprite is not null;
         if (card.CardType == CardType.Gem)
@@ -175,11 +178,11 @@ public partial class CardView : ItemView<ICard>
     {
         if (_name is null)
             return;
-        var forge = ViewMode == Mode.InForge;
+        var forge = ViewMode == Mode.InForge || ShowsName;
         _name.Active = Core.ShowDebugText || forge;
         _nameBand?.Active = _name.Active;
         if (forge)
-            _name.Text = Localization.Localize(_card!.Key, "ShortName") ?? "";
+            _name.Text = Localization.Get(_card!.Key + "/ShortName", null) ?? Localization.Localize(_card.Key, "Name") ?? "";
         else if (Core.ShowDebugText)
             _name.Text = Localization.Localize(_card!.Key, "Name") ?? "";
     }
@@ -339,8 +342,8 @@ public partial class CardView : ItemView<ICard>
     public static Sprite? GemTypeIcon(GemType type) => type switch
     {
         GemType.None => null,
-        GemType.Universal => Icons.Get("Gem"),
-        _ => CardArt.For("Gem" + type),
+        GemType.Universal => GameArt.Icons["Gem"],
+        _ => GameArt.Cards["Gem" + type],
     };
 
     /// <summary>Bound to the press of the tile's button.</summary>

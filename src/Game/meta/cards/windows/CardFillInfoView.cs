@@ -73,7 +73,7 @@ public sealed class CardFillInfoView : SceneComponent
         _name.Text = Localization.Localize(card.Key, "Name") ?? "";
         _upgradeIcon.Active = false;
         ProgressShown = false;
-        _icon.Sprite = CardArt.For(card.Icon);
+        _icon.Sprite = GameArt.Cards[card.Icon];
         _frame.Sprite = Theme.CardFrame(card.Rarity);
         // A card whose next level needs no shards shows a full bar.
         var max = Math.Max(levelMax, 1);

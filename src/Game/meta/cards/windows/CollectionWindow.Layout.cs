@@ -24,6 +24,7 @@ public sealed partial class CollectionWindow : ITemplate
     private PriceView _evolvePrice = null!;
     private PriceView _evolveEssence = null!;
     private Button _fuseButton = null!;
+    private Button _useButton = null!;
     private PriceView _fuseDust = null!;
     private Element _fuseNotificationImage = null!;
     private Button _assembleButton = null!;
@@ -43,6 +44,8 @@ public sealed partial class CollectionWindow : ITemplate
     public Button FuseButton => _fuseButton;
 
     public Button AssembleButton => _assembleButton;
+
+    public Button UseButton => _useButton;
 
     public Element MaxLevelLabel => _maxLevelLabel;
 
@@ -83,7 +86,7 @@ public sealed partial class CollectionWindow : ITemplate
         info.AddComponent(new UIGraphicElement("CollectionCardInfo"));
         _gemInfoPivot = new Element("GemInfoPivot").Sized(GemUpgradeInfoView.Width, null).At(Anchor.TopLeft);
         info.AddChild(_gemInfoPivot);
-        _buttonsGO = Kit.Row(BuildGems(), BuildLevelUp(), BuildEvolve(), BuildFuse(), BuildAssemble(), BuildGemForge()).Spaced(16);
+        _buttonsGO = Kit.Row(BuildGems(), BuildLevelUp(), BuildEvolve(), BuildFuse(), BuildAssemble(), BuildUse(), BuildGemForge()).Spaced(16);
         _buttonsGO.Name = "Actions";
         var right = Kit.Column(info, _buttonsGO).Spaced(12);
 
@@ -196,6 +199,14 @@ public sealed partial class CollectionWindow : ITemplate
         _gemForgeButton.Find("Label")!.Parent!.AddChild(UpgradeConfirmationPanel.PricePill(out _gemForgePrice));
         _gemForgeButton.Active = false;
         return _gemForgeButton;
+    }
+
+    private Button BuildUse()
+    {
+        _useButton = Kit.Button("UI/Button/Use", Use, Tone.Confirm, "Sparkle");
+        _useButton.Name = "Use";
+        _useButton.Active = false;
+        return _useButton;
     }
 
     private Button BuildAssemble()

@@ -56,6 +56,26 @@ public sealed partial class CollectionWindow
         }
     }
 
+    /// <summary>Opens a box or pack into the loot window, or switches a booster on; a refusal says why.</summary>
+    public void Use()
+    {
+        if (_currentCard is not { } card || Profile is not { } profile)
+            return;
+        if (!Cards.CanUse(card))
+        {
+            MessageWindowHelper.ShowMessage(Manager, "Use", "Can't use this card!");
+            return;
+        }
+
+        var result = profile.UseCard(card, 1);
+        UpdateCurrentPage();
+        UpdateCardInfo();
+        if (result is { Success: true, Cards: { Length: > 0 } cards })
+            LootWindowHelper.ShowLoot(Manager, cards, "");
+        else if (!string.IsNullOrEmpty(result.Error))
+            MessageWindowHelper.ShowMessage(Manager, "", Localization.Localize("UI/Message/" + result.Error) ?? "");
+    }
+
     public void StartFuse()
     {
         _isFuseButtonHold = true;

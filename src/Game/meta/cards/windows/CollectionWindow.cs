@@ -270,7 +270,7 @@ public sealed partial class CollectionWindow : UIWindow<CollectionWindowContext>
             _cardInfoView.Owner.Active = card is not null;
         if (card is null)
         {
-            _gemsButton.Active = _evolveButton.Active = _levelUpButton.Active = _fuseButton.Active = _assembleButton.Active = false;
+            _gemsButton.Active = _evolveButton.Active = _levelUpButton.Active = _fuseButton.Active = _assembleButton.Active = _useButton.Active = false;
             return;
         }
 
@@ -282,6 +282,7 @@ public sealed partial class CollectionWindow : UIWindow<CollectionWindowContext>
         if (_assembleButton.Active && Cards.GetAssemblePrice(card) is [var first, ..])
             _assemblePrice.Show(first.Type, first.Value);
         ShowFuse(card);
+        _useButton.Active = Cards.CanUse(card);
     }
 
     private void ShowEvolve(ICard card)

@@ -81,7 +81,7 @@ public sealed class EnemyCardInfoView : SceneComponent
         _artPivot.Active = parameters.ShowArt && card is not null;
         if (_artPivot.Active)
         {
-            _art.Sprite = CardArt.For(card!.Icon);
+            _art.Sprite = GameArt.Cards[card!.Icon];
             _frame.Sprite = Theme.CardFrame(card.Rarity);
         }
 
@@ -146,7 +146,7 @@ public sealed class EnemyCardInfoView : SceneComponent
     {
         _speedPanel.Active = true;
         _speed.Text = speed.ToString("0.0");
-        _speedIcon.Sprite = Icons.Get(flies ? "Wing" : "Boot");
+        _speedIcon.Sprite = GameArt.Icons[flies ? "Wing" : "Boot"];
     }
 
     private void ShowArmour(float physical, float magical)

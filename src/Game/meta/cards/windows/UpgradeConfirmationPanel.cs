@@ -150,11 +150,17 @@ public sealed partial class UpgradeConfirmationPanel : SceneComponent
             view.Owner.Active = true;
             var icon = ParameterIcons.GetParameterIcon(oldCard, oldModifiers, row.Key);
             view.ShowData(
-                [Localization.Localize(row.Key) ?? row.Key, row.OldVal.ToString("N1", CultureInfo.InvariantCulture), row.NewVal.ToString("N1", CultureInfo.InvariantCulture)],
+                [Localization.Localize(row.Key) ?? row.Key, Shown(row.Key, row.OldVal), Shown(row.Key, row.NewVal)],
                 [icon, icon],
                 [row.OldColor, row.OldColor, row.NewColor]);
         }
     }
+
+    // Written as the card writes them, so the preview's figure is the one the card shows afterwards.
+    private static string Shown(string key, float value) =>
+        key is nameof(ModifierType.AttackDamage) or nameof(ModifierType.MaxHp)
+            ? StringHelper.FormatDigitWithLiterals(value, "F1", 999)
+            : value.ToString("0.#", CultureInfo.InvariantCulture);
 
     private void ShowTitle(CardChangeConfirmationContext context)
     {

@@ -84,6 +84,7 @@ public sealed class RandomBoxManager
             DefaultStats = new DefaultStats(_profile),
             ProfileStats = new ProfileStats(_profile.Progress.MaxStoryLevel, _profile.Progress.Level),
         });
+        _profile.QuestManager?.RandomBoxSpin(box.Key);
         _profile.UpVersion();
         return true;
     }

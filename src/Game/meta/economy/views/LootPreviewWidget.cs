@@ -68,7 +68,7 @@ public class LootPreviewWidget : SceneComponent
     private Button Tile(ICard card, string amountText)
     {
         var frame = new Image(Theme.CardFrame(card.Rarity)) { IgnoresInput = true }.Sized(TileSize, TileSize);
-        var art = new Image(CardArt.For(card.Icon)) { Fit = ImageFit.Contain, IgnoresInput = true }.Fill().Margined(9);
+        var art = new Image(GameArt.Cards[card.Icon]) { Fit = ImageFit.Contain, IgnoresInput = true }.Fill().Margined(9);
         frame.Holding(new Image(Theme.Well) { IgnoresInput = true }.Fill().Margined(5), art);
         var column = Kit.Column(frame).Spaced(2);
         if (amountText.Length > 0)

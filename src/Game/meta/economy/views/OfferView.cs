@@ -46,7 +46,7 @@ public sealed class OfferView : SceneComponent
         Offer = offer;
         _button.Interactable = offer.Active;
         _name.Text = Localization.Localize("Offers/" + offer.Key + "/Name") ?? "";
-        _icon.Sprite = OfferArt.For(offer.Icon) ?? CardArt.For("HardCurrency");
+        _icon.Sprite = OfferArt.For(offer.Icon) ?? GameArt.Cards["HardCurrency"];
         _timer.Text = offer.TimeTillDeactivation.ToTimerString(showSeconds: false);
         _timerPanel.Active = !offer.IsInfinite;
     }

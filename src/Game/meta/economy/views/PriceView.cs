@@ -92,7 +92,7 @@ public sealed class PriceView(Label text, Image? resourceIcon = null) : SceneCom
 
     /// <summary>The drawing of a resource kind, as prices and counters show it.</summary>
     public static Sprite? CurrencyIcon(PlayerResourceType type) =>
-        type is PlayerResourceType.None or PlayerResourceType._Count ? null : CardArt.For(type.ToString());
+        type is PlayerResourceType.None or PlayerResourceType._Count ? null : GameArt.Cards[type.ToString()];
 
     protected override void OnStart()
     {

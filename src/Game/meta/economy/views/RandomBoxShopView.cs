@@ -42,7 +42,7 @@ public sealed class RandomBoxShopView : SceneComponent
 
     public void UpdateView(CardSetting setting)
     {
-        _icon.Sprite = CardArt.For(setting.Icon);
+        _icon.Sprite = GameArt.Cards[setting.Icon];
         _border.Sprite = Theme.CardFrame(setting.Rarity);
     }
 }

@@ -19,7 +19,7 @@ public sealed class ResourceViewWidget(Label amountLabel, Image resourceTypeImag
                 return;
             _resource = new PlayerResource(value.Type, value.Value);
             AmountLabel.Text = value.Value.ToString();
-            ResourceTypeImage.Sprite = Cards.GetCardSetting(value.Type.ToString()) is { } setting ? CardArt.For(setting.Icon) : null;
+            ResourceTypeImage.Sprite = Cards.GetCardSetting(value.Type.ToString()) is { } setting ? GameArt.Cards[setting.Icon] : null;
         }
     }
 }

@@ -7,8 +7,11 @@ public sealed partial class ResourcesWindow : ITemplate
     private Element _yellowPointsPanel = null!;
     private Element _hardModeCurrencyPanel = null!;
 
+    private Element _playerLevel = null!;
+
     public Element Layout() =>
         Kit.Row(
+                _playerLevel = PlayerLevelView.Create(),
                 _coinsPanel = MoneyButton(Counter(PlayerResourceType.SoftCurrency)),
                 _crystalsPanel = MoneyButton(Counter(PlayerResourceType.HardCurrency)),
                 _yellowPointsPanel = Keyed(MoneyButton(Counter(PlayerResourceType.YellowPoint)), "YellowPointsPanel"),

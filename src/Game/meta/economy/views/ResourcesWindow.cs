@@ -7,6 +7,8 @@ public sealed partial class ResourcesWindow : UIWindow<ResourcesWindowContext>
 
     public Element CoinsPanel => _coinsPanel;
 
+    public PlayerLevelView PlayerLevel => _playerLevel.GetComponent<PlayerLevelView>()!;
+
     public Element CrystalsPanel => _crystalsPanel;
 
     public Element YellowPointsPanel => _yellowPointsPanel;

@@ -83,14 +83,14 @@ public partial class ShopItemView : ItemView<IShopItem>
     protected virtual void ShowIcon()
     {
         var icon = Card is null ? "" : string.IsNullOrEmpty(Card.ShopIcon) ? Card.Icon : Card.ShopIcon;
-        var sprite = icon.Length > 0 ? CardArt.For(icon) : null;
+        var sprite = icon.Length > 0 ? GameArt.Cards[icon] : null;
         _icon.Sprite = sprite;
         _icon.Active = sprite is not null;
     }
 
     protected virtual void ShowType()
     {
-        var sprite = Card is { } card && CardTypeHelper.IsGem(card.CardType) ? CardArt.For("Gem" + card.GemType) : null;
+        var sprite = Card is { } card && CardTypeHelper.IsGem(card.CardType) ? GameArt.Cards["Gem" + card.GemType] : null;
         _typeIcon.Sprite = sprite;
         _typeIcon.Active = sprite is not null;
     }

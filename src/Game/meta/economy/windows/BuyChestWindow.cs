@@ -47,7 +47,7 @@ public sealed partial class BuyChestWindow : UIWindow<BuyChestWindowContext>
         WholeSaleBuy = null;
         var card = context.ShopItem?.Card ?? context.Card;
         _name.Text = Localization.Localize(card?.Key, "Name") ?? "";
-        _chestIcon.Sprite = card is null ? null : CardArt.For(card.Icon);
+        _chestIcon.Sprite = card is null ? null : GameArt.Cards[card.Icon];
         BuyDialogParts.ShowDescription(_description, card, always: true);
         _buyPanel.Active = context.ShopItem is not null;
         if (context.ShopItem is { } item)

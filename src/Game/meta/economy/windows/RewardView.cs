@@ -89,7 +89,13 @@ public class RewardView : SceneComponent, IRewardView
         }
     }
 
-    public virtual void ItemOnClickEvent(RewardCardView view) => ClickEvent?.Invoke(view);
+    /// <summary>A received card clicked shows its information over the list.</summary>
+    public virtual void ItemOnClickEvent(RewardCardView view)
+    {
+        ClickEvent?.Invoke(view);
+        if (view.Card is { } card)
+            CardInfoWindowHelper.ShowCardInfo(WindowsManager, card);
+    }
 
     public virtual void OnClaimClick() => RaiseClose();
 

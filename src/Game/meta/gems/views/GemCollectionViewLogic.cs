@@ -167,7 +167,7 @@ public sealed class GemCollectionViewLogic(Element container, Func<GemGroupDecor
         (cell.Group, cell.GemCardId, cell.IsGroup) = (group, -1, true);
         var setting = group.CardSetting;
         var rarity = setting?.Rarity ?? Rarity.Common;
-        cell.GemIcon.Sprite = setting is null ? null : CardArt.For(setting.Icon);
+        cell.GemIcon.Sprite = setting is null ? null : GameArt.Cards[setting.Icon];
         cell.Frame.Sprite = cell.GroupFrame.Sprite = Theme.CardFrame(rarity);
         cell.Frame.Active = true;
         cell.GroupFrame.Active = group.Count > 1;
@@ -183,7 +183,7 @@ public sealed class GemCollectionViewLogic(Element container, Func<GemGroupDecor
     private void SetUpGem(GemGroupDecorator cell, IGemCard gem)
     {
         (cell.IsGroup, cell.Group) = (false, null);
-        cell.GemIcon.Sprite = CardArt.For(gem.Icon);
+        cell.GemIcon.Sprite = GameArt.Cards[gem.Icon];
         cell.Frame.Active = true;
         cell.GroupFrame.Active = false;
         cell.Frame.Sprite = Theme.CardFrame(gem.Rarity);

@@ -97,7 +97,7 @@ public sealed class GemGroupDecorator : SceneComponent
         Stars = marks;
         var amount = Kit.Text("", Theme.SmallSize + 1, FontWeight.Heavy).At(Anchor.TopRight, -6, 2);
         amount.Name = "Amount";
-        LockMark = new Image(Icons.Get("Lock")) { Fit = ImageFit.Contain, IgnoresInput = true, Name = "Locked" }.Sized(26, 26).At(Anchor.TopRight, -5, 5);
+        LockMark = new Image(GameArt.Icons["Lock"]) { Fit = ImageFit.Contain, IgnoresInput = true, Name = "Locked" }.Sized(26, 26).At(Anchor.TopRight, -5, 5);
         Frame.Holding(well, GemIcon, GemTypeIcon, stars, amount, LockMark);
 
         ProgressBar = Kit.Bar(Tone.Neutral, 20).Sized(104, null).At(Anchor.Bottom, 0, -6);

@@ -11,18 +11,18 @@ public static class GemLooks
     /// <summary>The symbol of what a kind of gem improves.</summary>
     public static Sprite? KindSymbol(GemType type) => type switch
     {
-        GemType.Damage => Icons.Get("Sword"),
-        GemType.Range => Icons.Get("Range"),
-        GemType.Penetration => Icons.Get("Target"),
-        GemType.Price => Icons.Get("Coin"),
-        GemType.Ability => Icons.Get("Sparkle"),
-        GemType.Time => Icons.Get("Clock"),
-        GemType.Universal => Icons.Get("Gem"),
+        GemType.Damage => GameArt.Icons["Sword"],
+        GemType.Range => GameArt.Icons["Range"],
+        GemType.Penetration => GameArt.Icons["Target"],
+        GemType.Price => GameArt.Icons["Coin"],
+        GemType.Ability => GameArt.Icons["Sparkle"],
+        GemType.Time => GameArt.Icons["Clock"],
+        GemType.Universal => GameArt.Icons["Gem"],
         _ => null,
     };
 
     /// <summary>The icon of a modifier that a gem gives, by the modifier's name.</summary>
-    public static Sprite? ModifierIcon(string modifierType) => Icons.Get(modifierType switch
+    public static Sprite? ModifierIcon(string modifierType) => GameArt.Icons[modifierType switch
     {
         var name when name.Contains("Damage", StringComparison.Ordinal) => "Sword",
         var name when name.Contains("Range", StringComparison.Ordinal) => "Range",
@@ -32,12 +32,12 @@ public static class GemLooks
         var name when name.Contains("Cooldown", StringComparison.Ordinal) || name.Contains("Duration", StringComparison.Ordinal) => "Clock",
         var name when name.Contains("Ability", StringComparison.Ordinal) => "Sparkle",
         _ => "Up",
-    });
+    }];
 
     /// <summary>A row of grade stars; star i shows when the grade is at least i.</summary>
     public static Element StarRow(float size, out Element[] stars)
     {
-        stars = [.. Enumerable.Range(0, MaxStars).Select(_ => (Element)new Image(Icons.Get("Star")) { Fit = ImageFit.Contain, IgnoresInput = true }.Sized(size, size))];
+        stars = [.. Enumerable.Range(0, MaxStars).Select(_ => (Element)new Image(GameArt.Icons["Star"]) { Fit = ImageFit.Contain, IgnoresInput = true }.Sized(size, size))];
         var row = Kit.Row(stars).Spaced(1);
         row.Name = "Stars";
         return row;

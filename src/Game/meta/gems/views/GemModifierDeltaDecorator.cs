@@ -24,7 +24,7 @@ public sealed class GemModifierDeltaDecorator : SceneComponent
         row.NextModValue = Kit.Text("", Theme.BodySize, FontWeight.Heavy);
         row.NextModValue.Color = Theme.ConfirmTop;
         row.NextModValue.Name = "Next";
-        var arrow = new Image(Icons.Get("Next")) { Fit = ImageFit.Contain, IgnoresInput = true }.Sized(22, 22);
+        var arrow = new Image(GameArt.Icons["Next"]) { Fit = ImageFit.Contain, IgnoresInput = true }.Sized(22, 22);
         var pill = new Image(Theme.PricePill) { Padding = new Insets(12, 3, 16, 3), IgnoresInput = true, Name = "ModifierDelta" }
             .Holding(Kit.Row(row.CurModIcon, row.CurModValue, arrow, row.NextModIcon, row.NextModValue).Spaced(8));
         return pill.AddComponent(row);

@@ -84,7 +84,7 @@ public sealed class GemSlotView : ItemView<GemSlot>
 
     private void ShowGem(IGemCard gem, CardSetting setting)
     {
-        _gemIcon.Sprite = CardArt.For(setting.Icon);
+        _gemIcon.Sprite = GameArt.Cards[setting.Icon];
         _gemIcon.Active = true;
         SetTypeIcon(gem.GemType.ToString() + "Icon", TypeSprite(gem.GemType), 1);
         _name?.Text = Localization.Localize(gem.Key, "Name");
@@ -106,7 +106,7 @@ public sealed class GemSlotView : ItemView<GemSlot>
         }
         else
         {
-            SetTypeIcon(LockIcon, Icons.Get(LockIcon), 1);
+            SetTypeIcon(LockIcon, GameArt.Icons[LockIcon], 1);
             TipKey = "";
         }
 
@@ -128,7 +128,7 @@ public sealed class GemSlotView : ItemView<GemSlot>
     private static Sprite? TypeSprite(GemType type) => type switch
     {
         GemType.None => null,
-        GemType.Universal => Icons.Get("Gem"),
-        _ => CardArt.For("Gem" + type),
+        GemType.Universal => GameArt.Icons["Gem"],
+        _ => GameArt.Cards["Gem" + type],
     };
 }

@@ -35,7 +35,7 @@ public sealed class GemTransformationCompensationView : SceneComponent
         view._name.Name = "Name";
         view.GemsAmountLabel = Kit.Text("", Theme.HeadingSize, FontWeight.Heavy);
         view.GemsAmountLabel.Name = "Amount";
-        var arrow = new Image(Icons.Get("Next")) { Fit = ImageFit.Contain, IgnoresInput = true }.Sized(26, 26);
+        var arrow = new Image(GameArt.Icons["Next"]) { Fit = ImageFit.Contain, IgnoresInput = true }.Sized(26, 26);
         var coins = Kit.Text("", Theme.HeadingSize, FontWeight.Heavy);
         coins.Name = "Compensation";
         var coinIcon = new Image { Fit = ImageFit.Contain, IgnoresInput = true }.Sized(34, 34);

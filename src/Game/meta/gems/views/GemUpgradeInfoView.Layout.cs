@@ -89,7 +89,7 @@ public sealed partial class GemUpgradeInfoView
         _nextModLevelLabel = Kit.Text("", Theme.BodySize, FontWeight.Heavy);
         _nextModLevelLabel.Color = Theme.ConfirmTop;
         _nextModLevelLabel.Name = "NextLevel";
-        _progressArrow = new Image(Icons.Get("Next")) { Fit = ImageFit.Contain, IgnoresInput = true, Name = "Arrow" }.Sized(24, 24);
+        _progressArrow = new Image(GameArt.Icons["Next"]) { Fit = ImageFit.Contain, IgnoresInput = true, Name = "Arrow" }.Sized(24, 24);
         _levelsRow = Kit.Row(_curModLevelLabel, _progressArrow, _nextModLevelLabel).Spaced(10);
 
         _modDeltasContainer = Kit.Column().Spaced(6);

@@ -56,7 +56,7 @@ public sealed partial class GemUpgradeInfoView : SceneComponent
         Gem = gemCard;
         _name.Text = Localization.Localize(gemCard.Key, "Name") ?? "";
         _description.Text = DescriptionConstructorHelper.GetGemCardDescription(gemCard);
-        _artImage.Sprite = CardArt.For(gemCard.Art ?? gemCard.Icon) ?? CardArt.For(gemCard.Icon);
+        _artImage.Sprite = GameArt.Cards[gemCard.Art ?? gemCard.Icon] ?? GameArt.Cards[gemCard.Icon];
         _frame.Sprite = Theme.CardFrame(gemCard.Rarity);
         _kindIcon.Sprite = GemLooks.KindSymbol(gemCard.GemType);
         UpdateGrade(gemCard);
@@ -249,7 +249,7 @@ public sealed partial class GemUpgradeInfoView : SceneComponent
     private static string LevelText(string level) =>
         string.IsNullOrEmpty(level) ? "" : (Localization.Localize("UI/Label/Lvl") ?? "") + " " + level;
 
-    private static Element Sparkle(float size) => new Image(Icons.Get("Sparkle")) { Fit = ImageFit.Contain, IgnoresInput = true, Name = "Fx" }.Sized(size, size);
+    private static Element Sparkle(float size) => new Image(GameArt.Icons["Sparkle"]) { Fit = ImageFit.Contain, IgnoresInput = true, Name = "Fx" }.Sized(size, size);
 
     private static void ShortLived(Element parent, Element fx)
     {

@@ -23,6 +23,7 @@ public sealed class ChallengeSidePanel : SceneComponent
     {
         var panel = new ChallengeSidePanel();
         (panel._button, panel._icon, panel._name, panel._timer, panel._timerText) = ChallengeLayouts.SideButton(panel.OnChallengeViewClick);
+        panel._button.AddChild(NotificationWidget.Build(NotificationHolderTag.ChallengeSideTab).Straddling(Anchor.TopRight, -6, 6));
         panel._button.Active = false;
         var root = new Element("ChallengeSidePanel").Holding(panel._button);
         root.AddComponent(panel);

@@ -39,13 +39,13 @@ public static class ChallengeViews
     }
 
     /// <summary>A challenge's own picture, or a star where it has none.</summary>
-    public static Sprite? IconOf(string icon) => CardArt.For(icon) ?? Icons.Get("Star");
+    public static Sprite? IconOf(string icon) => GameArt.Cards[icon] ?? GameArt.Icons["Star"];
 
     /// <summary>A card as a small framed picture with a line below it.</summary>
     public static Image Tile(ICard card, string caption, float size = 84)
     {
         var frame = new Image(Theme.CardFrame(card.Rarity)) { IgnoresInput = true }.Sized(size, size);
-        var art = new Image(CardArt.For(card.Icon) ?? Icons.Get("Chest")) { Fit = ImageFit.Contain, IgnoresInput = true }.Fill().Margined(8);
+        var art = new Image(GameArt.Cards[card.Icon] ?? GameArt.Icons["Chest"]) { Fit = ImageFit.Contain, IgnoresInput = true }.Fill().Margined(8);
         frame.Holding(new Image(Theme.Well) { IgnoresInput = true }.Fill().Margined(5), art);
         if (caption.Length > 0)
         {

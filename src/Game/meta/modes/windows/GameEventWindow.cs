@@ -22,7 +22,7 @@ public sealed partial class GameEventWindow : UIWindow<GameEventWindowContext>
         _eventCurrencyPanel.Active = _gameEvent.EventCurrency != PlayerResourceType.None;
         if (_eventCurrencyPanel.Active)
         {
-            _eventCurrencyIcon.Sprite = Cards.GetCardSetting(_gameEvent.EventCurrency.ToString()) is { } coin ? CardArt.For(coin.Icon) : null;
+            _eventCurrencyIcon.Sprite = Cards.GetCardSetting(_gameEvent.EventCurrency.ToString()) is { } coin ? GameArt.Cards[coin.Icon] : null;
             ShowCurrency();
         }
 

@@ -38,9 +38,9 @@ public sealed class HeroChallengeConditionView : SceneComponent
     {
         var condition = Condition!;
         // The step's own picture, else the portrait of the card it is about.
-        _icon.Sprite = CardArt.For(condition.Icon)
-            ?? (Cards.GetCardSetting(condition.CardKey) is { } card ? CardArt.For(card.Icon) : null)
-            ?? Icons.Get("Star");
+        _icon.Sprite = GameArt.Cards[condition.Icon]
+            ?? (Cards.GetCardSetting(condition.CardKey) is { } card ? GameArt.Cards[card.Icon] : null)
+            ?? GameArt.Icons["Star"];
         _name.Text = string.IsNullOrEmpty(condition.CardKey) ? "" : Localization.Localize(condition.CardKey, "Name") ?? "";
         _completed.Active = completed;
         _root.IsGrey = grey;

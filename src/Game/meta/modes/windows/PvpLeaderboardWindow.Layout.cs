@@ -2,7 +2,7 @@ namespace RirazOvuviru;
 
 public sealed partial class PvpLeaderboardWindow : ITemplate
 {
-    private static readonly Sprite? DownArrow = Icons.Get("Up");
+    private static readonly Sprite? DownArrow = GameArt.Icons["Up"];
 
     private Element _timer = null!;
     private Label _pvpTimer = null!;

@@ -71,7 +71,7 @@ public sealed partial class PvpLeaderboardWindow : UIWindow<PvpLeaderboardWindow
             var change = user.RankDelta < 0 ? RankChangeType.Increase : user.RankDelta > 0 ? RankChangeType.Decrease : RankChangeType.None;
             record.RankChangeImage.Sprite = change switch
             {
-                RankChangeType.Increase => Icons.Get("Up"),
+                RankChangeType.Increase => GameArt.Icons["Up"],
                 RankChangeType.Decrease => DownArrow,
                 _ => null,
             };
@@ -80,7 +80,7 @@ public sealed partial class PvpLeaderboardWindow : UIWindow<PvpLeaderboardWindow
             record.Selected = i == _selectedRank;
             record.ChestIcon.Active = i < chests.Length;
             if (i < chests.Length)
-                record.ChestIcon.Sprite = Cards.GetCardSetting(chests[i]) is { } chest ? CardArt.For(chest.Icon) ?? Icons.Get("Chest") : Icons.Get("Chest");
+                record.ChestIcon.Sprite = Cards.GetCardSetting(chests[i]) is { } chest ? GameArt.Cards[chest.Icon] ?? GameArt.Icons["Chest"] : GameArt.Icons["Chest"];
             var place = i;
             record.OnClick = active ? () => OnRecordPressed(pvp, place) : null;
         }

@@ -23,7 +23,8 @@ public sealed class PvpSidePanel : SceneComponent
     {
         var panel = new PvpSidePanel();
         (panel._pvpButton, var icon, panel._playerRankLabel, panel._timerGo, panel._timerLabel) = ChallengeLayouts.SideButton(panel.OnPvpClick);
-        icon.Sprite = Icons.Get("Sword");
+        icon.Sprite = GameArt.Icons["Sword"];
+        panel._pvpButton.AddChild(NotificationWidget.Build(NotificationHolderTag.LocalPvpSideTab).Straddling(Anchor.TopRight, -6, 6));
         panel._pvpButton.Active = false;
         var root = new Element("PvpSidePanel").Holding(panel._pvpButton);
         root.AddComponent(panel);

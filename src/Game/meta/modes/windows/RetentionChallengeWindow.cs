@@ -48,13 +48,13 @@ public sealed partial class RetentionChallengeWindow : UIWindow<RetentionChallen
         for (var i = 0; i < challenge.Rewards.Length; i++)
         {
             var day = i;
-            var view = RetentionRewardView.Create(() => Claim(day));
+            var view = RetentionRewardView.Create(() => Claim(day), () => ShowDayReward(day));
             _days.AddChild(view.Owner);
             _retentionRewardViews.Add(view);
             var shownKey = challenge.RewardViewCards is { } faces && i < faces.Length ? faces[i] : challenge.Rewards[i];
             if (Cards.GetCardSetting(shownKey) is { } setting)
             {
-                view.RewardIcon.Sprite = CardArt.For(setting.Icon);
+                view.RewardIcon.Sprite = GameArt.Cards[setting.Icon];
                 view.Background.Sprite = Theme.CardFrame(setting.Rarity);
             }
 
@@ -85,6 +85,17 @@ public sealed partial class RetentionChallengeWindow : UIWindow<RetentionChallen
             view.ClaimedMark.Active = counted && claimed;
             view.Background.Alpha = counted ? 1 : 0.7f;
         }
+    }
+
+    /// <summary>What a day may give; a day named by a card shows that card's contents.</summary>
+    public void ShowDayReward(int day)
+    {
+        if (_curRetentionChallenge is not { } challenge || day >= challenge.Rewards.Length)
+            return;
+        var entry = challenge.Rewards[day];
+        var key = Cards.GetCardSetting(entry) is { LootKey.Length: > 0 } card ? card.LootKey! : entry;
+        var manager = Manager;
+        CardPreviewWindowHelper.ShowRewardPreview(manager, [key], null, null, card => CardInfoWindowHelper.ShowCardInfo(manager, card), 1);
     }
 
     private void Claim(int day)

@@ -18,10 +18,17 @@ public sealed class RetentionRewardView : SceneComponent
 
     public Label Amount { get; }
 
-    public static RetentionRewardView Create(Action onClaim)
+    public Button RewardButton { get; private set; } = null!;
+
+    /// <param name="onReward">A tap on the day's picture: what the day's reward may hold.</param>
+    public static RetentionRewardView Create(Action onClaim, Action? onReward = null)
     {
         var title = Kit.Text("", Theme.SmallSize + 2, FontWeight.Heavy);
         var icon = new Image { Fit = ImageFit.Contain, IgnoresInput = true }.Sized(64, 64);
+        var reward = new Button { Name = "Reward" }.Holding(icon).Sized(64, 64);
+        if (onReward is not null)
+            reward.Clicked += onReward;
+        reward.AddComponent(new ButtonFeel());
         var amount = Kit.Text("", Theme.SmallSize + 2, FontWeight.Heavy);
         var claimed = Kit.Icon("Check", 40);
         claimed.Active = false;
@@ -31,9 +38,9 @@ public sealed class RetentionRewardView : SceneComponent
         claim.AddComponent(new ButtonFeel());
         claim.AddComponent(new ClickSound());
         var background = new Image(Theme.CardFrame(Rarity.Common)) { Padding = new Insets(10, 10) };
-        background.Holding(Kit.Column(title, icon, amount, claimed, claim).Spaced(4)).Sized(128, 214);
+        background.Holding(Kit.Column(title, reward, amount, claimed, claim).Spaced(4)).Sized(128, 214);
         background.Name = "Day";
-        var view = new RetentionRewardView(background, icon, claim, claimed, title, amount);
+        var view = new RetentionRewardView(background, icon, claim, claimed, title, amount) { RewardButton = reward };
         background.AddComponent(view);
         return view;
     }

@@ -50,6 +50,7 @@ public sealed class QuestPanel : SceneComponent
         var row = Kit.Row(reward, panel._questDescriptionText.Sized(190, null), panel._button).Spaced(12);
         panel._questView = new Image(Theme.Panel) { Padding = new Insets(14, 10) }.Holding(row).Catching();
         panel._questView.Name = "CurrentQuest";
+        panel._questView.AddChild(NotificationWidget.Build(NotificationHolderTag.QuestPanel).Straddling(Anchor.TopRight, -6, 6));
         panel._questView.Active = false;
         // The panel keeps running while it has no quest to show, so that it finds the next one.
         var root = new Element("QuestPanel").Holding(panel._questView);

@@ -18,9 +18,9 @@ public abstract class QuestView : ItemView<IQuest>
     public static (Sprite? Icon, string? Amount) RewardOf(IQuest quest)
     {
         var setting = Cards.GetCardSetting(quest.RewardKey);
-        var icon = !string.IsNullOrEmpty(quest.RewardIcon) ? CardArt.For(quest.RewardIcon) : null;
-        icon ??= setting is not null ? CardArt.For(setting.Icon) : null;
-        icon ??= Icons.Get("Chest");
+        var icon = !string.IsNullOrEmpty(quest.RewardIcon) ? GameArt.Cards[quest.RewardIcon] : null;
+        icon ??= setting is not null ? GameArt.Cards[setting.Icon] : null;
+        icon ??= GameArt.Icons["Chest"];
         if (setting is null)
             return (icon, null);
         if (CardTypeHelper.IsLoot(setting.CardType) && quest.RewardAmountCoef <= 1)

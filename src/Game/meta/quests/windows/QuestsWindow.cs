@@ -215,14 +215,28 @@ public sealed partial class QuestsWindow : UIWindow<QuestsWindowContext>
     }
 
     /// <summary>
-    /// A chest or a season tier: a completed one is claimed at once, since this build has no window that previews a
-    /// reward before it is claimed.
+    /// A chest or a season tier shows what it may give; a completed one is claimed from there, one still to earn shows
+    /// the claim it will have, and one already claimed says so.
     /// </summary>
     public void ShowActivityQuestInfo(IQuest quest)
     {
-        if (quest.Status == QuestStatus.Completed)
-            ClaimQuestReward(quest);
+        var status = QuestStatusless(quest.Status);
+        var (titles, callbacks) = status switch
+        {
+            QuestStatus.Completed => (new[] { "UI/Button/Claim" }, new Action?[] { () => ClaimQuestReward(quest) }),
+            QuestStatus.Active => (["UI/Button/Claim"], [null]),
+            QuestStatus.RewardClaimed => (["UI/Button/Claimed"], [null]),
+            _ => ([], []),
+        };
+        var manager = Manager;
+        CardPreviewWindowHelper.ShowRewardPreview(manager, [quest.RewardKey], titles, callbacks,
+            card => CardInfoWindowHelper.ShowCardInfo(manager, card), quest.RewardAmountCoef);
     }
+
+    private static QuestStatus QuestStatusless(QuestStatus status) => status & ~QuestStatus.New;
+
+    /// <summary>Bound to the currency button: the shop's currency page.</summary>
+    public void OnMoneyClick() => ShopWindowHelper.ShowShop(Manager, Context?.Metagame, null, ShopWindow.CurrencyCategory, null);
 
     /// <summary>One tab of the window and what it shows.</summary>
     public sealed record Page(QuestCategory Category, QuestCategory ActivityCategory, Toggle? Tab, QuestListController Collection, PeriodicActivityQuestsView? ActivityQuestsView);

@@ -79,7 +79,7 @@ public sealed class TalentView : ItemView<ITalent>
         _effect.ShowTalentOpened(talent.Opened);
         _background.Sprite = Frame(talent.Rarity);
         if (TalentsSettings.GetTalentSetting(talent.Key) is { } setting)
-            _icon.Sprite = CardArt.For(setting.Type.ToString());
+            _icon.Sprite = GameArt.Cards[setting.Type.ToString()];
     }
 
     /// <summary>A burst of light over the node.</summary>

@@ -79,8 +79,20 @@ public sealed partial class TutorialManager
         if (player is not null)
             entity.ReplaceActingPlayer(player.id.value);
         entity.ReplaceAiTime(0, 0.4f);
+        if (entity.isTower)
+            PriceAsBuilt(contexts, entity);
         entity.isAlive = true;
         return entity;
+    }
+
+    /// <summary>A tower the lesson puts down sells as one the player built from the same card would.</summary>
+    private static void PriceAsBuilt(Contexts contexts, GameEntity tower)
+    {
+        if (!tower.hasEntityKey || EcsBattleSessionHelper.GetDeckCard(contexts.game, tower.entityKey.value) is not { } card)
+            return;
+        tower.ReplaceSourceCard(card.id.value);
+        tower.ReplacePriceBase(card.hasPrice ? card.price.value : 0);
+        tower.ReplacePrice(EcsBattleSessionHelper.GetTowerInstancePrice(contexts, tower, useSellCoef: true));
     }
 
     public void CreateCardSpawnCommand(GameEntity card, int mapNodeId)

@@ -151,9 +151,23 @@ public sealed partial class TutorialManager
             popup.PlaceArrow(arrow, new Vector2(target.Center.X, target.Max.Y + gap), 0);
     }
 
+    /// <summary>
+    /// Brings a node into view only when it is not in plain view already: a step that then waits for a click must not move
+    /// the pad from under a pointer that is on its way to it.
+    /// </summary>
     private void MoveCameraTo(int nodeIndex)
     {
-        if (GetNode(nodeIndex) is { } node)
-            Session?.CameraRig?.MoveTo(node.Position);
+        if (GetNode(nodeIndex) is not { } node || Session?.CameraRig is not { } rig)
+            return;
+        if (rig.Camera is { } camera && camera.IsInFront(node.Position) && IsInPlainView(camera.WorldToScreenPoint(node.Position)))
+            return;
+        rig.MoveTo(node.Position);
+    }
+
+    // Clear of the screen's edges, and above the deck panel along the bottom.
+    private static bool IsInPlainView(Vector2 point)
+    {
+        var size = Screen.Size;
+        return point.X > size.X * 0.08f && point.X < size.X * 0.92f && point.Y > size.Y * 0.1f && point.Y < size.Y * 0.75f;
     }
 }

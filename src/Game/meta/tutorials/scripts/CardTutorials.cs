@@ -59,8 +59,10 @@ public sealed class TutorialEvolutionNotification : TutorialBlock
 /// <summary>At the first level-10 tower, before the player holds any essence: what evolving is and what it takes.</summary>
 public sealed class TutorialEvolutionOne : TutorialBlock
 {
+    // Without a level-10 tower there is nothing to explain yet; refusing keeps the lesson for the day there is one,
+    // where ending at once would record it as seen.
     public override bool CanStart(TutorialManager manager, PlayerProfile profile) =>
-        !profile.Resources.IsEnough([new PlayerResource(PlayerResourceType.Essence, 1)]);
+        !profile.Resources.IsEnough([new PlayerResource(PlayerResourceType.Essence, 1)]) && CardLessons.EvolutionTarget(profile) is not null;
 
     public override void Start(TutorialManager manager, Action<bool>? callback) => Manager = manager;
 
@@ -119,7 +121,8 @@ public sealed class TutorialEvolutionTwo : TutorialBlock
     public override void Start(TutorialManager manager, Action<bool>? callback)
     {
         Manager = manager;
-        Log.Error("evolution tutorial two");
+        // A trace of the start, not a fault: the content check and the shots count every error.
+        Log.Message("evolution tutorial two");
     }
 
     protected override void PopupOnTapped() { }
@@ -228,7 +231,9 @@ public sealed class TutorialGemSetup : TutorialBlock
     public const string REQUIRED_TUTORIAL = TutorialGemNotification.REQUIRED_TUTORIAL;
     public const string ReturnButtonKey = "ReturnBtnGem";
 
-    public override bool CanStart(TutorialManager manager, PlayerProfile profile) => Show();
+    // Without the collection open the lesson would end at once and be recorded, so it waits for the next visit.
+    public override bool CanStart(TutorialManager manager, PlayerProfile profile) =>
+        Show() && CollectionWindowHelper.GetCollection(manager.Hud) is not null;
 
     public override void Start(TutorialManager manager, Action<bool>? callback) => Manager = manager;
 

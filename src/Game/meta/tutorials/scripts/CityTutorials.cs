@@ -227,7 +227,16 @@ public sealed class TutorialOpenBuilding : TutorialBlock
     {
         if (_params is null)
             yield break;
-        // The greeting window with the opened buildings' cards is not in the game yet; the city text comes first.
+        if (_params.ShowGreetingMessage)
+        {
+            var closed = false;
+            var cards = (_params.Buildings ?? []).Select(building => building.Card).OfType<string>().ToArray();
+            var window = MissionTypeUnlockMessageWindowHelper.ShowMessageWithCards(Manager.Hud, Localization.Localize(_params.Title ?? "") ?? "",
+                Localization.Localize(_params.StartMessage ?? "") ?? "", cards, () => closed = true);
+            while (!closed && window is { IsDestroyed: false })
+                yield return null;
+        }
+
         CreatePopup();
         if (Popup is not { } popup || CityWindowHelper.GetCity(Manager.Hud) is not { } city)
         {

@@ -11,12 +11,14 @@ namespace RirazOvuviru;
 public abstract class LevelTutorial : TutorialBlock
 {
     public const int BaseHealth = 100000;
+    public const string PressUpgradeText = "Story/TowerMenu/Upgrade";
 
     protected EcsDefaultBattleSessionLogic? _logic;
     protected Contexts _contexts = null!;
     protected GameEntity? _player;
     protected GameEntity? _userBase;
     protected Group<BattleSessionEntity> _curWaves = null!;
+    private int _speedBefore = 1;
 
     protected UIWindowsManager? Hud => Manager.Hud;
 
@@ -41,18 +43,34 @@ public abstract class LevelTutorial : TutorialBlock
     {
         if (Popup is { IsDestroyed: false, Shown: true } popup)
             popup.StartRoutine(ClosingAtTheEnd(popup));
+        Manager.Session?.StartRoutine(KeepingThePlayersSpeed());
     }
+
+    private bool IsOver => Session is { hasGameState: true } session && session.gameState.value is GameState.Win or GameState.Lose;
 
     private IEnumerator ClosingAtTheEnd(TutorialWindow popup)
     {
-        while (!(Session is { hasGameState: true } session && session.gameState.value is GameState.Win or GameState.Lose))
+        while (!IsOver)
             yield return null;
         popup.Close();
+    }
+
+    /// <summary>
+    /// The lesson plays at normal speed, which is not the player's choice: unless the player picked another speed meanwhile,
+    /// the next battle starts at the speed they had before.
+    /// </summary>
+    private IEnumerator KeepingThePlayersSpeed()
+    {
+        while (!IsOver)
+            yield return null;
+        if (_speedBefore != 1 && Session is { hasTimeScale: true, timeScale.value: 1 })
+            Prefs.SetInt(EcsBattleSessionHelper.BattleSpeedKey, _speedBefore);
     }
 
     protected void Take(TutorialManager manager)
     {
         Manager = manager;
+        _speedBefore = EcsBattleSessionHelper.StoredBattleSpeed();
         _logic = manager.Session?.SessionLogic as EcsDefaultBattleSessionLogic;
         _contexts = Contexts.sharedInstance;
         _player = _contexts.game.GetGroup(GameMatcher.Player).GetEntities().FirstOrDefault();
@@ -165,7 +183,8 @@ public abstract class LevelTutorial : TutorialBlock
         if (Popup is null)
             yield break;
         Popup.TargetSize = new Vector2(TutorialManager.NodeButtonSize, TutorialManager.NodeButtonSize);
-        yield return Manager.WaitTillTargetButtonClickedAtNode(Popup, node, useArrow: true, animateArrow: true, new Vector2(0, 220));
+        // The pointer sits just above the ring: any higher and it would lie over the counters along the top.
+        yield return Manager.WaitTillTargetButtonClickedAtNode(Popup, node, useArrow: true, animateArrow: true, Vector2.Zero);
     }
 
     protected TowerMenuNovaWindow? TowerMenu(GameEntity? tower) =>
@@ -210,6 +229,14 @@ public abstract class LevelTutorial : TutorialBlock
             tower.RemovePrice();
     }
 
+    /// <summary>Points at the open tower menu's upgrade button, with a word on what it does, and waits for the press.</summary>
+    protected IEnumerator PressUpgrade()
+    {
+        Highlight("TowerUpgradeButton", arrow: true);
+        Text(PressUpgradeText, TutorialAnchor.Top);
+        yield return Click("TowerUpgradeButton");
+    }
+
     /// <summary>Points at a tower, opens its menu and has the player press upgrade, as a press would.</summary>
     protected IEnumerator UpgradeLesson(int node, string text, string? pointerStep)
     {
@@ -224,8 +251,7 @@ public abstract class LevelTutorial : TutorialBlock
         Clear();
         var menu = TowerMenu(tower);
         yield return null;
-        Highlight("TowerUpgradeButton", arrow: true);
-        yield return Click("TowerUpgradeButton");
+        yield return PressUpgrade();
         Clear();
         Unhighlight("TowerUpgradeButton");
         if (tower is not null)

@@ -5,22 +5,17 @@ namespace RirazOvuviru;
 /// <summary>What the chapter-map lessons share: the grind points of the map, and the message that names new kinds of mission.</summary>
 public static class MapLessons
 {
-    /// <summary>The points of the loaded map whose level is a current grind of one of the types, in map order.</summary>
-    public static List<SceneObject> GrindPoints(params MapLevelType[] types)
-    {
-        if (Core.PlayerProfile?.Map is not { } map)
-            return [];
-        return [.. Scenes.Roots.SelectMany(root => root.Tree()).Select(node => node.GetComponent<MapPointView>())
-            .Where(point => point is not null && map.GetLevel(point.Key) is { } level && types.Contains(level.Type))
-            .Select(point => point!.Owner)];
-    }
+    /// <summary>The grind points of the loaded map that show a grind of one of the types, in map order.</summary>
+    public static List<SceneObject> GrindPoints(params MapLevelType[] types) =>
+        [.. Scenes.Roots.SelectMany(root => root.Tree()).Select(node => node.GetComponent<GrindLevelPointView>())
+            .Where(point => point is { IsRunning: true, MapLevel: { } level } && types.Contains(level.Type)).Select(point => point!.Owner)];
 
     /// <summary>Opens the message with the block's own title and text and the cards it names, and waits until it has closed.</summary>
     public static IEnumerator UnlockMessage(UIWindowsManager? hud, string key, IReadOnlyList<string> cardKeys)
     {
         var closed = false;
-        var window = MessageWindowHelper.ShowMessage(hud, Localization.Localize($"Tutorial/{key}/WindowTitle") ?? "",
-            Localization.Localize($"Tutorial/{key}/WindowMessage") ?? "", () => closed = true);
+        var window = MissionTypeUnlockMessageWindowHelper.ShowMessageWithCards(hud, Localization.Localize($"Tutorial/{key}/WindowTitle") ?? "",
+            Localization.Localize($"Tutorial/{key}/WindowMessage") ?? "", [.. cardKeys], () => closed = true);
         while (!closed && window is { IsDestroyed: false })
             yield return null;
     }
@@ -83,6 +78,8 @@ public sealed class TutorialMetaFive_1 : TutorialBlock
         camera.MoveTo(point.Position);
         var at = lens.WorldToScreenPoint(point.Position);
         popup.TargetSize = ButtonSize;
+        // A light frame, so that the grind's own marker shows through it.
+        popup.TargetImage.Alpha = 0.25f;
         popup.ShowTarget(new Rect(at - ButtonSize / 2, ButtonSize));
         popup.TargetButton.IgnoresInput = true;
         popup.PlaceArrow(popup.StaticArrow, at - new Vector2(0, 30 + (ButtonSize.Y + TutorialWindow.ArrowSize) / 2), 180);

@@ -86,8 +86,7 @@ public sealed class TutorialLevelFive : LevelTutorial
         Clear();
         var menu = TowerMenu(tower);
         yield return TutorialManager.WaitRealSeconds(0.3f);
-        Highlight("TowerUpgradeButton", arrow: true);
-        yield return Click("TowerUpgradeButton");
+        yield return PressUpgrade();
 
         Record("ts5_special2_Astral_upgraded");
         Clear();

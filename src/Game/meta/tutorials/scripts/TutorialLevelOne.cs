@@ -140,6 +140,9 @@ public sealed class TutorialLevelOne : LevelTutorial
         Deselect(TowerFrost);
         Clear();
         Record("ts1_frame16_Tower3_placed");
+        // The lessons are over: the rest of the battle shows how many waves are left and lets the player call the next.
+        Show("LevelPanel");
+        Show("NextWaveButton");
         Resume();
     }
 }

@@ -1,8 +1,8 @@
 namespace RirazOvuviru;
 
 /// <summary>
-/// The pictures that the stories name: skies painted as gradients for the backgrounds, and the towers' own portraits
-/// standing in for the characters who speak.
+/// The pictures that the stories name: the cast's faces, photographed from their figures, and a few skies painted
+/// as gradients for frames told over a plain backdrop. The places themselves are built (<see cref="StoryStage"/>).
 /// </summary>
 public static class StoryArt
 {
@@ -13,21 +13,18 @@ public static class StoryArt
         ["CityGate"] = (Color.Hex(0x9BD3F0), Color.Hex(0xC9A66B)),
     };
 
-    private static readonly Dictionary<string, string> Characters = new()
-    {
-        ["Captain"] = nameof(EntityKey.TowerSentry),
-        ["Scout"] = nameof(EntityKey.TowerAntiAir),
-        ["Sentry"] = nameof(EntityKey.TowerSentry),
-        ["Mage"] = nameof(EntityKey.TowerAstral),
-    };
-
-    public static IEnumerable<string> Keys => Skies.Keys.Concat(Characters.Keys);
+    public static IEnumerable<string> Keys => Skies.Keys.Concat(StoryCast.All.Select(member => member.Key));
 
     public static void Register()
     {
         foreach (var (key, (top, bottom)) in Skies)
             Content.Register(key, () => new Box(top, bottom));
-        foreach (var (key, icon) in Characters)
-            Content.Register(key, () => CardArt.For(icon)!);
+        foreach (var member in StoryCast.All)
+            Content.Register(member.Key, () => member.Face);
     }
+
+    /// <summary>The small picture of a story for the gallery: its place in miniature, or its first picture.</summary>
+    public static Sprite? Preview(Story story) => story.Items.Select(item => item.Background).FirstOrDefault(key => key.Length > 0) is { } key
+        ? StoryStage.Preview(key) ?? Content.Load<Sprite>(key)
+        : null;
 }

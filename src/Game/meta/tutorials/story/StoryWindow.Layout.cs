@@ -3,12 +3,15 @@ namespace RirazOvuviru;
 public sealed partial class StoryWindow : ITemplate
 {
     private static readonly Box Black = new(Color.Black);
-    private static readonly Vector2 CharacterSize = new(380, 460);
+    private static readonly Vector2 FaceSize = new(150, 150);
 
     private Image _background = null!;
     private Image _blackBg = null!;
     private Label _title = null!;
+    private Image _titleRibbon = null!;
     private Label _text = null!;
+    private Label _speakerName = null!;
+    private Image _speakerPlate = null!;
     private Image _textPanel = null!;
     private Image _characterLeft = null!;
     private Image _characterCenter = null!;
@@ -26,19 +29,29 @@ public sealed partial class StoryWindow : ITemplate
     {
         _blackBg = new Image(Black) { IgnoresInput = true, Name = "BlackBg" }.Fill();
         _background = new Image { Fit = ImageFit.Stretch, IgnoresInput = true, Name = "Background" }.At(Anchor.Center).Floating();
-        _characterLeft = Character("CharacterLeft", Anchor.BottomLeft, 120);
-        _characterCenter = Character("CharacterCenter", Anchor.Bottom, 0);
-        _characterRight = Character("CharacterRight", Anchor.BottomRight, -120);
         _tapArea = new Element("TapArea").Fill().Catching();
         _tapArea.PointerClick = _ => OnTap();
 
         _title = Kit.Heading();
         _title.Name = "Title";
+        _titleRibbon = Kit.Ribbon(_title);
+        _titleRibbon.At(Anchor.Top, 0, 24).Floating();
         _text = Kit.Paragraph();
         _text.Name = "Text";
-        _textPanel = new Image(Theme.Panel) { Padding = new Insets(28, 20), IgnoresInput = true, Name = "TextPanel" }
-            .Sized(900, 190).At(Anchor.Bottom, 0, -36).Floating();
-        _textPanel.Holding(Kit.Column(_title, _text.Wide()).Spaced(10).Wide());
+        _text.Alignment = Anchor.TopLeft;
+        _speakerName = Kit.Text("", Theme.HeadingSize, FontWeight.Heavy);
+        _speakerName.Name = "Speaker";
+        _speakerName.Color = Theme.Gold;
+        _speakerPlate = new Image(Theme.PricePill) { Padding = new Insets(18, 4), IgnoresInput = true, Name = "SpeakerPlate" }.Holding(_speakerName);
+        _speakerPlate.Straddling(Anchor.TopLeft, 200, 0);
+
+        // The speaker's face stands at the panel's end on the speaker's side, or over its middle.
+        var left = Face("CharacterLeft", Anchor.Left, 22, 0, out _characterLeft);
+        var right = Face("CharacterRight", Anchor.Right, -22, 0, out _characterRight);
+        var center = Face("CharacterCenter", Anchor.Top, 0, -FaceSize.Y - 12, out _characterCenter);
+        _textPanel = new Image(Theme.Panel) { Padding = new Insets(200, 34, 200, 20), IgnoresInput = true, Name = "TextPanel" }
+            .Sized(1040, 190).At(Anchor.Bottom, 0, -26).Floating();
+        _textPanel.Holding(_text.Wide(), left, right, center, _speakerPlate);
 
         _skipButton = Kit.Button("UI/Story/Skip", OnSkipClick);
         _skipButton.At(Anchor.TopRight, -28, 28).Floating();
@@ -47,12 +60,20 @@ public sealed partial class StoryWindow : ITemplate
         // The button that leaves a story ended on its picture reads the story's return label.
         _returnLabel = _continueButton.Tree().OfType<Label>().First();
 
-        var root = new Element("Story").Fill().Holding(_blackBg, _background, _characterLeft, _characterCenter, _characterRight,
-            _tapArea, _textPanel, _skipButton, _continueButton);
+        var root = new Element("Story").Fill().Holding(_blackBg, _background, _tapArea, _titleRibbon, _textPanel, _skipButton, _continueButton);
         _effectController = root.AddComponent(new UIEffectGenericController());
         return root;
     }
 
-    private static Image Character(string name, Vector2 anchor, float x) =>
-        new Image { Fit = ImageFit.Contain, IgnoresInput = true, Name = name }.Sized(CharacterSize.X, CharacterSize.Y).At(anchor, x, -250).Floating().Hidden();
+    /// <summary>A framed place for a face; the frame is hidden with it.</summary>
+    private static Image Face(string name, Vector2 anchor, float x, float y, out Image face)
+    {
+        face = new Image { Fit = ImageFit.Contain, IgnoresInput = true, Name = name }.Sized(FaceSize.X, FaceSize.Y).At(Anchor.Center).Floating();
+        var frame = new Image(Theme.Well) { IgnoresInput = true, Name = name + "Frame" }.Sized(FaceSize.X + 16, FaceSize.Y + 16)
+            .At(anchor, x, y).Floating();
+        frame.Holding(face);
+        face.Hidden();
+        frame.Hidden();
+        return frame;
+    }
 }

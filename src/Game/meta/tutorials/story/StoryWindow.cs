@@ -1,8 +1,9 @@
 namespace RirazOvuviru;
 
 /// <summary>
-/// Plays one story frame by frame: a background that glides to each frame's place, a character on one of three
-/// places, and a text typed out letter by letter. A tap goes on; the skip button asks first.
+/// Plays one story frame by frame: a place built from the game's own country with the cast standing in it, or a
+/// picture that glides to each frame's place; the speaker's face and name beside a text typed out letter by letter.
+/// A tap goes on; the skip button asks first.
 /// </summary>
 public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
 {
@@ -16,6 +17,9 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
     private Image? _curCharacterImage;
     private string? _curCharacterKey;
     private bool _backgroundShown;
+    private SceneObject? _stage;
+    private string? _stageKey;
+    private readonly Dictionary<Element, float> _hiddenLayers = [];
 
     public bool UseTypingSpeed { get; set; } = true;
 
@@ -40,6 +44,15 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
 
     public Image BackgroundImage => _background;
 
+    /// <summary>The place the story is told in now, or none.</summary>
+    public SceneObject? Stage => _stage;
+
+    public StoryStageView? StageView => _stage?.GetComponent<StoryStageView>();
+
+    public string SpeakerName => _speakerPlate.Active ? _speakerName.Text : "";
+
+    public string Title => _title.Text;
+
     protected override void OnCreated()
     {
         _continueButton.Active = false;
@@ -50,10 +63,15 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
     {
         Manager?.IsBusy = true;
         _tap = false;
-        _characterLeft.Active = _characterCenter.Active = _characterRight.Active = false;
+        Show(_characterLeft, false);
+        Show(_characterCenter, false);
+        Show(_characterRight, false);
         SetCharacter("", PictureSide.None);
         _background.Active = _blackBg.Active = _backgroundShown = false;
+        _speakerPlate.Active = false;
+        _titleRibbon.Active = false;
         _continueButton.Active = false;
+        _skipButton.Active = true;
         var returnLabel = Context!.Story.ReturnLabelKey;
         _returnLabel.Text = Localization.Localize(returnLabel.Length > 0 ? returnLabel : "UI/Story/Continue") ?? "";
         StartRoutine(Playing());
@@ -61,6 +79,7 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
 
     protected override void OnClose()
     {
+        LeaveStage();
         foreach (var handle in _spriteHandlerByKey.Values.Where(handle => handle.IsValid))
             handle.Release();
         _spriteHandlerByKey.Clear();
@@ -88,7 +107,9 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
     {
         if (_backgroundShown)
         {
+            // One way out at the end: there is nothing left to skip.
             _textPanel.Active = false;
+            _skipButton.Active = false;
             _continueButton.Active = true;
         }
         else
@@ -100,7 +121,8 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
         var items = Context!.Story.Items;
         foreach (var key in items.SelectMany(item => new[] { item.Background, item.Picture }))
         {
-            if (key.Length == 0 || _spriteHandlerByKey.ContainsKey(key))
+            // A place is built, not loaded.
+            if (key.Length == 0 || _spriteHandlerByKey.ContainsKey(key) || StoryStage.IsStage(key))
                 continue;
             var handle = Catalogue.Load<Sprite>(key);
             _spriteHandlerByKey[key] = handle;
@@ -114,7 +136,7 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
         {
             var item = items[index];
             _blackBg.Active = true;
-            _blackBg.Alpha = item.Background.Length == 0 ? 0.75f : 1;
+            _blackBg.Alpha = item.Background.Length == 0 ? 0.75f : StoryStage.IsStage(item.Background) && _stageKey == item.Background ? 0 : 1;
             _textPanel.Active = item.TextKey.Length > 0;
             if (NeedFadeCharacterIn(item.Picture, item.Side) && _curCharacterImage is { } leaving)
                 yield return FadeImageIn(leaving);
@@ -127,6 +149,8 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
                 yield return _effectController.PlayEffect(item.EnterEffect);
 
             _title.Text = Localization.Localize(item.TitleKey) ?? "";
+            _titleRibbon.Active = _title.Text.Length > 0;
+            ShowSpeaker(item.Picture);
             var text = item.TextKey.Length > 0 ? Localization.Localize(item.TextKey) ?? "" : "";
             _text.Text = "";
             if (UseTypingSpeed)
@@ -170,9 +194,9 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
     {
         var effective = imageKey.Length == 0 ? PictureSide.None : side;
         _charSide = _cachedSide = effective;
-        _characterLeft.Active = effective == PictureSide.Left;
-        _characterCenter.Active = effective == PictureSide.Center;
-        _characterRight.Active = effective == PictureSide.Right;
+        Show(_characterLeft, effective == PictureSide.Left);
+        Show(_characterCenter, effective == PictureSide.Center);
+        Show(_characterRight, effective == PictureSide.Right);
         var place = effective == PictureSide.None ? null : PlaceOf(effective);
         if (_curCharacterImage is { } previous && previous != place)
         {
@@ -182,10 +206,17 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
 
         if (place is null)
             return;
-        place.Active = true;
+        Show(place, true);
         place.Alpha = 1;
         place.Sprite = SpriteOf(imageKey);
         (_curCharacterImage, _curCharacterKey) = (place, imageKey);
+    }
+
+    /// <summary>A face comes and goes with its frame.</summary>
+    private static void Show(Image face, bool state)
+    {
+        face.Active = state;
+        face.Parent?.Active = state;
     }
 
     private bool NeedFadeCharacterIn(string path, PictureSide side) =>
@@ -197,20 +228,20 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
     /// <summary>Takes the picture away.</summary>
     private static IEnumerator FadeImageIn(Image image)
     {
-        image.Active = true;
+        Show(image, true);
         image.Alpha = 1;
         while (image.Alpha > 0)
         {
             image.Alpha -= FadeStep;
             yield return null;
         }
-        image.Active = false;
+        Show(image, false);
     }
 
     /// <summary>Brings the picture in.</summary>
     private static IEnumerator FadeImageOut(Image image)
     {
-        image.Active = true;
+        Show(image, true);
         image.Alpha = 0;
         while (image.Alpha < 1)
         {
@@ -223,6 +254,13 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
     {
         if (imageKey == BackgroundArtKey)
             yield break;
+        if (StoryStage.IsStage(imageKey))
+        {
+            yield return EnterStage(imageKey);
+            yield break;
+        }
+
+        LeaveStage();
         _backgroundShown = imageKey.Length > 0;
         _background.Active = _backgroundShown;
         _background.Sprite = SpriteOf(imageKey);
@@ -242,6 +280,88 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
 
         (_background.Width, _background.Height) = (size.X, size.Y);
         _background.Offset = offset;
+    }
+
+    /// <summary>
+    /// Builds the place once for a run of frames that share it, with every speaker of the story on their marks, and
+    /// fades it in from black. The windows under the story are hidden while it shows, as a picture would cover them.
+    /// </summary>
+    private IEnumerator EnterStage(string key)
+    {
+        _backgroundShown = true;
+        _background.Active = false;
+        if (_stageKey == key && _stage is { IsDestroyed: false })
+        {
+            _blackBg.Alpha = 0;
+            yield break;
+        }
+
+        _blackBg.Active = true;
+        for (var black = _blackBg.Alpha; black < 1 && _stage is not null; black += FadeStep * 4)
+        {
+            _blackBg.Alpha = black;
+            yield return null;
+        }
+
+        _blackBg.Alpha = 1;
+        LeaveStage();
+        if (StoryStage.Build(key, Cast()) is { } stage)
+        {
+            _stage = ((SceneObject)Owner).Scene?.Add(stage) ?? Scenes.Spawn(stage);
+            _stageKey = key;
+            HideWindowsBelow();
+        }
+
+        yield return null;
+        for (var black = 1f; black > 0; black -= FadeStep * 2)
+        {
+            _blackBg.Alpha = black;
+            yield return null;
+        }
+
+        _blackBg.Alpha = 0;
+    }
+
+    private void LeaveStage()
+    {
+        _stage?.Destroy();
+        (_stage, _stageKey) = (null, null);
+        foreach (var (layer, alpha) in _hiddenLayers)
+            layer.Alpha = alpha;
+        _hiddenLayers.Clear();
+    }
+
+    /// <summary>Every member of the cast who speaks in the story, on the side where they first speak.</summary>
+    private List<(StoryCast.Member, PictureSide)> Cast() =>
+        [.. Context!.Story.Items.Where(item => StoryCast.Get(item.Picture) is not null).DistinctBy(item => item.Picture)
+            .Select(item => (StoryCast.Get(item.Picture)!, item.Side))];
+
+    private void HideWindowsBelow()
+    {
+        if (Manager is null)
+            return;
+        var own = ((Element)Owner).Parent;
+        while (own is not null && own.Parent != Manager.Root)
+            own = own.Parent;
+        foreach (var layer in Manager.Root.Children.OfType<Element>())
+        {
+            if (layer == own || (layer.SiblingIndex > (own?.SiblingIndex ?? 0) && layer.Name != nameof(UIWindowsLayerType.Tutorial)))
+                continue;
+            _hiddenLayers[layer] = layer.Alpha;
+            layer.Alpha = 0;
+        }
+    }
+
+    /// <summary>The speaker's name on the panel, and their figure leaning in; a frame without one only tells.</summary>
+    private void ShowSpeaker(string picture)
+    {
+        var member = StoryCast.Get(picture);
+        _speakerPlate.Active = member is not null;
+        // Over the face, on the speaker's side of the panel.
+        var right = _charSide == PictureSide.Right;
+        _speakerPlate.Straddling(right ? Anchor.TopRight : Anchor.TopLeft, right ? -200 : 200, 0);
+        _speakerName.Text = member is null ? "" : Localization.Localize(member.NameKey) ?? member.Key;
+        StageView?.Speak(member?.Key);
     }
 
     /// <summary>Slow at both ends.</summary>

@@ -87,7 +87,7 @@ public sealed partial class TutorialWindow : ITemplate
 
     private static Image Arrow(string name)
     {
-        var arrow = new Image(Icons.Get("Pointer")) { Fit = ImageFit.Contain, IgnoresInput = true, SortingOrder = TopOrder, Name = name }
+        var arrow = new Image(GameArt.Icons["Pointer"]) { Fit = ImageFit.Contain, IgnoresInput = true, SortingOrder = TopOrder, Name = name }
             .Sized(ArrowSize, ArrowSize).At(Anchor.TopLeft).Floating().Hidden();
         arrow.Pivot = Anchor.Center;
         return arrow;

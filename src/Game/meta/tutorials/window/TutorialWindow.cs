@@ -54,7 +54,7 @@ public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>
         _text.Text = Localization.Localize(descriptionKey) ?? "";
         _textPanel.Active = _text.Text.Length > 0;
         // Currencies are named as the resources are, and drawn as their cards are.
-        var icon = iconKey is null ? null : IconNames.TryGetValue(iconKey, out var name) ? Icons.Get(name) : CardArt.For(iconKey);
+        var icon = iconKey is null ? null : IconNames.TryGetValue(iconKey, out var name) ? GameArt.Icons[name] : GameArt.Cards[iconKey];
         _dialogImage.Sprite = icon;
         _dialogImage.Active = icon is not null;
         PlacePanel();

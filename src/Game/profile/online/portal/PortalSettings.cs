@@ -8,6 +8,8 @@ public sealed class PortalSettings
 {
     public const string DefaultPath = "BuildConfig/PortalSettings";
 
+    public const string DefaultProductName = "QuarvoClient/1.0";
+
     static PortalSettings() => ProcessState.OnReset(() => Current = new PortalSettings());
 
     /// <summary>Off on the desktop build: it plays offline unless this is set.</summary>
@@ -31,6 +33,9 @@ public sealed class PortalSettings
     /// <summary>The game's own web host; its "/pricelist" gives the browser build's prices.</summary>
     public string WebHostUrl = "";
 
+    /// <summary>How the portal's client names itself to the portal's hosts.</summary>
+    public string SdkProductName = DefaultProductName;
+
     /// <summary>The portal user that the editor simulation signs in as.</summary>
     public int EditorTestUserId = 10000001;
 
@@ -45,5 +50,7 @@ public sealed class PortalSettings
         ConfigClient.PortalRestUrl = PortalRestUrl;
         ConfigClient.CONSUMER_KEY = ConsumerKey;
         ConfigClient.CONSUMER_SECRET = ConsumerSecret;
+        if (SdkProductName.Length > 0)
+            ConfigClient.POST_HEADER[ConfigClient.UserAgent] = SdkProductName;
     }
 }

@@ -15,7 +15,7 @@ public class QuarvoEditorAdapter : QuarvoWebGl
         ConfigClient.USER_GRADE = UserGrade.ValidatedUser;
         var body = new RpcWebTokenRequest { UserID = ConfigClient.USER_ID }.ToJson();
         Log.Message("request web token string: " + body);
-        var request = HttpRequest.Post(ConfigClient.URL_GAMESERVER_RPC + GameServerPaths.WebToken, System.Text.Encoding.UTF8.GetBytes(body), "application/json");
+        var request = HttpRequest.Post(ConfigClient.URL_GAMESERVER_RPC + GameServerPaths.WebToken, System.Text.Encoding.UTF8.GetBytes(body), "application/json", ConfigClient.POST_HEADER);
         yield return request;
         if (request.Error is { } error)
         {

@@ -163,3 +163,47 @@ internal sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vecto
 
     public int GetHashCode(Vector2 obj) => 0;
 }
+
+public sealed class ChapterGrindsTests : MetaTest
+{
+    [Fact]
+    public void The_grinds_on_offer_stand_at_their_spots_on_the_furthest_map_and_a_tap_opens_one()
+    {
+        var profile = OpenNewPlayer();
+        foreach (var key in new[] { "Level1_1", "Level1_2" })
+            profile.Map.WinLevel(Won(key));
+        profile.ConditionsManager.SetRuntimeCustomCondition(PlayerConditionManager.CampaignStageWin, false);
+        Scenes.Load(MetagameManager.SceneName);
+        RunFrames(2);
+        // The player closes what the wins brought up before the map is theirs.
+        for (var frame = 0; frame < 2000 && Chapter is not { IsReady: true }; frame++)
+        {
+            RunFrames();
+            ((IUIWindow?)LevelUpWindowHelper.GetLevelUp(Hud) ?? TutorialWindowHelper.GetTutorial(Hud))?.Close();
+        }
+
+        var chapter = Chapter!;
+        Assert.True(chapter.IsReady);
+        RunSeconds(1);
+        var opened = new List<string>();
+        LevelOpeners.ShowBriefing = (_, _, key) => opened.Add(key);
+
+        var points = chapter.ChapterPoints!.GrindPoints!;
+        var patrol = Array.Find(points, point => point.PointName == nameof(MapLevelType.GrindNormal))!;
+        var raid = Array.Find(points, point => point.PointName == nameof(MapLevelType.GrindMedium))!;
+        var siege = Array.Find(points, point => point.PointName == nameof(MapLevelType.GrindHard))!;
+        Assert.Equal(MapLevelType.GrindNormal, patrol.MapLevel!.Type);
+        Assert.NotNull(raid.Figure);
+        // The siege opens later along the campaign: its spot stays empty and cannot be tapped.
+        Assert.Null(siege.MapLevel);
+        Assert.False(siege.Collider!.Enabled);
+        var marker = chapter.GrindMarkers.Single(view => view.View3d == raid);
+        Assert.Equal(Localization.Localize("UI/GrindMedium/ShortName"), marker.DifficultyText);
+        Assert.False(marker.ShowsCountdown);
+
+        Click(chapter.CameraController!.Camera!.WorldToScreenPoint(raid.Owner.Position + new Vector3(0, 1, 0)));
+
+        Assert.Equal([raid.MapLevel!.Key], opened);
+        Assert.False(raid.MapLevel.New);
+    }
+}

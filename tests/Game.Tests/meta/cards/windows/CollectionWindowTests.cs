@@ -232,3 +232,62 @@ public sealed class CollectionWindowTests : CardsTest
         Assert.False(window.Shown);
     }
 }
+
+public sealed class CollectionUseTests : CardsTest
+{
+    /// <summary>The shipped boosters and boxes, with the shipped catalogue they are in.</summary>
+    public CollectionUseTests()
+    {
+        var cards = Content.Load<CardsSettings>(CardsSettings.DefaultPath)!;
+        Cards.Init(cards);
+        Gems.Init(cards);
+    }
+
+    [Fact]
+    public void Use_switches_a_booster_on_once_per_kind_and_takes_the_card_used()
+    {
+        BoostersSettings.Init(Content.Load<BoostersSettings>(BoostersSettings.DefaultPath)!);
+        var profile = NewProfile(data => data.Cards = [new CardState { Key = "BoosterXp", Amount = 2 }, new CardState { Key = "BoosterXpLasting", Amount = 1 }]);
+        profile.Init();
+        Core.PlayerProfile = profile;
+        var windows = Scenes.Spawn(UIWindowsManager.Create().Root).GetComponent<UIWindowsManager>()!;
+        windows.Init(GameWindows.Menu());
+        RunFrames();
+        var window = CollectionWindowHelper.ShowCollection(windows, null, CollectionWindow.StorageCategory)!;
+        RunFrames(2);
+        window.SelectCard(null, "BoosterXp");
+        RunFrames();
+        Assert.True(window.UseButton.Active);
+
+        window.Use();
+        RunFrames();
+        Assert.True(profile.BoostersManager.IsAnyActive(BoosterType.XP));
+        Assert.Equal(1, profile.Collection.First(card => card.Key == "BoosterXp").Amount);
+
+        // A second experience booster waits until the first has ended, and its card is kept.
+        window.SelectCard(null, "BoosterXpLasting");
+        RunFrames();
+        window.Use();
+        RunFrames();
+        Assert.Equal(Localization.Localize("UI/Message/SingleBoosterRequirement"), MessageWindowHelper.GetMessage(windows)!.Context!.Message);
+        Assert.Equal(1, profile.Collection.First(card => card.Key == "BoosterXpLasting").Amount);
+    }
+
+    [Fact]
+    public void A_used_box_fills_the_collection_with_its_loot_and_leaves_it()
+    {
+        LootSettings.Init(Content.Load<LootStorage>(LootStorage.DefaultPath)!);
+        var profile = NewProfile(data => data.Cards = [new CardState { Key = "ChestOrdeal", Amount = 1 }]);
+        profile.Init();
+        var box = profile.Collection.Single(card => card.Key == "ChestOrdeal");
+        var gems = profile.Resources[PlayerResourceType.HardCurrency];
+
+        Assert.False(profile.UseCard(box, 2).Success);
+        var result = profile.UseCard(box, 1);
+
+        Assert.True(result.Success);
+        Assert.NotEmpty(result.Cards!);
+        Assert.True(profile.Resources[PlayerResourceType.HardCurrency] > gems);
+        Assert.DoesNotContain(profile.Collection, card => card.Key == "ChestOrdeal");
+    }
+}

@@ -38,8 +38,9 @@ public sealed class UpgradeConfirmationPanelTests : CardsTest
         Assert.True(row.NewVal > row.OldVal);
         Assert.Equal(Color.Hex(0x8BEA6A), row.NewColor);
         Assert.Equal(Color.Hex(0xFFB25C), row.OldColor);
-        Assert.Equal(row.OldVal.ToString("N1", System.Globalization.CultureInfo.InvariantCulture), RowTexts(0)[1]);
-        Assert.EndsWith(".0", RowTexts(0)[1]);
+        // The damage reads as the card reads it, in whole points.
+        Assert.Equal(StringHelper.FormatDigitWithLiterals(row.OldVal), RowTexts(0)[1]);
+        Assert.Equal(StringHelper.FormatDigitWithLiterals(row.NewVal), RowTexts(0)[2]);
         Assert.True(_panel.EvolveButton.Active);
         Assert.False(_panel.LevelUpButton.Active);
         Assert.Equal(Cards.GetEvolvePrice(sentry), _panel.EvolvePrice.Value);

@@ -32,6 +32,21 @@ public sealed class LootWindowTests : MetaTest
     }
 
     [Fact]
+    public void A_received_card_clicked_shows_its_information()
+    {
+        var profile = OpenNewPlayer();
+        StartMainScene();
+        var window = LootWindowHelper.ShowLoot(Hud, SomeCards(profile), "")!;
+        RunFrames();
+        var tile = ((RewardView)window.View!).CardViews[0];
+
+        Click(((Element)tile.Owner).CanvasRect.Center);
+        RunFrames(2);
+
+        Assert.Equal(tile.Card!.Key, CardInfoWindowHelper.GetCardInfo(Hud)!.Context!.Card.Key);
+    }
+
+    [Fact]
     public void Leaving_a_chest_by_its_close_button_brings_the_map_back_and_unloads_the_room()
     {
         var profile = OpenNewPlayer();

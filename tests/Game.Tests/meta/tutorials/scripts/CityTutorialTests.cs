@@ -29,11 +29,24 @@ public sealed class CityTutorialTests : MetaTest
     }
 
     /// <summary>Runs until the condition holds, closing the level-up windows that the chapter's wins bring, as the player would.</summary>
-    private void RunClosingLevelUps(Func<bool> condition) => RunUntil(() =>
+    /// <param name="watchingStories">Also watches to its end each story that the chapter's end brings on the way.</param>
+    private void RunClosingLevelUps(Func<bool> condition, bool watchingStories = false)
     {
-        LevelUpWindowHelper.GetLevelUp(Hud)?.Close();
-        return condition();
-    });
+        var frame = 0;
+        RunUntil(() =>
+        {
+            LevelUpWindowHelper.GetLevelUp(Hud)?.Close();
+            if (watchingStories && frame++ % 20 == 0)
+                StoryWatcher.Watch(Hud, point =>
+                {
+                    // Within a frame's reports, so the press and release count at the next frame.
+                    Input.ReportMove(point);
+                    Input.ReportButton(PointerButton.Left, true);
+                    Input.ReportButton(PointerButton.Left, false);
+                });
+            return condition();
+        });
+    }
 
     [Fact]
     public void Tapping_the_keep_and_then_each_building_opens_the_city_for_good()
@@ -41,7 +54,7 @@ public sealed class CityTutorialTests : MetaTest
         var profile = PlayerWhoWonTheChapter();
         Scenes.Load(MetagameManager.SceneName);
         RunFrames(2);
-        RunClosingLevelUps(() => Popup is { TargetButton.IsActiveInScene: true });
+        RunClosingLevelUps(() => Popup is { TargetButton.IsActiveInScene: true }, watchingStories: true);
 
         // A tap beside the keep does nothing; the keep itself leads on.
         Click(new Vector2(40, 400));
@@ -89,7 +102,7 @@ public sealed class CityTutorialTests : MetaTest
         profile.ConditionsManager.SetRuntimeCustomCondition(PlayerConditionManager.CampaignStageWin, true);
         Scenes.Load(MetagameManager.SceneName);
         RunFrames(2);
-        RunClosingLevelUps(() => Chapter is { IsReady: true });
+        RunClosingLevelUps(() => Chapter is { IsReady: true }, watchingStories: true);
         var keep = Scenes.Active!.Roots.SelectMany(root => root.Tree()).First(node => node.GetComponent<MapPointView>() is { Key: TutorialCity.CityPointKey });
         var mapCamera = Chapter!.CameraController!;
         mapCamera.MoveTo(keep.Position);

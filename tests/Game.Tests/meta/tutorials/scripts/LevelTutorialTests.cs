@@ -27,6 +27,8 @@ public sealed class LevelTutorialTests : MetaTest
     public void The_lesson_runs_to_its_end_before_the_battle_is_won(string level)
     {
         var profile = PlayerBefore(level);
+        // The player likes a fast battle; the lesson plays at normal speed all the same.
+        Prefs.SetInt(EcsBattleSessionHelper.BattleSpeedKey, 2);
         var seen = EnterBattle(profile, level);
 
         var key = "TutorialLevel" + level["Level".Length..];
@@ -50,10 +52,16 @@ public sealed class LevelTutorialTests : MetaTest
             Assert.True(TowerAt(node) is { hasGrade: true, grade.value: >= 1 }, $"{level}: the tower on node {node} was not upgraded");
         if (level == "Level1_3")
             Assert.All(upgraded, node => Assert.False(TowerAt(node)!.hasPrice, $"the astral tower on node {node} can be sold"));
+        // The towers the lesson put down sell as the player's own would: for less than a new one costs.
+        if (level == "Level1_5" && EcsBattleSessionHelper.GetDeckCard(Contexts.game, TowerAstral) is { hasPrice: true } astral)
+            Assert.All(new[] { 15, 25, 22, 23 }, node => Assert.InRange(TowerAt(node)!.price.value, 1, astral.price.value - 1));
         Assert.True(pressed > 0);
-        // The first battle keeps its speed, next-wave and wave controls out of sight, through every pause.
+        // The first battle keeps its speed control out of sight; once its lessons are done it counts the waves and offers the next.
         if (level == "Level1_1")
-            Assert.All(new[] { "SpeedButton", "NextWaveButton", "LevelPanel" }, key => Assert.False(((Element)BattleHud!.GetGraphicElement(key)!.Owner).IsActiveInScene, key));
+        {
+            Assert.False(((Element)BattleHud!.GetGraphicElement("SpeedButton")!.Owner).IsActiveInScene);
+            Assert.All(new[] { "NextWaveButton", "LevelPanel" }, key => Assert.True(((Element)BattleHud!.GetGraphicElement(key)!.Owner).IsActiveInScene, key));
+        }
 
         // Whatever window a lesson leaves open goes with the battle's end.
         for (var time = 0f; !IsOver(); time += Frame)
@@ -65,6 +73,7 @@ public sealed class LevelTutorialTests : MetaTest
         }
         Steps(2);
         Assert.Null(TutorialWindowHelper.GetTutorial(BattleHud));
+        Assert.Equal(2, EcsBattleSessionHelper.StoredBattleSpeed());
     }
 
     // What stands where once a lesson is over, and which of its towers it had the player upgrade.

@@ -58,8 +58,10 @@ public sealed class StoryWindowTests : MetaTest
         Assert.False(window.HasEnded);
         Tap(window);
 
-        // Ended on a picture: the window stays until the player goes on.
+        // Ended on a picture: the window stays until the player goes on, by its one way out.
         Assert.True(window.HasEnded && window.Shown && !window.IsTextShown);
+        Assert.True(window.ContinueButton.IsActiveInScene);
+        Assert.False(window.SkipButton.IsActiveInScene);
         Click(window.ContinueButton.CanvasRect.Center);
         Assert.False(window.Shown);
     }

@@ -198,6 +198,7 @@ public sealed class QuarvoBrowserTests : ProfileTest
         Assert.Equal((RequestState.Success, 12345678L, "editor-token"), (editor.InitializationState, ConfigClient.USER_ID, ConfigClient.WEB_TOKEN));
         Assert.Equal(RequestState.Success, editor.ProgressSaveState);
         Assert.Equal(["{\"Name\":\"Ann\"}"], loaded);
+        Assert.Equal(PortalSettings.DefaultProductName, _server.Requests.First(request => request.Path == "webtoken").Headers["User-Agent"]);
         ExpectError("pricelist");
     }
 

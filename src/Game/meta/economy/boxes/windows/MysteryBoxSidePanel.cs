@@ -38,7 +38,7 @@ public sealed class MysteryBoxSidePanel : SceneComponent
     {
         var panel = new MysteryBoxSidePanel();
         (panel._mysteryBoxButton, var icon, panel._nameLabel, panel._timerGo, panel._timerLabel) = ChallengeLayouts.SideButton(panel.OnMysteryBoxClick);
-        icon.Sprite = CardArt.For("MysteryBox");
+        icon.Sprite = GameArt.Cards["MysteryBox"];
         panel._mysteryBoxButton.AddChild(NotificationWidget.Build(NotificationHolderTag.MysteryBoxSideTab).Straddling(Anchor.TopRight, -6, 6));
         panel._mysteryBoxButton.Active = false;
         var root = new Element("MysteryBoxSidePanel").Holding(panel._mysteryBoxButton);

@@ -16,9 +16,11 @@ public sealed partial class MysteryBoxWindow : ITemplate
         _collectLabel = Kit.Caption("UI/MysteryBox/Ready");
         _timeText = Kit.Text("", Theme.BodySize, FontWeight.Bold);
         _timeLabel = Kit.Row(Kit.Icon("Clock", 28), Kit.Caption("UI/MysteryBox/Opens"), _timeText).Spaced(8);
-        var art = new Image(CardArt.For("MysteryBox")) { Fit = ImageFit.Contain, IgnoresInput = true }.Sized(120, 120);
+        var art = new Image(GameArt.Cards["MysteryBox"]) { Fit = ImageFit.Contain, IgnoresInput = true }.Sized(120, 120);
         _collectButton = Kit.Button("UI/MysteryBox/Claim", OnClaimClick, Tone.Confirm, "Chest").HotKey(Key.Enter);
+        // Leaving comes first in the row and opening last, where Enter and the eye go.
+        var close = Kit.Button("UI/Button/Close", OnMissClick, Tone.Neutral, "Close").HotKey(Key.Escape);
         return Kit.Dialog(640, OnMissClick,
-            _titleLabel, art, (Element)_lootPreviewWidget.Owner, _timeLabel, _collectLabel, Kit.Row(_collectButton));
+            _titleLabel, art, (Element)_lootPreviewWidget.Owner, _timeLabel, _collectLabel, Kit.Row(close, _collectButton).Spaced(20));
     }
 }

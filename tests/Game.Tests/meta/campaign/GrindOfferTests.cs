@@ -3,8 +3,8 @@ using RirazOvuviru.Tests.Meta.Campaign.City;
 
 namespace RirazOvuviru.Tests.Meta.Campaign;
 
-/// <summary>League points that a grind's loot carries.</summary>
-public sealed class GrindLeagueTests : CityTest
+/// <summary>The grinds on offer, and the league points that their loot carries.</summary>
+public sealed class GrindOfferTests : CityTest
 {
     private static GameResult Won(IMapLevel grind) => new() { LevelKey = grind.Key, IsVictory = true, StartLives = 20, Lives = 20, HardnessLevel = -1 };
 
@@ -38,5 +38,25 @@ public sealed class GrindLeagueTests : CityTest
 
         Assert.DoesNotContain(reward.Loot!, card => card.Key == "PvpPoint");
         Assert.Equal(score, player.Score);
+    }
+
+    [Fact]
+    public void After_chapter_one_every_kind_of_grind_is_on_offer_with_its_own_map()
+    {
+        var profile = OpenCityPlayer("Level1_1", "Level1_2", "Level1_3", "Level1_4", "Level1_5", "Level1_6");
+        RaiseTo(profile, 6);
+        profile.Map.RefreshGrinds(true);
+
+        var offered = profile.Map.GetCurrentGrinds().ToList();
+        MapLevelType[] kinds =
+        [
+            MapLevelType.GrindNormal, MapLevelType.GrindMedium, MapLevelType.GrindHard, MapLevelType.GrindEvent, MapLevelType.GrindBuff,
+            MapLevelType.GrindBuff2, MapLevelType.GrindEnemyBase, MapLevelType.FastTactics, MapLevelType.EndlessTower, MapLevelType.GrindEternalBoss,
+        ];
+        Assert.All(kinds, kind => Assert.Contains(offered, grind => grind.Type == kind));
+        // Each kind has a map of its own, and the obelisk's grind stands an enemy base on it.
+        Assert.Equal("GrindObeliskPass", offered.First(grind => grind.Type == MapLevelType.GrindEnemyBase).LevelSetting.Key);
+        Assert.Contains(offered.First(grind => grind.Type == MapLevelType.GrindEnemyBase).State.Start, entity => entity.EntityKey == EntityKey.EnemyBase);
+        Assert.NotEmpty(offered.First(grind => grind.Type == MapLevelType.GrindEternalBoss).GetScenario()!.Waves!);
     }
 }

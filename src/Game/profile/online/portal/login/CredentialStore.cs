@@ -1,0 +1,31 @@
+namespace RirazOvuviru;
+
+/// <summary>
+/// Where a remembered password is kept: never in the key-value store, which is a plain file. This build has no
+/// protected store of the system's to use, so a password is remembered for the run alone.
+/// </summary>
+public static class CredentialStore
+{
+    /// <summary>Where an earlier version left the password, in the clear.</summary>
+    public const string LegacyPasswordKey = "pwd";
+
+    private static string _password = "";
+
+    static CredentialStore() => ProcessState.OnReset(() => _password = "");
+
+    public static string Password
+    {
+        get
+        {
+            // A password left in the clear is taken over once and wiped from the file.
+            if (Prefs.HasKey(LegacyPasswordKey))
+            {
+                _password = Prefs.GetString(LegacyPasswordKey);
+                Prefs.DeleteKey(LegacyPasswordKey);
+            }
+
+            return _password;
+        }
+        set => _password = value;
+    }
+}

@@ -1,0 +1,44 @@
+using RirazOvuviru.Dev;
+
+namespace RirazOvuviru.Tests;
+
+/// <summary>
+/// A new player's first days, played by the season through the game's own start-up and its daily restarts, with every
+/// battle fought and nothing put into the profile by hand.
+/// </summary>
+public sealed class SeasonTests
+{
+    [Fact]
+    public void Five_days_lose_nothing_in_restarts_grant_nothing_twice_never_go_negative_and_repeat_for_their_seed()
+    {
+        using var first = new TempFolder();
+        using var again = new TempFolder();
+
+        var season = Play(first.Path, days: 5);
+        var repeated = Play(again.Path, days: 2);
+
+        Assert.True(season.Faults.Count == 0, string.Join('\n', season.Faults.Take(10)));
+        Assert.Equal(season.Tables[1], repeated.Tables[1]);
+        Assert.Equal(season.Days.Take(2).Select(day => day.Text()), repeated.Days.Select(day => day.Text()));
+        Assert.Equal(season.Played.Take(repeated.Played.Count).Select(battle => battle.CsvRow()), repeated.Played.Select(battle => battle.CsvRow()));
+
+        var ledger = season.Ledger;
+        foreach (var (group, name) in new[]
+        {
+            (SeasonTable.Level, "Level1_1"), (SeasonTable.Mode, "GrindNormal"), (SeasonTable.Reward, "quest"), (SeasonTable.Reward, "player level"),
+            (SeasonTable.Reward, "level loot"), (SeasonTable.Spent, "card level"), (SeasonTable.Spent, "talent"), (SeasonTable.Spent, "shop item"),
+            (SeasonTable.Window, "LevelBriefing"), (SeasonTable.Window, "City"),
+        })
+            Assert.True(ledger.Met(group, name), $"no {group}: {name} in five days");
+        Assert.True(season.Played.Count >= 5 * 3, $"only {season.Played.Count} battles in five days");
+        Assert.All(season.Played, battle => Assert.InRange(battle.Outcome.Lives, 0, battle.Outcome.StartLives));
+        Assert.True(File.Exists(Path.Combine(first.Path, "day5", BattleVerb.ProfileFile)));
+    }
+
+    private static Season Play(string folder, int days)
+    {
+        var season = new Season(new SeasonOptions { Days = days, Seed = 3, Out = folder });
+        season.Run();
+        return season;
+    }
+}

@@ -1,0 +1,144 @@
+namespace RirazOvuviru.Dev;
+
+/// <summary>
+/// The season's hand on the main menu's windows: it notes every window that shows, and takes each pop-up as a person
+/// would, by pressing its button; offers and sale alerts it closes with Escape, as it buys nothing for real money.
+/// </summary>
+public sealed class Hand(Season season, Ledger ledger)
+{
+    // Frames without a pop-up that mean the menu has settled; seconds a pop-up is given to show itself before each
+    // press, and the longest it may stay.
+    private const int SettleFrames = 12;
+    private const double SettleSeconds = 0.5;
+    private const double LongestPopupSeconds = 10;
+
+    private static readonly UIWindowsLayerType[] NotPopups = [UIWindowsLayerType.Tutorial, UIWindowsLayerType.Debug, UIWindowsLayerType.Block];
+
+    private static readonly UIWindowsLayerType[] Layers = [.. Enum.GetValues<UIWindowsLayerType>().Where(layer => layer < UIWindowsLayerType._Count)];
+
+    private readonly HashSet<IUIWindow> _seen = [];
+
+    public MetagameManager? Metagame => Scenes.FindComponent<MetagameManager>();
+
+    public UIWindowsManager? Hud => Metagame?.HUD;
+
+    /// <summary>Runs frames until the menu has nothing more to show: no pop-up up, none queued, no move under way.</summary>
+    public void Settle()
+    {
+        var quiet = 0;
+        var frames = 0;
+        IUIWindow? current = null;
+        var since = season.Clock.UtcNow;
+        var pressed = 0;
+        while (quiet < SettleFrames)
+        {
+            season.RunFrames();
+            frames++;
+            Look();
+            var popup = TopPopup();
+            if (popup is null && !Busy())
+            {
+                quiet++;
+                continue;
+            }
+            quiet = 0;
+            if (frames > 60 * 600)
+                throw new TimeoutException("The main menu stayed busy for ten minutes of game time" + (popup is null ? "." : ", under " + popup.GetType().Name + "."));
+            if (popup is null)
+                continue;
+            if (popup != current)
+                (current, since, pressed) = (popup, season.Clock.UtcNow, 0);
+            var shown = (season.Clock.UtcNow - since).TotalSeconds;
+            if (shown > LongestPopupSeconds)
+                popup.Close();
+            else if (shown > SettleSeconds * (pressed + 1))
+            {
+                Take(popup, pressed);
+                pressed++;
+            }
+        }
+    }
+
+    /// <summary>Notes the windows on show; a window counts once for each time it opens.</summary>
+    public void Look()
+    {
+        if (Hud is not { IsBuilt: true } hud)
+            return;
+        foreach (var layer in Layers)
+        {
+            if (hud.GetLayer(layer).Current is { Shown: true } window && _seen.Add(window))
+            {
+                window.Closed += closed => _seen.Remove(closed);
+                Noticed(window);
+            }
+        }
+    }
+
+    /// <summary>Clicks the control as a tap on it would, if nothing covers it.</summary>
+    public bool Press(Element? control)
+    {
+        if (!UIHotKeysManager.TryClickTo(control))
+            return false;
+        season.RunFrames();
+        return true;
+    }
+
+    /// <summary>A key pressed and released, as the keyboard sends it.</summary>
+    public void Key(Key key)
+    {
+        Input.ReportKey(key, true);
+        season.RunFrames();
+        Input.ReportKey(key, false);
+        season.RunFrames(2);
+    }
+
+    private void Noticed(IUIWindow window)
+    {
+        if (window.Context is IUIWindowContext context)
+            ledger.Meet(SeasonTable.Window, context.WindowType.ToString());
+        switch (window)
+        {
+            case LevelUpWindow:
+                ledger.Meet(SeasonTable.Reward, "player level");
+                break;
+            case LootWindow { Context.Reward.Type: RewardType.MysteryBox }:
+                ledger.Meet(SeasonTable.Reward, "mystery box");
+                break;
+            case LootWindow { Context.Reward.Type: RewardType.NewCardBonus }:
+                ledger.Meet(SeasonTable.Reward, "new card bonus");
+                break;
+        }
+    }
+
+    private bool Busy() =>
+        Metagame is not { IsInited: true } metagame || metagame.ChapterStarting || metagame.PlayingCoroutines || Hud is { IsBusy: true }
+        || Core.PlayerProfile is { } profile && (profile.RewardsManager.HasRewards() || profile.Progress.CanLevelUp)
+        || MetaScenes.Loading is { Owner.Active: true } || SceneAssistant.Instance?.Loading is { Owner.Active: true };
+
+    private IUIWindow? TopPopup()
+    {
+        if (Hud is not { IsBuilt: true } hud)
+            return null;
+        IUIWindow? top = null;
+        foreach (var layer in Layers)
+        {
+            if (layer >= UIWindowsLayerType.OverMain && !NotPopups.Contains(layer) && hud.GetLayer(layer).Current is { Shown: true } window)
+                top = window;
+        }
+        return top;
+    }
+
+    // What a person presses: Enter, which presses the window's main button, and Escape if that did not take it; an
+    // offer or a sale is declined at once.
+    private void Take(IUIWindow popup, int pressed)
+    {
+        var name = popup.GetType().Name;
+        var decline = name.Contains("Offer", StringComparison.Ordinal) || name.Contains("Sale", StringComparison.Ordinal);
+        Key(!decline && pressed == 0 && HasMainButton(popup) ? RirazOvuviru.Engine.Key.Enter : RirazOvuviru.Engine.Key.Escape);
+    }
+
+    private static bool HasMainButton(IUIWindow popup) =>
+        popup.RectTransform.Tree().SelectMany(node => node.Components.OfType<UIHotKey>())
+            .Any(hotKey => hotKey.KeyCode == RirazOvuviru.Engine.Key.Enter && hotKey.Target.IsActiveInScene);
+
+}

@@ -1,0 +1,211 @@
+namespace RirazOvuviru.Dev;
+
+/// <summary>
+/// A new player's first days, played through the game's own start-up on a clock that only this moves. Each day the game
+/// opens from its saved file, the player plays its sessions, and the game closes again; what was saved must come back
+/// whole. Whatever the player gets, it gets by the game's own rules.
+/// </summary>
+public sealed class Season(SeasonOptions options)
+{
+    public const float FrameSeconds = 1 / 60f;
+
+    /// <summary>Every kind of resource; the enumeration's first value is none and its last their count.</summary>
+    public static readonly PlayerResourceType[] ResourceTypes = Enum.GetValues<PlayerResourceType>()[1..^1];
+
+    // The first session of a day starts at this hour (UTC), the last ends before midnight.
+    private const double FirstHour = 7;
+    private const double PlayingHours = 16;
+
+    private static readonly DateTime Start = new(2030, 3, 4, 0, 0, 0, DateTimeKind.Utc);
+
+    private readonly ManualClock _clock = new(Start);
+
+    public Ledger Ledger { get; } = new();
+
+    public List<DayFigures> Days { get; } = [];
+
+    /// <summary>What broke the game's promises: something lost in a restart, granted twice or gone below zero.</summary>
+    public List<string> Faults { get; } = [];
+
+    public int Battles { get; private set; }
+
+    /// <summary>The table as it stood at the end of each day, as CSV.</summary>
+    public List<string> Tables { get; } = [];
+
+    /// <summary>Every battle, in the order played.</summary>
+    public List<PlayedBattle> Played { get; } = [];
+
+    public ManualClock Clock => _clock;
+
+    /// <summary>Fliers have come in some battle; from then on the deck keeps an anti-air tower.</summary>
+    public bool FliersSeen { get; set; }
+
+    /// <summary>The login streak's days claimed so far, over every streak.</summary>
+    public int StreakDaysClaimed { get; set; }
+
+    /// <summary>The grind kind, by its place in <see cref="SeasonTable.Grinds"/>, that the next evening's grinds start from.</summary>
+    public int NextGrindKind { get; set; }
+
+    private string DataFolder => Path.Combine(options.Out, "data");
+
+    public void Run(Action<DayFigures>? dayDone = null)
+    {
+        if (Directory.Exists(DataFolder))
+            Directory.Delete(DataFolder, recursive: true);
+        Directory.CreateDirectory(DataFolder);
+        SeasonTable? table = null;
+        for (var day = 1; day <= options.Days; day++)
+        {
+            Ledger.Day = day;
+            _clock.UtcNow = Start.AddDays(day - 1).AddHours(FirstHour);
+            Open(day);
+            var profile = Core.PlayerProfile!;
+            table ??= SeasonTable.Expect(Ledger);
+            var player = new SeasonPlayer(this, options, day);
+            for (var session = 0; session < options.Sessions; session++)
+            {
+                var at = Start.AddDays(day - 1).AddHours(FirstHour + PlayingHours * session / options.Sessions);
+                if (at > _clock.UtcNow)
+                    _clock.UtcNow = at;
+                player.PlaySession();
+                CheckWhole(day, profile);
+                options.Progress?.Invoke($"day {day} of {options.Days}, session {session + 1} of {options.Sessions}, {Battles} battles played");
+            }
+            Days.Add(player.Figures());
+            Tables.Add(Ledger.Csv());
+            dayDone?.Invoke(Days[^1]);
+            var before = Saved.Of(profile);
+            SaveDay(day);
+            Close();
+            // Started again at once from the saved file, the game must hold exactly what it held.
+            Open(day);
+            Compare(day, before, Saved.Of(Core.PlayerProfile!));
+            Close();
+        }
+        foreach (var kind in Played.Where(battle => !battle.Outcome.Won).GroupBy(battle => battle.Type))
+        {
+            if (Enum.TryParse<MapLevelType>(kind.Key, out var type) && !MapLevelTypeHelper.IsStory(type))
+                Ledger.Expect(SeasonTable.Mode, SeasonTable.ModeName(type), $"lost all {kind.Count()} times it was played");
+        }
+        foreach (var level in Played.Where(battle => !battle.Outcome.Won && Enum.TryParse<MapLevelType>(battle.Type, out var type) && MapLevelTypeHelper.IsStory(type)).GroupBy(battle => battle.Level))
+            Ledger.Expect(SeasonTable.Level, level.Key, $"lost all {level.Count()} times it was played");
+        table?.ExplainNever(Ledger);
+    }
+
+    /// <summary>Counted as battles are played, for the progress line.</summary>
+    public void CountBattle() => Battles++;
+
+    public void RunFrames(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (!_starting)
+                _clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            EngineHost.RunFrame(FrameSeconds);
+        }
+    }
+
+    // The start-up spends its frames by the real time it takes, so the calendar holds still meanwhile: however fast the
+    // machine, the game opens at the same moment, and whatever it seeds from the time comes out the same.
+    private bool _starting;
+
+    public void RunUntil(Func<bool> condition, float withinSeconds, string what)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame * FrameSeconds > withinSeconds)
+                throw new TimeoutException($"Still waiting for {what} after {withinSeconds} s of game time.");
+            RunFrames();
+        }
+    }
+
+    // The game as a player opens it: its first scene, the start-up and the main menu, from the file it saved last.
+    private void Open(int day)
+    {
+        EngineHost.Start(new EngineSetup { Calendar = _clock, DataFolder = DataFolder, Seed = options.Seed * 1000 + day });
+        Log.Written += Hear;
+        Screen.Resize(1280, 720);
+        // The lessons need a person at the pointer; switched off, the game counts each as seen.
+        TutorialManager.UseTutorials = false;
+        GameApp.Install();
+        SeasonPlayer.InstallBattleLoader();
+        Scenes.Load(InitScene.Key);
+        _starting = true;
+        RunUntil(() => Scenes.FindComponent<InitManager>()?.Running is { IsDone: true }, 60, "the start-up");
+        _starting = false;
+        if (!Core.Inited || Core.PlayerProfile is null)
+            throw new InvalidOperationException("The start-up did not open a profile.");
+        RunUntil(() => Scenes.FindComponent<MetagameManager>() is { IsInited: true }, 60, "the main menu");
+    }
+
+    private void Close()
+    {
+        RunFrames(3);
+        Log.Written -= Hear;
+        EngineHost.Stop();
+    }
+
+    private void SaveDay(int day)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(options.Out, "day" + day)).FullName;
+        File.WriteAllText(Path.Combine(folder, BattleVerb.ProfileFile), Prefs.GetString(Core.ProfileKey));
+    }
+
+    private void Hear(LogLevel level, string text)
+    {
+        if (level == LogLevel.Error)
+            Faults.Add($"day {Ledger.Day}: error logged: {text}");
+    }
+
+    private void Compare(int day, Saved before, Saved after)
+    {
+        foreach (var (what, was, now) in before.Differences(after))
+            Faults.Add($"day {day}: {what} was {was} before the restart and {now} after it");
+    }
+
+    private void CheckWhole(int day, PlayerProfile profile)
+    {
+        foreach (var type in ResourceTypes)
+        {
+            if (profile.Resources[type] < 0)
+                Faults.Add($"day {day}: {type} is {profile.Resources[type]}");
+        }
+        var ids = profile.Data.Gems?.Select(state => state.Id).ToList() ?? [];
+        if (ids.Count != ids.Distinct().Count())
+            Faults.Add($"day {day}: two gems share an id");
+        var slotted = profile.Data.Cards!.SelectMany(row => row.Params?.Gems ?? []).Where(id => id > 0).ToList();
+        if (slotted.Count != slotted.Distinct().Count() || slotted.Any(id => !ids.Contains(id)))
+            Faults.Add($"day {day}: a gem is set twice or is not owned");
+        foreach (var card in profile.Collection)
+        {
+            if (card.Amount < 0 || card.Progress < 0)
+                Faults.Add($"day {day}: {card.Key} has {card.Amount} copies and {card.Progress} shards");
+        }
+    }
+
+    /// <summary>What must come back from the saved file as it was left.</summary>
+    private sealed record Saved(string Wallet, string Cards, string Gems, int Claimed, int Level, int Exp)
+    {
+        public static Saved Of(PlayerProfile profile) => new(
+            string.Join(' ', Season.ResourceTypes.Where(type => profile.Resources[type] != 0).Select(type => type + "=" + profile.Resources[type])),
+            string.Join(' ', profile.Collection.Select(card => $"{card.Key}:{card.Level}/{card.EvolutionLevel}/{card.Progress}/{card.Amount}").Order(StringComparer.Ordinal)),
+            string.Join(' ', profile.GemCards.GemCards.Select(gem => gem.Id + ":" + gem.Key).Order(StringComparer.Ordinal)),
+            profile.QuestManager.GetCompletedQuests().Length,
+            profile.Progress.Level,
+            profile.Progress.Exp);
+
+        public IEnumerable<(string What, string Was, string Now)> Differences(Saved other)
+        {
+            if (Wallet != other.Wallet)
+                yield return ("the wallet", Wallet, other.Wallet);
+            if (Cards != other.Cards)
+                yield return ("the collection", Cards, other.Cards);
+            if (Gems != other.Gems)
+                yield return ("the gems", Gems, other.Gems);
+            if (Claimed != other.Claimed)
+                yield return ("the quests to claim", Claimed.ToString(), other.Claimed.ToString());
+            if ((Level, Exp) != (other.Level, other.Exp))
+                yield return ("the player level", $"{Level} ({Exp} xp)", $"{other.Level} ({other.Exp} xp)");
+        }
+    }
+}

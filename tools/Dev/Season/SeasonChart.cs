@@ -1,0 +1,70 @@
+using SkiaSharp;
+
+namespace RirazOvuviru.Dev;
+
+/// <summary>The daily figures as a picture: the currencies on one panel; player level, stars and mean deck level on the other.</summary>
+public static class SeasonChart
+{
+    // The currencies a player watches; the rest stay in the CSV.
+    private static readonly string[] Currencies =
+    [
+        nameof(PlayerResourceType.SoftCurrency), nameof(PlayerResourceType.HardCurrency), nameof(PlayerResourceType.Essence),
+        nameof(PlayerResourceType.CommonDust), nameof(PlayerResourceType.RareDust), nameof(PlayerResourceType.CommonKey),
+    ];
+
+    // The game's own font, copied beside the tool, so the chart reads the same on a machine without fonts.
+    private const string Font = "Open Sans SemiBold";
+
+    public static void Draw(List<DayFigures> days, string path)
+    {
+        ScottPlot.Fonts.AddFontFile(Font, Path.Combine(AppContext.BaseDirectory, "fonts", "OpenSans-SemiBold.ttf"));
+        ScottPlot.Fonts.Default = Font;
+        var x = days.Select(day => (double)day.Day).ToArray();
+
+        var wallet = Panel();
+        foreach (var name in Currencies)
+        {
+            var line = wallet.Add.Scatter(x, [.. days.Select(day => (double)day.Currencies.GetValueOrDefault(name))]);
+            line.LegendText = name;
+        }
+        wallet.Title("What the player holds at the end of each day");
+        wallet.XLabel("day");
+        wallet.ShowLegend(ScottPlot.Alignment.UpperLeft);
+
+        var progress = Panel();
+        progress.Add.Scatter(x, [.. days.Select(day => (double)day.PlayerLevel)]).LegendText = "player level";
+        progress.Add.Scatter(x, [.. days.Select(day => (double)day.Stars)]).LegendText = "stars";
+        progress.Add.Scatter(x, [.. days.Select(day => day.MeanDeckLevel)]).LegendText = "mean deck level";
+        progress.Title("Progress");
+        progress.XLabel("day");
+        progress.ShowLegend(ScottPlot.Alignment.UpperLeft);
+
+        // One picture: the two panels one above the other.
+        using var picture = new SKBitmap(Width, PanelHeight * 2);
+        using (var canvas = new SKCanvas(picture))
+        {
+            canvas.Clear(SKColors.White);
+            DrawPanel(canvas, wallet, 0);
+            DrawPanel(canvas, progress, PanelHeight);
+        }
+        using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, png.ToArray());
+    }
+
+    private const int Width = 1200;
+    private const int PanelHeight = 500;
+
+    private static ScottPlot.Plot Panel()
+    {
+        var plot = new ScottPlot.Plot();
+        plot.Font.Set(Font);
+        return plot;
+    }
+
+    private static void DrawPanel(SKCanvas canvas, ScottPlot.Plot plot, int top)
+    {
+        using var panel = SKBitmap.Decode(plot.GetImageBytes(Width, PanelHeight, ScottPlot.ImageFormat.Png));
+        using var image = SKImage.FromBitmap(panel);
+        canvas.DrawImage(image, 0, top, new SKSamplingOptions(SKFilterMode.Linear));
+    }
+}

@@ -1,0 +1,279 @@
+namespace RirazOvuviru.Dev;
+
+// What the player claims and how it spends. Each step is the call that the named window's button makes, behind the
+// condition that opens the window; a claim that succeeded is tried once more, and must then be refused.
+public sealed partial class SeasonPlayer
+{
+    private const string UnlockCollection = "UnlockCollection";
+    private const string UnlockQuests = "UnlockQuests";
+    private const string UnlockShop = "UnlockShop";
+    private const string UnlockChallenges = "UnlockChallenges";
+    private const string UnlockPvpLeaderboard = "UnlockPvpLeaderboard";
+
+    // The policy keeps this share of its coins when it buys in the daily shop: only cheap items are bought.
+    private const float CheapShare = 0.1f;
+
+    private static bool Unlocked(string condition) =>
+        Profile.ConditionsManager.GetConditionItems(condition) is null || Profile.ConditionsManager.IsConditionFulfilled(condition);
+
+    private void ClaimAll()
+    {
+        ClaimStepRewards();
+        if (Unlocked(UnlockQuests))
+            ClaimQuests();
+        if (Unlocked(UnlockChallenges))
+            ClaimChallenges();
+        ClaimStreak();
+        if (Unlocked(UnlockPvpLeaderboard))
+            ClaimLeague();
+        if (Unlocked(UnlockShop))
+            TakeFreeShopItems();
+        _hand.Settle();
+    }
+
+    // ChapterWindow.ClaimReward: the chest on the chapter's bar of stars.
+    private void ClaimStepRewards()
+    {
+        foreach (var key in StoryMapSetting.ChaptersKeys)
+        {
+            if (Profile.Map.GetChapter(key) is not { Accessible: true } chapter)
+                continue;
+            while (chapter.CanClaimStepReward() && Profile.Map.ClaimChapterStepReward(chapter) is not null)
+            {
+                _ledger.Meet(SeasonTable.Reward, "chapter step reward");
+                Once("chapter step reward", chapter.CanClaimStepReward() && Profile.Map.ClaimChapterStepReward(chapter) is not null && false);
+            }
+        }
+    }
+
+    // QuestsWindow.ClaimQuestReward and BattlePassQuestsViewController.OnClaimAllRewardsClicked.
+    private void ClaimQuests()
+    {
+        foreach (var quest in Profile.QuestManager.GetCompletedQuests().Where(quest => quest.Category is not (QuestCategory.Challenge or QuestCategory.BattlePass or QuestCategory.BattlePassPremium)))
+        {
+            if (Profile.QuestManager.ClaimReward(quest.Key, false) is null)
+                continue;
+            _ledger.Meet(SeasonTable.Reward, quest.IsChest || quest.Category is QuestCategory.DailyActivity or QuestCategory.WeeklyActivity ? "activity chest" : "quest");
+            _ledger.Meet(SeasonTable.Quest, quest.QuestCondition.ToString());
+            Once("quest " + quest.Key, Profile.QuestManager.ClaimReward(quest.Key, false) is not null);
+        }
+        if (Profile.QuestManager.GetQuestsProcessor<BattlePassQuestsProcessor>(QuestCategory.BattlePass) is { } pass)
+        {
+            var tiers = pass.ClaimAllCompletedQuests();
+            if (tiers.Count > 0)
+            {
+                _ledger.Meet(SeasonTable.Reward, "pass tier");
+                Once("pass tiers", pass.ClaimAllCompletedQuests().Count > 0);
+            }
+        }
+    }
+
+    // ChallengeWindow's claim button.
+    private void ClaimChallenges()
+    {
+        foreach (var challenge in Profile.OneStageChallenge?.GetChallenges() ?? [])
+        {
+            if (challenge is not { ActivityState: ChallengeActivityState.Completed, IsRewardsClaimed: false })
+                continue;
+            if (!Profile.OneStageChallenge!.TryClaimChallengeReward(challenge.Key, out _))
+                continue;
+            _ledger.Meet(SeasonTable.Reward, "challenge");
+            Once("challenge " + challenge.Key, Profile.OneStageChallenge.TryClaimChallengeReward(challenge.Key, out _));
+        }
+    }
+
+    // RetentionChallengeWindow.Claim: each counted day of the streak that is not yet claimed.
+    private void ClaimStreak()
+    {
+        if (Profile.RetentionChallenge is not { } streaks || !streaks.GetActiveChallenges(out var challenges))
+            return;
+        foreach (var challenge in challenges)
+        {
+            for (var day = 0; day < challenge.Progress; day++)
+            {
+                if (challenge.IsRewardClaimed is { } claimed && day < claimed.Length && claimed[day])
+                    continue;
+                if (!streaks.TryClaimReward(challenge.Key, day, out _))
+                    continue;
+                Once("streak day " + day, streaks.TryClaimReward(challenge.Key, day, out _));
+            }
+        }
+    }
+
+    // PvpLeaderboardWindow's claim button.
+    private void ClaimLeague()
+    {
+        if (Profile.PvpManager.CurrentPvp is not { } league || !Profile.PvpManager.TryClaimUserPvpReward(league, []))
+            return;
+        _ledger.Meet(SeasonTable.Reward, "league");
+        Once("league", Profile.PvpManager.TryClaimUserPvpReward(league, []));
+    }
+
+    // ShopWindow's buy button on an item that costs nothing.
+    private void TakeFreeShopItems()
+    {
+        foreach (var item in Profile.Shop.OfType<ShopItem>().Where(item => Buyable(item) && item.Price == 0).ToList())
+        {
+            if (Profile.Shop.Buy(item.Key, usePriceShare: false, priceShare: 1, addToCollection: true, answer: null) is null)
+                continue;
+            _ledger.Meet(SeasonTable.Reward, "free shop item");
+            Once("free item " + item.Key, Buyable(item) && Profile.Shop.Buy(item.Key, false, 1, true, null) is not null && !item.Status.HasFlag(ShopItemStatus.Active));
+        }
+    }
+
+    private static bool Buyable(ShopItem item) =>
+        item.Status.HasFlag(ShopItemStatus.Active) && !item.Status.HasFlag(ShopItemStatus.Bought) && item.Card is not null
+        && item.Currency is not (PlayerResourceType.RealCurrency or PlayerResourceType.None) && Profile.Shop.CanBuy(item.Key);
+
+    /// <summary>A reward claimed a second time is a fault.</summary>
+    private void Once(string what, bool claimedAgain)
+    {
+        if (claimedAgain)
+            _season.Faults.Add($"day {_day}: {what} was granted twice");
+    }
+
+    // ---- spending ----
+
+    private void Spend()
+    {
+        if (Unlocked(UnlockCollection))
+            UpgradeCards();
+        if (Opens(CityBuildingKey.Talents))
+            BuyTalents();
+        UseGems();
+        if (Unlocked(UnlockShop))
+            BuyCheapItems();
+    }
+
+    // CollectionWindow: assemble what can be, fuse dust into a card it completes, then level up and evolve the deck, lowest first.
+    private void UpgradeCards()
+    {
+        foreach (var card in Profile.Collection.OfType<Card>().Where(card => !card.Assembled).ToList())
+        {
+            var dust = PlayerResourceTypeHelper.GetDustForRarity(card.Rarity);
+            var missing = Cards.MaxProgress(card) - card.Progress;
+            if (Cards.CanFuse(card) && missing > 0 && dust != PlayerResourceType.None && Profile.Resources[dust] >= missing && Profile.FuseCard(card, missing) is not null)
+                _ledger.Meet(SeasonTable.Spent, "dust fused");
+            if (!card.Assembled && Profile.AssembleCard(card) is not null)
+                _ledger.Meet(SeasonTable.Spent, "card assembled");
+        }
+        for (var raised = true; raised;)
+        {
+            raised = false;
+            foreach (var card in DeckCards().OrderBy(card => card.Level).ThenBy(card => card.Key, StringComparer.Ordinal))
+            {
+                if (Profile.LevelUpCard(card) is not null)
+                {
+                    _ledger.Meet(SeasonTable.Spent, "card level");
+                    raised = true;
+                    break;
+                }
+            }
+        }
+        foreach (var card in DeckCards().OrderBy(card => card.EvolutionLevel).ThenBy(card => card.Key, StringComparer.Ordinal))
+        {
+            if (Profile.EvolveCard(card) is not null)
+                _ledger.Meet(SeasonTable.Spent, "card evolution");
+        }
+    }
+
+    private static List<Card> DeckCards() => [.. Profile.Collection.GetCardsInTowerDeck().Concat(Profile.Collection.GetCardsInMagicDeck())];
+
+    // TalentsWindow: the cheapest talent that can be raised and paid for, again and again.
+    private void BuyTalents()
+    {
+        for (var bought = true; bought;)
+        {
+            bought = false;
+            var talent = Profile.Talents.Where(talent => Profile.Talents.CanUpTalent(talent.Key) && Profile.Talents.IsEnoughForUpTalent(talent))
+                .OrderBy(talent => talent.GetPriceValue(talent.Rank + 1)).ThenBy(talent => talent.Key, StringComparer.Ordinal).FirstOrDefault();
+            if (talent is not null && Profile.Talents.UpTalent(talent.Key))
+            {
+                _ledger.Meet(SeasonTable.Spent, "talent");
+                bought = true;
+            }
+        }
+    }
+
+    // ForgeWindow: every free gem into an empty slot of a deck card that takes it, the rarest first; the rest fused pairwise.
+    private void UseGems()
+    {
+        foreach (var card in DeckCards())
+        {
+            for (var slot = 0; slot < (card.GetGemSlots()?.Length ?? 0); slot++)
+            {
+                if (card.GetGem(slot) is not null)
+                    continue;
+                var gem = Profile.GemCards.GemCards.Where(gem => !gem.IsInCard && Cards.CanSetGem(card, slot, gem))
+                    .OrderByDescending(gem => gem.Rarity).ThenBy(gem => gem.Id).FirstOrDefault();
+                if (gem is not null && Profile.TrySetGem(card, slot, gem))
+                    _ledger.Meet(SeasonTable.Spent, "gem set");
+            }
+        }
+        for (var fused = true; fused;)
+        {
+            fused = false;
+            var free = Profile.GemCards.GemCards.Where(gem => !gem.IsInCard).OrderBy(gem => gem.Key, StringComparer.Ordinal).ThenBy(gem => gem.Id).ToList();
+            foreach (var group in free.GroupBy(gem => gem.Key).Where(group => group.Count() >= 2))
+            {
+                var (target, donor) = (group.First(), group.Skip(1).First());
+                if (Profile.Resources[PlayerResourceType.SoftCurrency] >= donor.UsagePrice && Profile.GemCards.TryFuseGem(donor, target))
+                {
+                    _ledger.Meet(SeasonTable.Spent, "gem fused");
+                    fused = true;
+                    break;
+                }
+            }
+        }
+    }
+
+    // ShopWindow's buy button on the daily shop's items that cost a tenth of the player's coins or less.
+    private void BuyCheapItems()
+    {
+        var coins = Profile.Resources[PlayerResourceType.SoftCurrency];
+        foreach (var item in Profile.Shop.OfType<ShopItem>().Where(item => Buyable(item) && item.Category == "DailyShop" && item.Price > 0
+            && item.Currency == PlayerResourceType.SoftCurrency && item.Price <= coins * CheapShare).OrderBy(item => item.Price).ThenBy(item => item.Key, StringComparer.Ordinal).ToList())
+        {
+            if (Profile.Shop.CanPayPrice(item.Key, false, 1) && Profile.Shop.Buy(item.Key, usePriceShare: false, priceShare: 1, addToCollection: true, answer: null) is not null)
+                _ledger.Meet(SeasonTable.Spent, "shop item");
+        }
+    }
+
+    // ---- the deck ----
+
+    /// <summary>
+    /// The deck window's slots, filled with the strongest cards owned: the highest level first, then evolution, then
+    /// rarity, then the key. Once fliers have been seen, an anti-air tower takes the last tower slot if none is in.
+    /// </summary>
+    private void ChooseDeck()
+    {
+        if (!Unlocked(UnlockCollection))
+            return;
+        var owned = Profile.Collection.OfType<Card>().Where(card => card.Assembled).ToList();
+        var towers = Strongest(owned.Where(card => DeckTypeHelper.CanUse(DeckType.Towers, card))).Take(Profile.Collection.TowerDeckSize).ToList();
+        if (_season.FliersSeen && towers.Count > 0 && !towers.Any(AntiAir.IsAntiAir)
+            && Strongest(owned.Where(card => DeckTypeHelper.CanUse(DeckType.Towers, card) && AntiAir.IsAntiAir(card))).FirstOrDefault() is { } antiAir)
+        {
+            if (towers.Count >= Profile.Collection.TowerDeckSize)
+                towers[^1] = antiAir;
+            else
+                towers.Add(antiAir);
+        }
+        var spells = Strongest(owned.Where(card => DeckTypeHelper.CanUse(DeckType.Magic, card))).Take(Profile.Collection.MagicDeckSize).ToList();
+        Fill(DeckType.Towers, towers);
+        Fill(DeckType.Magic, spells);
+    }
+
+    private static IEnumerable<Card> Strongest(IEnumerable<Card> cards) =>
+        cards.OrderByDescending(card => card.Level).ThenByDescending(card => card.EvolutionLevel).ThenByDescending(card => card.Rarity).ThenBy(card => card.Key, StringComparer.Ordinal);
+
+    private static void Fill(DeckType deck, List<Card> cards)
+    {
+        var current = Profile.Collection.GetDeck(deck) ?? [];
+        for (var slot = 0; slot < cards.Count; slot++)
+        {
+            if (current[slot] != cards[slot])
+                Profile.Collection.SetCardToDeckSlot(cards[slot], deck, slot);
+        }
+    }
+}

@@ -1,0 +1,279 @@
+using System.Collections;
+using RirazOvuviru.ecs;
+using RirazOvuviru.Entities;
+
+namespace RirazOvuviru.Dev;
+
+/// <summary>
+/// One day's play of a person who looks at the screens: each session it takes the pop-ups, claims what is offered,
+/// spends by a plain policy, picks its deck, plays the next open story level and then the modes that the map and the
+/// town show as open, a few battles an evening. Windows are pressed where the season can reach them; otherwise it
+/// makes exactly the call that the window's button makes.
+/// </summary>
+public sealed partial class SeasonPlayer
+{
+    private static (EcsDefaultBattleSessionLogic Logic, BattleSessionProfile Session)? _entered;
+
+    private readonly Season _season;
+    private readonly SeasonOptions _options;
+    private readonly Ledger _ledger;
+    private readonly Hand _hand;
+    private readonly int _day;
+    private int _battleIndex;
+    private int _storyWon;
+    private int _storyLost;
+    private int _grindsWon;
+    private int _grindsLost;
+    private int _battles;
+
+    public SeasonPlayer(Season season, SeasonOptions options, int day)
+    {
+        (_season, _options, _ledger, _day) = (season, options, season.Ledger, day);
+        _hand = new Hand(season, _ledger);
+    }
+
+    private static PlayerProfile Profile => Core.PlayerProfile!;
+
+    /// <summary>The briefing's start hands its battle here instead of to the battle scene, so it is played without a window.</summary>
+    public static void InstallBattleLoader() => MetagameManager.BattleLoader = (logic, session) => _entered = (logic, session);
+
+    public void PlaySession()
+    {
+        _hand.Settle();
+        GoToTown();
+        ClaimAndSpend();
+        var budget = _options.BattlesPerSession;
+        if (NextStoryLevel() is { } story)
+        {
+            Fight(story);
+            budget--;
+        }
+        foreach (var level in OpenModes())
+        {
+            if (budget-- <= 0)
+                break;
+            Fight(level);
+            _season.NextGrindKind = (Array.IndexOf(SeasonTable.Grinds, level.Type) + 1) % SeasonTable.Grinds.Length;
+        }
+        ClaimAndSpend();
+        _hand.Settle();
+        NoteWhatIsOwned();
+    }
+
+    public DayFigures Figures()
+    {
+        var profile = Profile;
+        var deck = profile.Collection.GetCardsInTowerDeck().Concat(profile.Collection.GetCardsInMagicDeck())
+            .Select(card => (card.Key, card.Level, card.EvolutionLevel, Gems: GemsIn(card))).ToList();
+        return new DayFigures
+        {
+            Day = _day,
+            PlayerLevel = profile.Progress.Level,
+            Experience = profile.Progress.Exp,
+            Stars = StoryMapSetting.ChaptersKeys.Sum(key => profile.Map.GetChapter(key)?.Stars ?? 0),
+            StoryWon = _storyWon,
+            StoryLost = _storyLost,
+            GrindsWon = _grindsWon,
+            GrindsLost = _grindsLost,
+            Battles = _battles,
+            Currencies = new(Season.ResourceTypes.Where(type => profile.Resources[type] != 0)
+                .ToDictionary(type => type.ToString(), type => profile.Resources[type])),
+            Deck = deck,
+            GemsSet = profile.GemCards.GemCards.Count(gem => gem.IsInCard),
+        };
+    }
+
+    private static int GemsIn(Card card) =>
+        Enumerable.Range(0, card.GetGemSlots()?.Length ?? 0).Count(slot => card.GetGem(slot) is not null);
+
+    // ---- where the player goes ----
+
+    /// <summary>Once the town is open, the map's button leads there, where the buildings are.</summary>
+    private void GoToTown()
+    {
+        if (_hand.Metagame is not { State: MetaState.Map } || _hand.Hud is not { } hud)
+            return;
+        if (!Profile.ConditionsManager.IsConditionFulfilled(MetagameManager.CityTutorialPassed) || ChapterWindowHelper.GetChapter(hud) is not { } chapter)
+            return;
+        chapter.ShowCity();
+        _hand.Settle();
+    }
+
+    /// <summary>The first story level that is open and not yet won, chapter by chapter, as the map shows it.</summary>
+    private static IMapLevel? NextStoryLevel()
+    {
+        foreach (var key in StoryMapSetting.ChaptersKeys)
+        {
+            if (Profile.Map.GetChapter(key) is not { Accessible: true })
+                continue;
+            if (Profile.Map.GetLevelsForChapter(key).OfType<StoryLevel>().FirstOrDefault(level => level.Accessible && !level.IsTimed && level.WinsCount == 0) is { } level)
+                return level;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// One grind of each kind on offer that is neither done nor recharging, behind an open building. The kinds take
+    /// turns: each evening starts after the kind played last, so that a few battles a session reach every kind.
+    /// </summary>
+    private IEnumerable<IMapLevel> OpenModes()
+    {
+        var kinds = SeasonTable.Grinds.Length;
+        var first = _season.NextGrindKind;
+        return Profile.Map.GetCurrentGrinds()
+            .Where(grind => !grind.Completed && !grind.IsRecharging && !grind.IsTimed && (Building(grind.Type) is not { } building || Opens(building)))
+            .GroupBy(grind => grind.Type)
+            .OrderBy(kind => (Array.IndexOf(SeasonTable.Grinds, kind.Key) - first + kinds) % kinds)
+            .Select(kind => kind.OrderBy(grind => grind.Id).First())
+            .ToList();
+    }
+
+    private static CityBuildingKey? Building(MapLevelType type) => type switch
+    {
+        MapLevelType.GrindMedium => CityBuildingKey.MediumGrind,
+        MapLevelType.GrindHard => CityBuildingKey.HardGrind,
+        MapLevelType.GrindBuff => CityBuildingKey.Trial,
+        MapLevelType.GrindEnemyBase => CityBuildingKey.Obelisk,
+        MapLevelType.GrindEternalBoss => CityBuildingKey.Ordeal,
+        MapLevelType.FastTactics => CityBuildingKey.Blitz,
+        MapLevelType.EndlessTower => CityBuildingKey.Tower,
+        _ => null,
+    };
+
+    // A grind's building stays locked while no grind of its kind is on offer.
+    private static bool HasItsGrind(CityBuildingKey building) =>
+        SeasonTable.Grinds.Where(type => Building(type) == building).ToList() is not { Count: > 0 } types
+        || Profile.Map.GetCurrentGrinds().Any(grind => types.Contains(grind.Type));
+
+    private static bool Opens(CityBuildingKey building) =>
+        Configuration.GetString("City/" + building + "/OpenCondition", "") is not { Length: > 0 } condition
+        || Profile.ConditionsManager.IsConditionFulfilled(condition);
+
+    /// <summary>The buildings the town shows as open, the cards the player holds, and the streak's days claimed.</summary>
+    private void NoteWhatIsOwned()
+    {
+        // The streak's window claims from its own pop-up as well as from the panel, so its days are counted from the profile.
+        var streak = Profile.Data.RetentionChallenges?.Sum(state => state.IsRewardClaimed?.Count(claimed => claimed) ?? 0) ?? 0;
+        _ledger.Meet(SeasonTable.Reward, "login streak", streak - _season.StreakDaysClaimed);
+        _season.StreakDaysClaimed = Math.Max(streak, _season.StreakDaysClaimed);
+        if (_hand.Hud is { } hud && CityWindowHelper.GetCity(hud) is { IsReady: true })
+        {
+            foreach (var building in Enum.GetValues<CityBuildingKey>())
+            {
+                if (building is not (CityBuildingKey.None or CityBuildingKey.Arena) && Opens(building) && HasItsGrind(building) && !_ledger.Met(SeasonTable.Building, building.ToString()))
+                    _ledger.Meet(SeasonTable.Building, building.ToString());
+            }
+        }
+        foreach (var card in Profile.Collection)
+        {
+            if (card.Assembled && !_ledger.Met(SeasonTable.Owned, card.Key))
+                _ledger.Meet(SeasonTable.Owned, card.Key);
+        }
+        foreach (var gem in Profile.GemCards.GemCards)
+        {
+            if (!_ledger.Met(SeasonTable.Owned, gem.Key))
+                _ledger.Meet(SeasonTable.Owned, gem.Key);
+        }
+        foreach (var state in Profile.Data.Stories ?? [])
+        {
+            if (state.Status.HasFlag(StoryStatus.Seen) && !_ledger.Met(SeasonTable.Scene, state.Key))
+                _ledger.Meet(SeasonTable.Scene, state.Key);
+        }
+    }
+
+    // ---- battles ----
+
+    /// <summary>
+    /// The level's briefing, opened as the map or the town opens it, and its start pressed; the battle that the start
+    /// builds is played without a window and left as the end window leaves it.
+    /// </summary>
+    private void Fight(IMapLevel level)
+    {
+        if (_hand.Hud is not { } hud || LevelBriefingWindowHelper.ShowLevelBriefing(hud, _hand.Metagame, level) is not { } briefing)
+            return;
+        _season.RunFrames(2);
+        _hand.Look();
+        _entered = null;
+        briefing.OnEnterClick();
+        if (_entered is not var (logic, session))
+        {
+            briefing.OnCloseClick();
+            _hand.Settle();
+            return;
+        }
+        _entered = null;
+        LeaveMenu();
+        var story = MapLevelTypeHelper.IsStory(level.Type);
+        var seed = _options.Seed * 100_000 + _day * 100 + _battleIndex++;
+        var outcome = BattleRunner.Play(logic, session, null, BattleTactic.Create(_options.Tactic, seed), 4, playHarder: true);
+        _season.CountBattle();
+        _battles++;
+        // A battle takes the player's time: the calendar moves on by what it lasted at four times the speed, and a minute besides.
+        _season.Clock.Advance(TimeSpan.FromSeconds(outcome.Steps / 60.0 / 4 + 60));
+        Record(level, session, outcome, story);
+        _season.Played.Add(new PlayedBattle(_day, level.Type.ToString(), session.LevelKey ?? level.Key, level.Difficulty, outcome));
+        ReturnToMenu();
+        _hand.Settle();
+    }
+
+    // As the battle's loading does: the chapter or the town and the main scene go, so the menu starts afresh on return.
+    private void LeaveMenu()
+    {
+        var assistant = BattleLoading.Assistant();
+        var routine = assistant.StartRoutine(Leaving(assistant));
+        _season.RunUntil(() => routine.IsDone, 30, "the main menu to close");
+    }
+
+    private static IEnumerator Leaving(SceneAssistant assistant)
+    {
+        yield return MetaScenes.UnloadingChapter();
+        yield return SceneAssistant.UnloadingScene(MetagameManager.SceneName);
+        if (assistant.ReturnedMainScene is { IsValid: true } main)
+            yield return Scenes.Unload(main);
+    }
+
+    // As the end window's button does: the main scene comes back and chooses its first screen again.
+    private void ReturnToMenu()
+    {
+        SceneAssistant.LoadMainScene();
+        _season.RunUntil(() => Scenes.FindComponent<MetagameManager>() is { IsInited: true }, 60, "the main menu to come back");
+    }
+
+    private void Record(IMapLevel level, BattleSessionProfile session, BattleOutcome outcome, bool story)
+    {
+        if (story)
+        {
+            (_storyWon, _storyLost) = outcome.Won ? (_storyWon + 1, _storyLost) : (_storyWon, _storyLost + 1);
+            if (outcome.Won)
+            {
+                _ledger.Meet(SeasonTable.Level, level.Key);
+                if (!_ledger.Met(SeasonTable.Chapter, level.ChapterKey) && Profile.Map.GetLevelsForChapter(level.ChapterKey).OfType<StoryLevel>().All(one => one.WinsCount > 0))
+                    _ledger.Meet(SeasonTable.Chapter, level.ChapterKey);
+            }
+        }
+        else
+        {
+            (_grindsWon, _grindsLost) = outcome.Won ? (_grindsWon + 1, _grindsLost) : (_grindsWon, _grindsLost + 1);
+            // The ordeal's boss comes back stronger each time it falls, so the ordeal is counted as fought, not won.
+            if (outcome.Won || level.Type == MapLevelType.GrindEternalBoss)
+                _ledger.Meet(SeasonTable.Mode, SeasonTable.ModeName(level.Type));
+        }
+        if (outcome.HarderWon == true)
+            _ledger.Meet(SeasonTable.Mode, SeasonTable.HardMode);
+        if (outcome.Won)
+            _ledger.Meet(SeasonTable.Reward, "level loot");
+        foreach (var key in outcome.Fought)
+            _ledger.Meet(SeasonTable.FoughtGroup(key), key);
+        foreach (var (key, times) in outcome.Used)
+            _ledger.Meet(SeasonTable.Used, key, times);
+        foreach (var card in Profile.Collection.GetCardsInTowerDeck().Concat(Profile.Collection.GetCardsInMagicDeck()))
+        {
+            foreach (var slot in Enumerable.Range(0, card.GetGemSlots()?.Length ?? 0))
+            {
+                if (card.GetGem(slot) is { } gem)
+                    _ledger.Meet(SeasonTable.Used, gem.Key);
+            }
+        }
+        _season.FliersSeen |= outcome.FliersSeen;
+    }
+}

@@ -1,0 +1,182 @@
+namespace RirazOvuviru.Dev;
+
+/// <summary>
+/// The rows of the season's table: every chapter, level, mode, card, creep, window, reward, quest kind, scene, lesson
+/// and building that the content and the game's enumerations name, and why one was never met where that can be told.
+/// </summary>
+public sealed class SeasonTable
+{
+    public const string Chapter = "chapter won";
+    public const string Level = "story level won";
+    public const string Mode = "mode won";
+    public const string Owned = "card owned";
+    public const string Used = "card used in battle";
+    public const string Creep = "creep fought";
+    public const string Boss = "boss fought";
+    public const string Totem = "totem fought";
+    public const string FieldEntity = "field entity met";
+    public const string Window = "window opened";
+    public const string Reward = "reward claimed";
+    public const string Quest = "quest kind completed";
+    public const string Scene = "story scene seen";
+    public const string Lesson = "lesson played";
+    public const string Building = "building opened";
+    public const string Spent = "spent on";
+
+    public const string HardMode = "hard mode";
+    public const string Dungeon = "dungeon";
+
+    /// <summary>The grind kinds, by level type, as the modes' rows name them.</summary>
+    public static readonly MapLevelType[] Grinds =
+    [
+        MapLevelType.GrindNormal, MapLevelType.GrindMedium, MapLevelType.GrindHard, MapLevelType.GrindEvent, MapLevelType.GrindBuff,
+        MapLevelType.GrindBuff2, MapLevelType.GrindEnemyBase, MapLevelType.FastTactics, MapLevelType.EndlessTower, MapLevelType.GrindEternalBoss,
+    ];
+
+    /// <summary>What the season can claim, in its own words.</summary>
+    public static readonly string[] Rewards =
+    [
+        "level loot", "player level", "chapter step reward", "quest", "activity chest", "pass tier", "challenge", "login streak",
+        "league", "mine", "mystery box", "free shop item", "spin", "new card bonus",
+    ];
+
+    public static readonly string[] Spending =
+    [
+        "card assembled", "card level", "card evolution", "dust fused", "talent", "gem set", "gem fused", "shop item", "booster",
+    ];
+
+    private static readonly CardType[] CardKinds = [CardType.Tower, CardType.Magic, CardType.Rune, CardType.Gem];
+
+    private readonly HashSet<string> _grindKinds;
+    private readonly HashSet<string> _questKinds;
+    private readonly string _contentText;
+    private readonly Dictionary<string, string> _buildingConditions;
+
+    private SeasonTable(HashSet<string> grindKinds, HashSet<string> questKinds, string contentText, Dictionary<string, string> buildingConditions) =>
+        (_grindKinds, _questKinds, _contentText, _buildingConditions) = (grindKinds, questKinds, contentText, buildingConditions);
+
+    /// <summary>Names every row, in the table's order. Needs the tables that the start-up loaded.</summary>
+    public static SeasonTable Expect(Ledger ledger)
+    {
+        foreach (var chapter in StoryMapSetting.ChaptersKeys)
+            ledger.Expect(Chapter, chapter);
+        foreach (var level in StoryMapSetting.LevelsKeys)
+            ledger.Expect(Level, level);
+        foreach (var grind in Grinds)
+            ledger.Expect(Mode, ModeName(grind));
+        ledger.Expect(Mode, HardMode);
+        ledger.Expect(Mode, Dungeon);
+        var cards = Cards.GetCardSettings(card => CardKinds.Contains(card.CardType)).OrderBy(card => card.CardType).ThenBy(card => card.Key, StringComparer.Ordinal).ToList();
+        foreach (var card in cards)
+            ledger.Expect(Owned, card.Key);
+        foreach (var card in cards)
+            ledger.Expect(Used, card.Key);
+        foreach (var card in Cards.GetCardSettings(card => card.CardType is CardType.Creep or CardType.Totem))
+            ledger.Expect(FoughtGroup(card.Key), card.Key);
+        foreach (var key in new[] { EntityKey.Obstacle, EntityKey.BuildLocker, EntityKey.Mine, EntityKey.MineResource, EntityKey.EnemyBase })
+            ledger.Expect(FieldEntity, key.ToString());
+        foreach (var window in Enum.GetValues<UIWindowType>())
+            ledger.Expect(Window, window.ToString());
+        foreach (var reward in Rewards)
+            ledger.Expect(Reward, reward);
+        foreach (var spent in Spending)
+            ledger.Expect(Spent, spent);
+        foreach (var quest in Enum.GetValues<QuestCondition>().Where(kind => kind != QuestCondition.None))
+            ledger.Expect(Quest, quest.ToString());
+        foreach (var scene in FirstColumn("Settings/StoriesSetting.csv").Concat(FirstColumn("Settings/StoriesSetting.Cards.csv")))
+            ledger.Expect(Scene, scene);
+        foreach (var lesson in FirstColumn("Settings/TutorialSettings.csv"))
+            ledger.Expect(Lesson, lesson, "the season switches lessons off: they wait for a person's clicks");
+        foreach (var building in Enum.GetValues<CityBuildingKey>().Where(key => key != CityBuildingKey.None))
+            ledger.Expect(Building, building.ToString());
+
+        var grindKinds = Column("Settings/GrindsSetting.Grinds.csv", "LevelType");
+        var questKinds = Column("Settings/QuestsSettings.csv", "Condition");
+        var conditions = Enum.GetValues<CityBuildingKey>().ToDictionary(key => key.ToString(), key => Configuration.GetString("City/" + key + "/OpenCondition", ""));
+        return new SeasonTable(grindKinds, questKinds, ContentText(), conditions);
+    }
+
+    public static string ModeName(MapLevelType type) => type switch
+    {
+        MapLevelType.EndlessTower => "endless tower floor",
+        MapLevelType.GrindEternalBoss => "ordeal (fought)",
+        _ => type.ToString(),
+    };
+
+    /// <summary>Which of the fought groups a creep or totem key falls in.</summary>
+    public static string FoughtGroup(string key) =>
+        key.StartsWith("Totem", StringComparison.Ordinal) ? Totem
+        : key.Contains("Boss", StringComparison.Ordinal) ? Boss
+        : Enum.TryParse<EntityKey>(key, out var entity) && entity is EntityKey.Obstacle or EntityKey.BuildLocker or EntityKey.Mine or EntityKey.MineResource or EntityKey.EnemyBase ? FieldEntity
+        : Creep;
+
+    /// <summary>Gives what was never met the reason the content shows, where it shows one.</summary>
+    public void ExplainNever(Ledger ledger)
+    {
+        ledger.ExplainNever(Mode, name => Grinds.FirstOrDefault(grind => ModeName(grind) == name) is var type && type != MapLevelType.None && !_grindKinds.Contains(type.ToString())
+            ? "no row in the grinds table"
+            : null);
+        ledger.ExplainNever(Mode, name => name == HardMode ? "no round one hardness up was won after a victory" : name == Dungeon ? "the season does not play the dungeon" : null);
+        ledger.ExplainNever(Owned, key => Mentioned(key) ? "no loot, shop or reward gave it" : "no loot, shop or reward table names it");
+        ledger.ExplainNever(Used, key => ledger.Met(Owned, key) ? "owned but never put in the deck or played" : "never owned");
+        foreach (var group in new[] { Creep, Boss, Totem, FieldEntity })
+            ledger.ExplainNever(group, key => MentionedOutsideCards(key) ? "in no level that was played" : "no wave, level or table names it");
+        ledger.ExplainNever(Quest, kind => _questKinds.Contains(kind) ? "its quests were not completed" : "no quest row asks for it");
+        ledger.ExplainNever(Building, key => _buildingConditions.GetValueOrDefault(key) is { Length: > 0 } condition
+            ? "condition " + condition + " not met"
+            : key == nameof(CityBuildingKey.Arena) ? "coming soon" : "no grind of its kind was offered");
+        ledger.ExplainNever(Scene, _ => "shown only by a lesson or the gallery, which the season does not play");
+        ledger.ExplainNever(Window, _ => "not opened in the season");
+        ledger.ExplainNever(Level, _ => "not reached");
+        ledger.ExplainNever(Chapter, _ => "not all its levels were won");
+        ledger.ExplainNever(Reward, kind => kind switch
+        {
+            "mine" => "the mine pays out by itself; the season does not count its payouts",
+            "spin" => "the season buys no spins",
+            "free shop item" => "no shop item on offer cost nothing",
+            _ => "none came due",
+        });
+        ledger.ExplainNever(Spent, kind => kind switch
+        {
+            "booster" => "no screen activates a booster",
+            "card assembled" => "no card's shards were complete",
+            "card evolution" => "no deck card could be evolved and paid for",
+            _ => "never affordable or never offered",
+        });
+    }
+
+    private bool Mentioned(string key) => _contentText.Contains(key, StringComparison.Ordinal);
+
+    private bool MentionedOutsideCards(string key) => Mentioned(key);
+
+    // Every table, scenario and wave except the card catalogue itself, which names everything.
+    private static string ContentText()
+    {
+        var root = Content.Folder;
+        var text = new System.Text.StringBuilder();
+        foreach (var file in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories))
+        {
+            var name = Path.GetFileName(file);
+            if (name.StartsWith("Cards", StringComparison.Ordinal) || name.StartsWith("Localization", StringComparison.Ordinal) || file.Contains("Art") || !(file.EndsWith(".csv") || file.EndsWith(".json") || file.EndsWith(".txt") || !Path.HasExtension(file)))
+                continue;
+            text.Append(File.ReadAllText(file)).Append('\n');
+        }
+        return text.ToString();
+    }
+
+    private static IEnumerable<string> FirstColumn(string path) =>
+        Lines(path).Skip(1).Select(line => line.Split(',')[0]).Where(key => key.Length > 0).Distinct();
+
+    private static HashSet<string> Column(string path, string name)
+    {
+        var lines = Lines(path).ToList();
+        var index = lines.Count == 0 ? -1 : Array.IndexOf(lines[0].Split(','), name);
+        return index < 0 ? [] : [.. lines.Skip(1).Select(line => line.Split(',')).Where(cells => cells.Length > index).Select(cells => cells[index])];
+    }
+
+    private static IEnumerable<string> Lines(string path)
+    {
+        var file = Path.Combine(Content.Folder, path);
+        return File.Exists(file) ? File.ReadAllLines(file).Where(line => line.Trim().Length > 0) : [];
+    }
+}

@@ -1,0 +1,128 @@
+using RirazOvuviru.Entities;
+
+namespace RirazOvuviru.Dev;
+
+/// <summary>The first frame of each lesson of the meta-game, on the screen where a player meets it.</summary>
+public sealed class MetaLessonShots : IShot
+{
+    private static readonly string[] ChapterOne = ["Level1_1", "Level1_2", "Level1_3", "Level1_4", "Level1_5", "Level1_6"];
+
+    public string Name => "lesson-meta";
+
+    public void Take(Stage stage)
+    {
+        ShopSettings.Init(Content.Load<ShopSettings>(ShopSettings.DefaultPath)!);
+        QuestsSettings.Init(Content.Load<QuestsStorage>(QuestsStorage.DefaultPath)!);
+        StoriesSetting.Init(Content.Load<StoriesSetting>(StoriesSetting.DefaultPath)!);
+        var profile = NewPlayer.Open();
+        var tutorials = new TutorialManager();
+        tutorials.Init(Content.Load<TutorialSettings>(TutorialSettings.DefaultPath)!);
+        Core.TutorialManager = tutorials;
+        foreach (var level in ChapterOne[..5])
+            profile.Map.WinLevel(new GameResult { LevelKey = level, IsVictory = true, StartLives = 20, Lives = 20 });
+        profile.ConditionsManager.SetRuntimeCustomCondition(PlayerConditionManager.CampaignStageWin, false);
+        Scenes.Load(MetagameManager.SceneName);
+        stage.RunFrames(2);
+        var menu = Scenes.FindComponent<MetagameManager>()!;
+        var hud = menu.HUD!;
+        Map(stage, hud);
+
+        // The map after the fifth level: the new grinds are announced, then pointed at.
+        var spots = ChapterWindowHelper.GetChapter(hud)!.ChapterPoints!.GrindPoints!;
+        profile.Map.RefreshGrinds(true);
+        if (spots.Length > 0 && profile.Map.GetCurrentGrinds().FirstOrDefault(grind => grind.Type == MapLevelType.GrindMedium) is { } medium)
+            spots[0].Show(medium);
+        Shoot(stage, hud, "grinds-message", () => MissionTypeUnlockMessageWindowHelper.GetMessageWithCards(hud) is not null);
+        MissionTypeUnlockMessageWindowHelper.GetMessageWithCards(hud)!.Close();
+        Shoot(stage, hud, "grinds", () => TutorialWindowHelper.GetTutorial(hud) is { IsTextShown: true });
+        Finish(stage, hud, () => profile.Registry.Contains("TutorialMetaFive"));
+
+        Open(stage, hud, "shop", () => ShopWindowHelper.ShowShop(hud, menu), () => TutorialWindowHelper.GetTutorial(hud) is { TargetButton.IsActiveInScene: true });
+        Finish(stage, hud, () => profile.Registry.Contains("TutorialShop"));
+        WindowHelper.Close(hud, UIWindowsLayerType.Main, UIWindowType.Shop);
+        Open(stage, hud, "talents", () => TalentsWindowHelper.ShowTalents(hud, menu), () => TutorialWindowHelper.GetTutorial(hud) is { IsTextShown: true });
+        Finish(stage, hud, () => profile.Registry.Contains("Tutorial_Talents_1"));
+        WindowHelper.Close(hud, UIWindowsLayerType.Main, UIWindowType.Talents);
+
+        profile.Map.WinLevel(new GameResult { LevelKey = ChapterOne[5], IsVictory = true, StartLives = 20, Lives = 20 });
+        foreach (var passed in new[] { "TutorialCity", "TutorialCardUpgrade", "Tutorial_Card_Upgrade" })
+            profile.Registry.Add(passed, true);
+        profile.ConditionsManager.ResetConditions(true);
+        stage.RunFrames(5);
+        Open(stage, hud, "quests", () => QuestsWindowHelper.ShowQuests(hud, menu, QuestCategory.Daily), () => StoryWindowHelper.GetStory(hud) is { Text.Length: > 20 });
+        Finish(stage, hud, () => profile.Registry.Contains("TutorialQuests"));
+        WindowHelper.Close(hud, UIWindowsLayerType.Main, UIWindowType.Quests);
+        Open(stage, hud, "trader", () => ShopWindowHelper.ShowShop(hud, menu, profile.Shop.GetShop(ShopWindow.TraderShop)), () => StoryWindowHelper.GetStory(hud) is { Text.Length: > 20 });
+        Finish(stage, hud, () => profile.Registry.Contains("TutorialTrader"));
+        WindowHelper.Close(hud, UIWindowsLayerType.Main, UIWindowType.Shop);
+
+        var sentry = profile.Collection.GetCardsInTowerDeck().First(card => card.Key == "TowerSentry");
+        sentry.Level = CardLessons.EvolutionLevel;
+        profile.Resources[PlayerResourceType.Essence] = 0;
+        Open(stage, hud, "evolution-1", () => CollectionWindowHelper.ShowCollection(hud, menu), () => TutorialWindowHelper.GetTutorial(hud) is { IsTextShown: true });
+        // Chapter two is open, so the first gem is set in the same visit.
+        menu.StartRoutine(tutorials.TryPlayTutorial("TutorialGemNotification", profile, hud, null, null, null));
+        Finish(stage, hud, () => profile.Registry.Contains("TutorialGemSetup"),
+            () => TutorialWindowHelper.GetTutorial(hud) is { IsTextShown: true } window && window.Text.StartsWith("Gems", StringComparison.Ordinal), $"{Name}-gems");
+        WindowHelper.Close(hud, UIWindowsLayerType.Main, UIWindowType.Collection);
+        profile.Resources[PlayerResourceType.Essence] = 100;
+        profile.Resources[PlayerResourceType.SoftCurrency] = 100000;
+        Open(stage, hud, "evolution-2", () => CollectionWindowHelper.ShowCollection(hud, menu), () => TutorialWindowHelper.GetTutorial(hud) is { IsTextShown: true });
+        Finish(stage, hud, () => profile.Registry.Contains("TutorialEvolution2"));
+    }
+
+    private static void Map(Stage stage, UIWindowsManager hud) => stage.RunUntil(() =>
+    {
+        LevelUpWindowHelper.GetLevelUp(hud)?.Close();
+        return ChapterWindowHelper.GetChapter(hud) is { IsReady: true } && LevelUpWindowHelper.GetLevelUp(hud) is null;
+    });
+
+    private void Open(Stage stage, UIWindowsManager hud, string name, Action open, Func<bool> shown)
+    {
+        open();
+        Shoot(stage, hud, name, shown);
+    }
+
+    private void Shoot(Stage stage, UIWindowsManager hud, string name, Func<bool> shown)
+    {
+        stage.RunUntil(() =>
+        {
+            LevelUpWindowHelper.GetLevelUp(hud)?.Close();
+            return shown();
+        });
+        stage.RunSeconds(1);
+        stage.Save($"{Name}-{name}");
+    }
+
+    /// <summary>Plays the lesson to its end as a player would: what it points at, its words, its stories, its loot.</summary>
+    /// <param name="snap">When a lesson that follows on shows its first frame, to picture it under <paramref name="name"/>.</param>
+    private static void Finish(Stage stage, UIWindowsManager hud, Func<bool> recorded, Func<bool>? snap = null, string name = "")
+    {
+        for (var time = 0f; !recorded() || TutorialWindowHelper.GetTutorial(hud) is not null; time += Stage.FrameSeconds * 10)
+        {
+            if (snap?.Invoke() == true)
+            {
+                stage.RunSeconds(1);
+                stage.Save(name);
+                snap = null;
+            }
+
+            if (time > 60)
+                throw new InvalidOperationException("a lesson of the meta-game never ended");
+            stage.RunFrames(10);
+            LevelUpWindowHelper.GetLevelUp(hud)?.Close();
+            MessageWindowHelper.GetMessage(hud)?.Close();
+            MissionTypeUnlockMessageWindowHelper.GetMessageWithCards(hud)?.Close();
+            LootWindowHelper.GetLoot(hud)?.Close();
+            Element? target = StoryWindowHelper.GetStory(hud) is { Shown: true } story ? story.HasEnded ? story.ContinueButton : story.TapArea
+                : TutorialWindowHelper.GetTutorial(hud) is { } window ? window.TargetButton.IsActiveInScene ? window.TargetButton : window.IsTextShown ? window.TextPanel : null
+                : null;
+            if (target is null)
+                continue;
+            Input.ReportMove(target.CanvasRect.Center);
+            Input.ReportButton(PointerButton.Left, true);
+            stage.RunFrames();
+            Input.ReportButton(PointerButton.Left, false);
+        }
+    }
+}
