@@ -37,6 +37,8 @@ public sealed class RaidersCampTests : MetaTest
     [Fact]
     public void A_casual_player_with_the_cards_of_the_first_five_levels_wins_more_often_than_not_and_no_boss_takes_every_life()
     {
+        // The shipped configuration, as the game's start-up reads it: its creeps and towers are the ones on screen.
+        Configuration.Init(Content.Load<ConfigurationSetting>(ConfigurationSetting.DefaultPath)!);
         FuseCoefs.Init(Content.Load<FuseCoefsSetting>(FuseCoefsSetting.DefaultPath)!);
         var profile = OpenNewPlayer();
         PlayerAfterTheSnowfield(profile);
@@ -52,5 +54,17 @@ public sealed class RaidersCampTests : MetaTest
 
         var lines = string.Join("; ", outcomes.Select(outcome => outcome.Line));
         Assert.True(outcomes.Count(outcome => outcome.Won) >= 3, lines);
+    }
+
+    [Theory]
+    [InlineData(EntityKey.CreepBossOrcRaider)]
+    [InlineData(EntityKey.CreepBossOrcCommander)]
+    public void A_boss_that_reaches_the_keep_takes_a_share_of_its_lives_not_all_of_them(EntityKey boss)
+    {
+        Configuration.Init(Content.Load<ConfigurationSetting>(ConfigurationSetting.DefaultPath)!);
+        var lives = StoryMapSetting.GetLevelSetting(Level)!.StartLives;
+        var damage = (int)SettingsStorage.GetEntitySetting(boss)!.MainModifiers!.PlayerDamage;
+
+        Assert.InRange(damage, 1, lives / 2);
     }
 }

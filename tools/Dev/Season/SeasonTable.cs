@@ -51,9 +51,10 @@ public sealed class SeasonTable
     private readonly HashSet<string> _questKinds;
     private readonly string _contentText;
     private readonly Dictionary<string, string> _buildingConditions;
+    private readonly Dictionary<string, string> _storyTriggers;
 
-    private SeasonTable(HashSet<string> grindKinds, HashSet<string> questKinds, string contentText, Dictionary<string, string> buildingConditions) =>
-        (_grindKinds, _questKinds, _contentText, _buildingConditions) = (grindKinds, questKinds, contentText, buildingConditions);
+    private SeasonTable(HashSet<string> grindKinds, HashSet<string> questKinds, string contentText, Dictionary<string, string> buildingConditions, Dictionary<string, string> storyTriggers) =>
+        (_grindKinds, _questKinds, _contentText, _buildingConditions, _storyTriggers) = (grindKinds, questKinds, contentText, buildingConditions, storyTriggers);
 
     /// <summary>Names every row, in the table's order. Needs the tables that the start-up loaded.</summary>
     public static SeasonTable Expect(Ledger ledger)
@@ -93,7 +94,7 @@ public sealed class SeasonTable
         var grindKinds = Column("Settings/GrindsSetting.Grinds.csv", "LevelType");
         var questKinds = Column("Settings/QuestsSettings.csv", "Condition");
         var conditions = Enum.GetValues<CityBuildingKey>().ToDictionary(key => key.ToString(), key => Configuration.GetString("City/" + key + "/OpenCondition", ""));
-        return new SeasonTable(grindKinds, questKinds, ContentText(), conditions);
+        return new SeasonTable(grindKinds, questKinds, ContentText(), conditions, StoryTriggers());
     }
 
     public static string ModeName(MapLevelType type) => type switch
@@ -125,14 +126,16 @@ public sealed class SeasonTable
         ledger.ExplainNever(Building, key => _buildingConditions.GetValueOrDefault(key) is { Length: > 0 } condition
             ? "condition " + condition + " not met"
             : key == nameof(CityBuildingKey.Arena) ? "coming soon" : "no grind of its kind was offered");
-        ledger.ExplainNever(Scene, _ => "shown only by a lesson or the gallery, which the season does not play");
+        ledger.ExplainNever(Scene, key => _storyTriggers.TryGetValue(key, out var trigger)
+            ? $"its trigger ({trigger}) fires inside a battle, and the season's battles have no screen to show it on"
+            : "shown only by a lesson or the gallery, which the season does not play");
         ledger.ExplainNever(Window, _ => "not opened in the season");
         ledger.ExplainNever(Level, _ => "not reached");
         ledger.ExplainNever(Chapter, _ => "not all its levels were won");
         ledger.ExplainNever(Reward, kind => kind switch
         {
             "mine" => "the mine pays out by itself; the season does not count its payouts",
-            "spin" => "the season buys no spins",
+            "spin" => "no spin ticket came, and the season buys no spins",
             "free shop item" => "no shop item on offer cost nothing",
             _ => "none came due",
         });
@@ -162,6 +165,18 @@ public sealed class SeasonTable
             text.Append(File.ReadAllText(file)).Append('\n');
         }
         return text.ToString();
+    }
+
+    // The story scenes that the trigger table starts as a battle starts or a chapter is won, with that trigger.
+    private static Dictionary<string, string> StoryTriggers()
+    {
+        var found = new Dictionary<string, string>();
+        foreach (var cells in Lines("Settings/TriggerSettings.csv").Skip(1).Select(line => line.Split(',')))
+        {
+            if (cells is [var type, var param, _, _, var target, "Story", ..] && type is "StartLevel" or "WinChapter" or "WinLevel")
+                found.TryAdd(target, (type + " " + param).Trim());
+        }
+        return found;
     }
 
     private static IEnumerable<string> FirstColumn(string path) =>

@@ -20,10 +20,11 @@ public sealed class QuestsWindowTests : CityTest
         Localization.Init(Content.Load<LocalizationSetting>(LocalizationSetting.GetDefaultPath("English"))!);
         var profile = OpenCityPlayer("Level1_1");
         var quest = profile.QuestManager.First(quest => quest.DescriptionKey == "Quests/WinLevels");
-        Assert.Equal("Win a level", QuestView.DescriptionOf(quest, 1));
-        Assert.Equal("Win 3 levels", QuestView.DescriptionOf(quest, 3));
+        // A quest counts from its start, and says so.
+        Assert.Equal("Win one more level", QuestView.DescriptionOf(quest, 1));
+        Assert.Equal("Win 3 more levels", QuestView.DescriptionOf(quest, 3));
         var upgrade = profile.QuestManager.First(quest => quest.DescriptionKey == "Quests/UpgradeTowers");
-        Assert.Equal("Level up a tower", QuestView.DescriptionOf(upgrade, 1));
+        Assert.Equal("Level up one more tower", QuestView.DescriptionOf(upgrade, 1));
     }
 
     [Fact]

@@ -61,7 +61,9 @@ public sealed class TutorialCityExplanation : TutorialBlock
     public const string StoryKey = "EnteringTheCity";
     public const string FirstChapter = "Chapter1";
     public const string MineRewardConfig = "City/Mine/Reward";
-    private static readonly Vector2 SelectionSize = new(100, 300);
+    // The frame holds a building as the town's camera shows it: a little wider than tall, and risen from its foot.
+    private static readonly Vector2 SelectionSize = new(180, 190);
+    private const float Rise = 60;
 
     public override void Start(TutorialManager manager, Action<bool>? callback)
     {
@@ -137,12 +139,12 @@ public sealed class TutorialCityExplanation : TutorialBlock
             yield break;
         var state = view.CurrentState;
         view.CurrentState = CityBuildingView.SelectedState;
-        Manager.HighlightWorldPositionOn(popup, view.Owner.Position, selectionSize, 0, false);
+        Manager.HighlightWorldPositionOn(popup, view.Owner.Position, selectionSize, Rise, false);
         popup.UpdateContent(textKey, textPos, null);
         if (cityWin.SceneController?.Camera is { } camera)
         {
             popup.TargetImage.Sprite = popup.NodeSelectionSprite;
-            var at = camera.WorldToScreenPoint(view.Owner.Position);
+            var at = camera.WorldToScreenPoint(view.Owner.Position) - new Vector2(0, Rise);
             popup.ShowTarget(new Rect(at - selectionSize / 2, selectionSize));
         }
 

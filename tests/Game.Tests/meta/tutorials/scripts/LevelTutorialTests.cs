@@ -56,6 +56,9 @@ public sealed class LevelTutorialTests : MetaTest
         if (level == "Level1_5" && EcsBattleSessionHelper.GetDeckCard(Contexts.game, TowerAstral) is { hasPrice: true } astral)
             Assert.All(new[] { 15, 25, 22, 23 }, node => Assert.InRange(TowerAt(node)!.price.value, 1, astral.price.value - 1));
         Assert.True(pressed > 0);
+        // The raiders' greeting lies over the top road: it is long gone by the commander's fall.
+        if (level == "Level1_6")
+            Assert.Null(TutorialWindowHelper.GetTutorial(BattleHud));
         // The first battle keeps its speed control out of sight; once its lessons are done it counts the waves and offers the next.
         if (level == "Level1_1")
         {
