@@ -12,7 +12,7 @@ public sealed class OrdealResultTests : BattleWindowsTest
         var completed = new sr_update_ui_on_ordeal_completed(Contexts, Host);
         completed.Activate();
         NovaBattleSessionWindowHelper.ShowNovaBattleSession(HUD, Host, Contexts, showNextWave: true);
-        Contexts.battleSession.ReplaceOrdealData(new object(), 800, 120, 3);
+        Contexts.battleSession.ReplaceOrdealData(EternalBossParameters.GetInstance(), 800, 120, 3);
         Contexts.battleSession.ReplaceGameReward(new GameReward { Loot = null });
         Contexts.battleSession.ReplaceGameState(GameState.Lose);
         completed.Execute();

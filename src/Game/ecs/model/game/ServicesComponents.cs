@@ -1,4 +1,4 @@
 namespace RirazOvuviru.ecs;
 
 /// <summary>Makes the battle's entities from their configurations.</summary>
-[Game, Unique] public sealed class EntityFactoryComponent : IComponent { public object value; }
+[Game, Unique] public sealed class EntityFactoryComponent : IComponent { public EntityFactory value; }

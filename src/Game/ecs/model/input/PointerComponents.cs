@@ -18,4 +18,4 @@ namespace RirazOvuviru.ecs.input;
 [Input] public sealed class ControlledPlaceholderComponent : IComponent { public int value; }
 
 [Input] public sealed class TargetPlaceholderComponent : IComponent;
-[Input] public sealed class WindowComponent : IComponent { public int windowType; }
+[Input] public sealed class WindowComponent : IComponent { public UIWindowType windowType; }

@@ -26,7 +26,7 @@ public sealed class HardnessLevelComponent : IComponent
 [BattleSession, Unique]
 public sealed class OrdealDataComponent : IComponent
 {
-    public object value;
+    public EternalBossParameters value;
     public float HealthMax;
     public float HealthLeft;
     public int LevelMax;

@@ -65,14 +65,17 @@ public class PlaceholderTests : ActionsFixture
     [Fact]
     public void A_ghost_shows_ground_where_nothing_may_be_built_and_a_rune_there_acts_on_it()
     {
-        var look = new SceneObject().AddComponent(new PlaceholderView { Buildable = new SceneObject(), Forbidden = new SceneObject() });
+        // The placeholder's look sits inside its entity view, as the view factory builds it.
+        var holder = new SceneObject();
+        var look = holder.AddChild(new SceneObject()).AddComponent(new PlaceholderView { Buildable = new SceneObject(), Forbidden = new SceneObject() });
+        var view = holder.AddComponent(new GameEntityView());
         var rune = Contexts.game.CreateEntity();
         rune.isRune = true;
         rune.AddMapNode(8);
         Map[8].LockBuild = 1;
         Input.isDragging = true;
         Step();
-        Ghost.AddViewInstance(look);
+        Ghost.AddViewInstance(view);
         Point(8);
         Assert.Equal((false, true), (look.Buildable!.Active, look.Forbidden!.Active));
         Assert.Contains(Ghost.id.value, _runeTargets);
