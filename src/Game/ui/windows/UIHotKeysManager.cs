@@ -49,9 +49,12 @@ public sealed class UIHotKeysManager : SceneComponent
         {
             if (!Input.WasReleased(key) || _hotKeys[key].Count == 0)
                 continue;
-            foreach (var hotKey in _hotKeys[key].ToArray())
+            // The newest control first: a panel raised inside a window, such as a confirmation, answers before the
+            // window's own back button, which it does not always cover.
+            var hotKeys = _hotKeys[key].ToArray();
+            for (var i = hotKeys.Length - 1; i >= 0; i--)
             {
-                if (TryClickTo(hotKey.Target))
+                if (TryClickTo(hotKeys[i].Target))
                     break;
             }
 

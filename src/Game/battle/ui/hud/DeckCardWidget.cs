@@ -43,6 +43,12 @@ public sealed class DeckCardWidget : SceneComponent
 
     public bool IsInUseCooldown { get; set; }
 
+    /// <summary>The key that picks this card, none when the deck has more cards than keys.</summary>
+    public Key HotKey { get; private set; }
+
+    /// <summary>The small cap in the tile's corner that shows <see cref="HotKey"/>.</summary>
+    public Label? HotKeyCap { get; set; }
+
     public Element Tile => _tile;
 
     public bool Selected
@@ -74,6 +80,15 @@ public sealed class DeckCardWidget : SceneComponent
     public void Init(BattleSessionManager? sessionManager) => _sessionManager = sessionManager;
 
     public void SetIcon(Sprite? sprite) => _icon.Sprite = sprite;
+
+    public void ShowHotKey(Key key)
+    {
+        HotKey = key;
+        if (HotKeyCap is null)
+            return;
+        HotKeyCap.Text = DeckKeys.Cap(key);
+        HotKeyCap.Parent!.Active = key != default;
+    }
 
     public void OnPressDown(PointerEvent pointer)
     {

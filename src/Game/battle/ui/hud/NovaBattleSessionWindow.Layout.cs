@@ -26,6 +26,7 @@ public sealed partial class NovaBattleSessionWindow : ITemplate
     private Image _nextWaveFill = null!;
     private Label _nextWaveLevelText = null!;
     private Element _bossPanel = null!;
+    private Element _pausedBanner = null!;
     private Slider _damageProgress = null!;
     private Label _damageProgressLabel = null!;
     private Label _damageLevelLabel = null!;
@@ -40,8 +41,10 @@ public sealed partial class NovaBattleSessionWindow : ITemplate
             _settingBtn = Kit.IconButton("Gear", OnSettingClick, Tone.Plain, 60)).Spaced(10).At(Anchor.TopRight, -16, 14));
         root.AddChild(DeckPanelPart().At(Anchor.Bottom, 0, -6));
         root.AddChild(_nextWavePanel = NextWave().At(Anchor.BottomRight, -16, -16));
+        root.AddChild(_pausedBanner = BuildPausedBanner().At(Anchor.Top, 0, 14));
         _pauseBtn.HotKey(Key.Space);
         _resumeBtn.HotKey(Key.Space);
+        _nextWaveBtn.HotKey(Key.N);
         return root;
     }
 
@@ -75,12 +78,19 @@ public sealed partial class NovaBattleSessionWindow : ITemplate
             new MultiStateToggleWidget.State(DefaultSpeed, GameArt.Icons["Speed1"]),
             new MultiStateToggleWidget.State(Speed2, GameArt.Icons["Speed2"]),
             new MultiStateToggleWidget.State(Speed4, GameArt.Icons["Speed4"]));
-        var button = Kit.IconButton("Speed1", () => _speedToggle.NextState(), Tone.Plain, 60);
+        var button = Kit.IconButton("Speed1", () => _speedToggle.NextState(), Tone.Plain, 60).HotKey(Key.F);
         button.Name = "SpeedButton";
         button.Children[0].Destroy();
         button.AddChild(icon);
         button.AddComponent(_speedToggle);
         return Keyed(button, "SpeedButton");
+    }
+
+    /// <summary>A still battle says so at the top of the screen, whatever holds it.</summary>
+    private static Element BuildPausedBanner()
+    {
+        var text = Kit.Text("UI/Battle/Paused", Theme.HeadingSize, FontWeight.Heavy);
+        return new Image(Theme.Panel) { Padding = new Insets(28, 8, 28, 10), IgnoresInput = true, Name = "Paused" }.Holding(text).Hidden();
     }
 
     private Element DeckPanelPart()
@@ -125,11 +135,16 @@ public sealed partial class NovaBattleSessionWindow : ITemplate
         buff.Children[0].Destroy();
         buff.AddChild(buffLabel);
         var cooldown = new Image(CooldownShade) { FillDirection = FillDirection.Clockwise, FillAmount = 0, IgnoresInput = true, Name = "Cooldown" }.Fill();
+        // The key that picks the card, in the art's corner where the price and uses leave room.
+        var keyCap = Kit.Text("", Theme.SmallSize, FontWeight.Heavy);
+        keyCap.Name = "Key";
+        var keyPanel = new Image(Theme.PricePill) { Padding = new Insets(7, 0), IgnoresInput = true, Name = "KeyCap" }
+            .Holding(keyCap).At(Anchor.TopRight, -9, 9);
         var mark = new Image(SelectRing) { IgnoresInput = true, Name = "Selected" }.Fill().Margined(-5).Hidden();
         var tile = new Image(Theme.CardFrame(Rarity.Common)) { Name = "Card" }.Sized(104, 132).Catching();
-        tile.Holding(new Image(Theme.Well) { IgnoresInput = true }.Fill().Margined(6), icon, cooldown, pricePanel, usePanel, buff, mark);
+        tile.Holding(new Image(Theme.Well) { IgnoresInput = true }.Fill().Margined(6), icon, cooldown, keyPanel, pricePanel, usePanel, buff, mark);
         var slot = new Element("Slot").Sized(104, 132).Holding(tile);
-        var widget = slot.AddComponent(new DeckCardWidget(tile, icon, cooldown, pricePanel, usePrice, usePanel, useCount, buff, buffLabel, mark));
+        var widget = slot.AddComponent(new DeckCardWidget(tile, icon, cooldown, pricePanel, usePrice, usePanel, useCount, buff, buffLabel, mark) { HotKeyCap = keyCap });
         tile.PointerDown = widget.OnPressDown;
         tile.DragBegan = widget.OnBeginDrag;
         tile.Dragged = _ => { };

@@ -33,6 +33,9 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
 
     public MultiStateToggleWidget SpeedToggle => _speedToggle;
 
+    /// <summary>The word at the top of the screen while the battle stands still.</summary>
+    public Element PausedBanner => _pausedBanner;
+
     /// <summary>The coins the counter shows.</summary>
     public string Coins => _coinsText.Text;
 
@@ -164,6 +167,7 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
     {
         _resumeBtn.Active = game.IsPaused;
         _pauseBtn.Active = !game.IsPaused;
+        _pausedBanner.Active = game.IsPaused;
     }
 
     private void SubscribeOnce()
@@ -228,6 +232,7 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
         var state = session.hasGameState ? session.gameState.value : GameState.None;
         _resumeBtn.Active = state == GameState.Paused;
         _pauseBtn.Active = state != GameState.Paused;
+        _pausedBanner.Active = state == GameState.Paused;
         _nextWavePanel.Active = Mode != WinMode.Ordeal && state is GameState.Play or GameState.Paused;
         if (_nextWavePanel.Active)
             UpdateWave();

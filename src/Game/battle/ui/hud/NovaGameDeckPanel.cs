@@ -108,6 +108,15 @@ public sealed class NovaGameDeckPanel(StackLayout towers, StackLayout magic, Fun
         }
     }
 
+    /// <summary>The card entity that a key of the number row picks, if the deck has one there.</summary>
+    public int? CardFor(Key key)
+    {
+        if (key == Key.None)
+            return null;
+        var widget = _deck.Find(card => card.HotKey == key && card.Owner.Active);
+        return widget is null ? null : EntityIdByViewId.GetValueOrDefault(widget.ViewId, widget.ViewId);
+    }
+
     public void UpdateCardSelection(int selectedCardId)
     {
         foreach (var widget in _deck)
@@ -147,6 +156,7 @@ public sealed class NovaGameDeckPanel(StackLayout towers, StackLayout magic, Fun
         var widget = deckCardViewPrefab();
         row.AddChild(widget.Owner);
         widget.Init(Session);
+        widget.ShowHotKey(DeckKeys.For(entity.isTower, row.Children.Count - 1));
         widget.Key = entity.hasKey ? entity.key.value : "";
         widget.Owner.Active = true;
         var setting = entity.hasEntityKey ? Cards.GetCardSetting(entity.entityKey.value.ToString()) : null;

@@ -97,18 +97,18 @@ public sealed partial class NovaBattleInputWindow : UIWindow<NovaBattleInputWind
     {
         if (Player is not { } player)
             return;
-        if (player.hasSelectedCard && player.selectedCard.id == widget.ViewId)
-            player.RemoveSelectedCard();
-        else
-            player.ReplaceSelectedCard(widget.ViewId);
+        PickOrLetGo(player, widget.ViewId);
     }
 
     public void OnCardClick(DeckCardWidget widget, PointerEvent pointer) => OnCardPointerDown(widget, pointer);
 
     protected override void OnUpdate()
     {
-        if (Shown && Player is { } player)
-            player.ReplaceScreenPosition(Input.PointerPosition);
+        if (!Shown || Player is not { } player)
+            return;
+        player.ReplaceScreenPosition(Input.PointerPosition);
+        AnswerKeys(player);
+        CameraSteering.PanByKeys(_field, CameraController, GameTime.RealDelta);
     }
 
     /// <summary>

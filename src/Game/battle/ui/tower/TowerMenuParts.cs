@@ -21,8 +21,8 @@ public sealed record TowerMenuParts(
         // Nothing reaches the field while the menu is open.
         var backdrop = new Element("Backdrop").Fill().Catching();
         backdrop.PointerClick = _ => onMissClick();
-        var upgrade = Action("Up", onUpgrade, Tone.Confirm, "TowerUpgradeButton", out var upgradePrice, out var upgradePanel);
-        var sell = Action("Coin", onSell, Tone.Destroy, "TowerSellButton", out var sellPrice, out var sellPanel);
+        var upgrade = Action("Up", onUpgrade, Tone.Confirm, "TowerUpgradeButton", out var upgradePrice, out var upgradePanel).HotKey(Key.U);
+        var sell = Action("Coin", onSell, Tone.Destroy, "TowerSellButton", out var sellPrice, out var sellPanel).HotKey(Key.S);
         var info = Keyed(Kit.IconButton("Info", onInfo, Tone.Neutral, 64), "TowerInfoButton");
         // Why a button is greyed or the upgrade reads its top: one short line under the buttons, shown only when there is one.
         var note = Kit.Text("", Theme.SmallSize + 1, Theme.BodyWeight);

@@ -27,7 +27,7 @@ public sealed partial class ChapterWindow : ITemplate
         _nextButton = Kit.IconButton("Next", ShowNextChapter, Tone.Neutral, 64).At(Anchor.Right, -24, 0);
         _returnButton = Kit.Button("Chapter/City", ShowCity, Tone.Neutral, "Home").At(Anchor.BottomRight, -24, -24);
         _returnButton.AddComponent(new UIGraphicElement("ChapterCityButton"));
-        _returnCornerButton = Kit.IconButton("Back", ShowCity, Tone.Neutral, 60).At(Anchor.TopLeft, 20, 16);
+        _returnCornerButton = Kit.IconButton("Back", ShowCity, Tone.Neutral, 60).At(Anchor.TopLeft, 20, 16).HotKey(Key.Escape);
         // Until the city opens, whose hub holds the settings, the map is the only screen and keeps them in its corner.
         _settingsButton = Kit.IconButton("Gear", ShowSettings, Tone.Neutral, 60).At(Anchor.TopLeft, 20, 16);
         _settingsButton.Name = "Settings";

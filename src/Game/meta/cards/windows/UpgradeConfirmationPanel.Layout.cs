@@ -75,7 +75,8 @@ public sealed partial class UpgradeConfirmationPanel
 
         // A tap confirms on release; held, the owner repeats the upgrade until it is let go.
         _lvlUpButtonTitle = Kit.Text(LevelUpKey, Theme.ButtonTextSize, Theme.ButtonWeight);
-        _levelUpButton = Kit.Button("", () => { }, Tone.Confirm, "Up");
+        // Enter confirms as a tap does; a click's own release has already confirmed, so its click changes nothing more.
+        _levelUpButton = Kit.Button("", CompleteAccept, Tone.Confirm, "Up").HotKey(Key.Enter);
         _levelUpButton.Name = "UpgradeConfirm";
         var content = _levelUpButton.Find("Label")!.Parent!;
         _levelUpButton.Find("Label")!.Destroy();

@@ -18,7 +18,7 @@ public sealed partial class HeroChallengeWindow : ITemplate
         _conditions = Kit.Row().Spaced(18);
         _reward = Kit.Row();
         _rewardName = Kit.Text("", Theme.BodySize, FontWeight.Bold);
-        _claimButton = Kit.Button("UI/Button/Claim", OnClaimClicked, Tone.Confirm, "Chest");
+        _claimButton = Kit.Button("UI/Button/Claim", OnClaimClicked, Tone.Confirm, "Chest").HotKey(Key.Enter);
         var reward = Kit.Row(_reward, Kit.Column(_rewardName, _claimButton).Spaced(8)).Spaced(16);
         return Kit.ClosableDialog(760, Close, Kit.Row(_art, _title).Spaced(16), _description, _conditions, reward);
     }

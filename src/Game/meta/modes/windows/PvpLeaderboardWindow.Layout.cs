@@ -29,7 +29,7 @@ public sealed partial class PvpLeaderboardWindow : ITemplate
         _runningPvpPanel = Kit.Column(_currentRankLabel, _timer).Spaced(8);
         _finalRankLabel = Kit.Text("", Theme.HeadingSize, FontWeight.Heavy);
         _finalRewardLabel = Kit.Paragraph();
-        _claimButton = Kit.Button("UI/Button/Claim", ClaimPvpReward, Tone.Confirm, "Chest");
+        _claimButton = Kit.Button("UI/Button/Claim", ClaimPvpReward, Tone.Confirm, "Chest").HotKey(Key.Enter);
         _completePvpPanel = Kit.Column(_finalRankLabel, _finalRewardLabel, _claimButton).Spaced(10);
         _completePvpPanel.Active = false;
         _lootPreview = Kit.Row();

@@ -54,9 +54,9 @@ public sealed partial class StoryWindow : ITemplate
             .Sized(1040, 190).At(Anchor.Bottom, 0, -26).Floating();
         _textPanel.Holding(_text.Wide(), left, right, center, _speakerPlate);
 
-        _skipButton = Kit.Button("UI/Story/Skip", OnSkipClick);
+        _skipButton = Kit.Button("UI/Story/Skip", OnSkipClick).HotKey(Key.Escape);
         _skipButton.At(Anchor.TopRight, -28, 28).Floating();
-        _continueButton = Kit.Button("UI/Story/Continue", OnContinueClick, Tone.Confirm);
+        _continueButton = Kit.Button("UI/Story/Continue", OnContinueClick, Tone.Confirm).HotKey(Key.Enter);
         _continueButton.At(Anchor.BottomRight, -40, -40).Floating();
         // The button that leaves a story ended on its picture reads the story's return label.
         _returnLabel = _continueButton.Tree().OfType<Label>().First();

@@ -134,6 +134,27 @@ public sealed class CollectionWindowTests : CardsTest
     }
 
     [Fact]
+    public void Enter_confirms_a_level_up_and_escape_turns_the_next_one_down()
+    {
+        var sentry = Find(_profile, "TowerSentry");
+        var window = Open(select: "TowerSentry");
+        window.StartLevelUp();
+        window.CompleteLevelUp();
+        RunFrames(2);
+        var panel = window.ConfirmationPanel!;
+        foreach (var key in new[] { Key.Enter, Key.Escape })
+        {
+            Input.ReportKey(key, true);
+            RunFrames();
+            Input.ReportKey(key, false);
+            RunSeconds(1);
+        }
+
+        Assert.Equal(2, sentry.Level);
+        Assert.Null(window.ConfirmationPanel);
+    }
+
+    [Fact]
     public void Holding_level_up_repeats_without_asking_until_the_card_can_go_no_further()
     {
         var sentry = Find(_profile, "TowerSentry");
