@@ -80,7 +80,7 @@ public sealed class BattleVerb : IVerb
 
     // What the start-up loads before any battle: the tunables first (creeps' health, bosses and towers read them), then
     // the tables that cards, gems and talents are made from.
-    private static void LoadTables()
+    public static void LoadTables()
     {
         if (Content.Load<ConfigurationSetting>(ConfigurationSetting.DefaultPath) is { } configuration)
             Configuration.Init(configuration);
