@@ -65,7 +65,10 @@ public sealed class BattleVerb : IVerb
                 return null;
             }
             var profile = OpenProfile(deckOf);
-            var session = MetagameManager.CreateSessionProfile(new StoryLevel(new StoryLevelState { Key = story.Key }, story), canSelectDeck: false, profile.Talents);
+            // The saved level's state carries what the campaign added to its difficulty; the briefing lets the deck be
+            // chosen, and its start is pressed as the season presses it.
+            var state = profile.Data.Levels?.FirstOrDefault(saved => saved.Key == story.Key) ?? new StoryLevelState { Key = story.Key };
+            var session = MetagameManager.CreateSessionProfile(new StoryLevel(state, story), canSelectDeck: true, profile.Talents);
             return BattleRunner.Play(session, scenario, BattleTactic.Create(tactic, seed, idle), speed);
         }
         finally
@@ -75,8 +78,12 @@ public sealed class BattleVerb : IVerb
         }
     }
 
-    private static void LoadTables()
+    // What the start-up loads before any battle: the tunables first (creeps' health, bosses and towers read them), then
+    // the tables that cards, gems and talents are made from.
+    public static void LoadTables()
     {
+        if (Content.Load<ConfigurationSetting>(ConfigurationSetting.DefaultPath) is { } configuration)
+            Configuration.Init(configuration);
         if (Content.Load<FuseCoefsSetting>(FuseCoefsSetting.DefaultPath) is { } fuse)
             FuseCoefs.Init(fuse);
         if (Content.Load<CardsSettings>(CardsSettings.DefaultPath) is { } cards)

@@ -15,6 +15,8 @@ public sealed partial class SeasonPlayer
         {
             ClaimAll();
             Spend();
+            UseBoosters();
+            SpinBoxes();
             ChooseDeck();
             return;
         }
@@ -49,6 +51,8 @@ public sealed partial class SeasonPlayer
         }
         if (Opens(CityBuildingKey.Talents))
             Visit(() => town.OnBuildingTap(CityBuildingKey.Talents), BuyTalents);
+        UseBoosters();
+        SpinBoxes();
         _hand.Settle();
     }
 

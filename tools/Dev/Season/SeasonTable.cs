@@ -135,13 +135,13 @@ public sealed class SeasonTable
         ledger.ExplainNever(Reward, kind => kind switch
         {
             "mine" => "the mine pays out by itself; the season does not count its payouts",
-            "spin" => "no spin ticket came, and the season buys no spins",
+            "spin" => "no box had a spin or a ticket, and the season buys no spins",
             "free shop item" => "no shop item on offer cost nothing",
             _ => "none came due",
         });
         ledger.ExplainNever(Spent, kind => kind switch
         {
-            "booster" => "no screen activates a booster",
+            "booster" => "no booster card was owned, or each was refused",
             "card assembled" => "no card's shards were complete",
             "card evolution" => "no deck card could be evolved and paid for",
             _ => "never affordable or never offered",
