@@ -115,7 +115,7 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
                 continue;
             _viewByBuilding[view.Key] = view;
             panel.NameLabel.Text = Localization.Localize("UI/Label/" + view.Key) ?? "";
-            panel.InitWorldAnchor(scene.Camera, view.LabelSocket ?? view.Owner);
+            panel.InitWorldAnchor(scene.Camera, view.LabelSocket ?? view.Owner, view.Owner);
         }
 
         if (MainWindowHelper.GetMain(Manager) is null)
