@@ -316,6 +316,9 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
         var name = key.ToString();
         if (Array.IndexOf(ComingSoonBuildingKeys, key) >= 0)
             reason = Localization.Localize("UI/Label/ComingSoon") ?? "";
+        else if (allowed && !HasGrind(key))
+            // An open building whose battle is not on offer now still answers, rather than keeping its lock silent.
+            reason = Localization.Localize("UI/Label/NoGrindNow") ?? "";
         else if (allowed)
         {
             _actionByBuilding.GetValueOrDefault(key)?.Invoke();
