@@ -32,6 +32,18 @@ public sealed class CityShot : IShot
         stage.Save(Name + "-league");
         PvpLeaderboardWindowHelper.GetPvpLeaderboard(CityPlayer.Hud)?.BackOrClose();
 
+        city.OnBuildingTap(CityBuildingKey.Trader);
+        stage.RunSeconds(1);
+        stage.Save(Name + "-trader");
+        if (ShopWindowHelper.GetShop(CityPlayer.Hud) is { } trader)
+        {
+            trader.ShowPage(ShopWindow.DailyCategory);
+            stage.RunSeconds(0.6f);
+            stage.Save(Name + "-trader-daily");
+            trader.BackOrClose();
+            stage.RunFrames(2);
+        }
+
         city.OnBuildingTap(CityBuildingKey.Tower);
         stage.RunUntil(() => TowerLevelWindowHelper.GetEndlessTower(CityPlayer.Hud) is { IsReady: true });
         stage.RunSeconds(1);

@@ -135,7 +135,8 @@ public sealed class BattlePassQuestsProcessor : ActivityQuestsProcessor
             var success = _profile.Shop.Buy(answer.Key, usePriceShare: false, priceShare: 1, addToCollection: true, answer) is { Length: > 0 };
             if (success)
                 UpdateBattlePassStatus();
-            purchaseCallback?.Invoke(success, null);
+            // The second argument names why nothing was bought, so that the caller can tell a refusal from a failure.
+            purchaseCallback?.Invoke(success, success ? null : answer.Status.ToString());
         }));
         return true;
     }

@@ -47,4 +47,24 @@ public sealed class BattlePassViewTests : CityTest
         Assert.NotNull(LootWindowHelper.GetLoot(Hud));
         Assert.False(season.ClaimAllRewardsButton.Active);
     }
+
+    [Theory]
+    [InlineData(InAppPurchaseResult.PurchaseStatus.Fail, true)]
+    [InlineData(InAppPurchaseResult.PurchaseStatus.Canceled, false)]
+    public void A_premium_payment_that_did_not_go_through_says_nothing_was_bought_unless_the_player_cancelled(InAppPurchaseResult.PurchaseStatus answer, bool told)
+    {
+        OpenCityPlayer("Level1_1", "Level1_2");
+        StartInCity();
+        Core.NetworkManager = new RirazOvuviru.Tests.Meta.Economy.PayingNetworkManager(answer);
+        var window = QuestsWindowHelper.ShowQuests(Hud, Metagame, QuestCategory.BattlePass)!;
+        RunFrames(2);
+        var season = (BattlePassQuestsViewController)window.CurrentPage!.Collection;
+        Assert.True(season.PremiumBuyButton.Active);
+
+        Press(season.PremiumBuyButton);
+        RunFrames(3);
+
+        Assert.Equal(told ? Localization.Localize(PurchaseRoad.FailedTitleKey) : null, MessageWindowHelper.GetMessage(Hud)?.Context?.Title);
+        Assert.True(season.PremiumBuyButton.Active);
+    }
 }

@@ -5,6 +5,7 @@ public sealed class CityBuildingUIController : SceneComponent
 {
     private Camera? _cam;
     private SceneObject? _point;
+    private SceneObject? _foot;
 
     private readonly Element _infoPill;
 
@@ -74,9 +75,10 @@ public sealed class CityBuildingUIController : SceneComponent
     /// <summary>Whether the badge counts through the badges' manager rather than being set by the town.</summary>
     public bool HasCountedBadge => BadgeTagOf(BuildingKey) != NotificationHolderTag.None;
 
-    public void InitWorldAnchor(Camera? targetCamera, SceneObject? point)
+    /// <summary>The label floats at <paramref name="point"/>; <paramref name="foot"/>, the building's base, tells whether it is in view.</summary>
+    public void InitWorldAnchor(Camera? targetCamera, SceneObject? point, SceneObject? foot = null)
     {
-        (_cam, _point) = (targetCamera, point);
+        (_cam, _point, _foot) = (targetCamera, point, foot);
         Follow();
     }
 
@@ -85,6 +87,9 @@ public sealed class CityBuildingUIController : SceneComponent
     /// <summary>The boxes of the window's own panels and buttons, on the canvas, which a label must not cover.</summary>
     public Func<IEnumerable<Rect>>? KeepOut { get; set; }
 
+    /// <summary>Where the label stands now, in its parent's space, as the last placing left it.</summary>
+    public Rect Box => new(TopLeftOf(Panel.Offset, Panel.Size), Panel.Size);
+
     /// <summary>The strip along the top that the resources bar and the settings button hold.</summary>
     public float TopMargin { get; set; }
 
@@ -92,41 +97,50 @@ public sealed class CityBuildingUIController : SceneComponent
     {
         if (_cam is null || _point is null || _point.IsDestroyed)
             return;
-        Panel.Offset = Placed(_cam.WorldToScreenPoint(_point.Position));
+        var footInView = _foot is { IsDestroyed: false } foot && Panel.Parent is Element { Size.X: > 0 } parent &&
+            new Rect(Vector2.Zero, parent.Size).Contains(_cam.WorldToScreenPoint(foot.Position));
+        Panel.Offset = Placed(_cam.WorldToScreenPoint(_point.Position), footInView);
     }
 
     /// <summary>
-    /// The label stays whole on the screen and out from under the window's panels: it slides the shortest way off any
-    /// panel it would cover and back inside the edges, so a building near the rim keeps a readable name.
-    /// A building off the screen keeps its label off it too.
+    /// The label stays whole on the screen and out from under the window's panels: it goes to the nearest spot that
+    /// covers no panel and stays inside the edges, so a building near the rim keeps a readable name. A tall building
+    /// whose top is above the screen while its base shows keeps its label too; one wholly off the screen keeps its
+    /// label off it.
     /// </summary>
     private Vector2 TopLeftOf(Vector2 foot, Vector2 size) => foot - size * Panel.Pivot;
 
-    private Vector2 Placed(Vector2 foot)
+    private Vector2 Placed(Vector2 foot, bool footInView)
     {
         var size = Panel.Size;
-        if (size.X <= 0 || Panel.Parent is not Element parent || parent.Size.X <= 0 || !new Rect(TopLeftOf(foot, size), size).Overlaps(new Rect(Vector2.Zero, parent.Size)))
+        if (size.X <= 0 || Panel.Parent is not Element parent || parent.Size.X <= 0)
             return foot;
         var start = TopLeftOf(foot, size);
-        var box = new Rect(start, size);
+        if (!footInView && !new Rect(start, size).Overlaps(new Rect(Vector2.Zero, parent.Size)))
+            return foot;
         var room = parent.Size;
         var (low, high) = (new Vector2(0, TopMargin), Vector2.Max(room - size, new Vector2(0, TopMargin)));
-        box = box with { Min = Vector2.Clamp(box.Min, low, high) };
-        var keepOut = KeepOut?.Invoke().ToArray() ?? [];
-        // Sliding off one panel may land on the next: a few rounds settle a column of them.
-        for (var round = 0; round < 4 && keepOut.FirstOrDefault(box.Overlaps) is { Size.X: > 0 } other; round++)
+        var clamped = Vector2.Clamp(start, low, high);
+        var keepOut = KeepOut?.Invoke().Where(rect => rect.Size.X > 0).ToArray() ?? [];
+        bool Clear(Vector2 at) => !keepOut.Any(new Rect(at, size).Overlaps);
+        if (Clear(clamped))
+            return foot + (clamped - start);
+        // The nearest spot beside some panel, across or along, that covers none and stays on the screen.
+        float[] xs = [clamped.X, .. keepOut.SelectMany(rect => new[] { rect.Min.X - size.X - 1, rect.Max.X + 1 })];
+        float[] ys = [clamped.Y, .. keepOut.SelectMany(rect => new[] { rect.Min.Y - size.Y - 1, rect.Max.Y + 1 })];
+        var best = clamped;
+        var bestDistance = float.MaxValue;
+        foreach (var x in xs)
         {
-            Vector2[] moves =
-            [
-                new(other.Min.X - box.Max.X - 1, 0), new(other.Max.X - box.Min.X + 1, 0),
-                new(0, other.Min.Y - box.Max.Y - 1), new(0, other.Max.Y - box.Min.Y + 1),
-            ];
-            // The shortest way that stays on the screen, else the shortest of all.
-            var inside = moves.Where(move => Vector2.Clamp(box.Min + move, low, high) == box.Min + move).ToArray();
-            box = box with { Min = box.Min + (inside.Length > 0 ? inside : moves).MinBy(move => move.LengthSquared()) };
+            foreach (var y in ys)
+            {
+                var at = new Vector2(x, y);
+                var distance = Vector2.DistanceSquared(at, clamped);
+                if (distance < bestDistance && Vector2.Clamp(at, low, high) == at && Clear(at))
+                    (best, bestDistance) = (at, distance);
+            }
         }
 
-        var min = Vector2.Clamp(box.Min, low, high);
-        return foot + (min - start);
+        return foot + (best - start);
     }
 }

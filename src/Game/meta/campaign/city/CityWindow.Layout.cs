@@ -95,13 +95,20 @@ public sealed partial class CityWindow : ITemplate
             keptClear.Where(element => element.Active).SelectMany(element => element.Tree().OfType<Element>().Where(part => part.Active && part.Parent == element))
                 .Concat(mainButtons.Children.OfType<Element>().Where(button => button.Active))
                 .Where(element => element.Active).Select(element => element.CanvasRect).Where(rect => rect.Size.X > 0);
-        foreach (var panel in new[]
-        {
+        CityBuildingUIController[] ordered =
+        [
             _collectionUIController, _traderUIController, _talentsUIController, _heroesUIController, _mineUIController, _dungeonUIController,
             _arenaUIController, _towerUIController, _mediumGrindUIController, _hardGrindUIController, _ordealGrindUIController,
             _enemyBaseGrindUIController, _blitsGrindUIController, _trialGrindUIController,
-        })
-            (panel.KeepOut, panel.TopMargin) = (KeepOut, LabelTopMargin);
+        ];
+        // Labels are placed in this order each frame, and each one also keeps off the shown labels placed before it,
+        // so that two buildings close together never stack their names.
+        for (var i = 0; i < ordered.Length; i++)
+        {
+            var before = ordered[..i];
+            (ordered[i].KeepOut, ordered[i].TopMargin) = (() => KeepOut().Concat(before.Where(label => label.Panel.Active).Select(label => label.Box)), LabelTopMargin);
+        }
+
         return new Element("City").Fill().Holding(_inputTrigger, labels, _xpBoosterPanel, _sidePanels, questPanel, offers, mainButtons, _settingsButton, _networkServiceButton);
     }
 }

@@ -115,7 +115,7 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
                 continue;
             _viewByBuilding[view.Key] = view;
             panel.NameLabel.Text = Localization.Localize("UI/Label/" + view.Key) ?? "";
-            panel.InitWorldAnchor(scene.Camera, view.LabelSocket ?? view.Owner);
+            panel.InitWorldAnchor(scene.Camera, view.LabelSocket ?? view.Owner, view.Owner);
         }
 
         if (MainWindowHelper.GetMain(Manager) is null)
@@ -316,6 +316,9 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
         var name = key.ToString();
         if (Array.IndexOf(ComingSoonBuildingKeys, key) >= 0)
             reason = Localization.Localize("UI/Label/ComingSoon") ?? "";
+        else if (allowed && !HasGrind(key))
+            // An open building whose battle is not on offer now still answers, rather than keeping its lock silent.
+            reason = Localization.Localize("UI/Label/NoGrindNow") ?? "";
         else if (allowed)
         {
             _actionByBuilding.GetValueOrDefault(key)?.Invoke();

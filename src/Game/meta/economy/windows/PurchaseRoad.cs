@@ -87,6 +87,6 @@ public static class PurchaseRoad
             block.FadeIn(() => LootWindowHelper.ShowChestLoot(manager, cards, item.PrefabName, name));
     }
 
-    private static void ShowFailed(UIWindowsManager? manager) =>
+    public static void ShowFailed(UIWindowsManager? manager) =>
         MessageWindowHelper.ShowMessage(manager, Localization.Localize(FailedTitleKey) ?? "", Localization.Localize(FailedTextKey) ?? "");
 }

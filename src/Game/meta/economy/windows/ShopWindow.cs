@@ -275,8 +275,10 @@ public partial class ShopWindow : UIWindow<ShopWindowContext>
         if (string.IsNullOrEmpty(context.Category) && shop.Categories.Count > 0)
             context.Category = shop.Categories[0];
         var category = context.Category;
+        // A lone tab would look like a button that does nothing: a shop of one page shows no tabs.
+        var shown = _pages.Count(page => shop.Categories.Contains(page.Category));
         foreach (var page in _pages)
-            page.Tab.Active = shop.Categories.Contains(page.Category);
+            page.Tab.Active = shown > 1 && shop.Categories.Contains(page.Category);
         foreach (var page in _pages)
             ShowPage(page.Category == category, page);
         _resetPrice.Show(PlayerResourceType.HardCurrency, GameConstants.DailyResetPrice);

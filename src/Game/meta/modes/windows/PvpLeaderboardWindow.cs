@@ -29,12 +29,21 @@ public sealed partial class PvpLeaderboardWindow : UIWindow<PvpLeaderboardWindow
     {
         _profile = Core.PlayerProfile!;
         _profile.QuestManager.WindowOpened(UIWindowType.PvpLeaderboard.ToString());
-        if (!_profile.ConditionsManager.IsConditionFulfilled(UnlockCondition))
-            MessageWindowHelper.ShowMessage(Manager, "", Localization.Localize(LockMessage) ?? "", BackOrClose);
+        // A player whom the town already shows in a league is in it, whatever the gate's own record says.
+        if (_profile.PvpManager.CurrentPvp is null && !_profile.ConditionsManager.IsConditionFulfilled(UnlockCondition))
+            MessageWindowHelper.ShowMessage(Manager, "", LockText(_profile), BackOrClose);
         if (_profile.PvpManager.CurrentPvp is not { } pvp)
             return;
         _cachedPvpVersion = _profile.PvpManager.Version;
         UpdatePvpView(pvp);
+    }
+
+    /// <summary>The player level that the gate asks for, read from the gate itself.</summary>
+    public static string LockText(PlayerProfile profile)
+    {
+        var items = profile.ConditionsManager.GetConditionItems(UnlockCondition) ?? [];
+        var level = Array.Find(items, item => item.Type == ConditionItemType.ProfileLevel)?.FloatParam ?? 0;
+        return Localization.LocalizeFormat(LockMessage, level.ToString("0", System.Globalization.CultureInfo.InvariantCulture)) ?? "";
     }
 
     protected override void OnClose()

@@ -79,6 +79,8 @@ public sealed class BattlePassQuestsViewController : QuestListController
             column.Points.Text = ChallengeViews.Count(data.Points);
             Fill(column.Base, column.BaseContainer, data.BaseQuests);
             Fill(column.Premium, column.PremiumContainer, data.PremiumQuests);
+            // A tier without a premium reward shows no empty band.
+            column.PremiumBand.Active = data.PremiumQuests.Count > 0;
             index++;
         }
 
@@ -119,13 +121,15 @@ public sealed class BattlePassQuestsViewController : QuestListController
         // Fixed heights, so that every column's free and premium tiers stand level with their neighbours'.
         var baseContainer = Kit.Column().Spaced(8).Sized(TotalProgress.SectionWidth, 104);
         var premiumContainer = Kit.Column().Spaced(8);
-        var premiumBand = new Image(PremiumBand) { Padding = 6 }.Holding(premiumContainer).Sized(TotalProgress.SectionWidth - 20, 112);
-        var root = Kit.Column(Kit.Row(Kit.Icon("Star", 24), points).Spaced(4), baseContainer, premiumBand)
+        var premiumBand = new Image(PremiumBand) { Padding = 6 }.Holding(premiumContainer).Fill();
+        // The band's place is kept while it is hidden, so that the columns stay level.
+        var premiumPlace = new Element("Premium").Holding(premiumBand).Sized(TotalProgress.SectionWidth - 20, 112);
+        var root = Kit.Column(Kit.Row(Kit.Icon("Star", 24), points).Spaced(4), baseContainer, premiumPlace)
             .Spaced(10)
             .Sized(TotalProgress.SectionWidth, null);
         root.Name = "Tier column";
         _columns.AddChild(root);
-        var column = new Column(root, points, baseContainer, premiumContainer);
+        var column = new Column(root, points, baseContainer, premiumContainer, premiumBand);
         _groupContainers.Add(column);
         return column;
     }
@@ -188,14 +192,17 @@ public sealed class BattlePassQuestsViewController : QuestListController
     {
         var manager = Manager;
         var block = BlockWindowHelper.ShowBlock(manager);
-        if (_processor?.BuyPremium((_, _) => Done()) != true)
-            Done();
+        if (_processor?.BuyPremium((bought, reason) => Done(bought, reason)) != true)
+            Done(false, null);
 
-        void Done()
+        // As every other purchase does, a payment that did not go through says so; the player's own cancel needs no word.
+        void Done(bool bought, string? reason)
         {
             if (block is { Shown: true })
                 block.Close();
             UpdateView();
+            if (!bought && reason != nameof(InAppPurchaseResult.PurchaseStatus.Canceled))
+                PurchaseRoad.ShowFailed(manager);
         }
     }
 
@@ -215,7 +222,7 @@ public sealed class BattlePassQuestsViewController : QuestListController
         public List<IQuest> PremiumQuests { get; } = [];
     }
 
-    private sealed record Column(Element Root, Label Points, Element BaseContainer, Element PremiumContainer)
+    private sealed record Column(Element Root, Label Points, Element BaseContainer, Element PremiumContainer, Element PremiumBand)
     {
         public List<BattlePassQuestView> Base { get; } = [];
 

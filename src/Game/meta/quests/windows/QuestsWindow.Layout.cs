@@ -75,10 +75,11 @@ public sealed partial class QuestsWindow : ITemplate
         var premiumOff = Kit.Caption("UI/Quests/PremiumOff");
         var head = Kit.Row(Kit.Icon("Star", 34), points, premiumOn, premiumOff, premium, claimAll).Spaced(16);
         var column = Kit.Column(head, scroll.Growing()).Spaced(12).Fill();
-        column.Name = "UI/Quests/Season";
+        // A panel of its own, as the other pages' rows have, so that the town does not show through between the tiers.
+        var panel = new Image(Theme.Panel) { Padding = new Insets(18, 12), Name = "UI/Quests/Season" }.Holding(column).Fill();
         var controller = new BattlePassQuestsViewController(columns, progress, points, premium, claimAll, claimLabel, premiumOn, premiumOff, scroll);
-        column.AddComponent(controller);
-        body.AddChild(column);
+        panel.AddComponent(controller);
+        body.AddChild(panel);
         Page? page = null;
         var tab = Kit.Tab("UI/Quests/Season", group, on => OnTabValueChanged(page!, on), "Sparkle");
         tabs.AddChild(tab);

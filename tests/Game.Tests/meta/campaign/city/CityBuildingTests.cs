@@ -158,4 +158,18 @@ public sealed class CityBuildingTests : CityTest
         Assert.Equal("Full", mine.Animator.Current!.Name);
         Assert.True(mine.Animator.Owner.LocalScale.X > 1);
     }
+
+    [Fact]
+    public void An_open_building_without_a_battle_on_offer_says_so_when_tapped()
+    {
+        Configuration.Init(new ConfigurationSetting());
+        var profile = OpenCityPlayer("Level1_1");
+        var city = StartInCity();
+        Assert.DoesNotContain(profile.Map.GetCurrentGrinds(), grind => grind.GrindCategorySetting.LevelType == MapLevelType.GrindEnemyBase);
+        Assert.True(city.GetBuildingUI(CityBuildingKey.Obelisk)!.Lock.Active);
+
+        city.OnBuildingTap(CityBuildingKey.Obelisk);
+
+        Assert.StartsWith(Localization.Localize("UI/Label/NoGrindNow")!, MessageWindowHelper.GetMessage(Hud)!.Context!.Message);
+    }
 }

@@ -16,4 +16,27 @@ public sealed class CityWindowTests : CityTest
         Assert.Equal(CityBuildingView.DisabledState, city.GetBuildingView(CityBuildingKey.Arena)!.CurrentState);
         Assert.Equal(CityBuildingView.DefaultState, city.GetBuildingView(CityBuildingKey.MediumGrind)!.CurrentState);
     }
+
+    [Fact]
+    public void Every_building_in_view_shows_its_whole_label_clear_of_the_side_panels_and_of_the_other_labels()
+    {
+        var profile = OpenCityPlayer("Level1_1", "Level1_2", "Level1_3", "Level1_4", "Level1_5", "Level1_6");
+        RaiseTo(profile, 7);
+        var city = StartInCity();
+        RunFrames(3);
+        var screen = new Rect(Vector2.Zero, Hud.Root.Size);
+        var camera = city.SceneController!.Camera!;
+        var labels = Enum.GetValues<CityBuildingKey>()
+            .Where(key => city.GetBuildingView(key) is { } view && screen.Contains(camera.WorldToScreenPoint(view.Owner.Position)))
+            .Select(key => (Key: key, Box: city.GetBuildingUI(key)!.Panel.CanvasRect))
+            .ToArray();
+        Assert.Contains(labels, label => label.Key == CityBuildingKey.Tower);
+        var panels = ((Element)city.Owner.Find("SidePanels")!).Children.OfType<Element>().Where(panel => panel.Active).Select(panel => panel.CanvasRect).Where(rect => rect.Size.X > 0).ToArray();
+        foreach (var (key, box) in labels)
+        {
+            Assert.True(screen.Contains(box.Min) && screen.Contains(box.Max - Vector2.One), key + " lies off the screen at " + box);
+            Assert.DoesNotContain(panels, panel => panel.Overlaps(box));
+            Assert.DoesNotContain(labels, other => other.Key != key && other.Box.Overlaps(box));
+        }
+    }
 }

@@ -26,6 +26,16 @@ public sealed class ShopWindowTests : ShopWindowsTest
     }
 
     [Fact]
+    public void The_trader_of_one_page_shows_its_daily_goods_under_no_tabs()
+    {
+        var window = Open(shop: ShopWindow.TraderShop);
+
+        Assert.Equal(ShopWindow.DailyCategory, window.CurrentPage!.Category);
+        Assert.DoesNotContain(window.Pages, page => page.Tab.Active);
+        Assert.Contains("TraderEssence", Shown(window));
+    }
+
+    [Fact]
     public void The_daily_page_shows_bought_items_greyed_and_never_packs_while_other_pages_show_what_is_on_sale_in_table_order()
     {
         Give(Profile, PlayerResourceType.SoftCurrency, 1000);

@@ -32,4 +32,29 @@ public sealed class PvpLeaderboardWindowTests : CityTest
         Assert.Equal(Localization.Localize("UI/Label/NoReward"), window.FinalRewardText);
         Assert.False(window.ClaimButton.Interactable);
     }
+
+    [Fact]
+    public void A_player_whom_the_town_shows_in_a_league_is_let_into_it()
+    {
+        var profile = OpenCityPlayer("Level1_1");
+        RaiseTo(profile, 6);
+        var city = StartInCity();
+        Assert.True(city.PvpSidePanel.Button.Active);
+        Press(city.PvpSidePanel.Button);
+        RunFrames(2);
+        Assert.Null(MessageWindowHelper.GetMessage(Hud));
+        Assert.NotNull(PvpLeaderboardWindowHelper.GetPvpLeaderboard(Hud));
+    }
+
+    [Fact]
+    public void A_player_below_the_gate_is_told_the_level_that_opens_the_league()
+    {
+        var profile = OpenCityPlayer("Level1_1");
+        RaiseTo(profile, 5);
+        var city = StartInCity();
+        Assert.Null(profile.PvpManager.CurrentPvp);
+        city.OnPvpLeaderboardButtonClick();
+        RunFrames(2);
+        Assert.Equal(Localization.LocalizeFormat(PvpLeaderboardWindow.LockMessage, "6"), MessageWindowHelper.GetMessage(Hud)?.Context?.Message);
+    }
 }
