@@ -32,12 +32,16 @@ public sealed class StoryLevelModifiersTests : EngineTest
     }
 
     [Fact]
-    public void A_level_that_strengthens_a_card_raises_its_damage_and_its_fliers_speed()
+    public void A_level_that_strengthens_a_card_shows_the_buff_raises_the_cards_damage_and_speeds_its_fliers()
     {
         var contexts = Start("Level4_1", out var host);
         var card = EcsBattleSessionHelper.GetDeckCard(contexts.game, EntityKey.TowerAntiAir)!;
         host.RunFrame(BattleTime.Step);
         Assert.Equal(card.attackDamageBase.value * 1.5f, card.attackDamage.value, 0.01f);
+
+        var buffs = LevelBuffs.ModifierDictionary(contexts.battleSession.gameScenario.value);
+        Assert.Equal(ModifierType.AttackDamagePercentBonus, buffs["TowerAntiAir"].ModifierType);
+        Assert.Equal(50, buffs["TowerAntiAir"].Value);
 
         var walker = FirstCreep(contexts, host);
         Assert.Equal(walker.moveSpeedMaxBase.value, walker.moveSpeedMax.value, 0.01f);
