@@ -93,6 +93,9 @@ public sealed class BattleVerb : IVerb
         }
         if (Content.Load<TalentsSettings>(TalentsSettings.DefaultPath) is { } talents)
             TalentsSettings.Init(talents);
+        // A story level may name its own rules for the battle.
+        if (Content.Load<LevelModifiersSettings>(LevelModifiersSettings.DefaultPath) is { } rules)
+            LevelModifiersSettings.Init(rules);
         // A saved profile holds its random boxes, which want their table.
         if (Content.Load<RandomBoxStorage>(RandomBoxStorage.DefaultPath) is { } boxes)
             RandomBoxSettings.Init(boxes);

@@ -2,11 +2,12 @@ using RirazOvuviru.Entities;
 
 namespace RirazOvuviru.Dev;
 
-/// <summary>The start entity groups and the level modifiers.</summary>
+/// <summary>The start entity groups, the level modifiers and the story levels that name them.</summary>
 public sealed class LevelRulesCheck : IContentCheck
 {
     private const string GroupsFile = StartEntitiesGroupSettings.DefaultPath + ".csv";
     private const string ModifiersFile = LevelModifiersSettings.DefaultPath + ".json";
+    private const string LevelsFile = StoryMapSetting.DefaultPath + ".Levels.csv";
 
     public void Run(CheckReport report)
     {
@@ -19,6 +20,23 @@ public sealed class LevelRulesCheck : IContentCheck
         CheckUnique(report, ModifiersFile, sets.Select(set => set.Key));
         foreach (var set in sets.Where(set => set.SpawnEntitiesModifiers.Any(rule => rule.MinWave > Math.Min(rule.MaxWave, 1))))
             report.Fault(ModifiersFile, set.Key, "a wave window must lie between 0 and 1, its start first");
+
+        foreach (var level in report.Load<StoryMapSetting>(StoryMapSetting.DefaultPath)?.Levels ?? [])
+            CheckStoryLevel(report, level, sets);
+    }
+
+    private static void CheckStoryLevel(CheckReport report, StoryLevelSetting level, LevelModifiers[] sets)
+    {
+        if (level.LevelModifiersKey != "" && sets.All(set => set.Key != level.LevelModifiersKey))
+            report.Fault(LevelsFile, level.Key, $"there are no level modifiers '{level.LevelModifiersKey}'");
+        foreach (var buff in level.CardBuffs)
+        {
+            if (!Enum.TryParse<EntityKey>(buff.CardKey, out _))
+                report.Fault(LevelsFile, level.Key, $"'{buff.CardKey}' is not a card");
+            // The battle strengthens only a buffed card's attack damage; any other modifier would be shown and not felt.
+            else if (buff.Modifier != ModifierType.AttackDamagePercentBonus)
+                report.Fault(LevelsFile, level.Key, $"the buff of {buff.CardKey} names {buff.Modifier}; the battle applies AttackDamagePercentBonus only");
+        }
     }
 
     private static void CheckUnique(CheckReport report, string file, IEnumerable<string> keys)

@@ -136,6 +136,7 @@ public static class SessionSystems
         list.Add(new s_update_constant_aura(c));
         list.Add(new s_update_cycle_aura(c));
         list.Add(new sr_add_new_game_entities_to_level_effects_potential_targets(c));
+        list.Add(new sr_apply_level_modifiers_to_new_entities(c));
         list.Add(new s_update_tag_switchers(c));
         list.Add(new sr_apply_effects_of_new_spells(c));
         list.Add(new s_extend_spell_to_added_targets(c));

@@ -39,11 +39,32 @@ public sealed class StoryLevel(StoryLevelState state, StoryLevelSetting setting)
 
     public GameScenario? GetScenario()
     {
-        if (Setting.GameScenario is { } scenario)
-            return scenario.GetScenario();
-        Log.Error("The level " + Key + " has no scenario");
-        return null;
+        if (Setting.GameScenario?.GetScenario() is not { } scenario)
+        {
+            Log.Error("The level " + Key + " has no scenario");
+            return null;
+        }
+        if (Setting.LevelModifiersKey != "")
+        {
+            scenario.LevelModifiers = LevelModifiersSettings.GetLevelModifiers(Setting.LevelModifiersKey);
+            if (scenario.LevelModifiers is null)
+                Log.Error("The level " + Key + " names unknown level modifiers " + Setting.LevelModifiersKey);
+        }
+        if (Setting.CardBuffs.Length > 0)
+            scenario.StartEntities = [.. scenario.StartEntities ?? [], .. Setting.CardBuffs.Select(BuffEntity)];
+        return scenario;
     }
+
+    // The same start entity that a grind's buff group places, so the battle, the briefing and the deck choice read it alike.
+    private static SpawnEntitySetting BuffEntity(StoryLevelSetting.CardBuff buff) => new()
+    {
+        EntityKey = EntityKey.GameCardBuff,
+        ComponentsCustomData =
+        [
+            new() { ComponentKey = CustomizableComponentKey.GameOnSpawnBuff, DataKey = CustomDataKey.CardKey, StringParam = buff.CardKey },
+            new() { ComponentKey = CustomizableComponentKey.GameOnSpawnBuff, DataKey = CustomDataKey.ModifierType, StringParam = buff.Modifier.ToString(), FloatParam = buff.Value },
+        ],
+    };
 
     public string GetScenarionWavesText()
     {

@@ -40,4 +40,13 @@ public class StoryLevelSetting
 
     /// <summary>How long after it becomes accessible the level opens, in ticks of 100 ns; 0 for at once.</summary>
     public long DelayTicks;
+
+    /// <summary>The key of the level's own rules for the entities of its battle; empty for none.</summary>
+    public string LevelModifiersKey = "";
+
+    /// <summary>The cards that this level strengthens, in the order the table gives them.</summary>
+    public CardBuff[] CardBuffs = [];
+
+    /// <summary>One strengthened card: a modifier of the card's and its value in percent.</summary>
+    public readonly record struct CardBuff(string CardKey, ModifierType Modifier, float Value);
 }

@@ -149,8 +149,34 @@ public class StoryMapSetting : IFileAsset
             ThreeStarsReward = row[15],
             Art = row[16],
             DelayTicks = HoursToTicks(row.Double(17)),
+            // The last two columns are optional, so that an older table without them still reads.
+            LevelModifiersKey = row[18],
+            CardBuffs = ParseCardBuffs(row[0], row[19]),
         })];
         return true;
+    }
+
+    /// <summary>
+    /// Buffs written as card, modifier and percent joined by colons, several separated by semicolons:
+    /// "TowerAntiAir:AttackDamagePercentBonus:50". A malformed entry is logged and left out.
+    /// </summary>
+    public static StoryLevelSetting.CardBuff[] ParseCardBuffs(string levelKey, string cell)
+    {
+        var buffs = new List<StoryLevelSetting.CardBuff>();
+        foreach (var entry in cell.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var parts = entry.Split(':', StringSplitOptions.TrimEntries);
+            if (parts.Length == 3 && parts[0] != "" && Enum.TryParse<ModifierType>(parts[1], out var type) && Enum.IsDefined(type)
+                && float.TryParse(parts[2], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var value))
+            {
+                buffs.Add(new(parts[0], type, value));
+            }
+            else
+            {
+                Log.Error("The level " + levelKey + " has a card buff that cannot be read: " + entry);
+            }
+        }
+        return [.. buffs];
     }
 
     /// <summary>Rounded to the millisecond first, so that a cell such as 1.0000001 gives a whole number of them.</summary>
