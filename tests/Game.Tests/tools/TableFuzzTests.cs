@@ -32,7 +32,6 @@ public sealed class TableFuzzTests : EngineTest
 
         var faults = CheckVerb.FindFaults(content.Path).Select(fault => fault.ToString()).ToList();
         var unnamed = mutated
-            .Where(entry => !SilentOnBadRows.Contains(Path.GetFileName(entry.Key)))
             .Where(entry => !faults.Any(fault => fault.StartsWith($"content/{entry.Key}:{entry.Value}:")))
             .Select(entry => $"{entry.Key}:{entry.Value}").ToList();
         Assert.True(unnamed.Count == 0, "Not named: " + string.Join(", ", unnamed));
@@ -47,12 +46,37 @@ public sealed class TableFuzzTests : EngineTest
         TakeErrors();
     }
 
-    // Tables whose parsers still take such a row in silence, as a row of defaults; each is a fault for its own table's owner.
-    private static readonly HashSet<string> SilentOnBadRows =
+    [Fact]
+    public void Two_short_rows_in_a_table_are_each_named_and_do_not_spoil_the_rest_of_it()
+    {
+        using var content = CopyOfContent();
+        var mutated = new Dictionary<string, int[]>();
+        foreach (var table in ReadRowByRow.Select(name => content["Settings/" + name]))
+        {
+            var lines = File.ReadAllLines(table).ToList();
+            if (lines.Count < 3)
+                continue;
+            // After the first and the last shipped rows, so that a shipped row lies between the two.
+            lines.Insert(2, "Zz");
+            lines.Add("Zz");
+            File.WriteAllLines(table, lines);
+            mutated[Path.GetRelativePath(content.Path, table).Replace('\\', '/')] = [3, lines.Count];
+        }
+
+        var faults = CheckVerb.FindFaults(content.Path).Select(fault => fault.ToString()).ToList();
+        var unnamed = mutated.SelectMany(entry => entry.Value.Select(line => $"content/{entry.Key}:{line}:"))
+            .Where(place => !faults.Any(fault => fault.StartsWith(place, StringComparison.Ordinal))).ToList();
+        Assert.True(unnamed.Count == 0, "Not named: " + string.Join(", ", unnamed));
+        Assert.DoesNotContain(faults, fault => fault.Contains("Wrong format", StringComparison.Ordinal));
+        TakeErrors();
+    }
+
+    // Tables that once took a short row as a row of defaults, or gave up on the whole text at the first.
+    private static readonly string[] ReadRowByRow =
     [
         "BoostersSettings.csv", "DungeonsStorage.csv", "GameEventsSetting.csv", "GrindsSetting.GrindLevels.csv",
-        "GrindsSetting.HardModes.csv", "QuestsSettings.Groups.csv", "ShopSettings.Shops.csv", "StartEntitiesGroupSettings.csv",
-        "StoryMapSetting.Chapters.csv", "TimersSettings.csv",
+        "GrindsSetting.HardModes.csv", "QuestsSettings.Groups.csv", "ShopSettings.Shops.csv", "ShopSettings.ShopItems.csv",
+        "StartEntitiesGroupSettings.csv", "StoryMapSetting.Chapters.csv", "TimersSettings.csv",
     ];
 
     private static TempFolder CopyOfContent()

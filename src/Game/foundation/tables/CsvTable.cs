@@ -37,15 +37,16 @@ public sealed class CsvTable
 
     /// <summary>
     /// The data rows, once. A row with fewer than <paramref name="minCells"/> cells (by default the header's least width)
-    /// is logged and skipped; pass 0 to have its missing cells read as empty instead.
+    /// is logged and skipped; pass 0 to have its missing cells read as empty instead. Where the header's last column
+    /// repeats (<paramref name="lastColumnRepeats"/>), a row may run on past the header.
     /// </summary>
-    public IEnumerable<CsvRow> Rows(int? minCells = null)
+    public IEnumerable<CsvRow> Rows(int? minCells = null, bool lastColumnRepeats = false)
     {
         using var reader = _reader;
         var cells = new List<string>();
         while (reader.ReadRow(cells))
         {
-            if (cells.Count > Header.Count)
+            if (cells.Count > Header.Count && !lastColumnRepeats)
                 ContentFaults.Report($"the row has {cells.Count} cells under a header of {Header.Count}; is a comma unquoted?");
 
             var row = new CsvRow([.. cells], reader.RowLine);

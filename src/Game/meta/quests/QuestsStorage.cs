@@ -56,6 +56,10 @@ public class QuestsStorage : IFileAsset
         return true;
     }
 
+    /// <summary>
+    /// A row with a group name starts a group, one with a rarity a sub-group, and every row adds a slot; so a row short
+    /// of its slot is logged and skipped, and the rows after it stay in their group.
+    /// </summary>
     public bool LoadQuestsGenerationGroupsFromCsv(string csvText)
     {
         if (CsvTable.Open(csvText, GroupColumns) is not { } table)
@@ -86,7 +90,7 @@ public class QuestsStorage : IFileAsset
             subGroups.Clear();
         }
 
-        foreach (var row in table.Rows(minCells: 0))
+        foreach (var row in table.Rows())
         {
             if (row[0] != "")
             {

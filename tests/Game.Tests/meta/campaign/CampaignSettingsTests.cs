@@ -136,13 +136,15 @@ public sealed class CampaignSettingsTests : CampaignTest
     }
 
     [Fact]
-    public void Hard_modes_keep_records_from_level_0_and_the_first_record_of_a_type()
+    public void Hard_modes_keep_records_from_level_0_and_the_first_record_of_a_type_and_skip_a_record_without_modes()
     {
         var grinds = new GrindsSetting();
         Assert.True(grinds.LoadHardModeSettingFromCsv("""
             Type,Condition,Modes
             GrindHard,Open,"{""LevelIndex"":0,""HpBonus"":150}","{""LevelIndex"":-1}","{""HpBonus"":9}","{""LevelIndex"":1,""RewardKey"":""R""}",not json
             GrindHard,Again,"{""LevelIndex"":0}"
+            GrindBuff
+            GrindMedium,,"{""LevelIndex"":0}"
             """));
         GrindsSetting.Init(grinds);
 
@@ -151,7 +153,9 @@ public sealed class CampaignSettingsTests : CampaignTest
         Assert.Equal("R", GrindsSetting.GetHardMode(MapLevelType.GrindHard, 1)!.RewardKey);
         Assert.Null(GrindsSetting.GetHardMode(MapLevelType.GrindHard, 2));
         Assert.Null(GrindsSetting.GetHardMode(MapLevelType.GrindHard, -1));
-        Assert.Equal("Open", grinds.HardModeSettings.Single().OpenConditionKey);
+        Assert.Equal([("Open", MapLevelType.GrindHard), ("", MapLevelType.GrindMedium)],
+            grinds.HardModeSettings.Select(modes => (modes.OpenConditionKey, modes.MapLevelType)));
+        Assert.Contains(Logged, text => text.StartsWith("Skipped the row at line 4", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -7,7 +7,7 @@ public sealed class GameEventTests : QuestsTest
     private const string Header = "Key,Type,Start,End,Hours,Shop,Currency,Resources,Levels,Drop,Coef,After,Icon,Art";
 
     [Fact]
-    public void Dates_read_the_same_in_every_culture_and_without_a_zone_are_utc()
+    public void Dates_read_the_same_in_every_culture_and_without_a_zone_are_utc_and_a_short_row_is_skipped()
     {
         var before = CultureInfo.CurrentCulture;
         try
@@ -15,7 +15,7 @@ public sealed class GameEventTests : QuestsTest
             CultureInfo.CurrentCulture = DayFirstCulture();
             var table = new GameEventsSetting();
 
-            Assert.True(table.LoadEventsFromCsv(Header + "\nFair,Basic,2030-03-04 10:30:00,03/20/2030 12:00:00,0,,EventCurrency,\"EventCurrency, Nonsense\",\"GrindEvent,GrindNormal\",Drop,2.5,,,\nShort,Mission"));
+            Assert.True(table.LoadEventsFromCsv(Header + "\nFair,Basic,2030-03-04 10:30:00,03/20/2030 12:00:00,0,,EventCurrency,\"EventCurrency, Nonsense\",\"GrindEvent,GrindNormal\",Drop,2.5,,,\nShort,Mission\nLater,Basic,,,,,,,,,,,,"));
 
             var fair = table.Events[0];
             Assert.Equal(new DateTime(2030, 3, 4, 10, 30, 0).Ticks, fair.StartDate);
@@ -23,7 +23,9 @@ public sealed class GameEventTests : QuestsTest
             Assert.Equal((0, 2.5f), (fair.DurationHours, fair.AdditionalDropCoef));
             Assert.Equal([PlayerResourceType.EventCurrency], fair.EventResources!);
             Assert.Equal([MapLevelType.GrindEvent, MapLevelType.GrindNormal], fair.LevelTypes!);
+            Assert.Equal(["Fair", "Later"], table.Events.Select(e => e.Key));
             Assert.Equal((-1, 1f, null), (table.Events[1].DurationHours, table.Events[1].AdditionalDropCoef, table.Events[1].LevelTypes));
+            Assert.Contains(Logged, text => text.StartsWith("Skipped the row at line 3", StringComparison.Ordinal));
         }
         finally
         {

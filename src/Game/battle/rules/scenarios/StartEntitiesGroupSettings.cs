@@ -7,6 +7,7 @@ public class StartEntitiesGroupSettings : IFileAsset
 {
     public const string DefaultPath = "Settings/StartEntitiesGroupSettings";
 
+    private const int RowCells = 6;
     private const int Columns = 14;
 
     private static readonly Dictionary<string, StartEntitiesGroup> Table = [];
@@ -39,13 +40,17 @@ public class StartEntitiesGroupSettings : IFileAsset
         }, emptyUrlWarning: " Start entities groups url is empty");
     }
 
+    /// <summary>
+    /// The rows below a group leave empty the cells they carry over and stop after the last one they set; but every row
+    /// holds at least the cells up to the inner group, so a row short of those is logged and skipped.
+    /// </summary>
     public bool LoadLootFromCsv(string csvText)
     {
         if (CsvTable.Open(csvText, Columns) is not { } table)
             return false;
 
         var reader = new GroupReader();
-        foreach (var row in table.Rows(minCells: 0))
+        foreach (var row in table.Rows(minCells: RowCells))
             reader.Read(row);
         StartEntitiesGroups = [.. reader.Groups];
         return true;

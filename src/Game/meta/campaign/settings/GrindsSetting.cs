@@ -17,6 +17,7 @@ public class GrindsSetting : IFileAsset
     private const int LevelColumns = 16;
     private const int CategoryColumns = 25;
     private const int QuotaColumns = 3;
+    private const int HardModeColumns = 3;
 
     // Single records of a cell: field names as keys, absent keys keep their defaults, unknown keys are ignored.
     private static readonly JsonSerializerOptions CellJson = new()
@@ -183,7 +184,7 @@ public class GrindsSetting : IFileAsset
         if (CsvTable.Open(csvText, LevelColumns) is not { } table)
             return false;
 
-        GrindLevels = [.. table.Rows(minCells: 0).Select(row => new GrindLevelSetting
+        GrindLevels = [.. table.Rows().Select(row => new GrindLevelSetting
         {
             Key = row[0],
             GrindTypes = ParseHelper.ToEnumArrayOrNull<MapLevelType>(row[1], ','),
@@ -243,20 +244,19 @@ public class GrindsSetting : IFileAsset
     }
 
     /// <summary>
-    /// One record per grind type: the type, its open condition, then one JSON object per hardness level. The header is
-    /// skipped unread and the table is always taken.
+    /// One record per grind type: the type, its open condition, then one JSON object per hardness level, as many as the
+    /// type has. A record without a single hardness level is logged and skipped.
     /// </summary>
     public bool LoadHardModeSettingFromCsv(string csvText)
     {
-        var grid = new List<List<string>>();
-        using (var reader = new CsvReader(csvText, EmptyLineBehavior.Ignore))
-            reader.ReadAll(grid);
-        var records = grid.Skip(1).Where(cells => cells.Count > 0);
+        if (CsvTable.Open(csvText, HardModeColumns) is not { } table)
+            return false;
+
         var byType = new List<MapLevelHardModes>();
         var modes = new Dictionary<MapLevelType, List<HardModeSetting>>();
-        foreach (var cells in records)
+        foreach (var row in table.Rows(lastColumnRepeats: true))
         {
-            var type = ParseHelper.ToEnumOrDefault(cells[0], MapLevelType.None);
+            var type = row.Enum(0, MapLevelType.None);
             if (modes.ContainsKey(type))
             {
                 Log.Error("there are more than one hard mode settings for key: " + type);
@@ -264,10 +264,10 @@ public class GrindsSetting : IFileAsset
             }
 
             var list = modes[type] = [];
-            byType.Add(new MapLevelHardModes { MapLevelType = type, OpenConditionKey = cells.ElementAtOrDefault(1) ?? "" });
-            foreach (var cell in cells.Skip(2).Where(cell => cell != ""))
+            byType.Add(new MapLevelHardModes { MapLevelType = type, OpenConditionKey = row[1] });
+            for (var column = 2; column < row.Count; column++)
             {
-                if (ReadHardMode(cell) is { LevelIndex: >= 0 } mode)
+                if (row[column] != "" && ReadHardMode(row[column]) is { LevelIndex: >= 0 } mode)
                     list.Add(mode);
             }
         }

@@ -89,7 +89,10 @@ public class StoryMapSetting : IFileAsset
         yield return SettingsHelper.Loading("Levels", LevelsUrl, LoadLevelsFromCsv);
     }
 
-    /// <summary>A row with a key starts a chapter; any row with a step's stars adds a step to the chapter it is in.</summary>
+    /// <summary>
+    /// A row with a key starts a chapter; any row with a step's stars adds a step to the chapter it is in. A row short of
+    /// the six cells is logged and skipped, and the steps after it stay in their chapter.
+    /// </summary>
     public bool LoadChaptersFromCsv(string csvText)
     {
         if (CsvTable.Open(csvText, ChapterColumns) is not { } table)
@@ -98,7 +101,7 @@ public class StoryMapSetting : IFileAsset
         var chapters = new List<StoryChapterSetting>();
         var steps = new List<StoryChapterSetting.StepReward>();
         StoryChapterSetting? chapter = null;
-        foreach (var row in table.Rows(minCells: 0))
+        foreach (var row in table.Rows())
         {
             if (row[0] != "")
             {

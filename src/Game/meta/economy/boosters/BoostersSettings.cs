@@ -30,15 +30,15 @@ public class BoostersSettings : IFileAsset
     public IEnumerator Loading() => SettingsHelper.Loading("Boosters", BoostersUrl, LoadBoostersFromCsv);
 
     /// <summary>
-    /// Every row is a booster. A text without rows is refused, since the player's boosters are dropped at load when their
-    /// kind is gone.
+    /// Every row is a booster; a row short of its six cells is logged and skipped. A text without rows is refused, since
+    /// the player's boosters are dropped at load when their kind is gone.
     /// </summary>
     public bool LoadBoostersFromCsv(string csvText)
     {
         if (CsvTable.Open(csvText, Columns) is not { } table)
             return false;
 
-        var rows = table.Rows(minCells: 0).Select(row => new BoosterSetting
+        var rows = table.Rows().Select(row => new BoosterSetting
         {
             Key = row[0],
             Type = row.Enum(1, BoosterType.None),

@@ -105,17 +105,12 @@ public class ShopSettings : IFileAsset
         return true;
     }
 
-    // A row too short to read spoils the whole text: the table keeps what it had.
+    // A row too short to read is logged and skipped, and the rows after it still stand.
     private static List<CsvRow>? ReadRows(string csvText, int columns, string table)
     {
         if (CsvTable.Open(csvText, columns) is not { } open)
             return null;
-        var rows = open.Rows(minCells: 0).ToList();
-        if (!rows.All(row => row.Require(columns)))
-        {
-            Log.Error($"Wrong format!!! the {table} table has rows that are too short");
-            return null;
-        }
+        var rows = open.Rows().ToList();
         if (rows.Count == 0)
         {
             Log.Error($"Wrong format!!! the {table} table has no rows");

@@ -22,7 +22,7 @@ public class TimersStorage : IFileAsset
     public IEnumerator Loading(string? url) => SettingsHelper.Download(url, text => LoadDataFromCsv(text), "setting url is empty");
 
     /// <summary>
-    /// Replaces the table only with a whole text. One without rows is refused too, since the player's running timers
+    /// A row short of its cells is logged and skipped. A text without rows is refused, since the player's running timers
     /// are dropped at load when their kind is gone.
     /// </summary>
     public bool LoadDataFromCsv(string csvText)
@@ -30,9 +30,7 @@ public class TimersStorage : IFileAsset
         if (CsvTable.Open(csvText, Columns) is not { } table)
             return false;
 
-        var rows = table.Rows(minCells: 0).Where(row => row[0] != "").ToList();
-        if (!rows.All(row => row.Require(Columns)))
-            return false;
+        var rows = table.Rows().Where(row => row[0] != "").ToList();
         if (rows.Count == 0)
         {
             Log.Error("Wrong format!!! the timers table has no rows");

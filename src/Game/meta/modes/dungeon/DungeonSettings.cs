@@ -23,7 +23,7 @@ public static class DungeonSettings
     /// <summary>The shipped table, read once; a running game keeps what it has.</summary>
     public static void EnsureLoaded()
     {
-        if (_dungeonByKey.Count == 0 && Content.Load<DungeonsStorage>(DungeonsStorage.Folder + DefaultPath) is { } storage)
+        if (_dungeonByKey.Count == 0 && Content.Load<DungeonsStorage>(DungeonsStorage.DefaultPath) is { } storage)
             Init(storage);
     }
 }

@@ -6,6 +6,7 @@ namespace RirazOvuviru.Dungeon;
 public sealed class DungeonsStorage : IFileAsset
 {
     public const string Folder = "Settings/";
+    public const string DefaultPath = Folder + Dungeon.DungeonSettings.DefaultPath;
 
     public string Url = "";
 
@@ -15,6 +16,7 @@ public sealed class DungeonsStorage : IFileAsset
 
     public IEnumerator Loading() => SettingsHelper.Loading("dungeon", Url, ParseData);
 
+    /// <summary>A row without its map object is logged and skipped: the dungeon could not be opened.</summary>
     /// <returns>False, with the rows kept, when the header is narrower than two columns.</returns>
     public bool ParseData(string csvText)
     {
@@ -22,7 +24,7 @@ public sealed class DungeonsStorage : IFileAsset
             return false;
         DungeonSettings =
         [
-            .. table.Rows(minCells: 0)
+            .. table.Rows()
                 .Where(row => !string.IsNullOrEmpty(row[0]))
                 .Select(row => new DungeonSetting { Key = row[0], MapObjectKey = row[1] }),
         ];

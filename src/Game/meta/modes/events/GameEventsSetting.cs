@@ -39,12 +39,12 @@ public class GameEventsSetting : IFileAsset
             Log.Message("Finish load events");
     }
 
-    /// <summary>A short row reads its missing cells as empty, so it cannot fail the load.</summary>
+    /// <summary>A row short of the header's cells is logged and skipped; the rows after it still load.</summary>
     public bool LoadEventsFromCsv(string csvText)
     {
         if (CsvTable.Open(csvText, Columns) is not { } table)
             return false;
-        Events = [.. table.Rows(minCells: 1).Select(ReadRow)];
+        Events = [.. table.Rows().Select(ReadRow)];
         return true;
     }
 

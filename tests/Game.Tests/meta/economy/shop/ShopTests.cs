@@ -270,7 +270,7 @@ public sealed class ShopTests : ShopTest
     }
 
     [Fact]
-    public void A_short_item_row_spoils_the_text_and_the_table_keeps_its_rows()
+    public void Short_item_rows_are_skipped_and_a_text_with_none_else_leaves_the_table_its_rows()
     {
         var settings = new ShopSettings();
         Assert.True(settings.ParseShopItemsCsv(ItemsCsv));
@@ -278,9 +278,16 @@ public sealed class ShopTests : ShopTest
         Assert.False(settings.ParseShopItemsCsv(string.Join(',', Enumerable.Range(0, 17))));
         ExpectError("columns count = 17");
         Assert.False(settings.ParseShopItemsCsv(ItemsCsv.Split('\n')[0] + "\nX,Currency,,False"));
-        ExpectError("too short");
-
+        ExpectError("has no rows");
         Assert.Equal(12, settings.ShopItems.Length);
         Assert.Equal(["Standard", "Trader"], settings.ShopItems.Select(item => item.ShopKey).Distinct());
+
+        var lines = ItemsCsv.Split('\n').ToList();
+        lines.Insert(2, "X,Currency,,False");
+        lines.Insert(4, "Y");
+        Assert.True(settings.ParseShopItemsCsv(string.Join('\n', lines)));
+        Assert.Equal(12, settings.ShopItems.Length);
+        Assert.Contains(Logged, text => text.StartsWith("Skipped the row at line 3", StringComparison.Ordinal));
+        Assert.Contains(Logged, text => text.StartsWith("Skipped the row at line 5", StringComparison.Ordinal));
     }
 }
