@@ -12,7 +12,9 @@ public sealed partial class SeasonPlayer
     {
         if (!Unlocked(UnlockCollection) || _hand.Hud is not { } hud)
             return;
-        var boosters = Profile.Collection.OfType<Card>().Where(card => card.CardType == CardType.Booster && card.Amount > 0 && Cards.CanUse(card))
+        // One of a kind runs at a time, and the screen shows the one running, so a person waits for it to end.
+        var boosters = Profile.Collection.OfType<Card>().Where(card => card.CardType == CardType.Booster && card.Amount > 0 && Cards.CanUse(card)
+                && !(BoostersSettings.GetBoosterSetting(card.Key) is { } setting && Profile.BoostersManager.IsAnyActive(setting.Type)))
             .OrderBy(card => card.Key, StringComparer.Ordinal).ToList();
         if (boosters.Count == 0)
             return;
@@ -25,7 +27,7 @@ public sealed partial class SeasonPlayer
                 var before = booster.Amount;
                 window.OnSelectedCardChanged(booster);
                 window.Use();
-                // A refusal (one of its kind still running) shows a message, which the hand takes.
+                // A refusal shows a message, which the hand takes.
                 _hand.Settle();
                 if (booster.Amount < before)
                     _ledger.Meet(SeasonTable.Spent, "booster");
