@@ -45,7 +45,8 @@ public sealed class ShopNotificationProcessor() : NotificationProcessor(
     {
         foreach (var item in _profile.Shop)
         {
-            if (item.Status.HasFlag(ShopItemStatus.NotSeen) && !item.IsChild)
+            // Only what a page shows can be seen there: an item not on sale yet would keep its badge for good.
+            if (item.Status.HasFlag(ShopItemStatus.NotSeen) && !item.IsChild && ShopItemStatusHelper.GetCleanStatus(item.Status) == ShopItemStatus.Active)
             {
                 var category = CategoryTag(item);
                 if (category == NotificationHolderTag.None)

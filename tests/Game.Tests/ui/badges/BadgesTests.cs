@@ -65,6 +65,27 @@ public sealed class BadgesTests : EngineTest
     }
 
     [Fact]
+    public void A_shop_tab_counts_only_the_unseen_items_its_page_shows()
+    {
+        foreach (var item in _profile.Shop.OfType<ShopItem>())
+            item.Status |= ShopItemStatus.NotSeen;
+        var hidden = _profile.Shop.First(item => item.ShopKey == "Standard" && !item.IsChild && ShopItemStatusHelper.GetCleanStatus(item.Status) != ShopItemStatus.Active);
+        var tab = hidden.Category switch
+        {
+            "DailyShop" => NotificationHolderTag.ShopDailyTab,
+            "LootboxShop" => NotificationHolderTag.ShopLootboxTab,
+            "Featured" => NotificationHolderTag.ShopFeaturedTab,
+            _ => NotificationHolderTag.ShopCurrencyTab,
+        };
+        var shown = _profile.Shop.Count(item => item.ShopKey == "Standard" && item.Category == hidden.Category && !item.IsChild
+            && ShopItemStatusHelper.GetCleanStatus(item.Status) == ShopItemStatus.Active);
+
+        Badges.TriggerNotification(NotificationTrigger.ShopUpdate);
+
+        Assert.Equal(shown, Badges.GetState(tab).Count);
+    }
+
+    [Fact]
     public void Custom_notifications_count_and_stand_out_and_invalidate_every_trigger_of_their_holder()
     {
         var version = Badges.Version;

@@ -31,9 +31,9 @@ public sealed class ChapterProgressView : SceneComponent
     {
         Chapter = chapter;
         var steps = (chapter as StoryChapter)?.Setting.StepRewards.Length ?? 0;
-        if (steps == 0)
+        if (steps == 0 || !chapter.ExistsStepReward())
         {
-            // A chapter without step rewards has nothing to count towards.
+            // A chapter without step rewards, or whose last chest is opened, has nothing left to count towards.
             Owner.Active = false;
             return;
         }

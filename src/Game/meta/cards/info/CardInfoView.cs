@@ -146,7 +146,7 @@ public sealed partial class CardInfoView : SceneComponent
     {
         var need = Cards.MaxProgress(Card!.Rarity, Card.Level);
         _progressBar.Max = Math.Max(need, 1);
-        _fuseEffect.UpdateProgressInfo(newValue, Format("{0}/{1}", newValue, need)).OnComplete(completeCallback).Play(speed);
+        _fuseEffect.UpdateProgressInfo(newValue, CardInfoParts.ShardCount(newValue, need)).OnComplete(completeCallback).Play(speed);
     }
 
     /// <summary>Bound to the close button.</summary>
@@ -259,7 +259,7 @@ public sealed partial class CardInfoView : SceneComponent
 
         _progressBar.Max = need;
         _progressBar.Value = card.Progress;
-        _progressText.Text = Format("{0}/{1}", card.Progress, need);
+        _progressText.Text = CardInfoParts.ShardCount(card.Progress, need);
         _progressBar.Active = card.Level < MaxCardLevel || Cards.CanEvolve(card, now: true);
     }
 

@@ -3,6 +3,15 @@ namespace RirazOvuviru;
 /// <summary>The pieces that the card information panels share: a value row with its icon, and the card's picture.</summary>
 public static class CardInfoParts
 {
+    /// <summary>
+    /// The shards held against those the next step needs. Once there are enough it says the card is ready rather than
+    /// a count past its end such as "16/10", which reads as a fault.
+    /// </summary>
+    public static string ShardCount(int have, int need) =>
+        need > 0 && have >= need
+            ? Localization.Localize("UI/Label/ShardsReady") ?? ""
+            : string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", have, need);
+
     public static Element ValueRow(string name, string icon, out Label value, out Image picture)
     {
         picture = Kit.Icon(icon, 34);

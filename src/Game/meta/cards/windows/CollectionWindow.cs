@@ -127,6 +127,7 @@ public sealed partial class CollectionWindow : UIWindow<CollectionWindowContext>
 
     protected override void OnShow()
     {
+        _shownOrder.Clear();
         var context = Context!;
         if (string.IsNullOrEmpty(context.Category))
             context.Category = TowersCategory;
@@ -221,6 +222,9 @@ public sealed partial class CollectionWindow : UIWindow<CollectionWindowContext>
         _gemForgeButton.Active = false;
     }
 
+    /// <summary>The order of each page's cards as this opening of the window first showed them.</summary>
+    private readonly Dictionary<CardType, List<string>> _shownOrder = [];
+
     private void ShowCardPage(Page page, CardListController list, CardType type)
     {
         ShowCardSide();
@@ -231,8 +235,17 @@ public sealed partial class CollectionWindow : UIWindow<CollectionWindowContext>
         var others = cards.Where(card => !card.Assembled).ToList();
         foreach (var card in assembled.Concat(others))
             profile.Collection.CardShown(card);
-        // A stable sort: equal priorities keep the collection's order.
-        list.Show(assembled.OrderByDescending(card => card.Priority), others.OrderByDescending(card => card.Priority));
+        // Strongest first when the window opens; after that a card keeps its place while the window stays open, so a
+        // level-up does not move the grid under the pointer. Cards new since then go after the others. The sort is
+        // stable: equal priorities keep the collection's order.
+        if (!_shownOrder.TryGetValue(type, out var order))
+        {
+            order = [.. assembled.OrderByDescending(card => card.Priority).Concat(others.OrderByDescending(card => card.Priority)).Select(card => card.Key)];
+            _shownOrder[type] = order;
+        }
+
+        int Place(ICard card) => order.IndexOf(card.Key) is >= 0 and var index ? index : int.MaxValue;
+        list.Show(assembled.OrderBy(Place).ThenByDescending(card => card.Priority), others.OrderBy(Place).ThenByDescending(card => card.Priority));
         page.Heading?.Active = others.Count > 0;
         OnSelectedCardChanged(list.SelectedItem);
     }

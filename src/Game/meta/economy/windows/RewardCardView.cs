@@ -53,7 +53,7 @@ public sealed class RewardCardView : SceneComponent
         var now = owned.Progress;
         _fillRange = (Math.Max(0, now - card.Amount) / (float)max, Math.Min(1, now / (float)max));
         _fill.Value = _fillRange.From;
-        _fillLabel.Text = $"{now}/{max}";
+        _fillLabel.Text = CardInfoParts.ShardCount(now, max);
     }
 
     /// <summary>Runs the bar from before to after over the given time.</summary>

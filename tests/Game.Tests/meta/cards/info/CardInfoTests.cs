@@ -106,6 +106,11 @@ public sealed class CardInfoTests : CardsTest
         Assert.False(view.FuseEffect.IsPlaying);
         Assert.Equal("6/10", view.ProgressBar.Tree().OfType<Label>().First().Text);
         Assert.Equal(6, view.ProgressBar.Value);
+
+        // Enough shards read as ready, never as a count past its end.
+        view.PlayFuseEffect(6, 16, () => { }, 1);
+        RunSeconds(1);
+        Assert.Equal(Localization.Localize("UI/Label/ShardsReady"), view.ProgressBar.Tree().OfType<Label>().First().Text);
     }
 
     [Theory]

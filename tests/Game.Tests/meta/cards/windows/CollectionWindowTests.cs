@@ -167,6 +167,11 @@ public sealed class CollectionWindowTests : CardsTest
         RunSeconds(0.5f);
         Assert.False(window.IsUpgrading);
         Assert.Equal(800, _profile.Resources[PlayerResourceType.SoftCurrency]);
+        // The grid stays put under the pointer while the window is open, and sorts again when it next opens.
+        Assert.Equal(["TowerFrost", "TowerSentry", "TowerAstral"], Listed(window));
+        window.Close();
+        RunFrames(2);
+        Assert.Equal(["TowerSentry", "TowerFrost", "TowerAstral"], Listed(Open()));
     }
 
     [Fact]
