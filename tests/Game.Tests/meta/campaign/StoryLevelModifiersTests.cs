@@ -21,7 +21,7 @@ public sealed class StoryLevelModifiersTests : EngineTest
     [Fact]
     public void Creeps_of_a_hardy_level_have_more_health_and_pay_more_coins()
     {
-        var contexts = Start("Level5_2", out var host);
+        var contexts = Start("Level5_5", out var host);
         var creep = FirstCreep(contexts, host);
         var config = contexts.game.GetEntityFactory()!.GetGameEntityConfig(creep.entityKey.value.ToString())!;
 
