@@ -61,10 +61,9 @@ public class CardBioSettings : IFileAsset
             return false;
 
         var bios = new List<CardBioSetting>();
-        foreach (var row in table.Rows(minCells: 0))
+        // A short row is logged and skipped; the pages after it stay with the bio they are in.
+        foreach (var row in table.Rows())
         {
-            if (!row.Require(Columns))
-                return false;
             if (row[0] != "")
                 bios.Add(new CardBioSetting { BioKey = row[0], CardKey = row[1] });
             else if (bios.Count == 0)
