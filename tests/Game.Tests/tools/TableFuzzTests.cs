@@ -78,6 +78,7 @@ public sealed class TableFuzzTests : EngineTest
         "GrindsSetting.HardModes.csv", "QuestsSettings.Groups.csv", "ShopSettings.Shops.csv", "ShopSettings.ShopItems.csv",
         "StartEntitiesGroupSettings.csv", "StoryMapSetting.Chapters.csv", "TimersSettings.csv", "AudioManagerSetting.csv",
         "CardBioSettings.csv", "CardEvolvLevels.csv", "CardGemSlots.csv", "CardLevels.csv", "ConditionsSettings.csv",
+        "FuseCoefsSetting.csv", "LootSettings.csv", "MapLevelUISettings.csv", "MinesStorage.csv", "RandomBoxSettings.csv",
     ];
 
     private static TempFolder CopyOfContent()
