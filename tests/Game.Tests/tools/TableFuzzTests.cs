@@ -79,6 +79,8 @@ public sealed class TableFuzzTests : EngineTest
         "StartEntitiesGroupSettings.csv", "StoryMapSetting.Chapters.csv", "TimersSettings.csv", "AudioManagerSetting.csv",
         "CardBioSettings.csv", "CardEvolvLevels.csv", "CardGemSlots.csv", "CardLevels.csv", "ConditionsSettings.csv",
         "FuseCoefsSetting.csv", "LootSettings.csv", "MapLevelUISettings.csv", "MinesStorage.csv", "RandomBoxSettings.csv",
+        "RewardsSettings.MysteryBoxes.csv", "StoriesSetting.csv", "StoriesSetting.Cards.csv", "StoryMapSetting.Levels.csv",
+        "TalentsSettings.csv", "TriggerSettings.csv", "TutorialSettings.csv",
     ];
 
     private static TempFolder CopyOfContent()
