@@ -29,7 +29,10 @@ public sealed class StoryTablesTests : QuestsTest
         var stories = new StoriesSetting();
         Assert.True(stories.LoadCardStoriesFromCsv("Key,CardKey,Conditions,Art,Offset\nA,TowerSentry,,Art,\"0,0\"\n,,X\nB,TowerFrost\n,,Y\n"));
         Assert.Equal([("A", 2)], stories.CardStories.Select(story => (story.Key, story.Conditions.Count)));
-        Assert.Equal(6, Logged.Count(text => text.StartsWith("Skipped the row at line", StringComparison.Ordinal)));
+        var bios = new CardBioSettings();
+        Assert.True(bios.LoadStoriesPlayFromCsv("BioKey,CardKey,TextKey,Evolution,Level\nA,TowerSentry,a,0,1\nB,TowerFrost\n,,b,0,5\n"));
+        Assert.Equal([("A", 1)], bios.Bios.Select(bio => (bio.BioKey, bio.Elements.Count)));
+        Assert.Equal(7, Logged.Count(text => text.StartsWith("Skipped the row at line", StringComparison.Ordinal)));
     }
 
     [Fact]
