@@ -52,6 +52,7 @@ public sealed class BattleFuzzTests : EngineTest
         var cards = Content.Load<CardsSettings>(CardsSettings.DefaultPath)!;
         Cards.Init(cards);
         Gems.Init(cards);
+        LevelModifiersSettings.Init(Content.Load<LevelModifiersSettings>(LevelModifiersSettings.DefaultPath)!);
     }
 
     /// <returns>"victory" or "defeat" with the step it came at, the lives and the coins.</returns>
