@@ -65,4 +65,12 @@ public sealed class CsvTests
         Assert.Equal([DayOfWeek.Friday, DayOfWeek.Tuesday], ParseHelper.ToEnumArrayOrNull<DayOfWeek>("Friday;monday;2", ';')!);
         Assert.Null(ParseHelper.ToEnumArrayOrNull<DayOfWeek>("Never", ';'));
     }
+
+    [Fact]
+    public void A_short_fuse_row_keeps_its_level_with_the_values_of_the_level_above()
+    {
+        var setting = new FuseCoefsSetting();
+        Assert.True(setting.LoadModifiersFromCsv("Level,Hp,Damage\n0,1,1\n1,2\n2,3,,\n"));
+        Assert.Equal([[1f, 1f, 3f], [1f, 1f, 1f]], setting.Table.Select(column => column.Values));
+    }
 }

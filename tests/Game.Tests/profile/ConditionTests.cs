@@ -115,6 +115,19 @@ public sealed class ConditionTests : ProfileTest
         ExpectError("Wrong format!!! columns count = 2");
     }
 
+    [Fact]
+    public void A_short_row_is_skipped_and_a_short_condition_takes_its_items_with_it()
+    {
+        var setting = new ConditionsSettings();
+        Assert.True(setting.LoadStoriesPlayFromCsv(Header +
+            "A,StoryLevelWon,Level1_1,0,A,true\n,StoryLevelWon\n,StoryLevelWon,Level1_2,0\nB,StoryLevelWon\n,StoryLevelWon,Level1_3,0\nC,None,,0,C,false\n"));
+
+        Assert.Equal(["A", "C"], setting.GetConditions().Select(condition => condition.Key));
+        Assert.Equal(2, setting.GetCondition("A")!.Items!.Count);
+        Assert.Contains(Logged, text => text.StartsWith("Skipped the row at line 3", StringComparison.Ordinal));
+        Assert.Contains(Logged, text => text.StartsWith("Skipped the row at line 5", StringComparison.Ordinal));
+    }
+
     internal static void UseTable(string rows)
     {
         var setting = Content.Load<ConditionsSettings>(ConditionsSettings.DefaultPath)!;

@@ -76,7 +76,11 @@ public sealed class TableFuzzTests : EngineTest
     [
         "BoostersSettings.csv", "DungeonsStorage.csv", "GameEventsSetting.csv", "GrindsSetting.GrindLevels.csv",
         "GrindsSetting.HardModes.csv", "QuestsSettings.Groups.csv", "ShopSettings.Shops.csv", "ShopSettings.ShopItems.csv",
-        "StartEntitiesGroupSettings.csv", "StoryMapSetting.Chapters.csv", "TimersSettings.csv",
+        "StartEntitiesGroupSettings.csv", "StoryMapSetting.Chapters.csv", "TimersSettings.csv", "AudioManagerSetting.csv",
+        "CardBioSettings.csv", "CardEvolvLevels.csv", "CardGemSlots.csv", "CardLevels.csv", "ConditionsSettings.csv",
+        "FuseCoefsSetting.csv", "LootSettings.csv", "MapLevelUISettings.csv", "MinesStorage.csv", "RandomBoxSettings.csv",
+        "RewardsSettings.MysteryBoxes.csv", "StoriesSetting.csv", "StoriesSetting.Cards.csv", "StoryMapSetting.Levels.csv",
+        "TalentsSettings.csv", "TriggerSettings.csv", "TutorialSettings.csv",
     ];
 
     private static TempFolder CopyOfContent()

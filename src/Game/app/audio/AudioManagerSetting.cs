@@ -26,16 +26,13 @@ public sealed class AudioManagerSetting : IFileAsset
     public IEnumerator Loading() =>
         SettingsHelper.Loading(nameof(AudioManagerSetting), SettingUrl, LoadFromCsv, "AudioManagerSetting url is empry");
 
-    /// <summary>Replaces the rows. A narrow header or a short row refuses the whole text, and the rows stay.</summary>
+    /// <summary>Replaces the rows. A narrow header refuses the whole text; a short row is logged and skipped.</summary>
     public bool LoadFromCsv(string csvText)
     {
         if (CsvTable.Open(csvText, Columns) is not { } table)
             return false;
 
-        var rows = table.Rows(minCells: 0).ToList();
-        if (!rows.All(row => row.Require(Columns)))
-            return false;
-        AudioSettings = [.. rows.Select(ReadRow)];
+        AudioSettings = [.. table.Rows().Select(ReadRow)];
         return true;
     }
 

@@ -22,15 +22,16 @@ public sealed class FuseCoefsSetting : IFileAsset
         if (CsvTable.Open(csvText, minColumns: 1) is not { } table)
             return false;
 
-        var levels = table.Rows().ToList();
+        // A row short of cells is logged and read as none of its own, so that the levels below it keep their places.
+        var levels = table.Rows(minCells: 0).Select(row => row.Require(table.Header.Count) ? row : null).ToList();
         Table = [.. table.Header.Index().Skip(1).Select(column => new KeyFloatArray(column.Item, ReadColumn(levels, column.Index)))];
         return true;
     }
 
-    // A missing or bad cell repeats the level before it.
-    private static float[] ReadColumn(List<CsvRow> levels, int column)
+    // A missing or bad cell, or a refused row, repeats the level before it.
+    private static float[] ReadColumn(List<CsvRow?> levels, int column)
     {
         var value = 1f;
-        return [.. levels.Select(level => value = level.Float(column, value))];
+        return [.. levels.Select(level => value = level?.Float(column, value) ?? value)];
     }
 }

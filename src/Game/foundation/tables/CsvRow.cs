@@ -32,7 +32,10 @@ public sealed class CsvRow(string[] cells, int line)
     public bool Require(int minCells)
     {
         if (Count < minCells)
+        {
+            ContentFaults.MoveTo(line);
             Log.Warning($"Skipped the row at line {line}: it has {Count} of {minCells} cells ({string.Join(',', cells)})");
+        }
         return Count >= minCells;
     }
 }

@@ -47,8 +47,9 @@ public class TalentsSettings : IFileAsset
     }
 
     /// <summary>
-    /// Replaces the table. A narrow header, a short row, or a text without a talent keeps the table as it was: the
-    /// player's talents are dropped at load when their rows are gone, so an empty table would cost every bought rank.
+    /// Replaces the table. A narrow header or a text without a talent keeps the table as it was: the player's talents are
+    /// dropped at load when their rows are gone, so an empty table would cost every bought rank. A short row is logged
+    /// and skipped; a talent's own row takes its ranks with it, lest they become ranks of the talent above.
     /// </summary>
     public bool LoadFromCsv(string csvText)
     {
@@ -58,16 +59,25 @@ public class TalentsSettings : IFileAsset
         var rows = table.Rows(minCells: 0).ToList();
         var talents = new List<TalentSetting>();
         var ranks = new List<TalentRankSetting>();
+        var refused = false;
         foreach (var row in rows)
         {
             if (!row.Require(row[0] == "" ? Columns - 1 : Columns))
-                return false;
+            {
+                refused |= row[0] != "";
+                continue;
+            }
             if (row[0] != "")
             {
                 if (talents.Count > 0)
                     talents[^1].Ranks = [.. ranks];
                 ranks.Clear();
                 talents.Add(new TalentSetting { Key = row[0], Type = row.Enum(1, TalentType.None), Rarity = row.Enum(8, TalentRarity.None) });
+                refused = false;
+            }
+            else if (refused)
+            {
+                continue;
             }
             ranks.Add(ReadRank(row));
         }

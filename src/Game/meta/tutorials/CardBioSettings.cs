@@ -61,14 +61,24 @@ public class CardBioSettings : IFileAsset
             return false;
 
         var bios = new List<CardBioSetting>();
+        // A short row is logged and skipped; a bio's own row takes its pages with it, lest they join the bio above.
+        var refused = false;
         foreach (var row in table.Rows(minCells: 0))
         {
             if (!row.Require(Columns))
-                return false;
-            if (row[0] != "")
-                bios.Add(new CardBioSetting { BioKey = row[0], CardKey = row[1] });
-            else if (bios.Count == 0)
+            {
+                refused |= row[0] != "";
                 continue;
+            }
+            if (row[0] != "")
+            {
+                bios.Add(new CardBioSetting { BioKey = row[0], CardKey = row[1] });
+                refused = false;
+            }
+            else if (bios.Count == 0 || refused)
+            {
+                continue;
+            }
             bios[^1].Elements.Add(new CardBioElement { TextKey = row[2], RequiredEvolution = row.Int(3), RequiredLevel = row.Int(4) });
         }
 

@@ -65,15 +65,26 @@ public class StoriesSetting : IFileAsset
         if (CsvTable.Open(csvText, StoryColumns) is not { } table)
             return false;
 
+        // A row short of its cells is logged and skipped; a story's own row takes its lines with it, lest they join the
+        // story above.
         var stories = new List<Story>();
+        var refused = false;
         foreach (var row in table.Rows(minCells: 0))
         {
             if (!row.Require(StoryColumns))
-                return false;
-            if (row[0] != "")
-                stories.Add(new Story { Key = row[0], Category = row[9], ReturnLabelKey = row[10] == "" ? DefaultReturnButtonKey : row[10] });
-            else if (stories.Count == 0)
+            {
+                refused |= row[0] != "";
                 continue;
+            }
+            if (row[0] != "")
+            {
+                stories.Add(new Story { Key = row[0], Category = row[9], ReturnLabelKey = row[10] == "" ? DefaultReturnButtonKey : row[10] });
+                refused = false;
+            }
+            else if (stories.Count == 0 || refused)
+            {
+                continue;
+            }
 
             if (ReadVector(row[4], DefaultPictureSize) is not { } size || ReadVector(row[8], Vector2.Zero) is not { } offset)
                 return Refused(row);
@@ -101,22 +112,25 @@ public class StoriesSetting : IFileAsset
         if (CsvTable.Open(csvText, CardStoryColumns) is not { } table)
             return false;
 
+        // A row short of its cells is logged and skipped; a story's own row takes its conditions with it, lest they
+        // bind the story above.
         var stories = new List<CardStory>();
+        var refused = false;
         foreach (var row in table.Rows(minCells: 0))
         {
             if (row[0] != "")
             {
                 if (!row.Require(CardStoryColumns))
-                    return false;
+                {
+                    refused = true;
+                    continue;
+                }
                 if (ReadVector(row[4], Vector2.Zero) is not { } offset)
                     return Refused(row);
                 stories.Add(new CardStory { Key = row[0], CardKey = row[1], Art = row[3], Offset = offset });
+                refused = false;
             }
-            else if (!row.Require(3))
-            {
-                return false;
-            }
-            else if (stories.Count == 0)
+            else if (!row.Require(3) || stories.Count == 0 || refused)
             {
                 continue;
             }

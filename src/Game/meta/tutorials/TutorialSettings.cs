@@ -35,17 +35,29 @@ public class TutorialSettings : IFileAsset
 
     public IEnumerator Loading() => SettingsHelper.Loading(nameof(TutorialSettings), Url, LoadFromCsv, "TutorialSettings url is empry");
 
-    /// <summary>Replaces the rows. A short header, a short row, or a first row with nothing to inherit keeps the rows as they were.</summary>
+    /// <summary>
+    /// Replaces the rows. A short header or a first row with nothing to inherit keeps the rows as they were. A short row
+    /// is logged and skipped; a row that names its step takes the rows that continue it along, lest they join the step
+    /// above.
+    /// </summary>
     public bool LoadFromCsv(string csvText)
     {
         if (CsvTable.Open(csvText, Columns) is not { } table)
             return false;
 
         var rows = new List<TutorialSetting>();
+        var orphaned = false;
         foreach (var row in table.Rows(minCells: 0))
         {
             if (!row.Require(Columns))
-                return false;
+            {
+                orphaned |= row[0] != "";
+                continue;
+            }
+            if (row[0] != "")
+                orphaned = false;
+            else if (orphaned)
+                continue;
             var previous = rows.LastOrDefault();
             if (previous is null && (row[0] == "" || row[1] == "" || row[3] == ""))
             {

@@ -47,8 +47,14 @@ public sealed class ConditionsSettings : IFileAsset
         foreach (var row in table.Rows(minCells: 0))
         {
             var starts = row[0].Length > 0;
+            // A short row is logged and skipped. A condition's own row that is short takes its items with it, lest they
+            // join the condition above.
             if (!row.Require(starts ? Columns : ItemColumns))
-                return false;
+            {
+                if (starts)
+                    current = null;
+                continue;
+            }
             if (starts)
             {
                 current = new Condition { Key = row[0], RecordedKey = row[4], SaveToProfile = row.Bool(5), Items = [] };

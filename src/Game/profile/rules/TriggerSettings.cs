@@ -34,11 +34,20 @@ public sealed class TriggerSettings : IFileAsset
         var actions = new List<TriggerAction>();
         var (type, param) = (TriggerType.NewLevel, "");
         var refused = 0;
+        // A row short of its cells is logged and skipped; a trigger's own row takes the rows that continue it along, lest
+        // they run on the trigger above.
+        var orphaned = false;
         foreach (var row in table.Rows(minCells: 0))
         {
-            if (!row.Require(Columns))
-                return false;
             var continues = row[0].Length == 0;
+            if (!row.Require(Columns))
+            {
+                orphaned |= !continues;
+                continue;
+            }
+            if (continues && orphaned)
+                continue;
+            orphaned = false;
             if (!continues)
                 type = row.Enum(0, TriggerType.NewLevel);
             if (row[1].Length > 0 || !continues)

@@ -139,12 +139,12 @@ public sealed class AudioTests : EngineTest
     }
 
     [Fact]
-    public void A_table_with_a_short_row_leaves_the_rows_as_they_were()
+    public void A_short_row_is_skipped_and_the_rows_around_it_stand()
     {
         var setting = new AudioManagerSetting();
-        Assert.True(setting.LoadFromCsv(Header + "Loud,,,1.5,,,,,a"));
-        Assert.False(setting.LoadFromCsv(Header + "Whole,,,,,,,,b\nShort,,"));
-        Assert.Equal(new AudioSetting("Loud", null, "", 1, 0, 0, -1, false, "a"), Assert.Single(setting.AudioSettings));
+        Assert.True(setting.LoadFromCsv(Header + "Whole,,,,,,,,b\nShort,,\nLoud,,,1.5,,,,,a"));
+        Assert.Equal(["Whole", "Loud"], setting.AudioSettings.Select(audio => audio.Key));
+        Assert.Contains(Logged, text => text.StartsWith("Skipped the row at line 3", StringComparison.Ordinal));
     }
 
     private static AudioManagerSetting Shipped() => Content.Load<AudioManagerSetting>(AudioManagerSetting.DefaultPath)!;

@@ -101,6 +101,22 @@ public sealed class CardsSettingsTests : CardsTest
     }
 
     [Fact]
+    public void Short_gem_slot_and_level_rows_are_skipped_and_the_rest_stand()
+    {
+        var settings = NewCardsSettings();
+        var slots = "CardKey" + string.Concat(Enumerable.Range(1, 9).Select(n => $",Slot{n},Slot{n}Open")) + "\n";
+        // A slot without its opening is as short as a row without its card.
+        Assert.True(settings.ParseGemSlotsFromCsv(slots + "A,Damage,1:1\nB,Damage,1:1,Time\nC\nD,Damage,1:1,Time,2:8,,\n"));
+        Assert.Equal(["A", "D"], settings.CardsGemSlots.Select(row => row.CardKey));
+        Assert.Equal(2, settings.CardsGemSlots[1].Slots.Count);
+
+        var levels = "Level,CS,CP,RS,RP,ES,EP,LS,LP,GS,GP\n";
+        Assert.True(settings.ParseLevelsFromCsv(levels + "0,1,,1,,1,,1,,1,\n1,2\n2,3,,3,,3,,3,,3,\n"));
+        Assert.Equal([0, 2], settings.Levels.Select(row => row.Level));
+        Assert.Contains(Logged, text => text.StartsWith("Skipped the row at line 3", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_narrow_header_is_logged_with_its_width()
     {
         Assert.False(new CardsSettings().ParseCardsFromCsv("a,b,c,d,e,f,g,h,i,j,k,l,m\n"));

@@ -75,6 +75,44 @@ public sealed class EconomyTablesTests : EconomyTest
     }
 
     [Fact]
+    public void A_short_row_is_skipped_and_a_short_group_row_takes_its_own_rows_with_it()
+    {
+        var loot = new LootStorage();
+        Assert.True(loot.ParseLootSettingsFromCsv("""
+            Group,Type,Chance,Item,Min,Max,Description
+            A,Set,1,SoftCurrency,1,1,
+            ,,1,Exp
+            ,,1,Exp,2,2,
+            B,Set
+            ,,1,Gold,3,3,
+            C,One,1,Exp,4,4,
+            """));
+        Assert.Equal([("A", 2), ("C", 1)], loot.RandomGroups.Select(group => (group.Key, group.Items.Length)));
+
+        var mines = new MinesStorage();
+        Assert.True(mines.LoadFromCsv("""
+            Key,Lifetime,Wait,MinCollect,Condition,Resource,Max,Reward,RewardHours,View,ViewHours
+            A,8,4,1,,SoftCurrency,100,L1,2,V1,0
+            B,8
+            ,,,,,,,L2,6,,
+            C,1,1,1,,Essence,5,,,,
+            """));
+        Assert.Equal([("A", 1), ("C", 0)], mines.Settings.Select(mine => (mine.Key, mine.RewardSettings.Length)));
+
+        var boxes = new RandomBoxStorage();
+        Assert.True(boxes.LoadDataFromCsv("""
+            Box,Ticket,Slot,Category,Group,Chance,Comment
+            A,,0,Rare,G,0.5,
+            ,,1,Rare
+            B
+            ,,0,Rare,H,1,
+            Empty,RareSpinTicket,,,,,
+            """));
+        Assert.Equal([("A", 1), ("Empty", 0)], boxes.RandomBoxSettings.Select(box => (box.Key, box.Slots.Length)));
+        Assert.Equal(5, Logged.Count(text => text.StartsWith("Skipped the row at line", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void The_new_card_bonus_follows_the_last_row_the_player_has_reached()
     {
         var card = Cards.CreateCard("TowerAstral", 0)!;

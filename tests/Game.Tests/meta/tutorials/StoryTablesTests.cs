@@ -8,6 +8,34 @@ public sealed class StoryTablesTests : QuestsTest
     private const string StoryHeader = "Key,Title,Back,Picture,Size,Text,Side,Voice,Offset,Category,Return,Enter,Exit";
 
     [Fact]
+    public void A_short_row_is_skipped_and_a_short_head_row_takes_the_rows_that_continue_it()
+    {
+        var talents = new TalentsSettings();
+        Assert.True(talents.LoadFromCsv("Key,Type,Name,Param,Description,Currency,Price,Opens,Rarity\n" +
+            "A,TowerDamage,,5,D,SoftCurrency,500,,Ordinary\n,,,10,D,SoftCurrency\n,,,15,D,SoftCurrency,900,\n" +
+            "B,TowerDamage\n,,,1,D,SoftCurrency,1,\nC,TowerDamage,,1,D,SoftCurrency,1,,Ordinary\n"));
+        Assert.Equal([("A", 2), ("C", 1)], talents.Talents.Select(talent => (talent.Key, talent.Ranks.Length)));
+
+        var triggers = new TriggerSettings();
+        Assert.True(triggers.LoadFromCsv("Type,Param,Conditions,ActionType,ActionTarget,ActionTargetType\n" +
+            "StartGame,,,Start,a,Analytics\nWinLevel,Level1_1\n,,,Start,b,Analytics\nStartGame,,,Start,c,Analytics\n,,,Start\n"));
+        Assert.Equal(["a", "c"], triggers.Actions.Select(action => action.ActionTarget));
+
+        var tutorials = new TutorialSettings();
+        Assert.True(tutorials.LoadFromCsv("Key,Type,Param,Anchor,TextKey,ActivationType,ActivationConditions\n" +
+            "T1,TutorialLevelOne,,Bottom,a,,\nT2,TutorialLevelTwo\n,,,,b,,\nT3,TutorialLevelTwo,,Top,c,,\n"));
+        Assert.Equal([("T1", "a"), ("T3", "c")], tutorials.Rows.Select(row => (row.Key, row.TextKey)));
+
+        var stories = new StoriesSetting();
+        Assert.True(stories.LoadCardStoriesFromCsv("Key,CardKey,Conditions,Art,Offset\nA,TowerSentry,,Art,\"0,0\"\n,,X\nB,TowerFrost\n,,Y\n"));
+        Assert.Equal([("A", 2)], stories.CardStories.Select(story => (story.Key, story.Conditions.Count)));
+        var bios = new CardBioSettings();
+        Assert.True(bios.LoadStoriesPlayFromCsv("BioKey,CardKey,TextKey,Evolution,Level\nA,TowerSentry,a,0,1\nB,TowerFrost\n,,b,0,5\n"));
+        Assert.Equal([("A", 1)], bios.Bios.Select(bio => (bio.BioKey, bio.Elements.Count)));
+        Assert.Equal(7, Logged.Count(text => text.StartsWith("Skipped the row at line", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_tutorial_continues_in_rows_without_a_key_and_inherits_all_but_the_activation()
     {
         var table = new TutorialSettings();

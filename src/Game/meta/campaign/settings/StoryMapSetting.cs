@@ -131,7 +131,8 @@ public class StoryMapSetting : IFileAsset
         if (CsvTable.Open(csvText, LevelColumns) is not { } table)
             return false;
 
-        Levels = [.. table.Rows(minCells: 0).Select(row => new StoryLevelSetting
+        // A row short of its cells is logged and skipped.
+        Levels = [.. table.Rows().Select(row => new StoryLevelSetting
         {
             Key = row[0],
             ChapterKey = row[1],

@@ -59,41 +59,55 @@ public class CardsSettings : IFileAsset
         yield return SettingsHelper.Loading("Gem Card Upgrades", GemCardUpgradesUrl, ParseGemCardUpgradesFromCsv);
     }
 
-    public bool ParseCardsFromCsv(string csvText) => Parse(csvText, CardColumns, CardColumns, ReadCard, rows => Cards = rows);
+    public bool ParseCardsFromCsv(string csvText) => Parse(csvText, CardColumns, _ => CardColumns, ReadCard, rows => Cards = rows);
 
+    /// <summary>A row needs its card and every slot it names with its opening; a row short of those is skipped.</summary>
     public bool ParseGemSlotsFromCsv(string csvText) =>
-        Parse(csvText, GemSlotColumns, minCells: 1, ReadGemSlots, rows => CardsGemSlots = rows);
+        Parse(csvText, GemSlotColumns, GemSlotCells, ReadGemSlots, rows => CardsGemSlots = rows, skipShortRows: true);
 
-    public bool ParseLevelsFromCsv(string csvText) => Parse(csvText, LevelColumns, LevelColumns, ReadLevel, rows => Levels = rows);
+    public bool ParseLevelsFromCsv(string csvText) =>
+        Parse(csvText, LevelColumns, _ => LevelColumns, ReadLevel, rows => Levels = rows, skipShortRows: true);
 
     public bool ParseEvolsLevelsFromCsv(string csvText) =>
-        Parse(csvText, EvolvColumns, EvolvColumns, ReadEvolvLevel, rows => EvolvLevels = rows);
+        Parse(csvText, EvolvColumns, _ => EvolvColumns, ReadEvolvLevel, rows => EvolvLevels = rows, skipShortRows: true);
 
     public bool ParseGemCardUpgradesFromCsv(string csvText) =>
-        Parse(csvText, GemUpgradeColumns, minCells: 1, ReadGemUpgrade, rows => GemCardUpgrades = rows);
+        Parse(csvText, GemUpgradeColumns, _ => 1, ReadGemUpgrade, rows => GemCardUpgrades = rows);
 
     /// <summary>The gem kinds are not read from text; this only keeps the refresh's shape.</summary>
     public bool ParseGemCardsFromCsv(string csvText) => true;
 
     /// <summary>
-    /// Replaces a table only with a whole text: a narrow header, a short row or a text without rows leaves it as it was,
-    /// since an emptied table would take the player's cards, levels or gems with it.
+    /// Replaces a table only with a text that has rows, since an emptied table would take the player's cards, levels or
+    /// gems with it. A short row is logged; with <paramref name="skipShortRows"/> it is skipped and the rest still
+    /// stand, otherwise it refuses the whole text, as for the cards, where a dropped row would drop the player's cards.
     /// </summary>
-    private static bool Parse<T>(string csvText, int columns, int minCells, Func<CsvRow, T> read, Action<T[]> replace)
+    private static bool Parse<T>(string csvText, int columns, Func<CsvRow, int> cellsNeeded, Func<CsvRow, T> read, Action<T[]> replace,
+        bool skipShortRows = false)
     {
         if (CsvTable.Open(csvText, columns) is not { } table)
             return false;
 
         var rows = table.Rows(minCells: 0).ToList();
-        if (!rows.All(row => row.Require(minCells)))
+        var whole = rows.Where(row => row.Require(cellsNeeded(row))).ToList();
+        if (whole.Count < rows.Count && !skipShortRows)
             return false;
-        if (rows.Count == 0)
+        if (whole.Count == 0)
         {
             Log.Error("Wrong format!!! the table has no rows");
             return false;
         }
-        replace([.. rows.Select(read)]);
+        replace([.. whole.Select(read)]);
         return true;
+    }
+
+    // The card and its first slot, and then the opening of every slot the row names.
+    private static int GemSlotCells(CsvRow row)
+    {
+        var last = row.Count - 1;
+        while (last > 0 && row[last] == "")
+            last--;
+        return Math.Max(3, last % 2 == 1 ? last + 2 : last + 1);
     }
 
     private static CardSetting ReadCard(CsvRow row)

@@ -19,7 +19,11 @@ public class RandomBoxStorage : IFileAsset
         Log.Message("Finish load GachaSetting");
     }
 
-    /// <summary>The table is replaced only by a whole text; slot rows before the first box are dropped.</summary>
+    /// <summary>
+    /// The table is replaced only by a text with boxes; slot rows before the first box are dropped. A row short of its
+    /// cells is logged and skipped; when it is a box's own row, the slots below it go with it rather than join the box
+    /// above.
+    /// </summary>
     public bool LoadDataFromCsv(string csvText)
     {
         if (CsvTable.Open(csvText, Columns) is not { } table)
@@ -31,18 +35,23 @@ public class RandomBoxStorage : IFileAsset
         foreach (var row in table.Rows(minCells: 0))
         {
             // Every row is read for its box and its slot.
-            if (!row.Require(3))
-                return false;
+            if (!row.Require(row[2] == "" ? 3 : Columns))
+            {
+                if (row[0] != "")
+                {
+                    Close();
+                    box = null;
+                }
+                continue;
+            }
             if (row[0] != "")
             {
                 Close();
                 box = new RandomBoxSetting { Key = row[0], TicketType = row.Enum(1, PlayerResourceType.None) };
             }
 
-            if (row[2] == "")
+            if (row[2] == "" || box is null)
                 continue;
-            if (!row.Require(Columns))
-                return false;
             slots.Add(new RandomBoxSlotSetting
             {
                 Index = row.Int(2),

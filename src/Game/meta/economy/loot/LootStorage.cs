@@ -35,7 +35,11 @@ public class LootStorage : IFileAsset
         Log.Message("Finish load loot");
     }
 
-    /// <summary>A row with a key starts a group and is also its first item; rows before the first group are skipped.</summary>
+    /// <summary>
+    /// A row with a key starts a group and is also its first item; rows before the first group are skipped. A row short
+    /// of its cells is logged and skipped; when it is a group's own row, the items below it go with it rather than join
+    /// the group above.
+    /// </summary>
     public bool ParseLootSettingsFromCsv(string csvText)
     {
         if (CsvTable.Open(csvText, GroupColumns) is not { } table)
@@ -46,6 +50,16 @@ public class LootStorage : IFileAsset
         RandomGroup? group = null;
         foreach (var row in table.Rows(minCells: 0))
         {
+            if (!row.Require(GroupColumns))
+            {
+                if (row[0] != "")
+                {
+                    group?.Items = [.. items];
+                    items.Clear();
+                    group = null;
+                }
+                continue;
+            }
             if (row[0] != "")
             {
                 group?.Items = [.. items];

@@ -14,17 +14,25 @@ public class MinesStorage : IFileAsset
 
     public IEnumerator Loading() => SettingsHelper.Loading("Mines", MinesUrl, LoadFromCsv);
 
-    /// <summary>Replaces the table only with a whole text that has mines, since saved mines are dropped when their kind is gone.</summary>
+    /// <summary>
+    /// Replaces the table only with a text that has mines, since saved mines are dropped when their kind is gone. A row
+    /// short of its cells is logged and skipped; when it is a mine's own row, the rows below it go with it rather than
+    /// join the mine above.
+    /// </summary>
     public bool LoadFromCsv(string csvText)
     {
         if (CsvTable.Open(csvText, Columns) is not { } table)
             return false;
 
         var mines = new List<(MineSetting Mine, List<ResourceMiningSetting> Resources, List<MineRewardSetting> Rewards, List<MineViewSetting> Views)>();
+        var refused = false;
         foreach (var row in table.Rows(minCells: 0))
         {
             if (!row.Require(Columns))
-                return false;
+            {
+                refused |= row[0] != "";
+                continue;
+            }
             if (row[0] != "")
             {
                 var mine = new MineSetting
@@ -36,8 +44,9 @@ public class MinesStorage : IFileAsset
                     LaunchCondition = row[4],
                 };
                 mines.Add((mine, [], [], []));
+                refused = false;
             }
-            else if (mines.Count == 0)
+            else if (mines.Count == 0 || refused)
             {
                 continue;
             }

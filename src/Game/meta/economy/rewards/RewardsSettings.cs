@@ -70,12 +70,15 @@ public class RewardsSettings : IFileAsset
         return true;
     }
 
-    /// <summary>A text without rows is refused, since saved boxes whose kind is gone are dropped at load.</summary>
+    /// <summary>
+    /// A text without rows is refused, since saved boxes whose kind is gone are dropped at load. A row short of its cells
+    /// is logged and skipped.
+    /// </summary>
     public bool LoadMysteryBoxesFromCsv(string csvText)
     {
         if (CsvTable.Open(csvText, BoxColumns) is not { } table)
             return false;
-        var rows = table.Rows(minCells: 0)
+        var rows = table.Rows()
             .Select(row => new MysteryBoxSetting { Key = row[0], RewardKey = row[1], OpenTimerKey = row[2], ConditionKey = row[3] })
             .ToArray();
         if (rows.Length == 0)
