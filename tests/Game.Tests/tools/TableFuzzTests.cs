@@ -71,6 +71,29 @@ public sealed class TableFuzzTests : EngineTest
         TakeErrors();
     }
 
+    [Fact]
+    public void Every_settings_table_left_empty_is_named_and_the_start_up_still_ends_in_a_screen()
+    {
+        using var content = CopyOfContent();
+        var tables = Directory.EnumerateFiles(content["Settings"], "*.csv", SearchOption.AllDirectories).ToList();
+        foreach (var table in tables)
+            File.WriteAllText(table, "");
+
+        var faults = CheckVerb.FindFaults(content.Path).Select(fault => fault.ToString()).ToList();
+        var unnamed = tables.Select(table => "content/" + Path.GetRelativePath(content.Path, table).Replace('\\', '/'))
+            .Where(file => !faults.Any(fault => fault.StartsWith(file, StringComparison.Ordinal))).ToList();
+        Assert.True(unnamed.Count == 0, "Not named: " + string.Join(", ", unnamed));
+
+        EngineHost.Stop();
+        EngineHost.Start(new EngineSetup { Calendar = Clock, ContentFolder = content.Path, Seed = 1 });
+        GameApp.Install();
+        Scenes.Load(InitScene.Key);
+        RunUntil(() => Scenes.FindComponent<InitManager>()?.Running is { IsDone: true }, 60);
+        // Without its tables the game cannot be played, but its start-up ends and nothing in it throws.
+        var thrown = TakeErrors().Where(error => error.Contains("Exception", StringComparison.Ordinal)).ToList();
+        Assert.True(thrown.Count == 0, string.Join("\n", thrown.Take(5)));
+    }
+
     // Tables that once took a short row as a row of defaults, or gave up on the whole text at the first.
     private static readonly string[] ReadRowByRow =
     [
