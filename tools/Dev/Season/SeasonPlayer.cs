@@ -179,6 +179,12 @@ public sealed partial class SeasonPlayer
             if (state.Status.HasFlag(StoryStatus.Seen) && !_ledger.Met(SeasonTable.Scene, state.Key))
                 _ledger.Meet(SeasonTable.Scene, state.Key);
         }
+        // A story from the trigger table leaves its key in the registry once it has been shown.
+        foreach (var key in Profile.Data.Registry ?? [])
+        {
+            if (StoriesSetting.GetStory(key) is not null && !_ledger.Met(SeasonTable.Scene, key))
+                _ledger.Meet(SeasonTable.Scene, key);
+        }
     }
 
     // ---- battles ----

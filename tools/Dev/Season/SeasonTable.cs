@@ -117,7 +117,7 @@ public sealed class SeasonTable
         ledger.ExplainNever(Mode, name => Grinds.FirstOrDefault(grind => ModeName(grind) == name) is var type && type != MapLevelType.None && !_grindKinds.Contains(type.ToString())
             ? "no row in the grinds table"
             : null);
-        ledger.ExplainNever(Mode, name => name == HardMode ? "no round one hardness up was won after a victory" : name == Dungeon ? "the season does not play the dungeon" : null);
+        ledger.ExplainNever(Mode, name => name == HardMode ? "no round one hardness up was won after a victory" : name == Dungeon ? "its battles run on the older engine, which the season's battle runner does not drive" : null);
         ledger.ExplainNever(Owned, key => Mentioned(key) ? "no loot, shop or reward gave it" : "no loot, shop or reward table names it");
         ledger.ExplainNever(Used, key => ledger.Met(Owned, key) ? "owned but never put in the deck or played" : "never owned");
         foreach (var group in new[] { Creep, Boss, Totem, FieldEntity })
