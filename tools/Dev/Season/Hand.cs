@@ -19,6 +19,9 @@ public sealed class Hand(Season season, Ledger ledger)
 
     private readonly HashSet<IUIWindow> _seen = [];
 
+    /// <summary>The stories watched to their end and closed by Continue.</summary>
+    public HashSet<string> Watched { get; } = [];
+
     public MetagameManager? Metagame => Scenes.FindComponent<MetagameManager>();
 
     public UIWindowsManager? Hud => Metagame?.HUD;
@@ -136,6 +139,8 @@ public sealed class Hand(Season season, Ledger ledger)
         // A story is watched: each tap shows the next line, and Continue closes it once it has ended.
         if (popup is StoryWindow story)
         {
+            if (story.HasEnded && story.Context is { } context)
+                Watched.Add(context.Story.Key);
             if (!Press(story.HasEnded ? story.ContinueButton : story.TapArea))
             {
                 if (story.HasEnded)

@@ -126,9 +126,12 @@ public sealed class SeasonTable
         ledger.ExplainNever(Building, key => _buildingConditions.GetValueOrDefault(key) is { Length: > 0 } condition
             ? "condition " + condition + " not met"
             : key == nameof(CityBuildingKey.Arena) ? "coming soon" : "no grind of its kind was offered");
-        ledger.ExplainNever(Scene, key => _storyTriggers.TryGetValue(key, out var trigger)
-            ? $"its trigger ({trigger}) fires inside a battle, and the season's battles have no screen to show it on"
-            : "shown only by a lesson or the gallery, which the season does not play");
+        // A win's story shows on the menu after the battle; a start's story shows inside the battle, where there is no screen.
+        ledger.ExplainNever(Scene, key => !_storyTriggers.TryGetValue(key, out var trigger)
+            ? "shown only by a lesson or the gallery, which the season does not play"
+            : trigger.StartsWith("StartLevel", StringComparison.Ordinal)
+                ? $"its trigger ({trigger}) fires inside a battle, and the season's battles have no screen to show it on"
+                : $"its trigger ({trigger}) did not fire: that win did not come");
         ledger.ExplainNever(Window, _ => "not opened in the season");
         ledger.ExplainNever(Level, _ => "not reached");
         ledger.ExplainNever(Chapter, _ => "not all its levels were won");
