@@ -11,12 +11,16 @@ public sealed class Hand(Season season, Ledger ledger)
     private const int SettleFrames = 12;
     private const double SettleSeconds = 0.5;
     private const double LongestPopupSeconds = 10;
+    private const double LongestStorySeconds = 300;
 
     private static readonly UIWindowsLayerType[] NotPopups = [UIWindowsLayerType.Tutorial, UIWindowsLayerType.Debug, UIWindowsLayerType.Block];
 
     private static readonly UIWindowsLayerType[] Layers = [.. Enum.GetValues<UIWindowsLayerType>().Where(layer => layer < UIWindowsLayerType._Count)];
 
     private readonly HashSet<IUIWindow> _seen = [];
+
+    /// <summary>The stories watched to their end and closed by Continue.</summary>
+    public HashSet<string> Watched { get; } = [];
 
     public MetagameManager? Metagame => Scenes.FindComponent<MetagameManager>();
 
@@ -49,7 +53,7 @@ public sealed class Hand(Season season, Ledger ledger)
             if (popup != current)
                 (current, since, pressed) = (popup, season.Clock.UtcNow, 0);
             var shown = (season.Clock.UtcNow - since).TotalSeconds;
-            if (shown > LongestPopupSeconds)
+            if (shown > (popup is StoryWindow ? LongestStorySeconds : LongestPopupSeconds))
                 popup.Close();
             else if (shown > SettleSeconds * (pressed + 1))
             {
@@ -132,6 +136,20 @@ public sealed class Hand(Season season, Ledger ledger)
     // offer or a sale is declined at once.
     private void Take(IUIWindow popup, int pressed)
     {
+        // A story is watched: each tap shows the next line, and Continue closes it once it has ended.
+        if (popup is StoryWindow story)
+        {
+            if (story.HasEnded && story.Context is { } context)
+                Watched.Add(context.Story.Key);
+            if (!Press(story.HasEnded ? story.ContinueButton : story.TapArea))
+            {
+                if (story.HasEnded)
+                    story.OnContinueClick();
+                else
+                    story.OnTap();
+            }
+            return;
+        }
         var name = popup.GetType().Name;
         var decline = name.Contains("Offer", StringComparison.Ordinal) || name.Contains("Sale", StringComparison.Ordinal);
         Key(!decline && pressed == 0 && HasMainButton(popup) ? RirazOvuviru.Engine.Key.Enter : RirazOvuviru.Engine.Key.Escape);

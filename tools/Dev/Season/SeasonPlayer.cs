@@ -179,6 +179,13 @@ public sealed partial class SeasonPlayer
             if (state.Status.HasFlag(StoryStatus.Seen) && !_ledger.Met(SeasonTable.Scene, state.Key))
                 _ledger.Meet(SeasonTable.Scene, state.Key);
         }
+        // A story from the trigger table leaves its key in the registry once it has been shown; it counts when the
+        // hand also watched it to its end, since a trigger with no screen to show on records its story unseen.
+        foreach (var key in _hand.Watched)
+        {
+            if (Profile.Registry.Contains(key) && !_ledger.Met(SeasonTable.Scene, key))
+                _ledger.Meet(SeasonTable.Scene, key);
+        }
     }
 
     // ---- battles ----

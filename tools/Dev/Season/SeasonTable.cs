@@ -117,7 +117,7 @@ public sealed class SeasonTable
         ledger.ExplainNever(Mode, name => Grinds.FirstOrDefault(grind => ModeName(grind) == name) is var type && type != MapLevelType.None && !_grindKinds.Contains(type.ToString())
             ? "no row in the grinds table"
             : null);
-        ledger.ExplainNever(Mode, name => name == HardMode ? "no round one hardness up was won after a victory" : name == Dungeon ? "the season does not play the dungeon" : null);
+        ledger.ExplainNever(Mode, name => name == HardMode ? "no round one hardness up was won after a victory" : name == Dungeon ? "its battles run on the older engine, which the season's battle runner does not drive" : null);
         ledger.ExplainNever(Owned, key => Mentioned(key) ? "no loot, shop or reward gave it" : "no loot, shop or reward table names it");
         ledger.ExplainNever(Used, key => ledger.Met(Owned, key) ? "owned but never put in the deck or played" : "never owned");
         foreach (var group in new[] { Creep, Boss, Totem, FieldEntity })
@@ -126,9 +126,12 @@ public sealed class SeasonTable
         ledger.ExplainNever(Building, key => _buildingConditions.GetValueOrDefault(key) is { Length: > 0 } condition
             ? "condition " + condition + " not met"
             : key == nameof(CityBuildingKey.Arena) ? "coming soon" : "no grind of its kind was offered");
-        ledger.ExplainNever(Scene, key => _storyTriggers.TryGetValue(key, out var trigger)
-            ? $"its trigger ({trigger}) fires inside a battle, and the season's battles have no screen to show it on"
-            : "shown only by a lesson or the gallery, which the season does not play");
+        // A win's story shows on the menu after the battle; a start's story shows inside the battle, where there is no screen.
+        ledger.ExplainNever(Scene, key => !_storyTriggers.TryGetValue(key, out var trigger)
+            ? "shown only by a lesson or the gallery, which the season does not play"
+            : trigger.StartsWith("StartLevel", StringComparison.Ordinal)
+                ? $"its trigger ({trigger}) fires inside a battle, and the season's battles have no screen to show it on"
+                : $"its trigger ({trigger}) did not fire: that win did not come");
         ledger.ExplainNever(Window, _ => "not opened in the season");
         ledger.ExplainNever(Level, _ => "not reached");
         ledger.ExplainNever(Chapter, _ => "not all its levels were won");
