@@ -9,11 +9,11 @@ public enum StoryWeather { Clear, Rain, Snow, Mist, Embers }
 /// speakers (the keep, the town, a camp, a battle's field, a forge, a market, ruins or a foe's lair). A story's
 /// background names it as "Place/Theme/Hour" or "Place/Theme/Hour/Weather", such as "Keep/Meadow/Dawn".
 /// </summary>
-public sealed record StoryStageSpec(string Place, string ThemeName, StoryHour Hour, StoryWeather Weather)
+public sealed record StoryBackdrop(string Place, string ThemeName, StoryHour Hour, StoryWeather Weather)
 {
     public static readonly string[] Places = ["Keep", "Town", "Camp", "Field", "Forge", "Market", "Ruins", "Lair", "Road"];
 
-    public static StoryStageSpec? Parse(string? key)
+    public static StoryBackdrop? Parse(string? key)
     {
         var parts = (key ?? "").Split('/');
         if (parts.Length is < 3 or > 4 || !Places.Contains(parts[0]) || parts[1].Length == 0
@@ -22,7 +22,7 @@ public sealed record StoryStageSpec(string Place, string ThemeName, StoryHour Ho
         var weather = StoryWeather.Clear;
         if (parts.Length == 4 && (!Enum.TryParse(parts[3], out weather) || !Enum.IsDefined(weather)))
             return null;
-        return new StoryStageSpec(parts[0], parts[1], hour, weather);
+        return new StoryBackdrop(parts[0], parts[1], hour, weather);
     }
 
     /// <summary>The chapter's own country; an unknown name is a meadow.</summary>
@@ -41,17 +41,17 @@ public static class StoryStage
     public static readonly Vector3 Eye = new(0, 1.25f, -6.2f);
     public static readonly Vector3 Aim = new(0, 1.2f, 4);
 
-    public static bool IsStage(string? key) => StoryStageSpec.Parse(key) is not null;
+    public static bool IsStage(string? key) => StoryBackdrop.Parse(key) is not null;
 
     /// <summary>The place with its camera and the cast standing on their marks; null for a key that names none.</summary>
     public static SceneObject? Build(string key, IReadOnlyList<(StoryCast.Member Member, PictureSide Side)> cast)
     {
-        if (StoryStageSpec.Parse(key) is not { } spec)
+        if (StoryBackdrop.Parse(key) is not { } backdrop)
             return null;
         var root = new SceneObject("StoryStage") { LocalPosition = Origin };
         var view = new StoryStageView();
-        root.Holding(Camera(spec, view), Land(spec, new Random(key.GetHashCode(StringComparison.Ordinal) & 0xFFFF)));
-        root.Holding(Weather(spec));
+        root.Holding(Camera(backdrop, view), Land(backdrop, new Random(key.GetHashCode(StringComparison.Ordinal) & 0xFFFF)));
+        root.Holding(Weather(backdrop));
         var stand = root.AddChild(new SceneObject("Cast"));
         foreach (var (member, side) in cast)
         {
@@ -70,14 +70,14 @@ public static class StoryStage
     }
 
     /// <summary>A small model of the place alone, for the gallery's buttons.</summary>
-    public static Portrait? Preview(string key) => StoryStageSpec.Parse(key) is { } spec
-        ? new Portrait("Stage/" + key, () => SetPiece(spec, new Random(3)).Holding(Patch(spec))) { Name = key, Yaw = 30, Pitch = 24 }
+    public static Portrait? Preview(string key) => StoryBackdrop.Parse(key) is { } backdrop
+        ? new Portrait("Stage/" + key, () => SetPiece(backdrop, new Random(3)).Holding(Patch(backdrop))) { Name = key, Yaw = 30, Pitch = 24 }
         : null;
 
-    public static Lighting Light(StoryStageSpec spec)
+    public static Lighting Light(StoryBackdrop backdrop)
     {
-        var theme = spec.Theme;
-        var light = spec.Hour switch
+        var theme = backdrop.Theme;
+        var light = backdrop.Hour switch
         {
             StoryHour.Dawn => new Lighting
             {
@@ -109,7 +109,7 @@ public static class StoryStage
             },
             _ => BattleLandscape.Light(theme) with { Haze = (34, 140) },
         };
-        return spec.Weather switch
+        return backdrop.Weather switch
         {
             StoryWeather.Rain => light with { Horizon = Color.Lerp(light.Horizon, Color.Hex(0x8A96A8), 0.6f), Haze = (18, 80) },
             StoryWeather.Snow => light with { Horizon = Color.Lerp(light.Horizon, Color.Hex(0xDCE6EE), 0.6f), Haze = (16, 75) },
@@ -126,27 +126,27 @@ public static class StoryStage
         return foe ? mark with { X = mark.X * 1.6f, Z = mark.Z + 7 } : mark;
     }
 
-    private static SceneObject Camera(StoryStageSpec spec, StoryStageView view)
+    private static SceneObject Camera(StoryBackdrop backdrop, StoryStageView view)
     {
         var camera = new SceneObject("StoryCamera") { LocalPosition = Eye };
         camera.LookAt(Origin + Aim);
         view.CameraObject = camera;
-        return camera.With(new Camera { FieldOfView = 38, Lighting = Light(spec) }, new ApplicationPostProcessing());
+        return camera.With(new Camera { FieldOfView = 38, Lighting = Light(backdrop) }, new ApplicationPostProcessing());
     }
 
     /// <summary>Level where the speakers stand, rising into hills behind the set piece.</summary>
     private static float HeightAt(Vector2 spot) => MathEx.InverseLerp(22, 46, spot.Y) * Terrain.Patches(spot * 0.45f) * 6;
 
-    private static SceneObject Land(StoryStageSpec spec, Random dice)
+    private static SceneObject Land(StoryBackdrop backdrop, Random dice)
     {
-        var theme = spec.Theme;
+        var theme = backdrop.Theme;
         var palette = theme.Palette;
         var road = Terrain.Smooth([new(-1.5f, 0, -9), new(0.5f, 0, -2), new(-1, 0, 5), new(2.5f, 0, 10), new(4.5f, 0, 15)], 3);
         var land = new MeshBuilder()
             .Add(Terrain.Ground(palette, new(-60, -14), new(60, 90), 2.4f, dice, HeightAt))
             .Add(Terrain.Road(palette, road, 1.6f, dice))
             .Build();
-        var place = new SceneObject("Place").Holding(land.ToObject("Land", castsShadow: false), SetPiece(spec, dice));
+        var place = new SceneObject("Place").Holding(land.ToObject("Land", castsShadow: false), SetPiece(backdrop, dice));
         bool Free(Vector3 spot) => road.TrueForAll(point => Vector3.Distance(point, spot) > 1.6f)
             && !(MathF.Abs(spot.X) < 5.5f && spot.Z < 6) && Vector3.Distance(spot, SetPieceSpot) > 6.5f;
 
@@ -174,11 +174,11 @@ public static class StoryStage
     private static readonly Vector3 SetPieceSpot = new(5.5f, 0, 16);
 
     /// <summary>What stands behind the speakers, about twenty units off.</summary>
-    private static SceneObject SetPiece(StoryStageSpec spec, Random dice)
+    private static SceneObject SetPiece(StoryBackdrop backdrop, Random dice)
     {
-        var palette = spec.Theme.Palette;
+        var palette = backdrop.Theme.Palette;
         var piece = new SceneObject("SetPiece") { LocalPosition = SetPieceSpot };
-        switch (spec.Place)
+        switch (backdrop.Place)
         {
             case "Keep":
                 piece.AddChild(Scaled(Keep.Build(palette), 1.7f, 200));
@@ -187,7 +187,7 @@ public static class StoryStage
                 piece.AddChild(Scaled(Keep.Build(palette), 1.4f, 200)).LocalPosition = new(3, 0, 6);
                 foreach (var (at, roof) in new[] { (new Vector3(-5, 0, 0), Color.Hex(0xC8483A)), (new Vector3(-1.5f, 0, -3), Color.Hex(0x3C72DE)), (new Vector3(-8, 0, 4), Color.Hex(0xE0A030)), (new Vector3(4, 0, -2), Color.Hex(0x4AA84A)) })
                     piece.AddChild(CityBuildings.Cottage(palette, roof).ToObject("Cottage", at, dice.NextSingle() * 40 - 20, 1.3f));
-                if (spec.Place == "Market")
+                if (backdrop.Place == "Market")
                     piece.AddChild(Stall(palette).ToObject("Stall", new(-3, 0, -8), 15, 1.2f));
                 break;
             case "Forge":
@@ -224,11 +224,11 @@ public static class StoryStage
     }
 
     /// <summary>The ground around the set piece, for the preview.</summary>
-    private static SceneObject Patch(StoryStageSpec spec)
+    private static SceneObject Patch(StoryBackdrop backdrop)
     {
-        var palette = spec.Theme.Palette;
+        var palette = backdrop.Theme.Palette;
         var patch = new MeshBuilder().Disc(13, palette.Grass, at: new(-2, 0, 0), sides: 9).Build().ToObject("Patch", castsShadow: false);
-        var (pine, broad) = (Scenery.Pine(palette), spec.Theme.BareTrees ? Scenery.Rock(palette) : Scenery.RoundTree(palette));
+        var (pine, broad) = (Scenery.Pine(palette), backdrop.Theme.BareTrees ? Scenery.Rock(palette) : Scenery.RoundTree(palette));
         for (var i = 0; i < 14; i++)
         {
             var angle = i * 0.45f + 2.2f;
@@ -276,10 +276,10 @@ public static class StoryStage
     private static SceneObject Glow(Vector3 at, Color color) => new SceneObject("Sparks") { LocalPosition = at }
         .With(new Particles { Rate = 8, Lifetime = (0.8f, 1.6f), Speed = (0.4f, 1), Size = (0.05f, 0.1f), Spread = 25, Gravity = -0.6f, StartColor = color, EndScale = 0.2f });
 
-    private static SceneObject Weather(StoryStageSpec spec)
+    private static SceneObject Weather(StoryBackdrop backdrop)
     {
         var sky = new SceneObject("Weather") { LocalPosition = new(0, 9, 6), LocalEulerAngles = new(180, 0, 0) };
-        var particles = spec.Weather switch
+        var particles = backdrop.Weather switch
         {
             StoryWeather.Rain => new Particles { Rate = 160, Lifetime = (0.8f, 1), Speed = (10, 12), Size = (0.03f, 0.05f), Spread = 4, Radius = 14, StartColor = Color.Hex(0xB8C8E0, 0.7f), EndScale = 1 },
             StoryWeather.Snow => new Particles { Rate = 60, Lifetime = (5, 7), Speed = (1.2f, 1.8f), Size = (0.06f, 0.1f), Spread = 20, Radius = 14, StartColor = Color.White, EndScale = 1 },
