@@ -74,28 +74,12 @@ public class RandomCommandsTests : EngineTest
 
     private static void Post(Contexts contexts, EcsDefaultBattleSessionLogic logic, Random random)
     {
-        var game = contexts.game.GetGroup(GameMatcher.Id).GetEntities();
-        var cards = contexts.game.GetGroup(GameMatcher.Card).GetEntities();
-        var nodes = contexts.game.hasMapManager ? contexts.game.mapManager.value.Nodes.Length : 0;
-        int AnyEntity() => random.Next(4) == 0 || game.Length == 0 ? random.Next(-2, 500) : game[random.Next(game.Length)].id.value;
-        int AnyCard() => random.Next(5) == 0 || cards.Length == 0 ? AnyEntity() : cards[random.Next(cards.Length)].id.value;
-        var controller = random.Next(10) == 0 ? random.Next(-1, 5) : 1;
-        var command = contexts.input.CreateEntity();
-        command.AddController(controller);
-        switch (random.Next(10))
+        var command = CarelessCommands.New(contexts, random);
+        var roll = random.Next(10);
+        switch (roll)
         {
-            case < 5:
-                command.isCreateCommand = true;
-                command.AddSelectedCard(AnyCard());
-                command.AddMapNode(random.Next(-2, nodes + 2));
-                break;
-            case 5:
-                command.isUpgradeCommand = true;
-                command.AddPressedEntity(AnyEntity());
-                break;
-            case 6:
-                command.isSellCommand = true;
-                command.AddPressedEntity(AnyEntity());
+            case < 7:
+                CarelessCommands.Aim(command, contexts, random, roll);
                 break;
             case 7:
                 command.isCallWaveCommand = true;
