@@ -1,32 +1,17 @@
 namespace RirazOvuviru;
 
 /// <summary>A message with a row of cards under it, each of which opens its card's information when clicked.</summary>
-public sealed partial class MessageWithCardWindow : UIWindow<MissionTypeUnlockMessageWindowContext>
+public sealed partial class MessageWithCardWindow : AnsweredWindow<MissionTypeUnlockMessageWindowContext>
 {
-    /// <summary>The index of the button pressed; -1 for none, as after a click beside the panel.</summary>
-    public int Result { get; private set; } = -1;
-
     public LootPreviewWidget Cards => _viewsContainer;
 
     public Button ClaimButton => _claimButton;
 
     protected override void OnCreated() => _viewsContainer.OnCardPreview += card => CardInfoWindowHelper.ShowCardInfo(Manager, card);
 
-    public void OnButtonClick(Button source) => Close(int.TryParse(source.Name, out var index) ? index : -1);
-
-    public void OnBackgroundClick() => Close();
-
-    public void Close(int resultButton)
-    {
-        if (!Shown)
-            return;
-        Result = resultButton;
-        Close();
-    }
-
     protected override void OnShow()
     {
-        Result = -1;
+        ClearAnswer();
         var context = Context!;
         // Both come already put into words by the caller.
         (_title.Text, _message.Text) = (context.Title, context.Message);
