@@ -3,35 +3,10 @@ using RirazOvuviru.ecs;
 namespace RirazOvuviru;
 
 /// <summary>One card of the battle deck: its picture in its rarity's frame, its price or uses, and its cooldown.</summary>
-public sealed class DeckCardWidget : SceneComponent
+public sealed class DeckCardWidget : DeckCardTile
 {
-    private const float Lift = 14;
-
-    private readonly Image _tile;
-    private readonly Image _icon;
-    private readonly Image _cooldown;
-    private readonly Element _pricePanel;
-    private readonly Label _usePrice;
-    private readonly Element _usePanel;
-    private readonly Label _useCount;
-    private readonly Element _buffContainer;
-    private readonly Label _buffLabel;
-    private readonly Element _selectMark;
-    private readonly Color _notEnoughColor = Color.Hex(0xFF6B5E);
-    private readonly Color _enoughUsePriceColor = Theme.Cream;
-    private readonly Color _enoughUseCountColor = Theme.Cream;
     private BattleSessionManager? _sessionManager;
-    private int _currentUsePrice = -1;
-    private int _currentUseCount = -1;
-    private bool _selected;
-    private bool _enabled = true;
-
-    public DeckCardWidget(Image tile, Image icon, Image cooldown, Element pricePanel, Label usePrice, Element usePanel, Label useCount,
-        Element buffContainer, Label buffLabel, Element selectMark)
-    {
-        (_tile, _icon, _cooldown, _pricePanel, _usePrice) = (tile, icon, cooldown, pricePanel, usePrice);
-        (_usePanel, _useCount, _buffContainer, _buffLabel, _selectMark) = (usePanel, useCount, buffContainer, buffLabel, selectMark);
-    }
+    private Label _hotKeyCap = null!;
 
     /// <summary>Raised when the selection of the widget changes; with the widget and its new state.</summary>
     public event Action<DeckCardWidget, bool>? OnClick;
@@ -47,47 +22,31 @@ public sealed class DeckCardWidget : SceneComponent
     public Key HotKey { get; private set; }
 
     /// <summary>The small cap in the tile's corner that shows <see cref="HotKey"/>.</summary>
-    public Label? HotKeyCap { get; set; }
+    public Label HotKeyCap => _hotKeyCap;
 
-    public Element Tile => _tile;
-
-    public bool Selected
+    public static DeckCardWidget Create()
     {
-        get => _selected;
-        set
-        {
-            if (_selected == value)
-                return;
-            _selected = value;
-            _selectMark.Active = value;
-            _tile.Offset = new Vector2(0, value ? -Lift : 0);
-            OnValueChanged(value);
-        }
-    }
-
-    public bool Usable
-    {
-        get => _enabled;
-        set
-        {
-            if (_enabled == value)
-                return;
-            _enabled = value;
-            _tile.IsGrey = !value;
-        }
+        var widget = new DeckCardWidget();
+        // The key that picks the card, in the art's corner where the price and uses leave room.
+        widget._hotKeyCap = Kit.Text("", Theme.SmallSize, FontWeight.Heavy);
+        widget._hotKeyCap.Name = "Key";
+        var keyPanel = new Image(Theme.PricePill) { Padding = new Insets(7, 0), IgnoresInput = true, Name = "KeyCap" }
+            .Holding(widget._hotKeyCap).At(Anchor.TopRight, -9, 9);
+        Build(widget, keyPanel);
+        widget.Tile.PointerDown = widget.OnPressDown;
+        widget.Tile.DragBegan = widget.OnBeginDrag;
+        widget.Tile.Dragged = _ => { };
+        widget.Tile.DragEnded = widget.OnEndDrag;
+        return widget;
     }
 
     public void Init(BattleSessionManager? sessionManager) => _sessionManager = sessionManager;
 
-    public void SetIcon(Sprite? sprite) => _icon.Sprite = sprite;
-
     public void ShowHotKey(Key key)
     {
         HotKey = key;
-        if (HotKeyCap is null)
-            return;
-        HotKeyCap.Text = DeckKeys.Cap(key);
-        HotKeyCap.Parent!.Active = key != default;
+        _hotKeyCap.Text = DeckKeys.Cap(key);
+        _hotKeyCap.Parent!.Active = key != default;
     }
 
     public void OnPressDown(PointerEvent pointer)
@@ -111,57 +70,13 @@ public sealed class DeckCardWidget : SceneComponent
             input.OnEndDragOfCard(pointer);
     }
 
-    public void UpdateUsePrice(int usePrice, int totCoins)
-    {
-        if (!_usePrice.IsActiveInScene)
-            return;
-        if (usePrice != _currentUsePrice)
-        {
-            _currentUsePrice = usePrice;
-            _usePrice.Text = usePrice.ToString();
-        }
+    public void UpdateUsePrice(int usePrice, int totCoins) => ShowUsePrice(usePrice, totCoins);
 
-        var color = totCoins < usePrice ? _notEnoughColor : _enoughUsePriceColor;
-        if (_usePrice.Color != color)
-            _usePrice.Color = color;
-    }
+    public void UpdateUseCount(int useCount) => ShowUseCount(useCount);
 
-    public void UpdateUseCount(int useCount)
-    {
-        if (!_useCount.IsActiveInScene || useCount == _currentUseCount)
-            return;
-        _currentUseCount = useCount;
-        _useCount.Text = useCount.ToString();
-        var color = useCount < 1 ? _notEnoughColor : _enoughUseCountColor;
-        if (_useCount.Color != color)
-            _useCount.Color = color;
-    }
+    public void UpdateUseCooldown(float value) => ShowCooldown(value);
 
-    public void UpdateUseCooldown(float value)
-    {
-        if (_cooldown.Active)
-            _cooldown.FillAmount = value;
-    }
-
-    public float CooldownShown => _cooldown.FillAmount;
-
-    public void UpdateRarity(Rarity rarity) => _tile.Sprite = Theme.CardFrame(rarity);
-
-    public void ShowBuff(string buffText)
-    {
-        _buffContainer.Active = buffText.Length > 0;
-        _buffLabel.Text = buffText;
-    }
-
-    internal int CurrentUseCount => _currentUseCount;
-
-    internal Element PricePanel => _pricePanel;
-
-    internal Element UsePanel => _usePanel;
-
-    internal Label UsePriceLabel => _usePrice;
-
-    private void OnValueChanged(bool value) => OnClick?.Invoke(this, value);
+    protected override void OnSelectedChanged(bool selected) => OnClick?.Invoke(this, selected);
 
     private NovaBattleInputWindow? Input() => NovaBattleInputWindowHelper.GetNovaBattleInput(_sessionManager?.HUD);
 }

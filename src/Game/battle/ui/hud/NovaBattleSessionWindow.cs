@@ -16,9 +16,9 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
         Ordeal = 2,
     }
 
-    public const string DefaultSpeed = "default";
-    public const string Speed2 = "2x";
-    public const string Speed4 = "4x";
+    public const string DefaultSpeed = BattleHudLayout.DefaultSpeed;
+    public const string Speed2 = BattleHudLayout.Speed2;
+    public const string Speed4 = BattleHudLayout.Speed4;
 
     private int _hornedWave = -1;
     private int _cachedSelectedCardId = -1;
@@ -31,13 +31,13 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
 
     public WinMode Mode { get; private set; }
 
-    public MultiStateToggleWidget SpeedToggle => _speedToggle;
+    public MultiStateToggleWidget SpeedToggle => _hud.SpeedToggle;
 
     /// <summary>The word at the top of the screen while the battle stands still.</summary>
     public Element PausedBanner => _pausedBanner;
 
     /// <summary>The coins the counter shows.</summary>
-    public string Coins => _coinsText.Text;
+    public string Coins => _hud.CoinsText.Text;
 
     private Contexts? Contexts => Context?.Contexts;
 
@@ -55,15 +55,7 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
         if (Contexts is not { battleSession.hasTimeScale: true } contexts)
             return;
         Log.Message("Change game speed");
-        var key = contexts.battleSession.timeScale.value switch
-        {
-            1 => DefaultSpeed,
-            2 => Speed2,
-            4 => Speed4,
-            _ => null,
-        };
-        if (key is not null && Array.Find(_speedToggle.States, state => state.Key == key) is { } found)
-            _speedToggle.EnterState(found);
+        _hud.ShowSpeed(contexts.battleSession.timeScale.value);
     }
 
     public void OnProfileSelectedCardChanged()
@@ -118,10 +110,10 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
         int[]? cardIds = null;
         if (Mode == WinMode.Ordeal)
         {
-            _nextWavePanel.Active = false;
-            _livesPanel.Active = false;
-            _coinsPanel.Active = false;
-            _wavesPanel.Active = false;
+            _hud.NextWaveButton.Active = false;
+            _hud.LivesPanel.Active = false;
+            _hud.CoinsPanel.Active = false;
+            _hud.WavesPanel.Active = false;
             _bossPanel.Active = true;
             cardIds = OrdealCards(contexts);
         }
@@ -129,7 +121,7 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
         _deckPanel.Setup(Context!.Session, contexts, cardIds);
         OnGameStateChanged();
         OnSpeedToggleChanged();
-        _nextWavePanel.Active = Context.ShowNextWave;
+        _hud.NextWaveButton.Active = Context.ShowNextWave;
         SubscribeOnce();
         Step();
     }
@@ -144,29 +136,21 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
     private void ShowForOlderGame()
     {
         Mode = WinMode.Ordeal;
-        foreach (var part in new[] { _nextWavePanel, _livesPanel, _coinsPanel, _wavesPanel, _deckPanel.Owner })
+        foreach (var part in new[] { _hud.NextWaveButton, _hud.LivesPanel, _hud.CoinsPanel, _hud.WavesPanel, _deckPanel.Owner })
             part.Active = false;
         _bossPanel.Active = true;
         if (Context?.Session is not { } session)
             return;
         SubscribeOnce();
-        var key = session.SpeedScale switch
-        {
-            1 => DefaultSpeed,
-            2 => Speed2,
-            4 => Speed4,
-            _ => null,
-        };
-        if (key is not null && Array.Find(_speedToggle.States, state => state.Key == key) is { } found)
-            _speedToggle.EnterState(found);
+        _hud.ShowSpeed(session.SpeedScale);
         if (session.Game is { } game)
             ShowOlderPause(game);
     }
 
     private void ShowOlderPause(Game game)
     {
-        _resumeBtn.Active = game.IsPaused;
-        _pauseBtn.Active = !game.IsPaused;
+        _hud.ResumeButton.Active = game.IsPaused;
+        _hud.PauseButton.Active = !game.IsPaused;
         _pausedBanner.Active = game.IsPaused;
     }
 
@@ -176,17 +160,13 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
             return;
         _subscribed = true;
         _deckPanel.SelectedCardChanged += OnSelectedCardChanged;
-        foreach (var (key, scale) in new[] { (DefaultSpeed, 1), (Speed2, 2), (Speed4, 4) })
+        _hud.OnSpeedChosen(scale =>
         {
-            if (Array.Find(_speedToggle.States, state => state.Key == key) is { } state)
-                state.Action = () =>
-                {
-                    if (Contexts is { } contexts)
-                        contexts.battleSession.ReplaceTimeScale(scale);
-                    else
-                        Context?.Session?.SetGameSpeed(scale);
-                };
-        }
+            if (Contexts is { } contexts)
+                contexts.battleSession.ReplaceTimeScale(scale);
+            else
+                Context?.Session?.SetGameSpeed(scale);
+        });
     }
 
     private void Step()
@@ -196,10 +176,10 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
         if (Contexts is not { } contexts || BattlePlayer.Input(contexts) is not { } input)
             return;
         _player ??= BattlePlayer.Game(contexts);
-        _coinsText.Text = _player is { hasCoins: true } player ? player.coins.value.ToString() : "0";
+        _hud.CoinsText.Text = _player is { hasCoins: true } player ? player.coins.value.ToString() : "0";
         if (PlayerBase(contexts) is not { } playerBase)
             return;
-        _lives.OnLivesChanged(playerBase.hasHealth ? EcsBattleSessionHelper.Lives(playerBase) : 0);
+        _hud.Lives.OnLivesChanged(playerBase.hasHealth ? EcsBattleSessionHelper.Lives(playerBase) : 0);
         UpdateWave();
         if (!input.hasSelectedCard)
         {
@@ -230,11 +210,11 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
     {
         var session = Contexts!.battleSession;
         var state = session.hasGameState ? session.gameState.value : GameState.None;
-        _resumeBtn.Active = state == GameState.Paused;
-        _pauseBtn.Active = state != GameState.Paused;
+        _hud.ResumeButton.Active = state == GameState.Paused;
+        _hud.PauseButton.Active = state != GameState.Paused;
         _pausedBanner.Active = state == GameState.Paused;
-        _nextWavePanel.Active = Mode != WinMode.Ordeal && state is GameState.Play or GameState.Paused;
-        if (_nextWavePanel.Active)
+        _hud.NextWaveButton.Active = Mode != WinMode.Ordeal && state is GameState.Play or GameState.Paused;
+        if (_hud.NextWaveButton.Active)
             UpdateWave();
     }
 
@@ -244,23 +224,23 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
         if (!session.hasCurrentWave)
             return;
         var waves = session.hasGameScenario ? session.gameScenario.value.Waves?.Length ?? 0 : 0;
-        _wavesText.Text = $"{Math.Max(0, session.currentWave.index + 1)}/{waves}";
+        _hud.WavesText.Text = $"{Math.Max(0, session.currentWave.index + 1)}/{waves}";
         // A horn greets each wave as it sets out; a restart counts from the first again.
         if (session.currentWave.index > _hornedWave)
             Audio.Play(SoundKeys.WaveHorn);
         _hornedWave = session.currentWave.index;
-        if (!_nextWavePanel.Active || session.GetEntityWithId(session.currentWave.id) is not { hasWave: true } wave)
+        if (!_hud.NextWaveButton.Active || session.GetEntityWithId(session.currentWave.id) is not { hasWave: true } wave)
             return;
         var profile = session.hasGameProfile ? session.gameProfile.value : null;
         var next = wave.wave.index + 1;
         var nextWave = profile?.Scenario?.Waves is { } all && next >= 0 && next < all.Length ? all[next] : null;
-        _nextWaveLevelText.Text = nextWave?.Items is [var first, ..]
+        _hud.NextWaveLevelText.Text = nextWave?.Items is [var first, ..]
             ? ((int)MathF.Round(first.LevelCoef * profile!.DifficultyLevel, MidpointRounding.ToEven)).ToString()
             : "";
         if (wave.hasCountdownTime && wave.hasDuration && wave.duration.sec > 0)
-            _nextWaveFill.FillAmount = 1 - wave.countdownTime.sec / wave.duration.sec;
-        if (_nextWaveBtn.Interactable != (nextWave is not null))
-            _nextWaveBtn.Interactable = nextWave is not null;
+            _hud.NextWaveFill.FillAmount = 1 - wave.countdownTime.sec / wave.duration.sec;
+        if (_hud.NextWaveButton.Interactable != (nextWave is not null))
+            _hud.NextWaveButton.Interactable = nextWave is not null;
     }
 
     private void OnSelectedCardChanged(int id)

@@ -8,30 +8,26 @@ namespace RirazOvuviru;
 /// </summary>
 public sealed partial class GameControlsWindow : UIWindow<GameControlsWindowContext>
 {
-    public const string DefaultSpeed = "default";
-    public const string Speed2 = "2x";
-    public const string Speed4 = "4x";
-
     private Game? _game;
     private bool _started;
 
     public GameDeckPanel DeckPanel => _deckPanel;
 
-    public MultiStateToggleWidget SpeedToggle => _speedToggle;
+    public MultiStateToggleWidget SpeedToggle => _hud.SpeedToggle;
 
-    public Element NextWavePanel => _nextWavePanel;
+    public Element NextWavePanel => _hud.NextWaveButton;
 
-    public Button NextWaveButton => _nextWaveBtn;
+    public Button NextWaveButton => _hud.NextWaveButton;
 
-    public Button PauseButton => _pauseBtn;
+    public Button PauseButton => _hud.PauseButton;
 
-    public Button ResumeButton => _resumeBtn;
+    public Button ResumeButton => _hud.ResumeButton;
 
-    public Label CoinsText => _coinsText;
+    public Label CoinsText => _hud.CoinsText;
 
-    public Label WavesText => _wavesText;
+    public Label WavesText => _hud.WavesText;
 
-    public LivesController Lives => _lives;
+    public LivesController Lives => _hud.Lives;
 
     /// <summary>Only while the battle runs or stands paused.</summary>
     public void Pause(bool pause)
@@ -56,17 +52,9 @@ public sealed partial class GameControlsWindow : UIWindow<GameControlsWindowCont
         _deckPanel.Setup(session);
         OnGameStateChanged();
         _game.StateChanged += OnGameStateChanged;
-        var key = session.SpeedScale switch
-        {
-            1 => DefaultSpeed,
-            2 => Speed2,
-            4 => Speed4,
-            _ => null,
-        };
-        if (key is not null && Array.Find(_speedToggle.States, state => state.Key == key) is { } found)
-            _speedToggle.EnterState(found);
-        _lives.SetGame(_game);
-        _nextWavePanel.Active = Context.ShowNextWave;
+        _hud.ShowSpeed(session.SpeedScale);
+        _hud.Lives.SetGame(_game);
+        _hud.NextWaveButton.Active = Context.ShowNextWave;
         Step();
     }
 
@@ -78,7 +66,7 @@ public sealed partial class GameControlsWindow : UIWindow<GameControlsWindowCont
 
     protected override void OnClose()
     {
-        _lives.SetGame(null);
+        _hud.Lives.SetGame(null);
         if (_game is null)
             return;
         _game.SelectedCardChanged -= OnGameSelectedCardChanged;
@@ -92,18 +80,14 @@ public sealed partial class GameControlsWindow : UIWindow<GameControlsWindowCont
             return;
         _started = true;
         _deckPanel.SelectedCardChanged += OnDeckSelectedCardChanged;
-        foreach (var (key, scale) in new[] { (DefaultSpeed, 1), (Speed2, 2), (Speed4, 4) })
-        {
-            if (Array.Find(_speedToggle.States, state => state.Key == key) is { } state)
-                state.Action = () => Context?.Session?.SetGameSpeed(scale);
-        }
+        _hud.OnSpeedChosen(scale => Context?.Session?.SetGameSpeed(scale));
     }
 
     private void Step()
     {
         if (_game is not { } game)
             return;
-        _coinsText.Text = game.Coins.ToString();
+        _hud.CoinsText.Text = game.Coins.ToString();
         UpdateWave();
     }
 
@@ -111,23 +95,23 @@ public sealed partial class GameControlsWindow : UIWindow<GameControlsWindowCont
     {
         if (_game is not { } game)
             return;
-        _resumeBtn.Active = game.IsPaused;
-        _pauseBtn.Active = !game.IsPaused;
-        _nextWavePanel.Active = game.State.IsPlaying() && Context!.ShowNextWave;
-        if (_nextWavePanel.Active)
+        _hud.ResumeButton.Active = game.IsPaused;
+        _hud.PauseButton.Active = !game.IsPaused;
+        _hud.NextWaveButton.Active = game.State.IsPlaying() && Context!.ShowNextWave;
+        if (_hud.NextWaveButton.Active)
             UpdateWave();
     }
 
     private void UpdateWave()
     {
         var scenario = _game!.ScenarioManager;
-        _wavesText.Text = $"{Math.Max(0, scenario.NextWaveIndex)}/{scenario.WavesCount}";
-        if (!_nextWavePanel.Active)
+        _hud.WavesText.Text = $"{Math.Max(0, scenario.NextWaveIndex)}/{scenario.WavesCount}";
+        if (!_hud.NextWaveButton.Active)
             return;
-        _nextWaveLevelText.Text = scenario.NextWaveLevel < 0 ? "" : scenario.NextWaveLevel.ToString();
-        _nextWaveFill.FillAmount = scenario.NextWaveProgress;
-        if (_nextWaveBtn.Interactable != scenario.CanCallNextWave)
-            _nextWaveBtn.Interactable = scenario.CanCallNextWave;
+        _hud.NextWaveLevelText.Text = scenario.NextWaveLevel < 0 ? "" : scenario.NextWaveLevel.ToString();
+        _hud.NextWaveFill.FillAmount = scenario.NextWaveProgress;
+        if (_hud.NextWaveButton.Interactable != scenario.CanCallNextWave)
+            _hud.NextWaveButton.Interactable = scenario.CanCallNextWave;
     }
 
     private void OnGameSelectedCardChanged() => _deckPanel.SelectedCard = _game?.SelectedCard;

@@ -70,3 +70,11 @@ public interface IInfoEventHolder<out T>
 {
     event Action<T>? InfoClickEvent;
 }
+
+/// <summary>The card's whole tile, drawn again only for another card.</summary>
+public sealed class CardTileView(CardView tile) : CardParameterView
+{
+    public override bool RequireUpdate(ICard item) => !ReferenceEquals(tile.Item, item);
+
+    public override void UpdateView(ICard item) => tile.Show(item);
+}

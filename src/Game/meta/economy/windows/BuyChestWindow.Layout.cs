@@ -8,13 +8,7 @@ public sealed partial class BuyChestWindow : ITemplate
     private Label _name = null!;
     private Label _description = null!;
     private Image _chestIcon = null!;
-    private Button _buyButton = null!;
-    private Image _currencyIcon = null!;
-    private PriceView _priceText = null!;
     private Element _buyPanel = null!;
-    private Label _buyLabel = null!;
-    private Element _pricePanel = null!;
-    private Element _wholesaleContainer = null!;
 
     public Element Layout()
     {
@@ -25,11 +19,9 @@ public sealed partial class BuyChestWindow : ITemplate
         _chestIcon = new Image { Fit = ImageFit.Contain, IgnoresInput = true, Name = "Chest" }.Sized(140, 140);
         _lootPreviewWidget = LootPreviewWidget.Create();
         var preview = (Element)_lootPreviewWidget.Owner;
-        _wholesaleContainer = Kit.Row().Spaced(16);
-        _wholesaleContainer.Name = "Wholesale";
-        _buyButton = BuyDialogParts.BuyButton(OnBuyClick, out _buyLabel, out _pricePanel, out _currencyIcon, out _priceText);
-        _buyButton.AddComponent(new UIGraphicElement(BuyButtonKey));
-        _buyPanel = Kit.Column(_wholesaleContainer, _buyButton);
+        var (buyButton, wholesale) = PurchaseParts();
+        buyButton.AddComponent(new UIGraphicElement(BuyButtonKey));
+        _buyPanel = Kit.Column(wholesale, buyButton);
         _buyPanel.Name = "BuyPanel";
         return Kit.ClosableDialog(width: 760, onClose: Close,
             new Element("Top").Sized(null, 12),

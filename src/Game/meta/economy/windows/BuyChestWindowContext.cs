@@ -2,7 +2,7 @@ namespace RirazOvuviru;
 
 /// <summary>A chest to buy, or, without a shop item, a chest card whose contents are only shown.</summary>
 public sealed class BuyChestWindowContext(IShopItem? shopItem, IShopItem[]? wholesaleShopItems, ICard? card, int difficulty, Action<bool, string?>? callback)
-    : IUIWindowContext
+    : IBuyDialogContext
 {
     public UIWindowType WindowType => UIWindowType.BuyChest;
 

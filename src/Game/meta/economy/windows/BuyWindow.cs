@@ -3,39 +3,11 @@ namespace RirazOvuviru;
 /// <summary>
 /// Shows a shop item with its price and bulk variants and reports the player's choice; the caller runs the purchase.
 /// </summary>
-public sealed partial class BuyWindow : UIWindow<BuyWindowContext>
+public sealed partial class BuyWindow : BuyDialog<BuyWindowContext>
 {
-    public bool Buy { get; private set; }
-
-    public string? WholeSaleBuy { get; private set; }
-
     public ShopItemView ItemView => _itemView;
 
-    public Button BuyButton => _buyButton;
-
-    public Label BuyLabel => _buyLabel;
-
-    public Element PricePanel => _pricePanel;
-
-    public Image CurrencyIcon => _currencyIcon;
-
-    public PriceView Price => _priceText;
-
     public Label Description => _description;
-
-    public IEnumerable<WholesaleButton> WholesaleButtons => _wholesaleContainer.Children.Select(child => child.GetComponent<WholesaleButton>()).OfType<WholesaleButton>();
-
-    public void OnBuyClick()
-    {
-        Buy = true;
-        Close();
-    }
-
-    public void OnWholesaleBuyClick(string key)
-    {
-        WholeSaleBuy = key;
-        Close();
-    }
 
     protected override void OnCreated()
     {
@@ -49,19 +21,14 @@ public sealed partial class BuyWindow : UIWindow<BuyWindowContext>
         };
     }
 
-    protected override void OnShow()
+    protected override void ShowItem(BuyWindowContext context)
     {
-        var item = Context!.ShopItem;
-        Buy = false;
-        WholeSaleBuy = null;
+        var item = context.ShopItem;
         _itemView.Show(item);
         _name.Text = Localization.Localize(item.Card?.Key, "Name") ?? "";
         BuyDialogParts.ShowDescription(_description, item.Card, always: false);
         // Without a description the dialog narrows to the tile and its buttons.
         _panel.Width = _description.Active ? 700 : 460;
-        BuyDialogParts.ShowPrice(item, _buyLabel, _pricePanel, _currencyIcon, _priceText);
-        BuyDialogParts.ShowWholesale(_wholesaleContainer, Context.WholesaleShopItems, OnWholesaleBuyClick);
+        ShowPurchase(item);
     }
-
-    protected override void OnClose() => Context?.Callback?.Invoke(Buy, WholeSaleBuy);
 }

@@ -18,8 +18,8 @@ public sealed partial class RandomBoxWindow : UIWindow<RandomBoxWindowContext>
     private readonly Dictionary<IRandomBoxItem, ICard> _cardByGachaItem = [];
     private readonly Dictionary<ICard, IRandomBoxItem> _gachaItemByCard = [];
     private readonly Dictionary<ICard, GachaItemViewDecorator> _decoratorByCard = [];
-    private readonly List<RandomBoxCardView> _guaranteedViews = [];
-    private readonly List<RandomBoxCardView> _chanceViews = [];
+    private readonly List<GachaItemView> _guaranteedViews = [];
+    private readonly List<GachaItemView> _chanceViews = [];
     private PlayerProfile? _profile;
     private int _cachedProfileVersion = -1;
     private RandomBox? _randomBox;
@@ -28,22 +28,22 @@ public sealed partial class RandomBoxWindow : UIWindow<RandomBoxWindowContext>
     private bool _leaveAtOnce;
 
     /// <summary>Links a card view to the slot it shows.</summary>
-    public sealed class GachaItemViewDecorator(IRandomBoxItem item, RandomBoxCardView view)
+    public sealed class GachaItemViewDecorator(IRandomBoxItem item, GachaItemView view)
     {
         public IRandomBoxItem RandomBoxItem { get; } = item;
-        public SwitchWidget? WonStateWidget { get; } = UniversalWidget.Find<SwitchWidget>(view.Owner, RandomBoxCardView.WonStateKey);
-        public SwitchWidget? SpinEffectWidget { get; } = UniversalWidget.Find<SwitchWidget>(view.Owner, RandomBoxCardView.SpinEffectKey);
-        public LabelWidget? SlotComment { get; } = UniversalWidget.Find<LabelWidget>(view.Owner, RandomBoxCardView.SlotCommentKey);
-        public RandomBoxCardView View { get; } = view;
+        public SwitchWidget? WonStateWidget { get; } = view.WonState;
+        public SwitchWidget? SpinEffectWidget { get; } = view.SpinEffect;
+        public LabelWidget? SlotComment { get; } = view.SlotComment;
+        public GachaItemView View { get; } = view;
     }
 
     public RandomBox? Box => _randomBox;
 
     public bool IsSpinning => _spinAnimation is { IsDone: false };
 
-    public IReadOnlyList<RandomBoxCardView> GuaranteedViews => _guaranteedViews;
+    public IReadOnlyList<GachaItemView> GuaranteedViews => _guaranteedViews;
 
-    public IReadOnlyList<RandomBoxCardView> ChanceViews => _chanceViews;
+    public IReadOnlyList<GachaItemView> ChanceViews => _chanceViews;
 
     public IReadOnlyList<Button> BuySpinButtons => [.. _buySpinButtons.Select(entry => entry.Button)];
 
@@ -199,24 +199,24 @@ public sealed partial class RandomBoxWindow : UIWindow<RandomBoxWindowContext>
         UpdateCardDecorators(_chanceViews);
     }
 
-    private void ShowCards(Element container, List<RandomBoxCardView> views, List<IRandomBoxItem> items)
+    private void ShowCards(Element container, List<GachaItemView> views, List<IRandomBoxItem> items)
     {
         var cards = items.Select(item => _cardByGachaItem.GetValueOrDefault(item)).OfType<ICard>().ToList();
         for (var i = 0; i < cards.Count; i++)
         {
             if (views.Count <= i)
             {
-                var made = RandomBoxCardView.Create();
-                made.Clicked += view =>
+                var made = GachaItemView.Create();
+                made.ClickEvent += view =>
                 {
-                    if (view.Card is { } card)
+                    if (view.Item is { } card)
                         CardInfoWindowHelper.ShowCardInfo(Manager, card);
                 };
                 container.AddChild(made.Owner);
                 views.Add(made);
             }
 
-            if (!ReferenceEquals(views[i].Card, cards[i]))
+            if (!ReferenceEquals(views[i].Item, cards[i]))
                 views[i].Show(cards[i]);
         }
 
@@ -228,17 +228,17 @@ public sealed partial class RandomBoxWindow : UIWindow<RandomBoxWindowContext>
         }
     }
 
-    private void UpdateCardDecorators(IEnumerable<RandomBoxCardView> views)
+    private void UpdateCardDecorators(IEnumerable<GachaItemView> views)
     {
         foreach (var view in views)
         {
-            if (view.Card is not { } card || _decoratorByCard.ContainsKey(card) || !_gachaItemByCard.TryGetValue(card, out var item))
+            if (view.Item is not { } card || _decoratorByCard.ContainsKey(card) || !_gachaItemByCard.TryGetValue(card, out var item))
                 continue;
             _decoratorByCard[card] = new GachaItemViewDecorator(item, view);
         }
     }
 
-    private GachaItemViewDecorator? DecoratorOf(RandomBoxCardView view) => view.Card is { } card ? _decoratorByCard.GetValueOrDefault(card) : null;
+    private GachaItemViewDecorator? DecoratorOf(GachaItemView view) => view.Item is { } card ? _decoratorByCard.GetValueOrDefault(card) : null;
 
     private void UpdateView()
     {
@@ -326,7 +326,7 @@ public sealed partial class RandomBoxWindow : UIWindow<RandomBoxWindowContext>
             yield return null;
     }
 
-    private bool StartCardSpin(RandomBoxCardView view, int wonGuaranteedIndex, int wonRareIndex)
+    private bool StartCardSpin(GachaItemView view, int wonGuaranteedIndex, int wonRareIndex)
     {
         if (DecoratorOf(view) is not { } decorator)
             return false;

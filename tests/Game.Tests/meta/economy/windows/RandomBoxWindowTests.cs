@@ -69,7 +69,7 @@ public sealed class RandomBoxWindowTests : ShopWindowsTest
     {
         Box.State.Spins = 2;
         var window = Open();
-        Assert.Equal("Jackpot", window.ChanceViews[0].SlotComment.Text);
+        Assert.Equal("Jackpot", window.ChanceViews[0].SlotComment!.Text);
 
         window.Spin();
         var frames = 0;
@@ -82,7 +82,7 @@ public sealed class RandomBoxWindowTests : ShopWindowsTest
         // 0.13 at the start, 0.13 for each of five cards, 0.12 more on the two won, 0.3 at the end.
         Assert.InRange(frames * FrameSeconds, 1.32f - 3 * FrameSeconds, 1.32f + 3 * FrameSeconds);
         Assert.Equal(2, window.GuaranteedViews.Concat(window.ChanceViews).Sum(view => view.WonFlashes));
-        Assert.All(window.GuaranteedViews.Concat(window.ChanceViews), view => Assert.False(view.SpinEffect.State));
+        Assert.All(window.GuaranteedViews.Concat(window.ChanceViews), view => Assert.False(view.SpinEffect!.State));
         Assert.Null(BlockWindowHelper.GetBlock(Windows));
 
         // Cards won before are passed over: three lit this time, not five.
@@ -109,7 +109,7 @@ public sealed class RandomBoxWindowTests : ShopWindowsTest
         RunFrames(3);
 
         Assert.False(window.IsSpinning);
-        Assert.All(window.GuaranteedViews.Concat(window.ChanceViews), view => Assert.False(view.SpinEffect.State));
+        Assert.All(window.GuaranteedViews.Concat(window.ChanceViews), view => Assert.False(view.SpinEffect!.State));
         Assert.Equal(2, Profile.Gacha.CountUnclaimedItems(Box));
     }
 

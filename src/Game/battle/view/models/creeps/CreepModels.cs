@@ -1,3 +1,5 @@
+using static RirazOvuviru.ModelColors;
+
 namespace RirazOvuviru;
 
 /// <summary>
@@ -10,12 +12,10 @@ public static class CreepModels
     private const float MiniBoss = 1.55f;
     private const float Elite = 1.2f;
 
-    private static readonly Color Gold = Color.Hex(0xFFC83D);
     private static readonly Color GoblinSkin = Color.Hex(0x8CCB4A);
     private static readonly Color OrcSkin = Color.Hex(0x5E9A3A);
     private static readonly Color DemonSkin = Color.Hex(0xD2453A);
     private static readonly Color Bone = Color.Hex(0xE8E1CF);
-    private static readonly Color Steel = Color.Hex(0x9AA3B0);
     private static readonly Color DarkSteel = Color.Hex(0x5E6672);
     private static readonly Color Leather = Color.Hex(0x8A5A33);
     private static readonly Color Frost = Color.Hex(0x6FC7F0);
@@ -112,7 +112,7 @@ public static class CreepModels
         [EntityKey.CreepFlea] = () => Biped.Recipe("Flea", Goblin with { Height = 0.55f, HeadSize = 1.6f, Skin = Color.Hex(0xB7D84A), Weapon = Weapon.None, Headgear = Headgear.Hood, Cloth = Color.Hex(0x4A6A3A) }),
         [EntityKey.CreepOrcBig] = () => Biped.Recipe("OrcBig", Orc with { Height = 1.2f, Girth = 1.4f, Weapon = Weapon.Club }),
         [EntityKey.CreepOrcFatty] = () => Biped.Recipe("OrcFatty", Orc with { Girth = 1.75f, Fat = true, Weapon = Weapon.Club, Legs = 0.32f }),
-        [EntityKey.CreepOrcDrummer] = () => Biped.Recipe("OrcDrummer", Orc with { Weapon = Weapon.Drum, Headgear = Headgear.Plume, Trim = Color.Hex(0xE2483C) }),
+        [EntityKey.CreepOrcDrummer] = () => Biped.Recipe("OrcDrummer", Orc with { Weapon = Weapon.Drum, Headgear = Headgear.Plume, Trim = Red }),
         [EntityKey.CreepOrcArmored] = () => Biped.Recipe("OrcArmored", Orc with { Armour = true, Metal = Steel, Headgear = Headgear.Helmet, Shield = Shield.Round }),
         [EntityKey.CreepOrcHeavy] = () => Biped.Recipe("OrcHeavy", Orc with { Height = 1.25f, Girth = 1.6f, Armour = true, Metal = DarkSteel, Headgear = Headgear.Horns, Weapon = Weapon.Hammer }, 1.1f),
         [EntityKey.CreepBatteringRam] = () => Cart.Recipe("BatteringRam", Ram with { Horns = false }, roofed: true),
@@ -153,7 +153,7 @@ public static class CreepModels
         // Bosses.
         [EntityKey.CreepBossWarlock] = () => Biped.Recipe("BossWarlock", Magus with { Cloth = Color.Hex(0x2E2440), Trim = Color.Hex(0xFF4A8A), Aura = Color.Hex(0xFF4A8A), Headgear = Headgear.Horns, Cape = true, Skin = Color.Hex(0x9A8AB0) }, Boss),
         [EntityKey.CreepBossOrcRaider] = () => Biped.Recipe("BossOrcRaider", Orc with { Weapon = Weapon.Axe, Shield = Shield.Round, Headgear = Headgear.Horns, Trim = Gold }, Boss),
-        [EntityKey.CreepBossOrcCommander] = () => Biped.Recipe("BossOrcCommander", Orc with { Armour = true, Metal = DarkSteel, Headgear = Headgear.Crown, Weapon = Weapon.Sword, Cape = true, Trim = Color.Hex(0xE2483C) }, Boss),
+        [EntityKey.CreepBossOrcCommander] = () => Biped.Recipe("BossOrcCommander", Orc with { Armour = true, Metal = DarkSteel, Headgear = Headgear.Crown, Weapon = Weapon.Sword, Cape = true, Trim = Red }, Boss),
         [EntityKey.CreepBossDemonCommander] = () => Biped.Recipe("BossDemonCommander", Demon with { Armour = true, Metal = Color.Hex(0x3A2430), Headgear = Headgear.Horns, Weapon = Weapon.Scythe, Cape = true }, Boss),
         [EntityKey.CreepBossFireGolem] = () => Golem.Recipe("BossFireGolem", FireRock with { Horns = true, Crown = true }, Boss),
         [EntityKey.CreepBossFireGolemMedium] = () => Golem.Recipe("BossFireGolemMedium", FireRock with { Horns = true, Hide = Color.Hex(0x4A3A44), Glow = Color.Hex(0xFF4A2A), Eyes = Color.Hex(0xFF8A3A) }, 1.5f),
@@ -163,7 +163,7 @@ public static class CreepModels
         [EntityKey.EternalBoss] = () => Golem.Recipe("EternalBoss", new BeastLook { Hide = Color.Hex(0x3A3050), Belly = Color.Hex(0xB06AF0), Eyes = Color.Hex(0xFFFFFF), Glow = Color.Hex(0xB06AF0), Horns = true, Crown = true }, 2.4f),
 
         // Mini-bosses: their creep's look, larger and crowned with a trim of their own.
-        [EntityKey.MiniBossOrcHeavy] = () => Biped.Recipe("MiniBossOrcHeavy", Orc with { Height = 1.25f, Girth = 1.6f, Armour = true, Metal = Color.Hex(0xA8502E), Headgear = Headgear.Horns, Weapon = Weapon.Hammer, Cape = true, Trim = Color.Hex(0xE2483C) }, MiniBoss),
+        [EntityKey.MiniBossOrcHeavy] = () => Biped.Recipe("MiniBossOrcHeavy", Orc with { Height = 1.25f, Girth = 1.6f, Armour = true, Metal = Color.Hex(0xA8502E), Headgear = Headgear.Horns, Weapon = Weapon.Hammer, Cape = true, Trim = Red }, MiniBoss),
         [EntityKey.MiniBossWolfArmored] = () => Quadruped.Recipe("MiniBossWolfArmored", Wolf with { Hide = Color.Hex(0x4A3A3A), Armour = true, Metal = Gold, Eyes = Color.Hex(0xFF4A4A) }, MiniBoss),
         [EntityKey.MiniBossDemonFlying] = () => Flier.Recipe("MiniBossDemonFlying", DemonWings with { Hide = Color.Hex(0x8A2A4A), Belly = Color.Hex(0xFFC83D), Armour = true, Metal = Color.Hex(0x3A2430) }, WingShape.Bat, MiniBoss, 1.2f),
         [EntityKey.MiniBossDemonHeavy] = () => Biped.Recipe("MiniBossDemonHeavy", Demon with { Height = 1.2f, Girth = 1.6f, Armour = true, Metal = Color.Hex(0x2E2A3A), Skin = Color.Hex(0xB8322A), Weapon = Weapon.Club, Fat = true, Cape = true }, MiniBoss),
@@ -172,7 +172,7 @@ public static class CreepModels
         [EntityKey.MiniBossSpiderQueen] = () => Spider.Recipe("MiniBossSpiderQueen", SpiderHide with { Hide = Color.Hex(0x6A2A5A), Glow = Color.Hex(0xFF8AD0), Crown = true }, MiniBoss),
         [EntityKey.MiniBossOrcDrummer] = () => Biped.Recipe("MiniBossOrcDrummer", Orc with { Weapon = Weapon.Drum, Headgear = Headgear.Crown, Trim = Gold, Girth = 1.5f, Fat = true }, MiniBoss),
         [EntityKey.MiniBossGhost] = () => Flier.Recipe("MiniBossGhost", new BeastLook { Hide = Color.Hex(0xB8A8F0, 0.85f), Eyes = Color.Hex(0xFF4A8A) }, WingShape.None, MiniBoss, 1.0f),
-        [EntityKey.MiniBossOrcRaider] = () => Biped.Recipe("MiniBossOrcRaider", Orc with { Weapon = Weapon.Spear, Shield = Shield.Round, Headgear = Headgear.Plume, Trim = Color.Hex(0xE2483C), Metal = Steel, Cape = true }, MiniBoss),
+        [EntityKey.MiniBossOrcRaider] = () => Biped.Recipe("MiniBossOrcRaider", Orc with { Weapon = Weapon.Spear, Shield = Shield.Round, Headgear = Headgear.Plume, Trim = Red, Metal = Steel, Cape = true }, MiniBoss),
         [EntityKey.MiniBossOrcCommander] = () => Biped.Recipe("MiniBossOrcCommander", Orc with { Armour = true, Metal = Steel, Headgear = Headgear.Plume, Weapon = Weapon.Sword, Shield = Shield.Tall }, MiniBoss),
 
         // Elites: gold trim and a size up.

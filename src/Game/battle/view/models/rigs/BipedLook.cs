@@ -7,12 +7,8 @@ public enum Shield { None, Round, Tall }
 public enum Headgear { None, Helmet, Horns, Hood, Hat, Crown, Ears, Plume }
 
 /// <summary>What varies between two-legged walkers: their build, their colours and what they carry.</summary>
-public sealed record BipedLook
+public sealed record BipedLook() : CreatureLook(Trim: Color.Hex(0xC8A050), Eyes: Color.Hex(0xFFF3B0))
 {
-    public float Height { get; init; } = 1;
-
-    public float Girth { get; init; } = 1;
-
     public float HeadSize { get; init; } = 1;
 
     /// <summary>Legs against the whole, from 0.3 to 0.5.</summary>
@@ -22,20 +18,11 @@ public sealed record BipedLook
 
     public Color Cloth { get; init; } = Color.Hex(0x8A5A33);
 
-    public Color Trim { get; init; } = Color.Hex(0xC8A050);
-
-    public Color Metal { get; init; } = Color.Hex(0x9AA3B0);
-
-    public Color Eyes { get; init; } = Color.Hex(0xFFF3B0);
-
     public Weapon Weapon { get; init; }
 
     public Shield Shield { get; init; }
 
     public Headgear Headgear { get; init; }
-
-    /// <summary>Shoulder plates and a breastplate.</summary>
-    public bool Armour { get; init; }
 
     /// <summary>A long robe hides the legs.</summary>
     public bool Robe { get; init; }

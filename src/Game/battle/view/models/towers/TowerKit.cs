@@ -10,8 +10,6 @@ public static class TowerKit
     public static readonly Color DarkStone = Color.Hex(0x8E8A98);
     public static readonly Color Wood = Color.Hex(0x7D5233);
     public static readonly Color Iron = Color.Hex(0x3C3C48);
-    public static readonly Color Gold = Color.Hex(0xFFC83D);
-    public static readonly Color Red = Color.Hex(0xE2483C);
     public static readonly Color Ice = Color.Hex(0x8FD3F5);
     public static readonly Color Violet = Color.Hex(0xA86AE0);
     public static readonly Color Copper = Color.Hex(0xD08A4A);

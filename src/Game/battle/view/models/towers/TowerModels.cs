@@ -1,3 +1,4 @@
+using static RirazOvuviru.ModelColors;
 using static RirazOvuviru.TowerKit;
 
 namespace RirazOvuviru;
