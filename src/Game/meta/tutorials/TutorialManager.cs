@@ -100,7 +100,7 @@ public sealed partial class TutorialManager
             var instant = block.IsInstant;
             block.Start(this, resultSuccessCallback);
             if (!instant)
-                yield return block.PlayBlock();
+                yield return block is LevelTutorial lesson ? lesson.WhileTheBattleLasts(block.PlayBlock()) : block.PlayBlock();
             block.Complete();
         }
 

@@ -62,6 +62,40 @@ public sealed class CameraController : SceneComponent
         _cameraPivot.Position = WorldPoint(StartPosition);
     }
 
+    /// <summary>
+    /// Frames a ground rectangle (x and z) inside the part of the screen given in canvas units, such as what a battle's
+    /// bars leave clear: the view slides until the rectangle sits in the middle of that part and backs off, never closing
+    /// in, until it fits. The start moves with it, and the border moves and grows with the rectangle against the
+    /// <paramref name="composedFor"/> size the setting was drawn for, so a drag reaches the edges of any map.
+    /// </summary>
+    public void Fit(Vector2 min, Vector2 max, Rect clear, Vector2 composedFor)
+    {
+        if (Camera is not { } camera || _cameraPivot is null || clear.Size.X <= 0 || clear.Size.Y <= 0)
+            return;
+        var settingStart = StartPosition;
+        Vector3[] corners = [new(min.X, 0, min.Y), new(max.X, 0, min.Y), new(min.X, 0, max.Y), new(max.X, 0, max.Y)];
+        var offset = _cameraOffset;
+        var scale = 1f;
+        for (var round = 0; round < 16; round++)
+        {
+            var seen = corners.Select(camera.WorldToScreenPoint).ToList();
+            var (low, high) = (seen.Aggregate(Vector2.Min), seen.Aggregate(Vector2.Max));
+            var needed = MathF.Max((high.X - low.X) / clear.Size.X, (high.Y - low.Y) / clear.Size.Y);
+            scale = MathF.Max(1, scale * needed);
+            camera.Owner.LocalPosition = offset * scale * _zoom;
+            var middle = (low + high) / 2;
+            var from = camera.ScreenPointToRay(middle);
+            var to = camera.ScreenPointToRay(clear.Center);
+            _cameraPivot.Position += GetPlanePoint(from.Origin, from.Direction) - GetPlanePoint(to.Origin, to.Direction);
+        }
+
+        _cameraOffset = offset * scale;
+        StartPosition = PlanePoint(_cameraPivot.Position);
+        var extent = Vector2.Abs(PlanePoint(new Vector3(max.X, 0, max.Y)) - PlanePoint(new Vector3(min.X, 0, min.Y)));
+        var grow = Vector2.Max(Vector2.One, extent / Vector2.Max(composedFor, Vector2.One));
+        BorderPolygon = [.. BorderPolygon.Select(corner => StartPosition + (corner - settingStart) * grow)];
+    }
+
     /// <summary>Where the ray meets the plane ahead of it; the start itself when it never does.</summary>
     public Vector3 GetPlanePoint(Vector3 fromWorldPoint, Vector3 direction)
     {

@@ -25,9 +25,14 @@ public sealed class BattleLandscape
     {
         (_map, _theme) = (map, theme);
         _dice = new Random(map.Tiles.Length * 31 + map.SceneName.Length);
+        (_min, _max) = Extent(map);
+    }
+
+    /// <summary>The ground rectangle, in x and z, that the map's tiles cover to their outer edges.</summary>
+    public static (Vector2 Min, Vector2 Max) Extent(TileMap map)
+    {
         var spots = map.Tiles.Select(tile => tile.Position.XZ()).DefaultIfEmpty().ToList();
-        _min = spots.Aggregate(Vector2.Min) - new Vector2(TileSize / 2);
-        _max = spots.Aggregate(Vector2.Max) + new Vector2(TileSize / 2);
+        return (spots.Aggregate(Vector2.Min) - new Vector2(TileSize / 2), spots.Aggregate(Vector2.Max) + new Vector2(TileSize / 2));
     }
 
     /// <summary>The whole place with its camera, light and the keep.</summary>

@@ -46,6 +46,27 @@ public abstract class LevelTutorial : TutorialBlock
         Manager.Session?.StartRoutine(KeepingThePlayersSpeed());
     }
 
+    /// <summary>
+    /// Steps through the lesson while the battle lasts. A step still waiting when the battle is won or lost (level one's
+    /// frost lesson waits for a creep at the keep, which a strong defence never lets through) never comes, so no story
+    /// or prompt opens over the battle's result and nothing asks for a card the ended battle no longer deals.
+    /// </summary>
+    public IEnumerator WhileTheBattleLasts(IEnumerator steps)
+    {
+        var nested = new Stack<IEnumerator>();
+        nested.Push(steps);
+        while (nested.Count > 0 && !IsOver)
+        {
+            var step = nested.Peek();
+            if (!step.MoveNext())
+                nested.Pop();
+            else if (step.Current is IEnumerator inner)
+                nested.Push(inner);
+            else
+                yield return step.Current;
+        }
+    }
+
     private bool IsOver => Session is { hasGameState: true } session && session.gameState.value is GameState.Win or GameState.Lose;
 
     private IEnumerator ClosingAtTheEnd(TutorialWindow popup)

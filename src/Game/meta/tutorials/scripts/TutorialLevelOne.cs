@@ -120,6 +120,10 @@ public sealed class TutorialLevelOne : LevelTutorial
         yield return Story("TutorialLevel1_1_8");
         Resume();
 
+        // What is left of the lessons needs neither hidden, and a defence that no creep passes never reaches them.
+        Show("LevelPanel");
+        Show("NextWaveButton");
+
         // The first creep that reaches the keep starts the last lesson.
         var health = _userBase?.health.value ?? 0;
         yield return Until(() => _userBase is not { hasHealth: true } keep || keep.health.value != health);
@@ -140,9 +144,6 @@ public sealed class TutorialLevelOne : LevelTutorial
         Deselect(TowerFrost);
         Clear();
         Record("ts1_frame16_Tower3_placed");
-        // The lessons are over: the rest of the battle shows how many waves are left and lets the player call the next.
-        Show("LevelPanel");
-        Show("NextWaveButton");
         Resume();
     }
 }

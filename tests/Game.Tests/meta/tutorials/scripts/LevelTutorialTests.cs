@@ -79,6 +79,50 @@ public sealed class LevelTutorialTests : MetaTest
         Assert.Equal(2, EcsBattleSessionHelper.StoredBattleSpeed());
     }
 
+    [Fact]
+    public void A_first_battle_that_no_creep_passes_counts_its_waves_and_its_lesson_ends_with_the_battle_before_the_map()
+    {
+        var profile = PlayerBefore("Level1_1");
+        BattleLoading.Assistant().StartRoutine(SceneAssistant.LoadingScene(MetagameManager.SceneName, false));
+        for (var time = 0f; Scenes.FindComponent<MetagameManager>()?.HUD is not { } map || ChapterWindowHelper.GetChapter(map) is not { IsReady: true }; time += Frame)
+        {
+            Assert.True(time < 30, "no map");
+            Step();
+        }
+        EnterBattle(profile, "Level1_1");
+        var watcher = new LessonPlayer(this);
+        var counted = false;
+        for (var time = 0f; !IsOver(); time += Frame)
+        {
+            Assert.True(time < 900, $"the first battle does not end; {watcher.Describe()}");
+            watcher.Act();
+            counted |= new[] { "NextWaveButton", "LevelPanel" }.All(key => BattleHud?.GetGraphicElement(key)?.Owner is Element { IsActiveInScene: true });
+            // A defence that nothing passes: every creep falls as it comes.
+            foreach (var creep in Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Creep, GameMatcher.Health)).GetEntities())
+                creep.ReplaceHealth(0);
+            Step();
+        }
+
+        Assert.Equal(GameState.Win, Contexts.battleSession.gameState.value);
+        Assert.False(profile.Registry.Contains("TutorialLevel1_1"), "the keep was hit");
+        Assert.True(counted, "the waves were never counted");
+        // The last creep of the last wave reaches the keep as the battle is won: the lesson's next story comes too late.
+        var keep = Contexts.game.GetGroup(GameMatcher.PlayerBase).GetEntities().First();
+        keep.ReplaceHealth(keep.health.value - 1);
+        for (var time = 0f; WindowHelper.Get<GameVictoryWindow>(BattleHud, UIWindowsLayerType.Main, UIWindowType.GameVictory) is not { } victory || time < 3; time += Frame)
+        {
+            Assert.True(time < 20, "no victory window");
+            Step();
+        }
+        Assert.Null(StoryWindowHelper.GetStory(BattleHud));
+        WindowHelper.Get<GameVictoryWindow>(BattleHud, UIWindowsLayerType.Main, UIWindowType.GameVictory)!.OnExit();
+        for (var time = 0f; Scenes.FindComponent<MetagameManager>()?.HUD is not { } hud || ChapterWindowHelper.GetChapter(hud) is not { IsReady: true } || SceneAssistant.Instance!.Loading is { Owner.Active: true }; time += Frame)
+        {
+            Assert.True(time < 30, $"the map does not come back; loading {SceneAssistant.Instance?.Loading is not null}, scenes {string.Join(",", Scenes.Loaded.Select(scene => scene.Key))}, {string.Join(" | ", Logged.TakeLast(8))}");
+            Step();
+        }
+    }
+
     // What stands where once a lesson is over, and which of its towers it had the player upgrade.
     private static readonly Dictionary<string, ((int Node, EntityKey Key)[] Towers, int[] Upgraded)> Lessons = new()
     {
