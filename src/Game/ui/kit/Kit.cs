@@ -173,12 +173,18 @@ public static partial class Kit
     }
 
     /// <summary>What something costs: the currency's icon before the amount.</summary>
-    public static Image Price(string icon, int amount)
+    public static Image Price(string icon, int amount) => Price(Icon(icon, 26), amount);
+
+    /// <summary>What something costs in a currency drawn as a card: its picture before the amount.</summary>
+    public static Image Price(Sprite? currency, int amount) =>
+        Price(new Image(currency) { Fit = ImageFit.Contain, Name = "Currency" }.Sized(26, 26), amount);
+
+    private static Image Price(Image icon, int amount)
     {
         var amountLabel = Text(amount.ToString(), Theme.BodySize, FontWeight.Heavy);
         amountLabel.Name = "Amount";
         return new Image(Theme.PricePill) { Padding = new Insets(8, 3, 16, 3), Name = "Price" }
-            .Holding(Row(Icon(icon, 26), amountLabel).Spaced(6));
+            .Holding(Row(icon, amountLabel).Spaced(6));
     }
 
     /// <summary>

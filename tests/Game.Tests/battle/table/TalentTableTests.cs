@@ -46,6 +46,16 @@ public sealed class TalentTableTests() : BattleTableFixture(LoadTalents)
         Assert.True(with > without * 1.01f, $"{talent}: {with} with it, {without} without");
     }
 
+    [Fact]
+    public void A_talent_that_acts_outside_the_battle_brings_nothing_into_it_and_says_nothing()
+    {
+        UseDeck([nameof(EntityKey.TowerSentry)], ["TalentTowerSlot", "TalentTowersDamage"]);
+        Begin(Waves(EntityKey.CreepGoblin, 1), LongRoad, lives: 100000, coins: 1000);
+
+        Assert.Single(Contexts.effect.GetGroup(EffectMatcher.Talent).GetEntities());
+        Assert.DoesNotContain(Logged, text => text.Contains("No spell config", StringComparison.Ordinal));
+    }
+
     /// <summary>What the talent changes on the card or the tower, read in the battle.</summary>
     [Theory]
     [InlineData("TalentMagicDamage1", nameof(EntityKey.MagicFireball), "damage")]

@@ -34,6 +34,30 @@ public sealed class GameEventTests : QuestsTest
     }
 
     [Fact]
+    public void The_shipped_festivals_run_a_few_weeks_each_one_after_another_with_names_of_their_own()
+    {
+        Localization.Init(Content.Create<LocalizationSetting>(LocalizationSetting.GetDefaultPath("English"))!);
+        var runs = Content.Load<GameEventsSetting>(GameEventsSetting.DefaultPath)!.Events.OrderBy(e => e.StartDate).ToArray();
+
+        Assert.True(runs.Length > 4);
+        foreach (var run in runs)
+        {
+            var days = TimeSpan.FromTicks(run.EndDate - run.StartDate).TotalDays;
+            Assert.True(days is >= 7 and <= 42, $"{run.Key} runs {days} days");
+            Assert.False(string.IsNullOrEmpty(Localization.Localize(run.Key, "Name")), run.Key);
+            Assert.False(string.IsNullOrEmpty(Localization.Localize(run.Key, "Description")), run.Key);
+            Assert.NotNull(CardArt.For(run.Icon));
+        }
+
+        // One at a time, and never a season without one for long.
+        foreach (var (before, after) in runs.Zip(runs.Skip(1)))
+            Assert.InRange(TimeSpan.FromTicks(after.StartDate - before.EndDate).TotalDays, 0, 120);
+        // The town's tests and the season's month start on this day; their festival must be on.
+        var testsDay = new DateTime(2030, 3, 4, 9, 0, 0).Ticks;
+        Assert.Contains(runs, run => run.StartDate <= testsDay && testsDay < run.EndDate);
+    }
+
+    [Fact]
     public void An_event_runs_from_its_start_to_its_end_and_takes_its_currency_with_it()
     {
         Events("Fair,Basic,2030-03-04 10:00:00,2030-03-05 10:00:00,0,,EventCurrency,EventCurrency,GrindNormal,SoftCurrency,3,,,",

@@ -55,6 +55,9 @@ public sealed partial class EntityFactory
         return entity;
     }
 
+    /// <summary>Whether a spell record of this key exists.</summary>
+    public bool HasSpell(string key) => _spells.ContainsKey(key);
+
     /// <summary>Null, with a warning, for a key without a record.</summary>
     public EffectEntity? CreateSpell(string key, Contexts contexts)
     {

@@ -118,11 +118,14 @@ public static partial class EcsBattleSessionHelper
     {
         if (Core.PlayerProfile?.Talents is not { } talents)
             return;
+        var factory = contexts.game.GetEntityFactory()!;
         foreach (var talent in talents)
         {
             if (!talent.Opened || talent.Rank <= 0)
                 continue;
-            if (contexts.game.GetEntityFactory()!.CreateSpell(talent.Key + "_" + talent.Rank, contexts) is { } spell)
+            // Some talents act outside the battle (a deck slot, a cheaper level-up) and have no spell in it.
+            var key = talent.Key + "_" + talent.Rank;
+            if (factory.HasSpell(key) && factory.CreateSpell(key, contexts) is { } spell)
                 spell.isTalent = true;
         }
     }

@@ -3,13 +3,13 @@ namespace RirazOvuviru;
 /// <summary>
 /// The picture of every card, by the card's icon name. Card tiles show no names, so each must tell its card apart:
 /// towers, creeps, totems and runes are photographed from their own models, once; spells, gems, currencies and talents
-/// are drawings under <c>Art/</c>.
+/// are drawings under <c>Art/</c>, as are the festivals' emblems.
 /// </summary>
 public static class CardArt
 {
     public const string Folder = "Art/";
 
-    private static readonly string[] Drawings = ["Spells", "Gems", "Currencies", "Talents", "Chests"];
+    private static readonly string[] Drawings = ["Spells", "Gems", "Currencies", "Talents", "Chests", "Events"];
 
     private static readonly Dictionary<string, Sprite?> Found = [];
 

@@ -44,17 +44,11 @@ public sealed partial class GameEventWindow : ITemplate
             view.AddChild(ChallengeViews.Tile(card, card.Amount > 1 ? "x" + ChallengeViews.Count(card.Amount) : "", 110));
         Element price = item.Currency == PlayerResourceType.RealCurrency
             ? Kit.Text("UI/Label/Buy", Theme.ButtonTextSize, Theme.ButtonWeight)
-            : Kit.Price(PriceIcon(item.Currency), item.Price);
+            : Kit.Price(PriceView.CurrencyIcon(item.Currency), item.Price);
         var buy = Kit.Button("", () => OnBuyClick(item), Tone.Confirm);
         buy.Find("Label")!.Destroy();
         buy.Children.OfType<StackLayout>().First().AddChild(price);
         buy.Interactable = (item.Status & ~ShopItemStatus.NotSeen) == ShopItemStatus.Active;
         view.AddChild(buy);
     }
-
-    private static string PriceIcon(PlayerResourceType currency) => currency switch
-    {
-        PlayerResourceType.HardCurrency => "Gem",
-        _ => "Coin",
-    };
 }
