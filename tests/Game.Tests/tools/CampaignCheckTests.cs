@@ -12,7 +12,7 @@ public sealed class CampaignCheckTests
         using var content = ContentCheckTests.CopyOfContent();
         QuestsCheckTests.Replace(content[Levels], "Level2_1,Chapter2,Level2_1,False,Level2_2+0", "Level2_1,Chapter2,Level2_1,False,Level2_9+0");
         QuestsCheckTests.Replace(content[Levels], "LootFirstLevel2_2,", "NoSuchLoot,");
-        QuestsCheckTests.Replace(content[Levels], "20,240,5,TrampledField,FieldAtDusk", "20,240,5,ReedCauseway,FieldAtDusk");
+        QuestsCheckTests.Replace(content[Levels], ",TrampledField,FieldAtDusk", ",ReedCauseway,FieldAtDusk");
         QuestsCheckTests.Replace(content[Levels], "Level3_6,Chapter3,Level3_6,True", "Level3_6,Chapter3,Level3_6,False");
         QuestsCheckTests.Replace(content["Settings/StoryMapSetting.Chapters.csv"], "Chapter4,Chapter4,", "Chapter4,Summit,");
         QuestsCheckTests.Replace(content["Settings/MapLevelUISettings.csv"], "Models/CreepSpiderBoss", "Models/NoSuchBoss");

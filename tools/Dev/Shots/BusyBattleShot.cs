@@ -46,17 +46,27 @@ public sealed class BusyBattleShot : IShot
                 player.Act();
         };
         var contexts = Contexts.sharedInstance;
-        stage.RunUntil(() => contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Creep, GameMatcher.ViewInstance)).Count >= crowd || BattleEnd.IsOver(contexts.battleSession), 90);
-        // Until the front of the wave draws the towers' fire.
-        var shots = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Projectile, GameMatcher.ViewInstance));
         var walkers = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Creep, GameMatcher.ViewInstance));
-        stage.RunUntil(() => shots.Count >= Math.Min(3, crowd / 6) && walkers.Count >= crowd / 2 || BattleEnd.IsOver(contexts.battleSession), 30);
-        // And until the field shows what the fire does: lightning or a ray between towers and creeps, and bars over the hit.
+        var shots = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Projectile, GameMatcher.ViewInstance));
         var indicators = GameIndicatorsEcsWindowHelper.GetGameIndicatorsEcs(host.HUD);
-        stage.RunUntil(() => Scenes.FindComponents<AttackLink>().Any() && indicators?.HealthBars.Count >= 4 || BattleEnd.IsOver(contexts.battleSession), 40);
+        bool Over() => BattleEnd.IsOver(contexts.battleSession);
+        // The busy moments are hoped for, not owed: on an easy map the towers may thin every wave before it gathers.
+        Settle(stage, () => walkers.Count >= crowd || Over(), 90);
+        // Until the front of the wave draws the towers' fire.
+        Settle(stage, () => shots.Count >= Math.Min(3, crowd / 6) && walkers.Count >= crowd / 2 || Over(), 30);
+        // And until the field shows what the fire does: lightning or a ray between towers and creeps, and bars over the hit.
+        Settle(stage, () => Scenes.FindComponents<AttackLink>().Any() && indicators?.HealthBars.Count >= 4 || Over(), 40);
+        // What every battle brings sooner or later: a walker on the road under a tower's fire.
+        stage.RunUntil(() => walkers.Count >= 1 && (shots.Count >= 1 || Scenes.FindComponents<AttackLink>().Any()) || Over(), 120);
         stage.Save(name);
         logic.Exit();
         session.Destroy();
         stage.RunFrames(2);
+    }
+
+    private static void Settle(Stage stage, Func<bool> condition, float withinSeconds)
+    {
+        for (var frame = 0; !condition() && frame * Stage.FrameSeconds <= withinSeconds; frame++)
+            stage.RunFrames();
     }
 }

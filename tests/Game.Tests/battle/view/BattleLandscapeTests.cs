@@ -63,5 +63,27 @@ public sealed class BattleLandscapeTests : EngineTest
     }
 
     [Fact]
+    public void A_road_leads_out_of_sight_only_from_a_gate_or_keep_on_the_rim_of_the_map()
+    {
+        var map = new TileMap();
+        Assert.True(MapFile.Read("Test.map", """
+            Scene: Battle
+
+            [Grid]
+            . o . . . o .
+            S = = = = . .
+            . . . . = . o
+            o . . . F . .
+            . . o . . . o
+
+            [Pathways]
+            Primary: S F
+            """, map));
+        var gate = map.Tiles.Single(tile => tile.Type == TileType.Start);
+
+        Assert.Equal([gate.Name], BattleLandscape.EndsWithRoadOut(map));
+    }
+
+    [Fact]
     public void An_unknown_theme_grows_a_meadow() => Assert.Equal("Meadow", SceneryTheme.Named("Moon").Name);
 }

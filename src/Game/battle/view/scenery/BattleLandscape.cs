@@ -38,6 +38,10 @@ public sealed class BattleLandscape
     /// <summary>The whole place with its camera, light and the keep.</summary>
     public static SceneObject Build(TileMap map, SceneryTheme? theme = null) => new BattleLandscape(map, theme ?? SceneryTheme.Named(map.VisualMode)).Compose();
 
+    /// <summary>The names of the gates and keeps from which a road leads on out of sight.</summary>
+    internal static IReadOnlyList<string> EndsWithRoadOut(TileMap map) =>
+        [.. new BattleLandscape(map, SceneryTheme.Named(map.VisualMode)).RoadOutEnds.Select(tile => tile.Name)];
+
     /// <summary>The sun and sky of a theme.</summary>
     public static Lighting Light(SceneryTheme theme) => new()
     {
@@ -96,7 +100,7 @@ public sealed class BattleLandscape
         return land.Build();
     }
 
-    /// <summary>Every link once, and a stretch out past the edge from each end of the road.</summary>
+    /// <summary>Every link once, and a stretch out past the edge from each end of the road that lies on the map's rim.</summary>
     private IEnumerable<(Vector3 From, Vector3 To)> Links()
     {
         var byName = _map.Tiles.ToDictionary(tile => tile.Name);
@@ -109,21 +113,26 @@ public sealed class BattleLandscape
             }
         }
 
-        foreach (var end in _map.Tiles.Where(IsEnd))
+        foreach (var end in RoadOutEnds)
             yield return (end.Position.WithY(0), end.Position.WithY(0) + Outward(end) * RoadOut);
     }
+
+    // A gate or keep inside the map is where the road starts or stops; a road beyond it would cut across the field.
+    private IEnumerable<Tile> RoadOutEnds => _map.Tiles.Where(tile => IsEnd(tile) && ToNearestEdge(tile).Distance < TileSize);
 
     private static bool IsEnd(Tile tile) => tile.Type is TileType.Start or TileType.Finish or TileType.StartFinish;
 
     /// <summary>Toward the nearest edge of the map.</summary>
-    private Vector3 Outward(Tile tile)
+    private Vector3 Outward(Tile tile) => ToNearestEdge(tile).Way;
+
+    private (float Distance, Vector3 Way) ToNearestEdge(Tile tile)
     {
         var spot = tile.Position.XZ();
         (float Distance, Vector3 Way)[] edges =
         [
             (spot.X - _min.X, -Vector3.UnitX), (_max.X - spot.X, Vector3.UnitX), (spot.Y - _min.Y, -Vector3.UnitZ), (_max.Y - spot.Y, Vector3.UnitZ),
         ];
-        return edges.MinBy(edge => edge.Distance).Way;
+        return edges.MinBy(edge => edge.Distance);
     }
 
     private IEnumerable<SceneObject> Pads()
@@ -321,14 +330,14 @@ public sealed class BattleLandscape
     private bool IsFree(Vector3 spot, float clearance) =>
         _kept.TrueForAll(kept => Vector2.Distance(kept.XZ(), spot.XZ()) > kept.Y + clearance) && !OnRoadOut(spot, clearance);
 
-    private bool OnRoadOut(Vector3 spot, float clearance) => _map.Tiles.Where(IsEnd).Any(end =>
+    private bool OnRoadOut(Vector3 spot, float clearance) => RoadOutEnds.Any(end =>
     {
         var away = spot - end.Position.WithY(0);
         var along = Vector3.Dot(away, Outward(end));
         return along > 0 && along < RoadOut + 1 && (away - Outward(end) * along).Length() < 1.4f + clearance;
     });
 
-    private float FromRoadOut(Vector2 spot) => _map.Tiles.Where(IsEnd).Select(end =>
+    private float FromRoadOut(Vector2 spot) => RoadOutEnds.Select(end =>
     {
         var (start, way) = (end.Position.XZ(), Outward(end).XZ());
         return Vector2.Distance(spot, start + way * Math.Clamp(Vector2.Dot(spot - start, way), 0, RoadOut));
