@@ -9,6 +9,7 @@ need_sdk() {
 }
 
 # build PROJECT_FOLDER: builds it in Release, unless no source has changed since, and sets $program to the result.
+# It is published compiled ahead of time: otherwise compiling the game's code as it first runs is a good part of a start.
 build() {
     local name stamp output
     name=$(basename "$1")
@@ -22,7 +23,8 @@ build() {
     echo "Building..." >&2
     mkdir -p "$root/artifacts/run"
     touch "$stamp.next"
-    if ! output=$(cd "$root" && dotnet build "$1" --configuration Release --verbosity quiet --output "$(dirname "$program")" 2>&1); then
+    if ! output=$(cd "$root" && dotnet publish "$1" --configuration Release --self-contained false \
+        -p:PublishReadyToRun=true --verbosity quiet --output "$(dirname "$program")" 2>&1); then
         echo "$output" >&2
         exit 1
     fi

@@ -5,22 +5,26 @@ using RirazOvuviru.Entities;
 namespace RirazOvuviru.Dev;
 
 /// <summary>
-/// Times whole frames, logic and drawing, of a battle shown at 1280×720 on the lowest quality: twenty towers firing into a
-/// wave of a hundred walkers, with every view on, after two seconds of drawn frames.
+/// Times whole frames, logic and drawing, of a battle shown at 1280×720: towers firing into a wave of walkers, with
+/// every view on, after two seconds of drawn frames. Twenty towers and a hundred walkers on the lowest and the highest
+/// quality, then forty towers and three hundred walkers on the lowest, on a map with pads enough for them.
 /// </summary>
 public static class FrameBench
 {
-    private const string Level = "WindingRoad";
-    private const int Towers = 20;
-    private const int Walkers = 100;
     private const int TimedFrames = 120;
+
+    private sealed record Crowd(string Level, int Towers, int Walkers);
+
+    private static readonly Crowd Hundred = new("WindingRoad", 20, 100);
+    private static readonly Crowd ThreeHundred = new("GiantsStair", 40, 300);
 
     /// <summary>Frames drawn before the timing, so that the drawing code runs compiled at its best, as in a game that has run a while.</summary>
     private const int WarmUpFrames = 120;
 
     /// <summary>
     /// Prints frame_ms_100 and frame_ms_100_high, the median frame in ms with 100 creeps and 20 towers on the lowest and
-    /// the highest quality profile; false when it could not run.
+    /// the highest quality profile, and frame_ms_300, with 300 creeps and 40 towers on the lowest; false when it could
+    /// not run.
     /// </summary>
     public static bool Run()
     {
@@ -31,36 +35,38 @@ public static class FrameBench
             return false;
         }
 
-        return Run(settings, settings.QualityProfiles[0], "frame_ms_100") && Run(settings, settings.QualityProfiles[^1], "frame_ms_100_high");
+        var (lowest, highest) = (settings.QualityProfiles[0], settings.QualityProfiles[^1]);
+        return Run(settings, lowest, Hundred, "frame_ms_100") && Run(settings, highest, Hundred, "frame_ms_100_high")
+            && Run(settings, lowest, ThreeHundred, "frame_ms_300");
     }
 
-    private static bool Run(ApplicationOptionsSettings settings, QualityProfile profile, string figure)
+    private static bool Run(ApplicationOptionsSettings settings, QualityProfile profile, Crowd crowd, string figure)
     {
         using var stage = new Stage(1280, 720);
         _ = new ApplicationOptions(settings) { QualityProfile = profile };
         TestScenes.EnsureProfile();
-        if (Content.Load<TileMap>(TileMap.Folder + Level) is not { } map)
+        if (Content.Load<TileMap>(TileMap.Folder + crowd.Level) is not { } map)
         {
-            Console.Error.WriteLine("No level " + Level);
+            Console.Error.WriteLine("No level " + crowd.Level);
             return false;
         }
         var contexts = Contexts.sharedInstance;
-        var logic = Host(map);
+        var logic = Host(map, crowd);
         var player = new PlainPlayer(contexts, map, idle: false);
         logic.BeforeStep += _ =>
         {
-            if (Built(contexts) < Towers)
+            if (Built(contexts) < crowd.Towers)
                 player.Act();
         };
         var walkers = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Creep, GameMatcher.ViewInstance).NoneOf(GameMatcher.Card));
-        stage.RunUntil(() => walkers.Count >= Walkers * 9 / 10, 30);
+        stage.RunUntil(() => walkers.Count >= crowd.Walkers * 9 / 10, 30);
         Console.WriteLine(FormattableString.Invariant($"{figure} {Median(stage):0.0}"));
         Console.Error.WriteLine(FormattableString.Invariant($"on screen: {walkers.Count} creeps, {Built(contexts)} towers"));
         logic.Exit();
         return true;
     }
 
-    private static EcsDefaultBattleSessionLogic Host(TileMap map)
+    private static EcsDefaultBattleSessionLogic Host(TileMap map, Crowd crowd)
     {
         var session = Scenes.Spawn(BattleScene.GameSession(map));
         var host = session.GetComponent<BattleSessionManager>()!;
@@ -68,7 +74,7 @@ public static class FrameBench
         var wave = new WaveSetting
         {
             Delay = 2,
-            Items = [.. Enumerable.Range(0, Walkers).Select(i => new WaveEntitySetting
+            Items = [.. Enumerable.Range(0, crowd.Walkers).Select(i => new WaveEntitySetting
             {
                 EntityKey = i % 3 == 0 ? EntityKey.CreepOrcArmored : EntityKey.CreepGoblin,
                 Delay = 0.02f,
@@ -78,7 +84,7 @@ public static class FrameBench
         };
         host.SetupGame(logic, new BattleSessionProfile
         {
-            LevelKey = Level,
+            LevelKey = crowd.Level,
             Map = map,
             Scenario = new GameScenario { Waves = [wave] },
             StartLives = 1000,

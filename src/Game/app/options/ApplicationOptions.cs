@@ -21,10 +21,30 @@ public sealed class ApplicationOptions
     public ApplicationOptions(ApplicationOptionsSettings settings)
     {
         _settings = settings;
+        QualityProfile = StoredProfile(settings);
+    }
+
+    /// <summary>
+    /// Draws at the quality that the options will take up, before the start-up has made them: otherwise the title
+    /// screen is drawn at the richest quality until then, which with software drawing is half of what its frames
+    /// cost. Nothing is chosen or stored.
+    /// </summary>
+    public static void Preview(ApplicationOptionsSettings settings)
+    {
+        if (StoredProfile(settings) is not { } profile)
+            return;
+        var level = Graphics.QualityNames.ToList().IndexOf(profile.QualityKey);
+        if (level >= 0 && Graphics.QualityLevel != level)
+            Graphics.SetQualityLevel(level);
+        settings.ApplyShader(settings.GetShader(profile.Shader));
+    }
+
+    private static QualityProfile? StoredProfile(ApplicationOptionsSettings settings)
+    {
         var firstChoice = Graphics.SoftwareRenderer && settings.QualityProfiles.FirstOrDefault() is { } cheapest
             ? cheapest.Name
             : settings.DefaultQualityProfileName;
-        QualityProfile = settings.GetQualityProfile(Prefs.GetString(QualityProfileKey, firstChoice));
+        return settings.GetQualityProfile(Prefs.GetString(QualityProfileKey, firstChoice));
     }
 
     /// <summary>Raised on every change that the cameras must see.</summary>

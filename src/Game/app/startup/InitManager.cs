@@ -104,13 +104,16 @@ public partial class InitManager : SceneComponent
     /// <summary>
     /// Runs the steps, nested routines and all, and lets a frame pass at a step's bare wait only once the budget is
     /// spent: each step waits a frame so that its text shows, and on a slow screen those frames were most of the start.
-    /// Anything else a step waits for is handed on as it is.
+    /// A step that waits bare twice running is polling for something that only a frame moves on (a routine of its
+    /// own, a load), so that second wait is a frame: spinning through the budget would only delay it. Anything else
+    /// a step waits for is handed on as it is.
     /// </summary>
     public static IEnumerator WithinFrameBudget(IEnumerator steps)
     {
         var nesting = new Stack<IEnumerator>();
         nesting.Push(steps);
         var clock = System.Diagnostics.Stopwatch.StartNew();
+        IEnumerator? waitedBare = null;
         try
         {
             while (nesting.TryPeek(out var top))
@@ -118,15 +121,24 @@ public partial class InitManager : SceneComponent
                 if (!top.MoveNext())
                 {
                     (nesting.Pop() as IDisposable)?.Dispose();
+                    waitedBare = null;
                     continue;
                 }
 
                 if (top.Current is IEnumerator nested)
+                {
                     nesting.Push(nested);
-                else if (top.Current is not null || clock.Elapsed >= FrameBudget)
+                    waitedBare = null;
+                }
+                else if (top.Current is not null || clock.Elapsed >= FrameBudget || waitedBare == top)
                 {
                     yield return top.Current;
                     clock.Restart();
+                    waitedBare = null;
+                }
+                else
+                {
+                    waitedBare = top;
                 }
             }
         }

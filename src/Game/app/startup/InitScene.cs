@@ -16,6 +16,8 @@ public static class InitScene
 
     private static IEnumerable<SceneObject> Build()
     {
+        if (Content.Load<ApplicationOptionsSettings>(ApplicationOptionsSettings.DefaultPath) is { } options)
+            ApplicationOptions.Preview(options);
         // The message window needs its texts before the start-up has loaded them.
         var windows = UIWindowsManager.Create(GameWindows.Menu(), autoLaunch: true);
         var bar = Kit.Bar(Tone.Gold).Sized(620, 22);

@@ -213,6 +213,53 @@ public sealed class PresentationTests : SessionFixture
     }
 
     [Fact]
+    public void Space_before_the_first_tower_pauses_the_waiting_battle_and_a_tower_built_meanwhile_starts_it_on_resuming()
+    {
+        Show(Goblins(3));
+        var hud = NovaBattleSessionWindowHelper.GetNovaBattleSession(_windows)!;
+        void Space()
+        {
+            Input.ReportKey(Key.Space, true);
+            RunFrames();
+            Input.ReportKey(Key.Space, false);
+            RunFrames();
+            // The command is carried out by the battle's next pass, which the HUD shows at the next frame.
+            Frames(2);
+            RunFrames();
+        }
+
+        Assert.Equal(GameState.Start, State);
+        Space();
+        Assert.Equal(GameState.Paused, State);
+        Assert.True(hud.PausedBanner.IsActiveInScene);
+        Assert.False(hud.NextWavePanel.IsActiveInScene);
+        var time = Session.sessionTime.sec;
+        Frames(60);
+        Assert.Equal(time, Session.sessionTime.sec);
+
+        Space();
+        Assert.Equal(GameState.Start, State);
+        Assert.False(hud.PausedBanner.IsActiveInScene);
+        Assert.Empty(Creeps());
+
+        Space();
+        Cast("TowerSentry", 5);
+        Frames(30);
+        Assert.Equal(GameState.Paused, State);
+        Assert.Empty(Creeps());
+        Space();
+        Assert.Equal(GameState.Play, State);
+        Assert.True(hud.NextWavePanel.IsActiveInScene);
+        Assert.True(FramesUntil(() => Creeps().Any()));
+
+        // Later pauses go back to Play as ever.
+        Space();
+        Assert.Equal(GameState.Paused, State);
+        Space();
+        Assert.Equal(GameState.Play, State);
+    }
+
+    [Fact]
     public void A_restart_from_the_battle_menu_reopens_the_battle_windows_on_the_new_attempts_player()
     {
         Show(Goblins(12, delay: 0.3f));

@@ -95,6 +95,34 @@ public sealed class OptionsTests : EngineTest
     }
 
     [Theory]
+    [InlineData(true, null, 0, Graphics.FlatShader)]
+    [InlineData(false, null, 2, Graphics.LitShader)]
+    [InlineData(true, "Quality/Medium", 1, Graphics.LitShader)]
+    public void The_title_screen_is_drawn_at_the_quality_the_options_will_take_up_and_nothing_is_stored(bool software, string? stored, int level, string shader)
+    {
+        var settings = Content.Load<ApplicationOptionsSettings>(ApplicationOptionsSettings.DefaultPath)!;
+        if (stored is not null)
+            Prefs.SetString(ApplicationOptions.QualityProfileKey, stored);
+        Graphics.SoftwareRenderer = software;
+        try
+        {
+            Graphics.SetQualityLevel(software ? 2 : 0);
+            ApplicationOptions.Preview(settings);
+            Assert.Equal((level, shader), (Graphics.QualityLevel, Graphics.ShaderOf(Graphics.WorldMaterial)));
+            Assert.Equal(stored is not null, Prefs.HasKey(ApplicationOptions.QualityProfileKey));
+            Assert.False(Prefs.HasKey(ApplicationOptions.QualityKey));
+
+            var options = new ApplicationOptions(settings);
+            Assert.Equal((level, shader), (Graphics.QualityLevel, Graphics.ShaderOf(Graphics.WorldMaterial)));
+            Assert.Equal(settings.QualityProfiles[level], options.QualityProfile);
+        }
+        finally
+        {
+            Graphics.SoftwareRenderer = false;
+        }
+    }
+
+    [Theory]
     [InlineData("llvmpipe (LLVM 19.1.7, 256 bits)", true)]
     [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
     [InlineData("Software Rasterizer", true)]

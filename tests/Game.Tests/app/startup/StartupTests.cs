@@ -1,3 +1,4 @@
+using System.Collections;
 using RirazOvuviru.Engine;
 
 namespace RirazOvuviru.Tests.App;
@@ -156,6 +157,50 @@ public sealed class StartupTests : EngineTest
     }
 
     [Fact]
+    public void The_steps_share_frames_within_the_budget_but_a_polling_step_waits_a_frame_a_look()
+    {
+        var polls = 0;
+        var host = Scenes.Persistent.Add(new SceneObject("Mover")).AddComponent(new Mover());
+        IEnumerator Steps()
+        {
+            // Three steps that each wait once for their text to show.
+            for (var i = 0; i < 3; i++)
+                yield return Step();
+            // A routine of the frames' own moves the flag on; spinning through the budget would not.
+            host.StartRoutine(host.SetAfterFrames(2));
+            while (!host.Done)
+            {
+                polls++;
+                yield return null;
+            }
+        }
+
+        var frames = 0;
+        var runner = InitManager.WithinFrameBudget(Steps());
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var routine = host.StartRoutine(Counting(runner, () => frames++));
+        RunUntil(() => routine.IsDone, withinSeconds: 1);
+
+        Assert.True(clock.Elapsed < InitManager.FrameBudget * 2, $"The start-up spun for {clock.Elapsed.TotalMilliseconds:0} ms");
+        Assert.InRange(polls, 2, 4);
+        Assert.InRange(frames, 2, 4);
+
+        static IEnumerator Step()
+        {
+            yield return null;
+        }
+
+        static IEnumerator Counting(IEnumerator steps, Action frame)
+        {
+            while (steps.MoveNext())
+            {
+                frame();
+                yield return steps.Current;
+            }
+        }
+    }
+
+    [Fact]
     public void A_missing_game_assets_record_shows_the_error()
     {
         GameApp.Install();
@@ -181,6 +226,18 @@ public sealed class StartupTests : EngineTest
         public bool Equals(float x, float y) => MathF.Abs(x - y) < 1e-4f;
 
         public int GetHashCode(float obj) => 0;
+    }
+
+    private sealed class Mover : SceneComponent
+    {
+        public bool Done { get; private set; }
+
+        public IEnumerator SetAfterFrames(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+                yield return null;
+            Done = true;
+        }
     }
 
     private sealed class GachaStep : InitManager

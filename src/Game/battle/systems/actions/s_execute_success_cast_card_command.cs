@@ -44,6 +44,9 @@ public sealed class s_execute_success_cast_card_command(Contexts contexts) : IEx
             var session = contexts.battleSession;
             if (session.hasGameState && session.gameState.value == GameState.Start)
                 session.ReplaceGameState(GameState.Play);
+            // A tower built during a pause before the first one ends that wait as well, once the pause is over.
+            else if (session.hasNextGameState && session.nextGameState.value == GameState.Start)
+                session.ReplaceNextGameState(GameState.Play);
             CountRunes(index);
         }
         else if (card.isMagic)

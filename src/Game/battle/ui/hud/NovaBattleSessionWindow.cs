@@ -36,6 +36,8 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
     /// <summary>The word at the top of the screen while the battle stands still.</summary>
     public Element PausedBanner => _pausedBanner;
 
+    public Element NextWavePanel => _hud.NextWaveButton;
+
     /// <summary>The coins the counter shows.</summary>
     public string Coins => _hud.CoinsText.Text;
 
@@ -213,7 +215,9 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
         _hud.ResumeButton.Active = state == GameState.Paused;
         _hud.PauseButton.Active = state != GameState.Paused;
         _pausedBanner.Active = state == GameState.Paused;
-        _hud.NextWaveButton.Active = Mode != WinMode.Ordeal && state is GameState.Play or GameState.Paused;
+        // A pause before the first tower keeps the battle as it waited, without a wave to call.
+        var waiting = state == GameState.Paused && session.hasNextGameState && session.nextGameState.value == GameState.Start;
+        _hud.NextWaveButton.Active = Mode != WinMode.Ordeal && state is GameState.Play or GameState.Paused && !waiting;
         if (_hud.NextWaveButton.Active)
             UpdateWave();
     }
