@@ -76,6 +76,30 @@ public sealed class QuestsWindowTests : CityTest
     }
 
     [Fact]
+    public void A_tab_badge_counts_its_page_s_quests_waiting_to_be_claimed_and_goes_out_once_claimed()
+    {
+        var profile = OpenCityPlayer("Level1_1", "Level1_2");
+        StartInCity();
+        var manager = profile.QuestManager;
+        var done = manager.Where(quest => quest.Category == QuestCategory.Daily && quest.Status == QuestStatus.Active).Cast<Quest>().First();
+        manager.ProgressQuest(done, done.MaxProgress);
+        var window = OpenQuests(QuestCategory.Daily);
+        NotificationWidget Badge(QuestCategory category) =>
+            window.Pages.Single(page => page.Category == category).Tab!.Tree().Select(node => node.GetComponent<NotificationWidget>()).OfType<NotificationWidget>().Single();
+
+        Assert.True(Badge(QuestCategory.Daily).Icon.Active);
+        Assert.Equal("1", Badge(QuestCategory.Daily).CountLabel.Text);
+        Assert.False(Badge(QuestCategory.Weekly).Icon.Active);
+
+        Press(window.CurrentPage!.Collection.Views.Cast<QuestDetailedView>().Single(view => view.Item!.Key == done.Key).CollectButton);
+        RunFrames(2);
+        LootWindowHelper.GetLoot(Hud)?.Close();
+        RunFrames(2);
+
+        Assert.False(Badge(QuestCategory.Daily).Icon.Active);
+    }
+
+    [Fact]
     public void Claiming_every_chest_at_once_shows_their_cards_in_one_window_with_equal_cards_summed()
     {
         var profile = OpenCityPlayer("Level1_1", "Level1_2");

@@ -14,11 +14,11 @@ public sealed partial class QuestsWindow : ITemplate
         var tabs = Kit.Row().Spaced(8);
         var body = new Element("Pages").Fill();
         var pages = new List<Page>();
-        foreach (var (category, activity, key, icon) in new[]
+        foreach (var (category, activity, key, icon, badge) in new[]
         {
-            (QuestCategory.Daily, QuestCategory.DailyActivity, "UI/Quests/Daily", "Clock"),
-            (QuestCategory.Weekly, QuestCategory.WeeklyActivity, "UI/Quests/Weekly", "Star"),
-            (QuestCategory.Main, QuestCategory.None, "UI/Quests/Main", "Scroll"),
+            (QuestCategory.Daily, QuestCategory.DailyActivity, "UI/Quests/Daily", "Clock", NotificationHolderTag.QuestsDailyTab),
+            (QuestCategory.Weekly, QuestCategory.WeeklyActivity, "UI/Quests/Weekly", "Star", NotificationHolderTag.QuestsWeeklyTab),
+            (QuestCategory.Main, QuestCategory.None, "UI/Quests/Main", "Scroll", NotificationHolderTag.QuestsMainTab),
         })
         {
             var list = Kit.Column().Spaced(10).Wide();
@@ -35,6 +35,8 @@ public sealed partial class QuestsWindow : ITemplate
             body.AddChild(column);
             Page? page = null;
             var tab = Kit.Tab(key, group, on => OnTabValueChanged(page!, on), icon);
+            // The tab's count of quests done and waiting to be claimed.
+            tab.AddChild(NotificationWidget.Build(badge).Straddling(Anchor.TopRight, -8, 6));
             tabs.AddChild(tab);
             page = new Page(category, activity, tab, controller, chests);
             pages.Add(page);
@@ -82,6 +84,7 @@ public sealed partial class QuestsWindow : ITemplate
         body.AddChild(panel);
         Page? page = null;
         var tab = Kit.Tab("UI/Quests/Season", group, on => OnTabValueChanged(page!, on), "Sparkle");
+        tab.AddChild(NotificationWidget.Build(NotificationHolderTag.BattlePass).Straddling(Anchor.TopRight, -8, 6));
         tabs.AddChild(tab);
         page = new Page(QuestCategory.BattlePass, QuestCategory.None, tab, controller, null);
         return page;

@@ -26,8 +26,10 @@ public sealed class TutorialShopOne : TutorialBlock
     public static readonly string TargetLootboxKey = "DailyFreeChest";
     public const string RegistryKey = "Tutorial_Shop_1";
 
+    // A chest already taken today would leave the lesson pointing at a sold-out tile; refusing keeps the lesson for
+    // the next visit on which the chest is there to take.
     public override bool CanStart(TutorialManager manager, PlayerProfile profile) =>
-        profile.ConditionsManager.IsConditionFulfilled("UnlockShop");
+        profile.ConditionsManager.IsConditionFulfilled("UnlockShop") && profile.Shop.CanBuy(TargetLootboxKey);
 
     public override void Start(TutorialManager manager, Action<bool>? callback) => Manager = manager;
 
@@ -139,11 +141,20 @@ public sealed class TutorialTalentsOne : TutorialBlock
 
     protected override void PopupOnTapped() { }
 
+    /// <summary>
+    /// The price of the rank the player is about to learn: the first for a new player, the next one for a player who
+    /// learnt a rank while lessons were switched off, who could not otherwise press Learn as the lesson asks.
+    /// </summary>
+    public static int GiftFor(PlayerProfile profile, int firstPrice) =>
+        profile.Talents.FirstOrDefault(talent => talent.Key == TalentKey) is { } talent && profile.Talents.CanUpTalent(talent.Key)
+            ? talent.GetPriceValue(talent.NextRank)
+            : firstPrice;
+
     public override IEnumerator PlayBlock()
     {
         if (Core.PlayerProfile is not { } profile || TalentsSettings.GetTalentSetting(TalentKey) is not { Ranks: [var first, ..] })
             yield break;
-        profile.Resources.AddResources([new PlayerResource(PlayerResourceType.SoftCurrency, first.PriceValue)]);
+        profile.Resources.AddResources([new PlayerResource(PlayerResourceType.SoftCurrency, GiftFor(profile, first.PriceValue))]);
         yield return null;
 
         var talents = TalentsWindowHelper.GetTalents(Manager.Hud);

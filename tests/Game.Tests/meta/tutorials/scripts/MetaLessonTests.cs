@@ -82,6 +82,36 @@ public sealed class MetaLessonTests : MetaTest
     }
 
     [Fact]
+    public void The_shop_lesson_waits_for_a_day_on_which_the_free_chest_is_there_to_take()
+    {
+        var profile = Player("Level1_1", "Level1_2", "Level1_3");
+        OpenMap();
+        var lesson = Core.TutorialManager!.GetTutorialBlocks("TutorialShop").Single()!;
+        Assert.True(lesson.CanStart(Core.TutorialManager, profile));
+
+        Assert.NotNull(profile.Shop.Buy(TutorialShopOne.TargetLootboxKey, false, 1, true, null));
+
+        Assert.False(lesson.CanStart(Core.TutorialManager, profile));
+    }
+
+    [Fact]
+    public void The_talents_lesson_pays_for_the_rank_to_learn_when_one_was_learnt_without_it()
+    {
+        var profile = Player("Level1_1", "Level1_2", "Level1_3");
+        var talent = (Talent)profile.Talents.First(candidate => candidate.Key == TutorialTalentsOne.TalentKey);
+        // A player who learnt the first rank while lessons were switched off.
+        talent.Rank = 1;
+        OpenMap();
+        profile.Resources[PlayerResourceType.SoftCurrency] = 0;
+        TalentsWindowHelper.ShowTalents(Hud, Metagame);
+
+        PlayThrough(profile, "Tutorial_Talents_1");
+
+        Assert.Equal(2, talent.Rank);
+        Assert.Equal(0, profile.Resources[PlayerResourceType.SoftCurrency]);
+    }
+
+    [Fact]
     public void The_talents_lesson_pays_for_the_first_rank_and_the_player_learns_it()
     {
         var profile = Player("Level1_1", "Level1_2", "Level1_3");
