@@ -56,6 +56,9 @@ public abstract class SceneComponent : IDestroyable
         return routine;
     }
 
+    /// <summary>Some routine started here has not ended yet.</summary>
+    public bool HasRoutines => _routines?.Exists(static routine => !routine.IsDone) == true;
+
     public void StopAllRoutines()
     {
         if (_routines is not { } routines)

@@ -27,11 +27,18 @@ public sealed class SeasonTests
         {
             (SeasonTable.Level, "Level1_1"), (SeasonTable.Mode, "GrindNormal"), (SeasonTable.Reward, "quest"), (SeasonTable.Reward, "player level"),
             (SeasonTable.Reward, "level loot"), (SeasonTable.Spent, "card level"), (SeasonTable.Spent, "talent"), (SeasonTable.Spent, "shop item"),
-            (SeasonTable.Window, "LevelBriefing"), (SeasonTable.Window, "City"),
+            (SeasonTable.Window, "LevelBriefing"), (SeasonTable.Window, "City"), (SeasonTable.Window, "GameStart"),
+            // Lessons on the map, in the town and inside battles, and stories told inside a battle as it starts.
+            (SeasonTable.Lesson, "TutorialLevel1_1"), (SeasonTable.Lesson, "TutorialLevel1_6"), (SeasonTable.Lesson, "TutorialDeckLevel1_2"),
+            (SeasonTable.Lesson, "TutorialCity"), (SeasonTable.Lesson, "TutorialGrindSkip"), (SeasonTable.Lesson, "Tutorial_Talents_1"),
+            (SeasonTable.Scene, "TutorialLevel1_1_2"), (SeasonTable.Scene, "Chapter2Start"),
         })
             Assert.True(ledger.Met(group, name), $"no {group}: {name} in five days");
+        Assert.Empty(ledger.Rows.Where(row => row.Group == SeasonTable.LessonStuck).Select(row => row.Name));
         Assert.True(season.Played.Count >= 5 * 3, $"only {season.Played.Count} battles in five days");
-        Assert.All(season.Played, battle => Assert.InRange(battle.Outcome.Lives, 0, battle.Outcome.StartLives));
+        // In the first chapter's lessons the keep cannot fall: it is given lives past any count that a level starts with.
+        Assert.All(season.Played, battle => Assert.InRange(battle.Outcome.Lives, 0,
+            battle.Level.StartsWith("Level1_", StringComparison.Ordinal) ? LevelTutorial.BaseHealth : battle.Outcome.StartLives));
         Assert.True(File.Exists(Path.Combine(first.Path, "day5", BattleVerb.ProfileFile)));
     }
 

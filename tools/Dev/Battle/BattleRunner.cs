@@ -22,11 +22,23 @@ public static class BattleRunner
     /// pressed. With <paramref name="playHarder"/>, a victory that offers to play on one hardness up takes it once, as
     /// the victory window's button does.
     /// </summary>
-    public static BattleOutcome Play(EcsDefaultBattleSessionLogic logic, BattleSessionProfile session, GameScenarioObject? scenario, BattleTactic tactic, int speed, bool playHarder)
+    public static BattleOutcome Play(EcsDefaultBattleSessionLogic logic, BattleSessionProfile session, GameScenarioObject? scenario, BattleTactic tactic, int speed, bool playHarder) =>
+        Play(logic, session, scenario, tactic, speed, playHarder, attendant: null);
+
+    /// <summary>
+    /// With an <paramref name="attendant"/>, the battle has its windows and camera as on screen, and the game's frames
+    /// run until it is under way: the deck window's start is pressed, and the lessons and stories that its start holds
+    /// are followed to their end. From then on it plays without a window, as every battle does.
+    /// </summary>
+    public static BattleOutcome Play(EcsDefaultBattleSessionLogic logic, BattleSessionProfile session, GameScenarioObject? scenario, BattleTactic tactic, int speed, bool playHarder, Attendant? attendant)
     {
         // The speed button's choice is kept among the options, as a player's is.
         Prefs.SetInt(EcsBattleSessionHelper.BattleSpeedKey, speed);
-        var host = BattleSessionManager.Create();
+        var place = attendant is null ? null : Scenes.Spawn(Screens(session.Map ?? new TileMap()));
+        var host = place?.GetComponent<BattleSessionManager>() ?? BattleSessionManager.Create();
+        var attending = place is not null;
+        var startShown = 0;
+        var lessonLeads = false;
         host.SetupGame(logic, session, scenario);
 
         var contexts = Contexts.sharedInstance;
@@ -40,14 +52,32 @@ public static class BattleRunner
             if (step % tactic.StepsPerDecision != 0)
                 return;
             field.Look(entity => fought.Add(entity.entityKey.value.ToString()));
-            if (ended is null && field.Playing)
+            // While a lesson leads, the player does what it asks and nothing of their own.
+            if (ended is null && field.Playing && !lessonLeads)
                 tactic.Act(field);
         };
         var started = false;
         bool? harder = null;
         for (var frame = 0; logic.Steps < MaxSteps && frame <= MaxSteps; frame++)
         {
-            if (!started && session.CanSelectDeck && contexts.battleSession is { hasGameState: true, gameState.value: GameState.Ready })
+            if (attending)
+            {
+                var leading = attendant!.Follow(host.HUD, idleEnds: false) || host.HasRoutines;
+                var busy = leading || host.SettingUp;
+                // The deck window's start, pressed once it has been looked at and no lesson leads the way.
+                if (!started && !leading && GameStartWindowHelper.GetGameStart(host.HUD) is { Shown: true } deck && ++startShown > Attendant.LookFrames)
+                {
+                    if (!UIHotKeysManager.TryClickTo(host.HUD?.GetGraphicElement("StartButton")?.Owner as Element))
+                        deck.OnStartClick();
+                }
+                started |= field.Playing;
+                // Once under way, a set-up still running is a lesson or a story of the start; while its window shows,
+                // the lesson leads.
+                lessonLeads = started && host.SettingUp && host.HUD?.GetLayer(UIWindowsLayerType.Tutorial).Current is { Shown: true };
+                if (started && !busy)
+                    attending = false;
+            }
+            else if (!started && session.CanSelectDeck && contexts.battleSession is { hasGameState: true, gameState.value: GameState.Ready })
             {
                 host.StartGame(cleanStart: true);
                 started = true;
@@ -59,7 +89,10 @@ public static class BattleRunner
                 PlayHarder(contexts);
                 (harder, ended) = (false, null);
             }
-            host.RunFrame(BattleTime.Step);
+            if (attending)
+                EngineHost.RunFrame(BattleTime.Step);
+            else
+                host.RunFrame(BattleTime.Step);
         }
         if (harder is not null)
             harder = Won(contexts);
@@ -76,7 +109,25 @@ public static class BattleRunner
             StartLives = session.StartLives,
         };
         EndOfBattle.Exit(host);
+        place?.Destroy();
         return outcome;
+    }
+
+    // The battle's host with its windows and the camera that its place is seen through; the place itself and the views
+    // are left out, as nothing draws them.
+    private static SceneObject Screens(TileMap map)
+    {
+        var session = new SceneObject(SceneAssistant.GameSessionKey);
+        var host = session.AddComponent(BattleSessionManager.Create());
+        host.HUD = BattleHud.Attach(session);
+        var spots = map.Tiles.Select(tile => tile.Position.XZ()).DefaultIfEmpty().ToList();
+        var half = new Vector2(BattleLandscape.TileSize / 2);
+        var (eye, target) = BattleLandscape.CameraPose(spots.Aggregate(Vector2.Min) - half, spots.Aggregate(Vector2.Max) + half);
+        var camera = session.AddChild(new SceneObject("Camera") { LocalPosition = eye }.With(new Camera { FieldOfView = 35 }));
+        camera.LookAt(target);
+        host.CameraRig = session.AddChild(new SceneObject(nameof(CameraController))).AddComponent(new CameraController { Camera = camera.GetComponent<Camera>() });
+        host.CameraRig.Setup(map.CameraSettingKey);
+        return session;
     }
 
     private static bool Won(Contexts contexts) => contexts.battleSession is { hasGameState: true, gameState.value: GameState.Win };

@@ -38,9 +38,17 @@ public sealed class Hand(Season season, Ledger ledger)
         {
             season.RunFrames();
             frames++;
-            Look();
+            Note();
+            // A lesson leads: what it points at is pressed before anything else, unless it waits for the screen below.
+            if (season.Attendant.Follow(Hud, idleEnds: true) && !season.Attendant.Idle)
+            {
+                quiet = 0;
+                if (frames > 60 * 600)
+                    throw new TimeoutException("A lesson held the main menu for ten minutes of game time.");
+                continue;
+            }
             var popup = TopPopup();
-            if (popup is null && !Busy())
+            if (popup is null && !Busy() && !season.Attendant.Idle)
             {
                 quiet++;
                 continue;
@@ -63,8 +71,41 @@ public sealed class Hand(Season season, Ledger ledger)
         }
     }
 
-    /// <summary>Notes the windows on show; a window counts once for each time it opens.</summary>
+    /// <summary>Runs frames while a lesson shows on the menu, pressing what it asks for.</summary>
+    public void FollowLesson()
+    {
+        if (_following)
+            return;
+        _following = true;
+        try
+        {
+            for (var frames = 0; season.Attendant.Follow(Hud, idleEnds: true) && !season.Attendant.Idle; frames++)
+            {
+                if (frames > 60 * 600)
+                    throw new TimeoutException("A lesson held the main menu for ten minutes of game time.");
+                season.RunFrames();
+                Note();
+            }
+        }
+        finally
+        {
+            _following = false;
+        }
+    }
+
+    private bool _following;
+
+    /// <summary>
+    /// Notes the windows on show; a window counts once for each time it opens. A lesson that a window started is
+    /// followed first, as a person does what it asks before their own business.
+    /// </summary>
     public void Look()
+    {
+        Note();
+        FollowLesson();
+    }
+
+    private void Note()
     {
         if (Hud is not { IsBuilt: true } hud)
             return;

@@ -22,6 +22,9 @@ public sealed class Season(SeasonOptions options)
 
     public Ledger Ledger { get; } = new();
 
+    /// <summary>The person at the screen for the lessons and stories, over the whole season.</summary>
+    public Attendant Attendant { get; } = new();
+
     public List<DayFigures> Days { get; } = [];
 
     /// <summary>What broke the game's promises: something lost in a restart, granted twice or gone below zero.</summary>
@@ -89,6 +92,7 @@ public sealed class Season(SeasonOptions options)
         }
         foreach (var level in Played.Where(battle => !battle.Outcome.Won && Enum.TryParse<MapLevelType>(battle.Type, out var type) && MapLevelTypeHelper.IsStory(type)).GroupBy(battle => battle.Level))
             Ledger.Expect(SeasonTable.Level, level.Key, $"lost all {level.Count()} times it was played");
+        table?.Started(Attendant.Started);
         table?.ExplainNever(Ledger);
     }
 
@@ -125,8 +129,6 @@ public sealed class Season(SeasonOptions options)
         EngineHost.Start(new EngineSetup { Calendar = _clock, DataFolder = DataFolder, Seed = options.Seed * 1000 + day });
         Log.Written += Hear;
         Screen.Resize(1280, 720);
-        // The lessons need a person at the pointer; switched off, the game counts each as seen.
-        TutorialManager.UseTutorials = false;
         GameApp.Install();
         SeasonPlayer.InstallBattleLoader();
         Scenes.Load(InitScene.Key);

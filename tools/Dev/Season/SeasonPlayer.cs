@@ -181,11 +181,25 @@ public sealed partial class SeasonPlayer
         }
         // A story from the trigger table leaves its key in the registry once it has been shown; it counts when the
         // hand also watched it to its end, since a trigger with no screen to show on records its story unseen.
-        foreach (var key in _hand.Watched)
+        foreach (var key in _hand.Watched.Concat(_season.Attendant.Watched))
         {
             if (Profile.Registry.Contains(key) && !_ledger.Met(SeasonTable.Scene, key))
                 _ledger.Meet(SeasonTable.Scene, key);
         }
+        NoteLessons();
+    }
+
+    /// <summary>A lesson counts as played once the game has recorded it finished; one given up counts as stuck, with its step.</summary>
+    private void NoteLessons()
+    {
+        foreach (var key in SeasonTable.Lessons)
+        {
+            if (Profile.Registry.Contains(key) && !_ledger.Met(SeasonTable.Lesson, key))
+                _ledger.Meet(SeasonTable.Lesson, key);
+        }
+        foreach (var (lesson, step) in _season.Attendant.Stuck)
+            _ledger.Meet(SeasonTable.LessonStuck, lesson + " at " + step);
+        _season.Attendant.Stuck.Clear();
     }
 
     // ---- battles ----
@@ -201,10 +215,15 @@ public sealed partial class SeasonPlayer
         _season.RunFrames(2);
         _hand.Look();
         _entered = null;
-        briefing.OnEnterClick();
+        _season.Attendant.Windows.Clear();
+        // A lesson that the briefing starts is followed first; it may start the battle itself.
+        _hand.FollowLesson();
+        if (_entered is null && briefing is { IsDestroyed: false, Shown: true })
+            briefing.OnEnterClick();
         if (_entered is not var (logic, session))
         {
-            briefing.OnCloseClick();
+            if (briefing is { IsDestroyed: false, Shown: true })
+                briefing.OnCloseClick();
             _hand.Settle();
             return;
         }
@@ -212,9 +231,13 @@ public sealed partial class SeasonPlayer
         LeaveMenu();
         var story = MapLevelTypeHelper.IsStory(level.Type);
         var seed = _options.Seed * 100_000 + _day * 100 + _battleIndex++;
-        var outcome = BattleRunner.Play(logic, session, null, BattleTactic.Create(_options.Tactic, seed), 4, playHarder: true);
+        var outcome = BattleRunner.Play(logic, session, null, BattleTactic.Create(_options.Tactic, seed), 4, playHarder: true, _season.Attendant);
         _season.CountBattle();
         _battles++;
+        // The battle's own windows, seen while its start was followed; the menu's windows are the hand's to note.
+        foreach (var window in _season.Attendant.Windows)
+            _ledger.Meet(SeasonTable.Window, window);
+        _season.Attendant.Windows.Clear();
         // A battle takes the player's time: the calendar moves on by what it lasted at four times the speed, and a minute besides.
         _season.Clock.Advance(TimeSpan.FromSeconds(outcome.Steps / 60.0 / 4 + 60));
         Record(level, session, outcome, story);

@@ -20,6 +20,7 @@ public sealed class SeasonTable
     public const string Quest = "quest kind completed";
     public const string Scene = "story scene seen";
     public const string Lesson = "lesson played";
+    public const string LessonStuck = "lesson stuck";
     public const string Building = "building opened";
     public const string Spent = "spent on";
 
@@ -52,6 +53,11 @@ public sealed class SeasonTable
     private readonly string _contentText;
     private readonly Dictionary<string, string> _buildingConditions;
     private readonly Dictionary<string, string> _storyTriggers;
+
+    private static List<string>? _lessons;
+
+    /// <summary>Every lesson of the tutorial table, by key.</summary>
+    public static IReadOnlyList<string> Lessons => _lessons ??= [.. FirstColumn("Settings/TutorialSettings.csv")];
 
     private SeasonTable(HashSet<string> grindKinds, HashSet<string> questKinds, string contentText, Dictionary<string, string> buildingConditions, Dictionary<string, string> storyTriggers) =>
         (_grindKinds, _questKinds, _contentText, _buildingConditions, _storyTriggers) = (grindKinds, questKinds, contentText, buildingConditions, storyTriggers);
@@ -86,8 +92,8 @@ public sealed class SeasonTable
             ledger.Expect(Quest, quest.ToString());
         foreach (var scene in FirstColumn("Settings/StoriesSetting.csv").Concat(FirstColumn("Settings/StoriesSetting.Cards.csv")))
             ledger.Expect(Scene, scene);
-        foreach (var lesson in FirstColumn("Settings/TutorialSettings.csv"))
-            ledger.Expect(Lesson, lesson, "the season switches lessons off: they wait for a person's clicks");
+        foreach (var lesson in Lessons)
+            ledger.Expect(Lesson, lesson);
         foreach (var building in Enum.GetValues<CityBuildingKey>().Where(key => key != CityBuildingKey.None))
             ledger.Expect(Building, building.ToString());
 
@@ -128,10 +134,11 @@ public sealed class SeasonTable
             : key == nameof(CityBuildingKey.Arena) ? "coming soon" : "no grind of its kind was offered");
         // A win's story shows on the menu after the battle; a start's story shows inside the battle, where there is no screen.
         ledger.ExplainNever(Scene, key => !_storyTriggers.TryGetValue(key, out var trigger)
-            ? "shown only by a lesson or the gallery, which the season does not play"
+            ? "shown only by a lesson that did not come to it, or by the gallery, which the season does not open"
             : trigger.StartsWith("StartLevel", StringComparison.Ordinal)
-                ? $"its trigger ({trigger}) fires inside a battle, and the season's battles have no screen to show it on"
+                ? $"its trigger ({trigger}) did not fire: that level was not played"
                 : $"its trigger ({trigger}) did not fire: that win did not come");
+        ledger.ExplainNever(Lesson, LessonNever);
         ledger.ExplainNever(Window, _ => "not opened in the season");
         ledger.ExplainNever(Level, _ => "not reached");
         ledger.ExplainNever(Chapter, _ => "not all its levels were won");
@@ -149,6 +156,37 @@ public sealed class SeasonTable
             "card evolution" => "no deck card could be evolved and paid for",
             _ => "never affordable or never offered",
         });
+    }
+
+    // A lesson that the season saw start was left unfinished; otherwise its trigger never fired, and the table says
+    // on what it waits: the event, the trigger's conditions and, for a soft lesson, its own.
+    private string LessonNever(string key)
+    {
+        if (_startedLessons.Contains(key))
+            return "started but not finished";
+        var soft = Rows("Settings/TutorialSettings.csv").FirstOrDefault(cells => cells.Count > 6 && cells[0] == key && cells[5] == "Soft") is { } row
+            ? ", and it plays only while " + row[6] + " holds"
+            : "";
+        var rows = Rows("Settings/TriggerSettings.csv").Where(cells => cells.Count > 5 && cells[4] == key && cells[5] == "Tutorial").ToList();
+        var triggers = string.Join("; ", rows.Select(cells => (cells[0] + " " + cells[1]).Trim() + (cells[2].Length > 0 ? " when " + cells[2] : "")));
+        if (rows.Count == 0)
+            return "no trigger names it";
+        // A row that only starts its lesson leaves nothing in the registry, so the lesson plays again each time.
+        return rows.All(cells => !cells[3].Contains("Complete", StringComparison.Ordinal))
+            ? $"its trigger ({triggers}) starts it without completing it, so the game keeps no record that it played"
+            : $"its trigger ({triggers}) never fired, or the lesson's own check refused to start it{soft}";
+    }
+
+    private readonly HashSet<string> _startedLessons = [];
+
+    /// <summary>The lessons whose window the season saw.</summary>
+    public void Started(IEnumerable<string> lessons) => _startedLessons.UnionWith(lessons);
+
+    // The rows of a table, with its quoted cells kept whole.
+    private static IEnumerable<List<string>> Rows(string path)
+    {
+        var file = Path.Combine(Content.Folder, path);
+        return File.Exists(file) ? CsvReader.ReadAll(File.ReadAllText(file)).Skip(1) : [];
     }
 
     private bool Mentioned(string key) => _contentText.Contains(key, StringComparison.Ordinal);

@@ -37,6 +37,8 @@ public static class GameWindows
         WindowPrefab.Of<GemInfoWindow>(UIWindowType.GemInfo),
         WindowPrefab.Of<GemsTransformationMessageWindow>(UIWindowType.GemsTransformationMessage),
         WindowPrefab.Of<LevelBriefingWindow>(UIWindowType.LevelBriefing),
+        // A level won by skipping it, from its briefing or the tower, shows its result over the menu.
+        WindowPrefab.Of<GameVictoryWindow>(UIWindowType.GameVictory),
         .. ShopWindows(),
         WindowPrefab.Of<CityWindow>(UIWindowType.City),
         WindowPrefab.Of<EndlessTowerWindow>(UIWindowType.EndlessTower),

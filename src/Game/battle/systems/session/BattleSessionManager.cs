@@ -45,6 +45,9 @@ public sealed class BattleSessionManager : SceneComponent, ISessionManager
 
     public int Key => SessionKey;
 
+    /// <summary>While the set-up routine runs, with the start's lessons and stories that it waits for.</summary>
+    public bool SettingUp => _setup.Count > 0;
+
     public int SpeedScale => _speedScale;
 
     public BattleSessionProfile? BattleSessionProfile => SessionLogic?.BattleSessionProfile;
