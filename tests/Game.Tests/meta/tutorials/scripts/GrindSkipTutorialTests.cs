@@ -47,8 +47,8 @@ public sealed class GrindSkipTutorialTests : Campaign.City.CityTest
         RunFrames(5);
         Assert.Null(TutorialWindowHelper.GetTutorial(Hud));
         Assert.Equal(0, profile.Resources[keyType]);
-        // The menu has no victory window of its own yet.
-        ExpectError("There is no window template of type GameVictory");
+        // The skipped battle's result shows over the menu.
+        Assert.DoesNotContain(Logged, text => text.Contains("no window template", StringComparison.Ordinal));
     }
 
     private sealed class Host : SceneComponent;
