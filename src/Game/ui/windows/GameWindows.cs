@@ -37,6 +37,8 @@ public static class GameWindows
         WindowPrefab.Of<GemInfoWindow>(UIWindowType.GemInfo),
         WindowPrefab.Of<GemsTransformationMessageWindow>(UIWindowType.GemsTransformationMessage),
         WindowPrefab.Of<LevelBriefingWindow>(UIWindowType.LevelBriefing),
+        // A grind's instant win and the endless tower's show their loot in the victory window without a battle.
+        WindowPrefab.Of<GameVictoryWindow>(UIWindowType.GameVictory),
         .. ShopWindows(),
         WindowPrefab.Of<CityWindow>(UIWindowType.City),
         WindowPrefab.Of<EndlessTowerWindow>(UIWindowType.EndlessTower),
