@@ -191,6 +191,8 @@ public sealed class CityBuildingTests : CityTest
         var victory = Assert.Single(Scenes.Roots.SelectMany(root => root.Tree()).Select(node => node.GetComponent<GameVictoryWindow>()).OfType<GameVictoryWindow>(), window => window.Shown);
         var loot = victory.Context!.Reward!.Loot!;
         Assert.NotEmpty(loot);
+        // One tile a kind, however many of its drops the win made.
+        Assert.Equal(loot.Select(card => card.Key).Distinct(), victory.LootContainer.Children.Select(tile => tile.Name));
         // The win may pay a key back among its loot.
         Assert.Equal(1 + loot.Where(card => card.Key == "CommonKey").Sum(card => card.Amount), profile.Resources[PlayerResourceType.CommonKey]);
         Assert.DoesNotContain(raid, profile.Map.GetCurrentGrinds());
