@@ -47,8 +47,7 @@ public sealed class GrindSkipTutorialTests : Campaign.City.CityTest
         RunFrames(5);
         Assert.Null(TutorialWindowHelper.GetTutorial(Hud));
         Assert.Equal(0, profile.Resources[keyType]);
-        // The menu has no victory window of its own yet.
-        ExpectError("There is no window template of type GameVictory");
+        Assert.Contains(Scenes.Roots.SelectMany(root => root.Tree()).Select(node => node.GetComponent<GameVictoryWindow>()), window => window is { Shown: true });
     }
 
     private sealed class Host : SceneComponent;
