@@ -10,6 +10,7 @@ namespace RirazOvuviru.Dev;
 public sealed class Ledger
 {
     private readonly Dictionary<(string Group, string Name), Entry> _entries = [];
+    private readonly Dictionary<string, int> _marks = [];
 
     public int Day { get; set; }
 
@@ -44,6 +45,11 @@ public sealed class Ledger
     }
 
     public bool Met(string group, string name) => _entries.TryGetValue((group, name), out var entry) && entry.Count > 0;
+
+    /// <summary>What the season has already counted of something that grows, so that only what is new is met again.</summary>
+    public int Mark(string name) => _marks.GetValueOrDefault(name);
+
+    public void SetMark(string name, int value) => _marks[name] = value;
 
     public int Count(string group, string name) => _entries.TryGetValue((group, name), out var entry) ? entry.Count : 0;
 

@@ -13,6 +13,9 @@ public sealed partial class SeasonPlayer
     // The policy keeps this share of its coins when it buys in the daily shop: only cheap items are bought.
     private const float CheapShare = 0.1f;
 
+    // Dust the policy keeps before it fuses any into the deck.
+    private const int DustReserve = 500;
+
     private static bool Unlocked(string condition) =>
         Profile.ConditionsManager.GetConditionItems(condition) is null || Profile.ConditionsManager.IsConditionFulfilled(condition);
 
@@ -100,10 +103,18 @@ public sealed partial class SeasonPlayer
         }
     }
 
-    // PvpLeaderboardWindow's claim button.
+    // PvpLeaderboardWindow's claim button. The board shows the player's score and, once the league is over, its end.
     private void ClaimLeague()
     {
-        if (Profile.PvpManager.CurrentPvp is not { } league || !Profile.PvpManager.TryClaimUserPvpReward(league, []))
+        if (Profile.PvpManager.CurrentPvp is not { } league)
+            return;
+        var score = league.GetClientUser()?.Score ?? 0;
+        if (league.ActivityState == LocalPvpManager.ActivityState.Active && score > _ledger.Mark("league score"))
+            _ledger.Meet(SeasonTable.Reward, "league points scored");
+        _ledger.SetMark("league score", league.ActivityState == LocalPvpManager.ActivityState.Active ? score : 0);
+        if (league.ActivityState == LocalPvpManager.ActivityState.Completed)
+            _ledger.Meet(SeasonTable.Reward, "league ended");
+        if (!Profile.PvpManager.TryClaimUserPvpReward(league, []))
             return;
         _ledger.Meet(SeasonTable.Reward, "league");
         Once("league", Profile.PvpManager.TryClaimUserPvpReward(league, []));
@@ -162,6 +173,7 @@ public sealed partial class SeasonPlayer
             raised = false;
             foreach (var card in DeckCards().OrderBy(card => card.Level).ThenBy(card => card.Key, StringComparer.Ordinal))
             {
+                FuseDustForLevel(card);
                 if (Profile.LevelUpCard(card) is not null)
                 {
                     _ledger.Meet(SeasonTable.Spent, "card level");
@@ -175,6 +187,23 @@ public sealed partial class SeasonPlayer
             if (Profile.EvolveCard(card) is not null)
                 _ledger.Meet(SeasonTable.Spent, "card evolution");
         }
+    }
+
+    /// <summary>
+    /// The collection's fuse: dust makes up the shards that a deck card lacks for its next level, when the dust above
+    /// DustReserve covers all of them and the coins the level-up itself, so that dust is never spent on a level that
+    /// cannot be paid for. The reserve keeps the first days' dust back, while new cards still come to challenge the deck.
+    /// </summary>
+    private void FuseDustForLevel(Card card)
+    {
+        var missing = Cards.MaxProgress(card) - card.Progress;
+        var dust = PlayerResourceTypeHelper.GetDustForRarity(card.Rarity);
+        if (missing <= 0 || !Cards.CanFuse(card) || dust == PlayerResourceType.None || Profile.Resources[dust] < missing + DustReserve
+            || !Cards.CanLevelUp(card, Profile.Progress.MaxCardLevel, now: false) || card.Level >= Profile.Progress.MaxCardLevel
+            || Cards.GetLevelUpPrice(card, Profile.Talents) is not { } price || !Profile.Resources.IsEnough(price))
+            return;
+        if (Profile.FuseCard(card, missing) is not null)
+            _ledger.Meet(SeasonTable.Spent, "dust fused");
     }
 
     private static List<Card> DeckCards() => [.. Profile.Collection.GetCardsInTowerDeck().Concat(Profile.Collection.GetCardsInMagicDeck())];
@@ -195,36 +224,66 @@ public sealed partial class SeasonPlayer
         }
     }
 
-    // ForgeWindow: every free gem into an empty slot of a deck card that takes it, the rarest first; the rest fused pairwise.
+    // The forge, opened on each deck card that has gem work: every free gem into an empty slot that takes it, the
+    // rarest first; a slotted gem ejected, for its price, when a free gem of a higher rarity fits its slot and the
+    // price is a tenth of the coins or less. Then the forge on each gem that has a twin: the twin fused into it.
     private void UseGems()
     {
-        foreach (var card in DeckCards())
+        foreach (var card in DeckCards().Where(HasGemWork).ToList())
         {
-            for (var slot = 0; slot < (card.GetGemSlots()?.Length ?? 0); slot++)
+            InForge(hud => ForgeWindowHelper.ShowForge(hud, _hand.Metagame, card), () =>
             {
-                if (card.GetGem(slot) is not null)
-                    continue;
-                var gem = Profile.GemCards.GemCards.Where(gem => !gem.IsInCard && Cards.CanSetGem(card, slot, gem))
-                    .OrderByDescending(gem => gem.Rarity).ThenBy(gem => gem.Id).FirstOrDefault();
-                if (gem is not null && Profile.TrySetGem(card, slot, gem))
-                    _ledger.Meet(SeasonTable.Spent, "gem set");
-            }
+                for (var slot = 0; slot < (card.GetGemSlots()?.Length ?? 0); slot++)
+                {
+                    if (card.GetGem(slot) is { } slotted && BetterGem(card, slot, slotted) is not null && Profile.TryEjectGem(card, slot))
+                        _ledger.Meet(SeasonTable.Spent, "gem ejected");
+                    if (card.GetGem(slot) is null && BestFreeGem(card, slot) is { } gem && Profile.TrySetGem(card, slot, gem))
+                        _ledger.Meet(SeasonTable.Spent, "gem set");
+                }
+            });
         }
         for (var fused = true; fused;)
         {
             fused = false;
             var free = Profile.GemCards.GemCards.Where(gem => !gem.IsInCard).OrderBy(gem => gem.Key, StringComparer.Ordinal).ThenBy(gem => gem.Id).ToList();
-            foreach (var group in free.GroupBy(gem => gem.Key).Where(group => group.Count() >= 2))
+            if (free.GroupBy(gem => gem.Key).FirstOrDefault(group => group.Count() >= 2) is not { } twins)
+                break;
+            var (target, donor) = (twins.First(), twins.Skip(1).First());
+            if (Profile.Resources[PlayerResourceType.SoftCurrency] < donor.UsagePrice)
+                break;
+            InForge(hud => ForgeWindowHelper.ShowForge(hud, _hand.Metagame, target), () =>
             {
-                var (target, donor) = (group.First(), group.Skip(1).First());
-                if (Profile.Resources[PlayerResourceType.SoftCurrency] >= donor.UsagePrice && Profile.GemCards.TryFuseGem(donor, target))
+                if (Profile.GemCards.TryFuseGem(donor, target))
                 {
                     _ledger.Meet(SeasonTable.Spent, "gem fused");
                     fused = true;
-                    break;
                 }
-            }
+            });
         }
+    }
+
+    private bool HasGemWork(Card card) =>
+        Enumerable.Range(0, card.GetGemSlots()?.Length ?? 0).Any(slot => card.GetGem(slot) is { } slotted ? BetterGem(card, slot, slotted) is not null : BestFreeGem(card, slot) is not null);
+
+    private static IGemCard? BestFreeGem(Card card, int slot) =>
+        Profile.GemCards.GemCards.Where(gem => Cards.CanSetGem(card, slot, gem)).OrderByDescending(gem => gem.Rarity).ThenBy(gem => gem.Id).FirstOrDefault();
+
+    private static IGemCard? BetterGem(Card card, int slot, IGemCard slotted) =>
+        Cards.GetEjectGemPrice(card, slotted.Key) <= Profile.Resources[PlayerResourceType.SoftCurrency] * CheapShare
+        && Profile.GemCards.GemCards.Where(gem => !gem.IsInCard && gem.Rarity > slotted.Rarity && Cards.CanSetGem(card, slot, gem.GemType))
+            .OrderByDescending(gem => gem.Rarity).ThenBy(gem => gem.Id).FirstOrDefault() is { } better
+            ? better
+            : null;
+
+    /// <summary>The forge's work is done in its window where the town is open; before that, by the same calls.</summary>
+    private void InForge(Action<UIWindowsManager> open, Action work)
+    {
+        if (Town is null || _hand.Hud is not { } hud)
+        {
+            work();
+            return;
+        }
+        Visit(() => open(hud), work);
     }
 
     // ShopWindow's buy button on the daily shop's items that cost a tenth of the player's coins or less.

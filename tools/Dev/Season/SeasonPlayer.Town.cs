@@ -11,6 +11,7 @@ public sealed partial class SeasonPlayer
     /// <summary>Claims what is offered and spends, in the town's windows where the player is in the town.</summary>
     private void ClaimAndSpend()
     {
+        NoteOrdealChests();
         if (Town is not { } town)
         {
             ClaimAll();
@@ -51,6 +52,7 @@ public sealed partial class SeasonPlayer
         }
         if (Opens(CityBuildingKey.Talents))
             Visit(() => town.OnBuildingTap(CityBuildingKey.Talents), BuyTalents);
+        VisitTown(town);
         UseBoosters();
         SpinBoxes();
         _hand.Settle();
@@ -81,9 +83,14 @@ public sealed partial class SeasonPlayer
         business();
         _season.RunFrames(2);
         _hand.Look();
+        // As the window's close button does: a window of the main layer steps back to the one it covered.
         foreach (var window in Shown().Except(before).Reverse())
         {
-            if (window.Shown)
+            if (!window.Shown)
+                continue;
+            if (_hand.Hud?.GetLayer(UIWindowsLayerType.Main) is UIStackLayer { Current: var current } main && current == window)
+                main.Back();
+            else
                 window.Close();
         }
         _hand.Settle();

@@ -39,11 +39,13 @@ public sealed class SeasonTable
     [
         "level loot", "player level", "chapter step reward", "quest", "activity chest", "pass tier", "challenge", "login streak",
         "league", "mine", "mystery box", "free shop item", "spin", "new card bonus",
+        "league points scored", "league ended", "mine collected early", "ordeal chest",
     ];
 
     public static readonly string[] Spending =
     [
         "card assembled", "card level", "card evolution", "dust fused", "talent", "gem set", "gem fused", "shop item", "booster",
+        "gem ejected", "recharge bought off", "instant win", "event goods", "spins bought", "chest bought",
     ];
 
     private static readonly CardType[] CardKinds = [CardType.Tower, CardType.Magic, CardType.Rune, CardType.Gem];
@@ -144,8 +146,10 @@ public sealed class SeasonTable
         ledger.ExplainNever(Chapter, _ => "not all its levels were won");
         ledger.ExplainNever(Reward, kind => kind switch
         {
-            "mine" => "the mine pays out by itself; the season does not count its payouts",
-            "spin" => "no box had a spin or a ticket, and the season buys no spins",
+            "mine" or "mine collected early" => "the mine window never offered a collection when the player looked",
+            "spin" => "no box had a spin or a ticket",
+            "ordeal chest" => "the ordeal's boss never fell often enough to reach a level with a chest",
+            "league ended" => "no league ended within the season",
             "free shop item" => "no shop item on offer cost nothing",
             _ => "none came due",
         });
@@ -154,6 +158,10 @@ public sealed class SeasonTable
             "booster" => "no booster card was owned, or each was refused",
             "card assembled" => "no card's shards were complete",
             "card evolution" => "no deck card could be evolved and paid for",
+            "gem ejected" => "no free gem was ever rarer than one set in its slot, or the eject cost over a tenth of the coins",
+            "recharge bought off" => "no grind of a kind already beaten was recharging while the spare hard currency covered its price",
+            "instant win" => "never more than the reserve of keys with a beaten kind's grind on offer",
+            "event goods" => "no event's coins covered its goods",
             _ => "never affordable or never offered",
         });
     }

@@ -37,7 +37,7 @@ public static class GameWindows
         WindowPrefab.Of<GemInfoWindow>(UIWindowType.GemInfo),
         WindowPrefab.Of<GemsTransformationMessageWindow>(UIWindowType.GemsTransformationMessage),
         WindowPrefab.Of<LevelBriefingWindow>(UIWindowType.LevelBriefing),
-        // A level won by skipping it, from its briefing or the tower, shows its result over the menu.
+        // A grind's instant win and the endless tower's show their loot in the victory window without a battle.
         WindowPrefab.Of<GameVictoryWindow>(UIWindowType.GameVictory),
         .. ShopWindows(),
         WindowPrefab.Of<CityWindow>(UIWindowType.City),

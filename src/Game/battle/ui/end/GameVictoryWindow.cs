@@ -79,11 +79,16 @@ public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContex
         UpdateEnterButton();
         for (var i = 0; i < _stars.Length; i++)
             _stars[i].IsGrey = i >= reward.CurrentStars;
-        EndOfBattle.ShowCards(_lootContainer, reward.Loot ?? [], Manager);
+        // A grind's loot can name a kind twice (its own drop and its stars' drop): one tile a kind, with the amounts summed.
+        var tiles = (reward.Loot ?? []).GroupBy(card => card.Key).Select(kind => kind.Count() == 1 ? kind.First() : Cards.GroupCards([.. kind])[0]).ToArray();
+        EndOfBattle.ShowCards(_lootContainer, tiles, Manager);
         ShowAssembled(reward);
-        _lootContainer.Parent!.Active = reward.Loot is { Length: > 0 };
-        // A first win brings up to seven cards in one row: the panel widens to hold them, up to the screen's width.
-        var row = (reward.Loot?.Length ?? 0) * (Kit.CardSize.X + 14) + 120;
+        _lootContainer.Parent!.Active = tiles.Length > 0;
+        // A first win brings up to seven cards in one row: the panel widens to hold them, up to the screen's width, and
+        // more than seven stand closer together.
+        var gap = tiles.Length > 7 ? 4 : 14;
+        _lootContainer.Spacing = gap;
+        var row = tiles.Length * (Kit.CardSize.X + gap) + 120;
         (RectTransform.Find("Panel") as Element)?.Sized(Math.Clamp(row, 760, 1240), null);
         CardFillWindowHelper.ShowCardsFill(Manager, reward.Loot ?? [], 1, selfDestroy: true);
     }

@@ -172,4 +172,29 @@ public sealed class CityBuildingTests : CityTest
 
         Assert.StartsWith(Localization.Localize("UI/Label/NoGrindNow")!, MessageWindowHelper.GetMessage(Hud)!.Context!.Message);
     }
+
+    [Fact]
+    public void A_grinds_instant_win_spends_its_key_and_shows_the_victory_with_its_loot_in_the_town()
+    {
+        var profile = OpenCityPlayer("Level1_1", "Level1_2");
+        var city = StartInCity();
+        var raid = profile.Map.GetCurrentGrinds().First(grind => grind.Type == MapLevelType.GrindMedium);
+        profile.Resources[PlayerResourceType.CommonKey] = 2;
+        city.OnBuildingTap(CityBuildingKey.MediumGrind);
+        RunFrames(2);
+        var briefing = LevelBriefingWindowHelper.GetLevelBriefing(Hud)!;
+        Assert.True(briefing.WinButton.Active && briefing.WinButton.Interactable);
+
+        Press(briefing.WinButton);
+        RunFrames(2);
+
+        var victory = Assert.Single(Scenes.Roots.SelectMany(root => root.Tree()).Select(node => node.GetComponent<GameVictoryWindow>()).OfType<GameVictoryWindow>(), window => window.Shown);
+        var loot = victory.Context!.Reward!.Loot!;
+        Assert.NotEmpty(loot);
+        // One tile a kind, however many of its drops the win made.
+        Assert.Equal(loot.Select(card => card.Key).Distinct(), victory.LootContainer.Children.Select(tile => tile.Name));
+        // The win may pay a key back among its loot.
+        Assert.Equal(1 + loot.Where(card => card.Key == "CommonKey").Sum(card => card.Amount), profile.Resources[PlayerResourceType.CommonKey]);
+        Assert.DoesNotContain(raid, profile.Map.GetCurrentGrinds());
+    }
 }

@@ -111,4 +111,28 @@ public sealed class CitySidePanelsTests : CityTest
         Press(view.Button);
         Assert.Same(view.GameEvent, GameEventWindowHelper.GetGameEvent(Hud)!.Context!.GameEvent);
     }
+
+    [Fact]
+    public void Winning_the_level_that_opens_events_puts_them_on_the_panel_and_their_coins_buy_the_goods()
+    {
+        var profile = OpenCityPlayer("Level1_1", "Level1_2");
+        var city = StartInCity();
+        RunFrames(2);
+
+        Assert.True(profile.Registry.Contains(GameEventPanel.UnlockKey));
+        var view = Assert.Single(city.GameEventPanel.Views);
+        Press(view.Button);
+        var window = GameEventWindowHelper.GetGameEvent(Hud)!;
+        var goods = window.Items.OrderBy(item => item.Price).First();
+        Assert.Equal(PlayerResourceType.EventCurrency, goods.Currency);
+        profile.Resources[PlayerResourceType.EventCurrency] = goods.Price + 5;
+
+        window.OnBuyClick(goods);
+        RunFrames(2);
+        Press(BuyWindowHelper.GetBuy(Hud)!.BuyButton);
+        RunFrames(2);
+
+        Assert.Equal(5, profile.Resources[PlayerResourceType.EventCurrency]);
+        Assert.NotNull(LootWindowHelper.GetLoot(Hud));
+    }
 }

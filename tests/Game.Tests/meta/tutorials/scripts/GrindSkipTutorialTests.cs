@@ -47,8 +47,7 @@ public sealed class GrindSkipTutorialTests : Campaign.City.CityTest
         RunFrames(5);
         Assert.Null(TutorialWindowHelper.GetTutorial(Hud));
         Assert.Equal(0, profile.Resources[keyType]);
-        // The skipped battle's result shows over the menu.
-        Assert.DoesNotContain(Logged, text => text.Contains("no window template", StringComparison.Ordinal));
+        Assert.Contains(Scenes.Roots.SelectMany(root => root.Tree()).Select(node => node.GetComponent<GameVictoryWindow>()), window => window is { Shown: true });
     }
 
     private sealed class Host : SceneComponent;
