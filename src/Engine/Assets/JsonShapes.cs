@@ -15,11 +15,49 @@ public static class JsonShapes
         var roots = types.ToArray();
         return Task.Run(() =>
         {
+            // Reading a record of every common shape readies the reader itself, which all types share.
+            try
+            {
+                JsonSerializer.Deserialize<Sample>(SampleText, options);
+            }
+            catch (Exception refusal) when (refusal is JsonException or NotSupportedException or InvalidOperationException)
+            {
+                // Options that read differently only miss the head start.
+            }
             var seen = new HashSet<Type>();
             foreach (var type in roots)
                 Walk(options, type, seen);
         });
     }
+
+    private const string SampleText = """
+        { "Number": 1, "Fraction": 0.5, "Yes": true, "Text": "a", "Kind": 1, "Texts": ["a"], "Numbers": [1],
+          "Fractions": [0.5], "ByName": { "a": 1 }, "Inner": { "Number": 2 }, "Inners": [{ "Text": "b" }] }
+        """;
+
+    private enum SampleKind
+    {
+        First,
+        Second,
+    }
+
+    // The fields are only ever written by the reader.
+#pragma warning disable CS0649
+    private sealed class Sample
+    {
+        public int Number;
+        public float Fraction;
+        public bool Yes;
+        public string Text = "";
+        public SampleKind Kind;
+        public string[] Texts = [];
+        public List<int> Numbers = [];
+        public float[] Fractions = [];
+        public Dictionary<string, int> ByName = [];
+        public Sample? Inner;
+        public Sample[] Inners = [];
+    }
+#pragma warning restore CS0649
 
     private static void Walk(JsonSerializerOptions options, Type type, HashSet<Type> seen)
     {

@@ -65,15 +65,15 @@ public partial class InitManager : SceneComponent
     /// <summary>The settings that the start-up reads from JSON, in about the order that it reads them.</summary>
     private static readonly Type[] JsonSettings =
     [
-        typeof(CoreBuildConfig), typeof(ShopSettings), typeof(SaleEventStorage), typeof(TalentsSettings), typeof(CardsSettings),
+        typeof(ApplicationOptionsSettings), typeof(Client.PortalSettings), typeof(CoreBuildConfig), typeof(ShopSettings), typeof(SaleEventStorage), typeof(TalentsSettings), typeof(CardsSettings),
         typeof(Entities.LevelModifiersSettings), typeof(GameEventsSetting), typeof(LocalPvpStorage), typeof(OfferSettings),
         typeof(QuestsStorage), typeof(CardBioSettings), typeof(StoriesSetting), typeof(AudioManagerSetting),
         typeof(TutorialSettings), typeof(ChallengesStorage), typeof(CamerasSettings),
     ];
 
     /// <summary>
-    /// Has the reading of the start-up's JSON settings and of the profile planned on worker threads while the first
-    /// frames are drawn, which leaves the steps only the reading itself.
+    /// Has the reading of the start-up's JSON settings and of the profile planned on worker threads while the window
+    /// opens and the first frames are drawn, which leaves the steps only the reading itself.
     /// </summary>
     public static void PrepareJson()
     {

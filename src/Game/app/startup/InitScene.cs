@@ -16,7 +16,6 @@ public static class InitScene
 
     private static IEnumerable<SceneObject> Build()
     {
-        InitManager.PrepareJson();
         if (Content.Load<ApplicationOptionsSettings>(ApplicationOptionsSettings.DefaultPath) is { } options)
             ApplicationOptions.Preview(options);
         // The message window needs its texts before the start-up has loaded them.
