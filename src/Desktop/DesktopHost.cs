@@ -28,6 +28,7 @@ public static class DesktopHost
 
     private static void Play(Options options, Action<Options> launch)
     {
+        SpriteCache.Prepare();
         Log.Written += Print;
         EngineHost.Start(new EngineSetup { DataFolder = options.DataFolder, TextMeasurer = Fonts.Shared });
         try

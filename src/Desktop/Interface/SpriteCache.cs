@@ -20,6 +20,23 @@ internal sealed class SpriteCache : IDisposable
         return Find((box, pixels, scale)) ?? Add((box, pixels, scale), PaintBox(box, pixels, scale, margin));
     }
 
+    // Every kind of element and paint that the game's drawings use, so that reading it readies all of the reader.
+    private const string Sampler = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 64 64" width="64" height="64">
+          <defs><linearGradient id="g" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#FFE680"/><stop offset="1" stop-color="#E09A1E"/></linearGradient></defs>
+          <g transform="translate(2 2) scale(0.9)" fill="#ffffff"><circle cx="32" cy="26" r="20" fill="url(#g)" opacity="0.35"/>
+          <path d="M32 8 a16 16 0 0 1 10 28 c-3 3 -4 6 -4 9 h-12 L8 30 q0 -18 24 -18z" fill="none" stroke="#b07a10" stroke-width="2.5" stroke-linejoin="round" stroke-linecap="round" stroke-opacity="0.5"/>
+          <rect x="25" y="46" width="14" height="5" rx="2" fill="#c9d3e8" fill-opacity="0.3"/><ellipse cx="27" cy="18" rx="4" ry="6"/>
+          <polygon points="64,10 112,44 94,112"/><polyline points="1,1 5,5"/><line x1="0" y1="0" x2="4" y2="4" stroke="#000"/></g>
+        </svg>
+        """;
+
+    /// <summary>
+    /// Reads a drawing on a worker at once: the first drawing read otherwise pays for readying the whole SVG reader, a
+    /// tenth of a second of the first screen that shows one.
+    /// </summary>
+    public static Task Prepare() => Task.Run(() => SKSvg.CreateFromSvg(Sampler).Dispose());
+
     public SKImage GetDrawing(string svg, Vector2 pixelSize)
     {
         var pixels = Vector2.Round(pixelSize);

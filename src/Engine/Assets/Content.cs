@@ -73,6 +73,13 @@ public static class Content
         return asset is IFileAsset files && !files.ReadFiles(path) ? null : asset;
     }
 
+    /// <summary>
+    /// Works out, off the main thread, how the JSON of these types and of everything they hold is read, so that their
+    /// first load finds it done: for a start that reads some twenty kinds of settings, that is most of their cost.
+    /// It runs none of their code; the loads themselves stay where they are.
+    /// </summary>
+    public static Task PrepareJson(params Type[] types) => JsonShapes.Prepare(JsonOptions, types);
+
     /// <param name="file">A path with its extension, such as "Maps/Meadow.map".</param>
     public static string? ReadText(string file)
     {

@@ -25,6 +25,9 @@ public static class GameApp
         Dungeon.DungeonScene.Register();
     }
 
+    /// <summary>What a host may start at once, before the engine and the window, to have it done by the time it is needed.</summary>
+    public static void Prepare() => InitManager.PrepareJson();
+
     public static void Launch(string scene = FirstScene)
     {
         Install();

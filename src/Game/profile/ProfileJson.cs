@@ -26,6 +26,9 @@ public static class ProfileJson
 
     public static string ToJson<T>(T value) => JsonSerializer.Serialize(value, Options);
 
+    /// <summary>Plans the reading of these records off the main thread; see <see cref="JsonShapes"/>.</summary>
+    public static Task Prepare(params Type[] types) => JsonShapes.Prepare(Options, types);
+
     /// <exception cref="JsonException">The text is not JSON of such a record.</exception>
     public static T? FromJson<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
 

@@ -62,6 +62,25 @@ public partial class InitManager : SceneComponent
 
     public Routine? Running => _initCoroutine;
 
+    /// <summary>The settings that the start-up reads from JSON, in about the order that it reads them.</summary>
+    private static readonly Type[] JsonSettings =
+    [
+        typeof(ApplicationOptionsSettings), typeof(Client.PortalSettings), typeof(CoreBuildConfig), typeof(ShopSettings), typeof(SaleEventStorage), typeof(TalentsSettings), typeof(CardsSettings),
+        typeof(Entities.LevelModifiersSettings), typeof(GameEventsSetting), typeof(LocalPvpStorage), typeof(OfferSettings),
+        typeof(QuestsStorage), typeof(CardBioSettings), typeof(StoriesSetting), typeof(AudioManagerSetting),
+        typeof(TutorialSettings), typeof(ChallengesStorage), typeof(CamerasSettings),
+    ];
+
+    /// <summary>
+    /// Has the reading of the start-up's JSON settings and of the profile planned on worker threads while the window
+    /// opens and the first frames are drawn, which leaves the steps only the reading itself.
+    /// </summary>
+    public static void PrepareJson()
+    {
+        Content.PrepareJson(JsonSettings);
+        ProfileJson.Prepare(typeof(PlayerProfileData));
+    }
+
     /// <summary>The whole start-up.</summary>
     public IEnumerator Init()
     {

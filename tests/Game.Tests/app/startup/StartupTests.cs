@@ -201,6 +201,25 @@ public sealed class StartupTests : EngineTest
     }
 
     [Fact]
+    public async Task Planning_the_json_ahead_leaves_every_load_as_it_was_and_passes_over_what_cannot_be_planned()
+    {
+        var options = new System.Text.Json.JsonSerializerOptions(Content.JsonOptions);
+        await JsonShapes.Prepare(options, [typeof(CardsSettings), typeof(Unplannable), typeof(PlayerProfileData)]).WaitAsync(TimeSpan.FromSeconds(30));
+        var text = Content.ReadText(CardsSettings.DefaultPath + ".json")!;
+
+        var planned = System.Text.Json.JsonSerializer.Serialize(System.Text.Json.JsonSerializer.Deserialize<CardsSettings>(text, options), options);
+        var plain = System.Text.Json.JsonSerializer.Serialize(System.Text.Json.JsonSerializer.Deserialize<CardsSettings>(text, Content.JsonOptions), Content.JsonOptions);
+        Assert.Equal(plain, planned);
+    }
+
+    private sealed class Unplannable
+    {
+        public Action? Callback { get; set; }
+
+        public Dictionary<Unplannable, int>? ByItself { get; set; }
+    }
+
+    [Fact]
     public void A_missing_game_assets_record_shows_the_error()
     {
         GameApp.Install();

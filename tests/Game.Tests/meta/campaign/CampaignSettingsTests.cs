@@ -46,6 +46,32 @@ public sealed class CampaignSettingsTests : CampaignTest
     }
 
     [Fact]
+    public void A_levels_map_and_scenario_are_read_once_when_first_asked_for_and_one_set_by_hand_stands()
+    {
+        var reads = new List<string>();
+        Content.Register(TileMap.Folder + "LazyProbe", () => { reads.Add("map"); return new TileMap(); });
+        Content.Register(GameScenarioObject.Folder + "LazyProbe", () => { reads.Add("scenario"); return new GameScenarioObject(); });
+        var header = StoryLevelsCsv.Split('\n')[0];
+        var map = new StoryMapSetting();
+        Assert.True(map.LoadLevelsFromCsv(header + "\nL1,C1,P1,False,,,StoryNormal,20,300,1,LazyProbe,LazyProbe,,,,,,0\nL2,C1,P2,False,,,StoryNormal,20,300,1,,,,,,,,0"));
+        Assert.Empty(reads);
+
+        var level = map.Levels[0];
+        Assert.Same(level.Map, level.Map);
+        Assert.NotNull(level.GameScenario);
+        Assert.Same(level.GameScenario, level.GameScenario);
+        Assert.Equal(["map", "scenario"], reads);
+        Assert.Same(Content.Load<TileMap>(TileMap.Folder + "LazyProbe"), level.Map);
+        Assert.Equal((null, null), (map.Levels[1].Map, map.Levels[1].GameScenario));
+
+        var own = new TileMap();
+        var other = new StoryLevelSetting();
+        other.ReadLater(TileMap.Folder + "LazyProbe", null);
+        other.Map = own;
+        Assert.Same(own, other.Map);
+    }
+
+    [Fact]
     public void A_map_or_scenario_name_that_leaves_the_content_folder_finds_nothing()
     {
         var header = StoryLevelsCsv.Split('\n')[0];

@@ -30,11 +30,38 @@ public class StoryLevelSetting
     public string TwoStarsReward = "";
     public string ThreeStarsReward = "";
 
+    private string? _scenarioFile;
+    private string? _mapFile;
+
     /// <summary>Null when the table names no scenario file: the level cannot be played.</summary>
-    public GameScenarioObject? GameScenario;
+    public GameScenarioObject? GameScenario
+    {
+        get
+        {
+            if (_scenarioFile is { } file)
+                (field, _scenarioFile) = (Content.Load<GameScenarioObject>(file), null);
+            return field;
+        }
+        set => (field, _scenarioFile) = (value, null);
+    }
 
     /// <summary>Null when the table names no map file: the level cannot be played.</summary>
-    public TileMap? Map;
+    public TileMap? Map
+    {
+        get
+        {
+            if (_mapFile is { } file)
+                (field, _mapFile) = (Content.Load<TileMap>(file), null);
+            return field;
+        }
+        set => (field, _mapFile) = (value, null);
+    }
+
+    /// <summary>
+    /// Names the files of the level's map and scenario, which are read when first asked for: a start needs the
+    /// table of every level but the battle of none.
+    /// </summary>
+    public void ReadLater(string? mapFile, string? scenarioFile) => (_mapFile, _scenarioFile) = (mapFile, scenarioFile);
 
     public string Art = "";
 

@@ -132,30 +132,33 @@ public class StoryMapSetting : IFileAsset
             return false;
 
         // A row short of its cells is logged and skipped.
-        Levels = [.. table.Rows().Select(row => new StoryLevelSetting
+        Levels = [.. table.Rows().Select(row =>
         {
-            Key = row[0],
-            ChapterKey = row[1],
-            ChapterPoint = row[2],
-            WinChapter = row.Bool(3),
-            NextLevel = ParseHelper.ToKeyInt(row[4], '+'),
-            CompleteAccessLevelKey = row[5],
-            LevelType = row.Enum(6, MapLevelType.None),
-            StartLives = row.Int(7),
-            StartCoins = row.Int(8),
-            DifficultyLevel = row.Int(9),
+            var level = new StoryLevelSetting
+            {
+                Key = row[0],
+                ChapterKey = row[1],
+                ChapterPoint = row[2],
+                WinChapter = row.Bool(3),
+                NextLevel = ParseHelper.ToKeyInt(row[4], '+'),
+                CompleteAccessLevelKey = row[5],
+                LevelType = row.Enum(6, MapLevelType.None),
+                StartLives = row.Int(7),
+                StartCoins = row.Int(8),
+                DifficultyLevel = row.Int(9),
+                FirstLoot = row[12],
+                DefaultLoot = row[13],
+                TwoStarsReward = row[14],
+                ThreeStarsReward = row[15],
+                Art = row[16],
+                DelayTicks = HoursToTicks(row.Double(17)),
+                // The last two columns are optional, so that an older table without them still reads.
+                LevelModifiersKey = row[18],
+                CardBuffs = ParseCardBuffs(row[0], row[19]),
+            };
             // The names may come from a download; a name that leaves the content folder finds nothing.
-            Map = row[10] == "" ? null : Content.Load<TileMap>(TileMap.Folder + row[10]),
-            GameScenario = row[11] == "" ? null : Content.Load<GameScenarioObject>(GameScenarioObject.Folder + row[11]),
-            FirstLoot = row[12],
-            DefaultLoot = row[13],
-            TwoStarsReward = row[14],
-            ThreeStarsReward = row[15],
-            Art = row[16],
-            DelayTicks = HoursToTicks(row.Double(17)),
-            // The last two columns are optional, so that an older table without them still reads.
-            LevelModifiersKey = row[18],
-            CardBuffs = ParseCardBuffs(row[0], row[19]),
+            level.ReadLater(row[10] == "" ? null : TileMap.Folder + row[10], row[11] == "" ? null : GameScenarioObject.Folder + row[11]);
+            return level;
         })];
         return true;
     }
