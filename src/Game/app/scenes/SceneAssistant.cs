@@ -129,36 +129,9 @@ public sealed class SceneAssistant : SceneComponent
         _chapterSceneName = null;
     }
 
-    public static IEnumerator ShowLoadingScreen()
-    {
-        if (IsLoadingScreenBusy || Instance is not { } assistant)
-            yield break;
-        IsLoadingScreenBusy = true;
-        // Cleared however the routine ends, so that a host stopped midway does not block every later fade.
-        try
-        {
-            yield return assistant.Screen(0).Showing();
-        }
-        finally
-        {
-            IsLoadingScreenBusy = false;
-        }
-    }
+    public static IEnumerator ShowLoadingScreen() => OneFadeAtATime(assistant => assistant.Screen(0).Showing());
 
-    public static IEnumerator HideLoadingScreen()
-    {
-        if (IsLoadingScreenBusy || Instance is not { } assistant)
-            yield break;
-        IsLoadingScreenBusy = true;
-        try
-        {
-            yield return assistant.HidingScreen();
-        }
-        finally
-        {
-            IsLoadingScreenBusy = false;
-        }
-    }
+    public static IEnumerator HideLoadingScreen() => OneFadeAtATime(assistant => assistant.HidingScreen());
 
     public static IEnumerator LoadMainSceneAsync()
     {
@@ -277,6 +250,23 @@ public sealed class SceneAssistant : SceneComponent
             session.Owner.Destroy();
         ActiveSession = null;
         yield return LoadingMain();
+    }
+
+    // A show or hide asked for while another runs is dropped.
+    private static IEnumerator OneFadeAtATime(Func<SceneAssistant, IEnumerator> fade)
+    {
+        if (IsLoadingScreenBusy || Instance is not { } assistant)
+            yield break;
+        IsLoadingScreenBusy = true;
+        // Cleared however the routine ends, so that a host stopped midway does not block every later fade.
+        try
+        {
+            yield return fade(assistant);
+        }
+        finally
+        {
+            IsLoadingScreenBusy = false;
+        }
     }
 
     private LoadingScreen Screen(float alpha)
