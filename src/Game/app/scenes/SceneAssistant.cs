@@ -181,15 +181,7 @@ public sealed class SceneAssistant : SceneComponent
         Log.Message("start level scene load");
         if (showLoading)
             yield return ShowLoadingScreen();
-        Audio.StopMusic();
-        Audio.Manager?.UnloadPart();
-        if (_sessionSceneHandle is { IsValid: true } main)
-            Scenes.Unload(main);
-        _sessionSceneHandle = null;
-        if (_chapterSceneName is not null)
-            yield return UnloadingChapter();
-        if (_levelSceneHandle is { IsValid: true } old)
-            Scenes.Unload(old);
+        yield return LeavingForSession();
         var map = profile.Map ?? new TileMap();
         var sceneName = string.IsNullOrEmpty(map.SceneName) ? BattleScene.Key : map.SceneName;
         _levelSceneHandle = Scenes.Load(sceneName, additive: true);
@@ -219,15 +211,7 @@ public sealed class SceneAssistant : SceneComponent
     private IEnumerator LoadingDungeon(Dungeon.DungeonSessionProfile profile)
     {
         yield return Screen(0).Showing();
-        Audio.StopMusic();
-        Audio.Manager?.UnloadPart();
-        if (_sessionSceneHandle is { IsValid: true } main)
-            Scenes.Unload(main);
-        _sessionSceneHandle = null;
-        if (_chapterSceneName is not null)
-            yield return UnloadingChapter();
-        if (_levelSceneHandle is { IsValid: true } old)
-            Scenes.Unload(old);
+        yield return LeavingForSession();
         _levelSceneHandle = Scenes.Load(Dungeon.DungeonScene.Key, additive: true);
         yield return _levelSceneHandle;
         if (_levelSceneHandle.Scene is { } scene)
@@ -241,6 +225,21 @@ public sealed class SceneAssistant : SceneComponent
             Log.Error("load scene error: " + Dungeon.DungeonScene.Key);
         if (Loading is not null)
             yield return HidingScreen();
+    }
+
+    // A battle or the dungeon takes the place of the main scene, its chapter scene and the level there was, and of
+    // the menu's music and sounds.
+    private IEnumerator LeavingForSession()
+    {
+        Audio.StopMusic();
+        Audio.Manager?.UnloadPart();
+        if (_sessionSceneHandle is { IsValid: true } main)
+            Scenes.Unload(main);
+        _sessionSceneHandle = null;
+        if (_chapterSceneName is not null)
+            yield return UnloadingChapter();
+        if (_levelSceneHandle is { IsValid: true } old)
+            Scenes.Unload(old);
     }
 
     private IEnumerator Exiting()
