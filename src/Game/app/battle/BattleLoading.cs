@@ -24,12 +24,6 @@ public static class BattleLoading
 
     private static IEnumerator Entering(EcsDefaultBattleSessionLogic logic, BattleSessionProfile profile)
     {
-        // The map hid the cover of the last return and kept it; it has to be seen again to hide the way in.
-        if (SceneAssistant.Instance?.Loading is { Owner.Active: false } cover)
-        {
-            cover.SetAlpha(0);
-            cover.Owner.Active = true;
-        }
         yield return SceneAssistant.ShowLoadingScreen();
         yield return MetaScenes.UnloadingChapter();
         // The start-up's main scene is kept by name; the scene changer unloads the one it brought back itself.

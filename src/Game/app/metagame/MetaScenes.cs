@@ -1,14 +1,14 @@
 namespace RirazOvuviru;
 
 /// <summary>
-/// The main menu's side of the scene changes: the loading cover in front of it, and the scene changer's one slot beside
+/// The main menu's side of the scene changes: the scene changer's loading cover in front of it, and its one slot beside
 /// the main scene that holds the chapter's scene, the city or the chest room. The slot is the scene changer's own, so
 /// the way into a battle empties the same slot that the map filled.
 /// </summary>
 public static class MetaScenes
 {
-    /// <summary>The loading cover in front of the game, when the start-up put one up.</summary>
-    public static LoadingScreen? Loading => Scenes.FindComponent<LoadingScreen>();
+    /// <summary>The scene changer's loading cover, while it is up.</summary>
+    public static LoadingScreen? Loading => SceneAssistant.Instance?.Loading;
 
     /// <summary>The chapter scene loaded now, or null.</summary>
     public static Scene? Chapter => SceneAssistant.GetChapterScenName() is { } name ? Get(name) : null;
@@ -17,23 +17,11 @@ public static class MetaScenes
 
     public static Scene? Get(string name) => Scenes.Loaded.FirstOrDefault(scene => scene.Key == name && scene.IsLoaded);
 
-    public static IEnumerator ShowLoadingScreen()
-    {
-        if (Loading is { } loading)
-        {
-            loading.Owner.Active = true;
-            yield return loading.Showing();
-        }
-    }
+    /// <summary>Puts the scene changer's loading cover up, making one when none is up.</summary>
+    public static IEnumerator ShowLoadingScreen() => SceneAssistant.ShowLoadingScreen();
 
-    public static IEnumerator HideLoadingScreen()
-    {
-        if (Loading is { Owner.Active: true } loading)
-        {
-            yield return loading.Hiding();
-            loading.Owner.Active = false;
-        }
-    }
+    /// <summary>Takes the scene changer's loading cover down, as the first screen does once it is ready.</summary>
+    public static IEnumerator HideLoadingScreen() => SceneAssistant.HideLoadingScreen();
 
     /// <summary>Unloads the chapter scene there was and loads this one beside the main scene.</summary>
     public static IEnumerator LoadingChapter(string name) => SceneAssistant.LoadingChapter(name);

@@ -129,36 +129,9 @@ public sealed class SceneAssistant : SceneComponent
         _chapterSceneName = null;
     }
 
-    public static IEnumerator ShowLoadingScreen()
-    {
-        if (IsLoadingScreenBusy || Instance is not { } assistant)
-            yield break;
-        IsLoadingScreenBusy = true;
-        // Cleared however the routine ends, so that a host stopped midway does not block every later fade.
-        try
-        {
-            yield return assistant.Screen(0).Showing();
-        }
-        finally
-        {
-            IsLoadingScreenBusy = false;
-        }
-    }
+    public static IEnumerator ShowLoadingScreen() => OneFadeAtATime(assistant => assistant.Screen(0).Showing());
 
-    public static IEnumerator HideLoadingScreen()
-    {
-        if (IsLoadingScreenBusy || Instance is not { } assistant)
-            yield break;
-        IsLoadingScreenBusy = true;
-        try
-        {
-            yield return assistant.HidingScreen();
-        }
-        finally
-        {
-            IsLoadingScreenBusy = false;
-        }
-    }
+    public static IEnumerator HideLoadingScreen() => OneFadeAtATime(assistant => assistant.HidingScreen());
 
     public static IEnumerator LoadMainSceneAsync()
     {
@@ -208,15 +181,7 @@ public sealed class SceneAssistant : SceneComponent
         Log.Message("start level scene load");
         if (showLoading)
             yield return ShowLoadingScreen();
-        Audio.StopMusic();
-        Audio.Manager?.UnloadPart();
-        if (_sessionSceneHandle is { IsValid: true } main)
-            Scenes.Unload(main);
-        _sessionSceneHandle = null;
-        if (_chapterSceneName is not null)
-            yield return UnloadingChapter();
-        if (_levelSceneHandle is { IsValid: true } old)
-            Scenes.Unload(old);
+        yield return LeavingForSession();
         var map = profile.Map ?? new TileMap();
         var sceneName = string.IsNullOrEmpty(map.SceneName) ? BattleScene.Key : map.SceneName;
         _levelSceneHandle = Scenes.Load(sceneName, additive: true);
@@ -246,15 +211,7 @@ public sealed class SceneAssistant : SceneComponent
     private IEnumerator LoadingDungeon(Dungeon.DungeonSessionProfile profile)
     {
         yield return Screen(0).Showing();
-        Audio.StopMusic();
-        Audio.Manager?.UnloadPart();
-        if (_sessionSceneHandle is { IsValid: true } main)
-            Scenes.Unload(main);
-        _sessionSceneHandle = null;
-        if (_chapterSceneName is not null)
-            yield return UnloadingChapter();
-        if (_levelSceneHandle is { IsValid: true } old)
-            Scenes.Unload(old);
+        yield return LeavingForSession();
         _levelSceneHandle = Scenes.Load(Dungeon.DungeonScene.Key, additive: true);
         yield return _levelSceneHandle;
         if (_levelSceneHandle.Scene is { } scene)
@@ -270,6 +227,21 @@ public sealed class SceneAssistant : SceneComponent
             yield return HidingScreen();
     }
 
+    // A battle or the dungeon takes the place of the main scene, its chapter scene and the level there was, and of
+    // the menu's music and sounds.
+    private IEnumerator LeavingForSession()
+    {
+        Audio.StopMusic();
+        Audio.Manager?.UnloadPart();
+        if (_sessionSceneHandle is { IsValid: true } main)
+            Scenes.Unload(main);
+        _sessionSceneHandle = null;
+        if (_chapterSceneName is not null)
+            yield return UnloadingChapter();
+        if (_levelSceneHandle is { IsValid: true } old)
+            Scenes.Unload(old);
+    }
+
     private IEnumerator Exiting()
     {
         yield return ShowLoadingScreen();
@@ -277,6 +249,23 @@ public sealed class SceneAssistant : SceneComponent
             session.Owner.Destroy();
         ActiveSession = null;
         yield return LoadingMain();
+    }
+
+    // A show or hide asked for while another runs is dropped.
+    private static IEnumerator OneFadeAtATime(Func<SceneAssistant, IEnumerator> fade)
+    {
+        if (IsLoadingScreenBusy || Instance is not { } assistant)
+            yield break;
+        IsLoadingScreenBusy = true;
+        // Cleared however the routine ends, so that a host stopped midway does not block every later fade.
+        try
+        {
+            yield return fade(assistant);
+        }
+        finally
+        {
+            IsLoadingScreenBusy = false;
+        }
     }
 
     private LoadingScreen Screen(float alpha)

@@ -31,14 +31,12 @@ public abstract class MetaTest : ProfileTest
         return Chapter!;
     }
 
-    /// <summary>A loading cover in front, as the start-up leaves it.</summary>
+    /// <summary>The scene changer's loading cover in front, as the start-up leaves it.</summary>
     protected LoadingScreen CoverWithLoadingScreen()
     {
-        var cover = LoadingScreen.Build();
-        Scenes.Persistent.Add(cover);
-        var loading = cover.GetComponent<LoadingScreen>()!;
-        loading.SetAlpha(1);
-        return loading;
+        SceneAssistant.Install(MetagameManager.SceneName);
+        Run(SceneAssistant.ShowLoadingScreen());
+        return SceneAssistant.Instance!.Loading!;
     }
 
     protected static GameResult Won(string levelKey) => new() { LevelKey = levelKey, IsVictory = true, StartLives = 20, Lives = 20 };

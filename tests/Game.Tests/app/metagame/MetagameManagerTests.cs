@@ -17,7 +17,7 @@ public sealed class MetagameManagerTests : MetaTest
         Assert.Equal(MetaState.Map, Metagame.State);
         Assert.False(Metagame.ChapterStarting);
         Assert.True(Metagame.IsInited);
-        Assert.False(cover.Owner.Active);
+        Assert.True(cover.IsDestroyed);
         Assert.True(chapter.Markers.ContainsKey("Level1_1"));
         Assert.Equal("Level1_1", chapter.ChapterPoints!.GetPoint("Level1_1")!.LevelKey);
     }
@@ -36,7 +36,7 @@ public sealed class MetagameManagerTests : MetaTest
         ExpectError(error);
         Assert.Equal(-1, Prefs.GetInt(MetagameManager.OverrideStartWindowKey, -1));
         Assert.Equal(MetaState.Map, Metagame.State);
-        Assert.False(cover.Owner.Active);
+        Assert.True(cover.IsDestroyed);
     }
 
     [Fact]

@@ -167,76 +167,11 @@ public abstract class BattleFixture : EngineTest
 
     protected GameEntity? Find(int id) => Contexts.game.GetEntityWithId(id);
 
-    private IEnumerable<(int Row, ISystem System)> CombatRows()
-    {
-        var c = Contexts;
-        yield return (12, new s_destroy_entities_with_zero_life_tick(c));
-        yield return (24, new s_remove_dead_or_destroyed_targets(c));
-        yield return (29, new s_transit_to_spawning_state(c));
-        yield return (30, new s_exit_spawning_state(c));
-        yield return (31, new s_transit_to_alive_state(c));
-        yield return (37, new sr_update_map_after_occupier_appear(c));
-        yield return (38, new s_update_map_manager(c));
-        yield return (39, new sr_init_entity_path_mover(c));
-        yield return (40, new s_move_along_td_path(c));
-        yield return (41, new s_check_path_mover_reached_next_node(c));
-        yield return (42, new sr_calculate_next_node_after_current_node_update(c));
-        yield return (44, new s_move_physics(c));
-        yield return (45, new s_move_arch_followers(c));
-        yield return (46, new s_move_binded_to_caster(c));
-        yield return (47, new s_move_children_after_parent(c));
-        yield return (48, new sr_look_for_bouncing_target(c));
-        yield return (49, new s_look_for_target(c));
-        yield return (50, new s_look_for_target_with_sorters(c));
-        yield return (51, new s_rotate_to_target(c));
-        yield return (53, new s_attacker_transit_to_ready_attack_target_state(c));
-        yield return (54, new s_attacker_transit_to_ready_targetless_attack_state(c));
-        yield return (55, new s_attacker_transit_to_attack_preparation_state(c));
-        yield return (56, new s_update_preparation_for_attack(c));
-        yield return (57, new s_exit_attack_preparation_state(c));
-        yield return (58, new s_transit_to_attack_state_after_reaching_targets(c));
-        yield return (59, new s_transit_to_attack_state_after_hitting_any_unique_target(c));
-        yield return (60, new s_attacker_transit_to_targetless_attack_state(c));
-        yield return (61, new s_attacker_transit_to_target_attack_state(c));
-        yield return (62, new s_break_attack_of_silenced_entities(c));
-        yield return (63, new s_collect_targets(c));
-        yield return (64, new s_collect_chain_targets(c));
-        yield return (65, new s_collect_targets_for_cone_damage(c));
-        yield return (66, new s_set_self_or_parent_as_target(c));
-        yield return (67, new s_stop_attack_duration_without_targets(c));
-        yield return (68, new s_shoot_at_target(c));
-        yield return (70, new StrikeInsteadOfSpells(c));
-        yield return (74, new s_set_spell_controller_as_target(c));
-        yield return (75, new s_process_bouncing_target(c));
-        yield return (76, new s_kill_projectiles_after_attack(c));
-        yield return (77, new s_kill_projectiles_without_any_target(c));
-        yield return (78, new s_process_hit_limit_attack(c));
-        yield return (79, new s_update_attacking_state(c));
-        yield return (81, new s_destroy_entites_after_attack(c));
-        yield return (82, new s_clear_rune_target_after_attack(c));
-        yield return (83, new s_exit_attack_state(c));
-        yield return (84, new sr_reset_scheduled_index_after_attack_exit(c));
-        yield return (85, new s_transit_to_attack_cooldown_state(c));
-        yield return (86, new s_update_attack_cooldown(c));
-        yield return (87, new s_exit_attack_cooldown_state(c));
-        yield return (109, new s_clear_hits(c));
-        yield return (117, new s_check_health(c));
-        yield return (123, new s_update_map_after_occupier_death(c));
-        yield return (126, new s_reset_ai_update(c.game));
-        yield return (127, new s_destroy_dead_entities(c));
-        yield return (128, new s_destroy_children_of_destroyed_game_entities(c));
-        yield return (134, new s_remove_transition_state(c));
-        yield return (191, new s_reset_tick_time(c));
-        yield return (192, new s_reset_ai_update(c.game));
-        yield return (193, new s_update_ai_tick(c));
-        yield return (194, new s_update_time(c));
-        yield return (195, new s_update_life_tick(c));
-        yield return (196, new s_update_tower_spawning_tick_during_pause(c));
-        yield return (197, new s_update_tower_despawning_tick_during_pause(c));
-        yield return (202, new s_auto_remove_added_targets(c));
-        yield return (203, new s_auto_remove_initialize_tag(c));
-        yield return (204, new s_auto_remove_new_grade(c));
-    }
+    // The spells' rows give way to one strike in the place of the attack spells.
+    private IEnumerable<(int Row, ISystem System)> CombatRows() =>
+        BattleRows.Of(Contexts, BattleRowKind.Combat, BattleRowKind.Roads, BattleRowKind.Pause)
+            .Append<(int Row, ISystem System)>((70, new StrikeInsteadOfSpells(Contexts)))
+            .OrderBy(row => row.Row);
 
     /// <summary>Where the attack spells would strike: every target of an attacking entity that has attack damage.</summary>
     private sealed class StrikeInsteadOfSpells(Contexts contexts) : IExecuteSystem

@@ -126,7 +126,7 @@ public sealed class ChapterWindowTests : MetaTest
 
         ExpectError("There is no scene 'Nowhere'");
         ExpectError("load scene error: Nowhere");
-        Assert.False(cover.Owner.Active);
+        Assert.True(cover.IsDestroyed);
         Assert.False(Metagame.ChapterStarting);
         Assert.Empty(chapter.Markers);
     }
