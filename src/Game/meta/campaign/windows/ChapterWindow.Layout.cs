@@ -33,8 +33,8 @@ public sealed partial class ChapterWindow : ITemplate
         _settingsButton.Name = "Settings";
         _progressView = ChapterProgressView.Create(ClaimReward);
         _uiPanel = new Element("Controls").Fill().Holding(
-            // In the top strip, beside the settings and the purse, so it covers no level and no keep of the map.
-            Kit.Ribbon(_chapterTitle).At(Anchor.Top, 0, 14),
+            // In the top strip, right of the settings and left of the purse, so it covers no level, no keep and no counter.
+            Kit.Ribbon(_chapterTitle).At(Anchor.TopLeft, 100, 14),
             _prevButton, _nextButton, _returnButton, _returnCornerButton, _settingsButton,
             ((Element)_progressView.Owner).At(Anchor.BottomLeft, 24, -52));
         _loading = new Image(Theme.Dim) { Name = "Leaving" }.Fill().Catching();
