@@ -27,13 +27,16 @@ public abstract class DeckControlTutorial : TutorialBlock
         Popup = null;
     }
 
-    /// <summary>Highlights the control, points at it from above and waits until the player presses it.</summary>
+    /// <summary>
+    /// Highlights the control, points at it and waits until the player presses it: from above in the lower half of the
+    /// screen, from below in the upper half, where the level's name and creeps sit above the tabs and the start button.
+    /// </summary>
     protected IEnumerator Press(Element target)
     {
         if (target.CanvasRect.Size == Vector2.Zero)
             target.RebuildLayout();
         Manager.HighlightUIElement(Popup, target, true, TutorialManager.HighlightOrder);
-        Manager.UpdateTargetButtonArrow(Popup, target.CanvasRect, true, true, new Vector2(0, -(75 + target.CanvasRect.Size.Y / 2)), 180, 0);
+        PointAt(target.CanvasRect);
         yield return Manager.WaitTillTargetButtonClicked(Popup, target, invisible: true);
         Manager.HighlightUIElement(Popup, target, false, TutorialManager.HighlightOrder);
     }
@@ -52,9 +55,18 @@ public abstract class DeckControlTutorial : TutorialBlock
         return Putting(window, slot);
     }
 
+    private void PointAt(Rect target)
+    {
+        var fromBelow = target.Center.Y < Screen.Size.Y / 2;
+        var reach = 75 + target.Size.Y / 2;
+        Manager.UpdateTargetButtonArrow(Popup, target, true, true, new Vector2(0, fromBelow ? reach : -reach), fromBelow ? 0 : 180, 0);
+    }
+
     protected IEnumerator StartBattle()
     {
-        Manager.HighlightUIElement(Popup, "StartButton", true, true, TutorialManager.HighlightOrder);
+        Manager.HighlightUIElement(Popup, "StartButton", true, false, TutorialManager.HighlightOrder);
+        if (Manager.GetElement("StartButton") is { } start)
+            PointAt(start.CanvasRect);
         yield return Manager.WaitTillTargetUIButtonClicked(Popup, "StartButton");
         Manager.HighlightUIElement(Popup, "StartButton", false, false, TutorialManager.HighlightOrder);
         Window?.OnStartClick();
@@ -80,6 +92,8 @@ public abstract class DeckControlTutorial : TutorialBlock
 
     private IEnumerator Putting(GameStartWindow window, DeckSlotView slot)
     {
+        // The lesson's words say where the card goes, and its pointer stands where the screen's own hint is written.
+        window.SwapHint.Active = false;
         yield return Press(slot.Slot);
         window.OnDeckSlotClick(slot);
     }

@@ -53,6 +53,7 @@ public sealed class TutorialLevelTwo : LevelTutorial
         Open();
         Log.Message("highlight next wave button");
         Highlight("NextWaveButton", arrow: true);
+        Text("Story/TutorialLevel1_2/NextWave", TutorialAnchor.Center);
         Record("ts2_frame6_WaveCounterPointer");
         yield return Click("NextWaveButton");
 
