@@ -140,8 +140,7 @@ public sealed class CardEntityInfoView : CardPanelView
     protected override Element Build()
     {
         BuildCommon();
-        _levelValueLabel = Kit.Text("", Theme.HeadingSize, FontWeight.Heavy);
-        _levelValueLabel.Name = "Level";
+        _levelValueLabel = LevelText();
         _levelPanel = Kit.Row(Kit.Icon("Star", 28), _levelValueLabel).Spaced(6);
         _progress = Kit.Text("", Theme.SmallSize + 2, FontWeight.Heavy);
         _leveProgressSlider = Kit.Bar(Tone.Confirm, 26).Sized(220, 26);

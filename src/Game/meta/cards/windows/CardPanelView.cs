@@ -53,6 +53,14 @@ public abstract class CardPanelView : SceneComponent
         _frame = CardInfoParts.Art(out _art);
     }
 
+    /// <summary>The card's level, as large as the values.</summary>
+    protected static Label LevelText()
+    {
+        var level = Kit.Text("", Theme.HeadingSize, FontWeight.Heavy);
+        level.Name = "Level";
+        return level;
+    }
+
     /// <summary>The picture left of the values, in a panel of this width with the close button at its corner.</summary>
     protected Element Panel(Element values, float width)
     {

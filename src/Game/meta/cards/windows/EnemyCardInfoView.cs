@@ -133,8 +133,7 @@ public sealed class EnemyCardInfoView : CardPanelView
     protected override Element Build()
     {
         BuildCommon();
-        _level = Kit.Text("", Theme.HeadingSize, FontWeight.Heavy);
-        _level.Name = "Level";
+        _level = LevelText();
         var attack = CardInfoParts.ValueRow("Attack", "Sword", out _attack, out _);
         _attackPanel = attack;
         _speedPanel = CardInfoParts.ValueRow("Speed", "Boot", out _speed, out _speedIcon);
