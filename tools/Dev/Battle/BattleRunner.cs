@@ -148,9 +148,11 @@ public static class BattleRunner
                     field.Look(key => fought.Add(key));
                     tactic.Act(field);
                 }
-                seconds += GameTime.Scale * BattleTime.Step;
             }
             frame();
+            // The older game moves by the frame's scaled time, and so does its clock here.
+            if (field is { Playing: true })
+                seconds += GameTime.Delta;
         }
 
         var ended = logic.Game;
