@@ -47,8 +47,8 @@ public sealed class GrindSkipTutorialTests : Campaign.City.CityTest
         RunFrames(5);
         Assert.Null(TutorialWindowHelper.GetTutorial(Hud));
         Assert.Equal(0, profile.Resources[keyType]);
-        // The menu has no victory window of its own yet.
-        ExpectError("There is no window template of type GameVictory");
+        // The skipped level's result shows over the menu.
+        Assert.Contains(Hud.Root.GetComponentsInChildren<GameVictoryWindow>(), window => window.Context is { IsAutoWin: true });
     }
 
     private sealed class Host : SceneComponent;
