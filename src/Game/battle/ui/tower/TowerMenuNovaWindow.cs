@@ -11,6 +11,7 @@ public sealed partial class TowerMenuNovaWindow : UIWindow<TowerMenuNovaWindowCo
 {
     public const string MaxText = "UI/Battle/Max";
     public const string SaleBlockedText = "UI/Battle/SaleBlocked";
+    public const string NotForSaleText = "UI/Battle/NotForSale";
     public const string GradeCappedText = "UI/Battle/GradeCapped";
 
     private Color _upgradePriceTextColor;
@@ -50,7 +51,8 @@ public sealed partial class TowerMenuNovaWindow : UIWindow<TowerMenuNovaWindowCo
         _sellPricePanel.Active = hasPrice;
         _sellPriceText.Text = hasPrice ? tower!.price.value.ToString() : "";
         _sellBtn.Interactable = hasPrice && !tower!.isSaleBlock;
-        _parts.ShowNote(hasPrice && tower!.isSaleBlock ? Localization.Localize(SaleBlockedText) : null);
+        // A grey Sell always says why: a creep on the field holds sales back, and a tower without a price is never sold.
+        _parts.ShowNote(!hasPrice ? Localization.Localize(NotForSaleText) : tower!.isSaleBlock ? Localization.Localize(SaleBlockedText) : null);
         _upgradePricePanel.Active = true;
         if (tower is not { hasGrade: true, hasGradeMax: true })
         {
