@@ -3,17 +3,13 @@ namespace RirazOvuviru.Dev;
 /// <summary>The first frames of the lessons that new kinds of battle start from the town: the endless tower's and the hard modes'.</summary>
 public sealed class MetaLessonCityShots : IShot
 {
-    private static readonly string[] ChapterOne = ["Level1_1", "Level1_2", "Level1_3", "Level1_4", "Level1_5", "Level1_6"];
-
     public string Name => "lesson-meta-town";
 
     public void Take(Stage stage)
     {
         StoriesSetting.Init(Content.Load<StoriesSetting>(StoriesSetting.DefaultPath)!);
-        var profile = CityPlayer.Open(6, ChapterOne);
-        var tutorials = new TutorialManager();
-        tutorials.Init(Content.Load<TutorialSettings>(TutorialSettings.DefaultPath)!);
-        Core.TutorialManager = tutorials;
+        var profile = CityPlayer.Open(6, MetaLessonShots.ChapterOne);
+        MetaLessonShots.InstallLessons();
         var city = CityPlayer.StartInCity(stage);
         var hud = CityPlayer.Hud;
 

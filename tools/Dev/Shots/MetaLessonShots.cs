@@ -5,7 +5,7 @@ namespace RirazOvuviru.Dev;
 /// <summary>The first frame of each lesson of the meta-game, on the screen where a player meets it.</summary>
 public sealed class MetaLessonShots : IShot
 {
-    private static readonly string[] ChapterOne = ["Level1_1", "Level1_2", "Level1_3", "Level1_4", "Level1_5", "Level1_6"];
+    internal static readonly string[] ChapterOne = ["Level1_1", "Level1_2", "Level1_3", "Level1_4", "Level1_5", "Level1_6"];
 
     public string Name => "lesson-meta";
 
@@ -15,9 +15,7 @@ public sealed class MetaLessonShots : IShot
         QuestsSettings.Init(Content.Load<QuestsStorage>(QuestsStorage.DefaultPath)!);
         StoriesSetting.Init(Content.Load<StoriesSetting>(StoriesSetting.DefaultPath)!);
         var profile = NewPlayer.Open();
-        var tutorials = new TutorialManager();
-        tutorials.Init(Content.Load<TutorialSettings>(TutorialSettings.DefaultPath)!);
-        Core.TutorialManager = tutorials;
+        var tutorials = InstallLessons();
         foreach (var level in ChapterOne[..5])
             profile.Map.WinLevel(new GameResult { LevelKey = level, IsVictory = true, StartLives = 20, Lives = 20 });
         profile.ConditionsManager.SetRuntimeCustomCondition(PlayerConditionManager.CampaignStageWin, false);
@@ -81,6 +79,15 @@ public sealed class MetaLessonShots : IShot
         Shoot(stage, hud, "gift", () => LootWindowHelper.GetLoot(hud) is not null);
         LootWindowHelper.GetLoot(hud)!.Close();
         stage.RunUntil(() => profile.Registry.Contains("TutorialWelcomeGift"));
+    }
+
+    /// <summary>The shipped lessons, played as the game plays them.</summary>
+    public static TutorialManager InstallLessons()
+    {
+        var tutorials = new TutorialManager();
+        tutorials.Init(Content.Load<TutorialSettings>(TutorialSettings.DefaultPath)!);
+        Core.TutorialManager = tutorials;
+        return tutorials;
     }
 
     private static void Map(Stage stage, UIWindowsManager hud) => stage.RunUntil(() =>
