@@ -10,6 +10,7 @@ namespace RirazOvuviru;
 public sealed class TowerMenuNovaWindow : TowerMenuWindow<TowerMenuNovaWindowContext>
 {
     public const string SaleBlockedText = "UI/Battle/SaleBlocked";
+    public const string NotForSaleText = "UI/Battle/NotForSale";
     public const string GradeCappedText = "UI/Battle/GradeCapped";
 
     private int _cachedGrade;
@@ -44,7 +45,8 @@ public sealed class TowerMenuNovaWindow : TowerMenuWindow<TowerMenuNovaWindowCon
         _sellPricePanel.Active = hasPrice;
         _sellPriceText.Text = hasPrice ? tower!.price.value.ToString() : "";
         _sellBtn.Interactable = hasPrice && !tower!.isSaleBlock;
-        _parts.ShowNote(hasPrice && tower!.isSaleBlock ? Localization.Localize(SaleBlockedText) : null);
+        // A grey Sell always says why: a creep on the field holds sales back, and a tower without a price is never sold.
+        _parts.ShowNote(!hasPrice ? Localization.Localize(NotForSaleText) : tower!.isSaleBlock ? Localization.Localize(SaleBlockedText) : null);
         _upgradePricePanel.Active = true;
         if (tower is not { hasGrade: true, hasGradeMax: true })
         {
