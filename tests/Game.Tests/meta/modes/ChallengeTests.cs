@@ -94,6 +94,24 @@ public sealed class ChallengeTests : QuestsTest
     }
 
     [Fact]
+    public void A_login_streak_that_starts_or_counts_a_new_day_tells_the_badges()
+    {
+        Challenges(retention: new RetentionChallengeSetting { Key = "Logins", UseDuration = true, DurationHours = 72, RewardCardKeys = ["SoftCurrency", "SoftCurrency", "SoftCurrency"] });
+        var profile = StartedProfile();
+        profile.VisualNotifications.GetState(NotificationHolderTag.ChallengeSideTab);
+        profile.RetentionChallenge = new RetentionChallengeManager(profile);
+        profile.Update();
+        Assert.False(profile.VisualNotifications.IsValidTrigger(NotificationTrigger.ChallengeUpdated));
+
+        Clock.Advance(TimeSpan.FromDays(1));
+        var reloaded = StartedProfile(Reload(profile));
+        reloaded.VisualNotifications.GetState(NotificationHolderTag.ChallengeSideTab);
+        reloaded.RetentionChallenge = new RetentionChallengeManager(reloaded);
+        reloaded.Update();
+        Assert.False(reloaded.VisualNotifications.IsValidTrigger(NotificationTrigger.RetentionChallengeUpdated));
+    }
+
+    [Fact]
     public void A_login_day_is_claimed_once_and_the_rest_is_paid_when_the_run_ends()
     {
         Challenges(retention: new RetentionChallengeSetting { Key = "Logins", UseDuration = true, DurationHours = 72, RewardCardKeys = ["SoftCurrency", "SoftCurrency", "SoftCurrency"] });

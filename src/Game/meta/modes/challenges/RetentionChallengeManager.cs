@@ -85,6 +85,7 @@ public sealed class RetentionChallengeManager : ChallengeManager<RetentionChalle
         if (challenge is not RetentionChallenge own)
             return;
         own.State.ActivityState = ChallengeActivityState.Completed;
+        Profile.VisualNotifications.TriggerNotification(NotificationTrigger.ChallengeCompleted);
         Changed();
     }
 
@@ -162,6 +163,8 @@ public sealed class RetentionChallengeManager : ChallengeManager<RetentionChalle
             state.Progress++;
             if (state.Progress >= challenge.Rewards.Length)
                 state.ActivityState = ChallengeActivityState.Completed;
+            // A new day's gift waits to be claimed.
+            Profile.VisualNotifications.TriggerNotification(NotificationTrigger.RetentionChallengeUpdated);
             Changed();
         }
     }
@@ -203,6 +206,7 @@ public sealed class RetentionChallengeManager : ChallengeManager<RetentionChalle
         // Without a timer the id stays 0, which names no timer: the run is over at the next state update.
         if (challenge.UseDuration)
             challenge.RetentionState.TimerId = Profile.Timers.SetCustomTimer(challenge.DurationHours)?.Id ?? 0;
+        Profile.VisualNotifications.TriggerNotification(NotificationTrigger.ChallengeUpdated);
         Changed();
     }
 
@@ -211,6 +215,7 @@ public sealed class RetentionChallengeManager : ChallengeManager<RetentionChalle
         challenge.State.ActivityState = ChallengeActivityState.Passed;
         challenge.RetentionState.TimerId = 0;
         Autoclaim(challenge, null);
+        Profile.VisualNotifications.TriggerNotification(NotificationTrigger.RetentionChallengeUpdated);
         Changed();
     }
 }
