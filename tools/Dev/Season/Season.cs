@@ -46,6 +46,9 @@ public sealed class Season(SeasonOptions options)
     /// <summary>The login streak's days claimed so far, over every streak.</summary>
     public int StreakDaysClaimed { get; set; }
 
+    /// <summary>The day the dungeon was last visited; a day's first session goes there.</summary>
+    public int DungeonDay { get; set; }
+
     /// <summary>The grind kind, by its place in <see cref="SeasonTable.Grinds"/>, that the next evening's grinds start from.</summary>
     public int NextGrindKind { get; set; }
 

@@ -48,6 +48,7 @@ public sealed partial class SeasonPlayer
             Fight(story);
             budget--;
         }
+        WalkDungeon();
         foreach (var level in OpenModes())
         {
             if (budget-- <= 0)

@@ -21,6 +21,11 @@ public sealed class SeasonTable
     public const string Scene = "story scene seen";
     public const string Lesson = "lesson played";
     public const string LessonStuck = "lesson stuck";
+    public const string DungeonRow = "dungeon";
+    public const string DungeonEntered = "entered";
+    public const string DungeonWon = "battle won";
+    public const string DungeonLost = "battle lost";
+    public const string DungeonFinished = "finished";
     public const string Building = "building opened";
     public const string Spent = "spent on";
 
@@ -75,6 +80,8 @@ public sealed class SeasonTable
             ledger.Expect(Mode, ModeName(grind));
         ledger.Expect(Mode, HardMode);
         ledger.Expect(Mode, Dungeon);
+        foreach (var step in new[] { DungeonEntered, DungeonWon, DungeonFinished })
+            ledger.Expect(DungeonRow, step);
         var cards = Cards.GetCardSettings(card => CardKinds.Contains(card.CardType)).OrderBy(card => card.CardType).ThenBy(card => card.Key, StringComparer.Ordinal).ToList();
         foreach (var card in cards)
             ledger.Expect(Owned, card.Key);
@@ -125,7 +132,10 @@ public sealed class SeasonTable
         ledger.ExplainNever(Mode, name => Grinds.FirstOrDefault(grind => ModeName(grind) == name) is var type && type != MapLevelType.None && !_grindKinds.Contains(type.ToString())
             ? "no row in the grinds table"
             : null);
-        ledger.ExplainNever(Mode, name => name == HardMode ? "no round one hardness up was won after a victory" : name == Dungeon ? "its battles run on the older engine, which the season's battle runner does not drive" : null);
+        ledger.ExplainNever(Mode, name => name == HardMode ? "no round one hardness up was won after a victory" : name == Dungeon ? "no dungeon battle was won" : null);
+        ledger.ExplainNever(DungeonRow, step => _buildingConditions.GetValueOrDefault(nameof(CityBuildingKey.Dungeon)) is { Length: > 0 } condition && !ledger.Met(DungeonRow, DungeonEntered)
+            ? "the dungeon's building did not open: condition " + condition + " not met"
+            : step == DungeonFinished ? "the end tile was not reached" : "no battle tile was won");
         ledger.ExplainNever(Owned, key => Mentioned(key) ? "no loot, shop or reward gave it" : "no loot, shop or reward table names it");
         ledger.ExplainNever(Used, key => ledger.Met(Owned, key) ? "owned but never put in the deck or played" : "never owned");
         foreach (var group in new[] { Creep, Boss, Totem, FieldEntity })

@@ -58,6 +58,21 @@ public sealed class PlayerLevelViewTests : CityTest
         Assert.Equal($"{exp + 3}/{profile.Progress.MaxExp}", view.ProgressText);
         Assert.Equal(profile.Progress.Exp / (float)profile.Progress.MaxExp, view.Fill, 3);
     }
+
+    [Fact]
+    public void The_level_and_the_wallet_leave_the_title_of_a_page_clear()
+    {
+        OpenCityPlayer("Level1_1", "Level1_2", "Level1_3");
+        StartInCity();
+        var collection = CollectionWindowHelper.ShowCollection(Hud, Metagame)!;
+        RunFrames(2);
+        var bar = ResourcesWindowHelper.GetResourcesWindow(Hud)!;
+        var page = ((Element)collection.Owner).Tree().OfType<Element>().First(element => element.Name == "Page");
+        var title = page.Children.OfType<Element>().ElementAt(2).CanvasRect;
+
+        Element[] pills = [(Element)bar.PlayerLevel.Owner, bar.CoinsPanel, bar.CrystalsPanel];
+        Assert.All(pills, pill => Assert.False(pill.CanvasRect.Overlaps(title), $"{pill.Name} covers the title"));
+    }
 }
 
 public sealed class RewardPreviewTests : CityTest

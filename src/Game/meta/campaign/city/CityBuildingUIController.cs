@@ -17,6 +17,12 @@ public sealed class CityBuildingUIController : SceneComponent
 
     public CityBuildingKey BuildingKey { get; }
 
+    /// <summary>What a click on the label does: what a click on its building does.</summary>
+    public Action? Tapped { get; set; }
+
+    /// <summary>A drag that starts on the label moves the town as one on the ground would.</summary>
+    public Action<PointerEvent>? Dragged { get; set; }
+
     public Label NameLabel { get; }
 
     /// <summary>The countdown of a grind building's timer.</summary>
@@ -43,7 +49,7 @@ public sealed class CityBuildingUIController : SceneComponent
         name.Name = "Name";
         var lockIcon = Kit.Icon("Lock", 28);
         (name.Color, name.ShadowColor) = (Color.Hex(0x4A2A06), Color.Hex(0xFFF3C4, 0.7f));
-        var ribbon = new Image(Theme.TitleRibbon) { Padding = new Insets(24, 4, 24, 7), Name = "NameRibbon" }.Holding(Kit.Row(lockIcon, name).Spaced(6));
+        var ribbon = new Image(Theme.TitleRibbon) { Padding = new Insets(24, 4, 24, 7), Name = "NameRibbon" }.Holding(Kit.Row(lockIcon, name).Spaced(6)).Catching();
         var info = Kit.Text("", Theme.SmallSize + 2, FontWeight.Heavy);
         info.Name = "Timer";
         var infoPill = new Image(Theme.PricePill) { Padding = new Insets(12, 2) }.Holding(info);
@@ -54,9 +60,16 @@ public sealed class CityBuildingUIController : SceneComponent
         var column = Kit.Column(ribbon, infoPill).Spaced(2);
         var panel = new Element("Building " + key).Holding(column, badge);
         panel.AnchorMin = panel.AnchorMax = Anchor.TopLeft;
-        (panel.Pivot, panel.IsFloating, panel.IgnoresInput, panel.Active) = (Anchor.Bottom, true, true, false);
+        (panel.Pivot, panel.IsFloating, panel.Active) = (Anchor.Bottom, true, false);
         var controller = new CityBuildingUIController(key, name, info, infoPill, lockIcon, badge);
         panel.AddComponent(controller);
+        // A label may stand away from its building, even over a panel that hides it, so its name answers for it.
+        ribbon.PointerClick = pointer =>
+        {
+            if (!pointer.IsDragging)
+                controller.Tapped?.Invoke();
+        };
+        ribbon.Dragged = pointer => controller.Dragged?.Invoke(pointer);
         return controller;
     }
 

@@ -55,7 +55,7 @@ public sealed partial class CityWindow : ITemplate
         _enemyBaseGrindUIController = CityBuildingUIController.Create(CityBuildingKey.Obelisk);
         _blitsGrindUIController = CityBuildingUIController.Create(CityBuildingKey.Blitz);
         _trialGrindUIController = CityBuildingUIController.Create(CityBuildingKey.Trial);
-        var labels = new Element("BuildingLabels") { IgnoresInput = true }.Fill().Holding(
+        var labels = new Element("BuildingLabels").Fill().Holding(
             new[]
             {
                 _collectionUIController, _traderUIController, _talentsUIController, _heroesUIController, _mineUIController, _dungeonUIController,
@@ -103,6 +103,8 @@ public sealed partial class CityWindow : ITemplate
         ];
         // Labels are placed in this order each frame, and each one also keeps off the shown labels placed before it,
         // so that two buildings close together never stack their names.
+        foreach (var label in ordered)
+            (label.Tapped, label.Dragged) = (() => OnBuildingTap(label.BuildingKey), OnDrag);
         for (var i = 0; i < ordered.Length; i++)
         {
             var before = ordered[..i];

@@ -9,14 +9,17 @@ public sealed partial class ResourcesWindow : ITemplate
 
     private Element _playerLevel = null!;
 
+    // The level stands at the left, beside the back or settings button, so that the wallet and it together never reach
+    // the title that a screen centres along the top.
     public Element Layout() =>
-        Kit.Row(
-                _playerLevel = PlayerLevelView.Create(),
-                _coinsPanel = MoneyButton(Counter(PlayerResourceType.SoftCurrency)),
-                _crystalsPanel = MoneyButton(Counter(PlayerResourceType.HardCurrency)),
-                _yellowPointsPanel = Keyed(MoneyButton(Counter(PlayerResourceType.YellowPoint)), "YellowPointsPanel"),
-                _hardModeCurrencyPanel = Keyed(MoneyButton(Counter(PlayerResourceType.HardModeCurrency)), "HardModeCurrencyPanel"))
-            .Spaced(12).At(Anchor.TopRight, -24, 20);
+        new Element("Resources").Fill().Holding(
+            (_playerLevel = PlayerLevelView.Create()).At(Anchor.TopLeft, 100, 20),
+            Kit.Row(
+                    _coinsPanel = MoneyButton(Counter(PlayerResourceType.SoftCurrency)),
+                    _crystalsPanel = MoneyButton(Counter(PlayerResourceType.HardCurrency)),
+                    _yellowPointsPanel = Keyed(MoneyButton(Counter(PlayerResourceType.YellowPoint)), "YellowPointsPanel"),
+                    _hardModeCurrencyPanel = Keyed(MoneyButton(Counter(PlayerResourceType.HardModeCurrency)), "HardModeCurrencyPanel"))
+                .Spaced(12).At(Anchor.TopRight, -24, 20));
 
     /// <summary>Known to the lessons, which point at the trader's currencies.</summary>
     private static Button Keyed(Button button, string key)

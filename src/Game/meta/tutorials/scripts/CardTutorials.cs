@@ -278,6 +278,8 @@ public sealed class TutorialGemSetup : TutorialBlock
 
         TutorialManager.DisableArrows(popup);
         Manager.HighlightUIElement(popup, GEMS_BUTTON_KEY, false, false, TutorialManager.HighlightOrder);
+        // The words about the Gems button would stand over the forge while it opens.
+        popup.UpdateTextVisivility(false);
         collection.GotoForge();
         yield return TutorialManager.WaitRealSeconds(1);
 

@@ -47,6 +47,23 @@ public sealed class CityBuildingTests : CityTest
     }
 
     [Fact]
+    public void A_building_s_label_answers_a_click_as_its_building_does_wherever_the_label_has_moved_to()
+    {
+        OpenCityPlayer("Level1_1", "Level1_2", "Level1_3");
+        var city = StartInCity();
+        var ribbon = (Element)city.GetBuildingUI(CityBuildingKey.Talents)!.Panel.Find("NameRibbon")!;
+
+        // The label itself takes the pointer, not the ground or a building that happens to lie under it.
+        Input.ReportMove(ribbon.CanvasRect.Center);
+        RunFrames();
+        Assert.True(ribbon.IsHovered);
+        Click(ribbon.CanvasRect.Center);
+        RunFrames();
+
+        Assert.NotNull(Hud.GetWindow(UIWindowsLayerType.Main, UIWindowType.Talents));
+    }
+
+    [Fact]
     public void A_coming_building_answers_every_tap_with_coming_soon()
     {
         OpenCityPlayer("Level1_1");

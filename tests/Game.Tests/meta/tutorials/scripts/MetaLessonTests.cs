@@ -9,6 +9,7 @@ namespace RirazOvuviru.Tests.Meta;
 public sealed class MetaLessonTests : MetaTest
 {
     private readonly List<string> _pressed = [];
+    private readonly HashSet<string> _wordsOverTheForge = [];
 
     private PlayerProfile Player(params string[] won)
     {
@@ -52,6 +53,8 @@ public sealed class MetaLessonTests : MetaTest
                 Press(story.HasEnded ? story.ContinueButton : story.TapArea, "story");
             else if (TutorialWindowHelper.GetTutorial(Hud) is { } window)
             {
+                if (ForgeWindowHelper.GetForge(Hud) is not null && window.IsTextShown)
+                    _wordsOverTheForge.Add(window.Text);
                 if (window.TargetButton.IsActiveInScene)
                     Press(window.TargetButton, window.Text);
                 else if (window.IsTextShown)
@@ -79,6 +82,18 @@ public sealed class MetaLessonTests : MetaTest
         Assert.True(profile.Registry.Contains(TutorialShopOne.RegistryKey));
         Assert.Contains(_pressed, text => text.Contains("free chest"));
         Assert.Equal(1, profile.Shop.First(item => item.Key == TutorialShopOne.TargetLootboxKey).PurchaseCount);
+    }
+
+    [Fact]
+    public void Every_chest_the_shop_opens_before_the_player_is_named_in_the_player_s_words()
+    {
+        var profile = Player();
+
+        var chests = profile.Shop.Where(item => item.Card is { } card && CardTypeHelper.IsLoot(card.CardType) && !string.IsNullOrEmpty(item.PrefabName)).ToList();
+
+        Assert.Contains(chests, item => item.Key == TutorialShopOne.TargetLootboxKey);
+        // A text that is missing comes back as its own key.
+        Assert.All(chests, item => Assert.NotEqual($"{item.Key}/Name", Localization.Localize(item.Key, "Name")));
     }
 
     [Fact]
@@ -191,6 +206,8 @@ public sealed class MetaLessonTests : MetaTest
 
         var sentry = profile.Collection.GetCardsInTowerDeck().First(card => card.Key == TutorialGemSetup.TARGET_CARD_KEY);
         Assert.True(sentry.GetGem(0)?.Key == TutorialGemNotification.GEM_CARD_KEY, "pressed " + string.Join(" | ", _pressed));
+        // What was said about the collection's Gems button is not left standing over the forge.
+        Assert.DoesNotContain(Localization.Localize("ContextTutorial/Gems/Line1"), _wordsOverTheForge);
         Assert.False(TutorialGemNotification.Show());
     }
 
