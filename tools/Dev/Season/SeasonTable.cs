@@ -182,6 +182,10 @@ public sealed class SeasonTable
     {
         if (_startedLessons.Contains(key))
             return "started but not finished";
+        var type = Rows("Settings/TutorialSettings.csv").FirstOrDefault(cells => cells.Count > 1 && cells[0] == key)?[1] ?? "";
+        // The evolution lessons wait for a deck tower at the level where evolving opens.
+        if (type is nameof(TutorialType.TutorialEvolutionOne) or nameof(TutorialType.TutorialEvolutionTwo))
+            return $"its own check waits for a deck tower at level {CardLessons.EvolutionLevel}; the highest a deck card reached was {HighestDeckLevel}";
         var soft = Rows("Settings/TutorialSettings.csv").FirstOrDefault(cells => cells.Count > 6 && cells[0] == key && cells[5] == "Soft") is { } row
             ? ", and it plays only while " + row[6] + " holds"
             : "";
@@ -196,6 +200,9 @@ public sealed class SeasonTable
     }
 
     private readonly HashSet<string> _startedLessons = [];
+
+    /// <summary>The highest level a card of the deck reached in the season.</summary>
+    public int HighestDeckLevel { get; set; }
 
     /// <summary>The lessons whose window the season saw.</summary>
     public void Started(IEnumerable<string> lessons) => _startedLessons.UnionWith(lessons);
