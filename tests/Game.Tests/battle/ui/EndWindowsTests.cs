@@ -83,6 +83,22 @@ public sealed class EndWindowsTests : BattleWindowsTest
     }
 
     [Fact]
+    public void Victory_with_more_kinds_of_loot_than_fit_keeps_its_panel_on_screen_and_scrolls_the_row()
+    {
+        string[] kinds = ["TowerSentry", "TowerFrost", "TowerMortar", "TowerAstral", "TowerChain", "TowerPoison", "MagicFireball", "SoftCurrency", "HardCurrency", "Essence"];
+        var loot = kinds.Select(key => Cards.CreateCard(key, 2)!).ToArray();
+        var window = GameVictoryWindowHelper.ShowGameVictory(HUD, Host, new GameReward { CurrentStars = 3, Loot = loot }, null, isHardMode: false)!;
+        RunFrames(2);
+
+        Assert.Equal(kinds, window.LootContainer.Children.Select(tile => tile.Name));
+        var panel = Part<Element>(window, "Panel").Rect;
+        var screen = window.RectTransform.Rect;
+        Assert.True(panel.Min.X >= screen.Min.X && panel.Max.X <= screen.Max.X, $"panel {panel} leaves the screen {screen}");
+        Assert.True(window.LootScroll.Rect.Max.X <= panel.Max.X);
+        Assert.True(window.LootScroll.ScrollRange > 0);
+    }
+
+    [Fact]
     public void Victory_without_loot_and_a_hard_mode_victory_plays_harder()
     {
         Contexts.battleSession.ReplaceHardnessLevel(true, 0, true);
