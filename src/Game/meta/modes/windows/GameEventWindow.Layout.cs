@@ -52,32 +52,30 @@ public sealed partial class GameEventWindow : ITemplate
         name.Wraps = true;
         name.Sized(ItemWidth, null);
         view.AddChild(name);
-        Element price;
+        var buy = Kit.Button("", () => OnBuyClick(item), Tone.Confirm);
+        buy.Name = "Buy";
+        buy.Find("Label")!.Destroy();
+        buy.Interactable = (item.Status & ~ShopItemStatus.NotSeen) == ShopItemStatus.Active;
+        var face = buy.Children.OfType<StackLayout>().First();
         if (item.Currency == PlayerResourceType.RealCurrency)
-            price = Kit.Text("UI/Label/Buy", Theme.ButtonTextSize, Theme.ButtonWeight);
+            face.AddChild(Kit.Text("UI/Label/Buy", Theme.ButtonTextSize, Theme.ButtonWeight));
         else
         {
             var amount = Kit.Text("", Theme.BodySize, FontWeight.Heavy);
             amount.Name = "Amount";
             var icon = new Image(PriceView.CurrencyIcon(item.Currency)) { Fit = ImageFit.Contain, IgnoresInput = true, Name = "Currency" }.Sized(26, 26);
-            price = new Image(Theme.PricePill) { Padding = new Insets(8, 3, 16, 3), Name = "Price" }.Holding(Kit.Row(icon, amount).Spaced(6));
-            price.AddComponent(new PriceView(amount)).Show(item.Currency, item.Price);
+            var pill = new Image(Theme.PricePill) { Padding = new Insets(8, 3, 16, 3), Name = "Price" }.Holding(Kit.Row(icon, amount).Spaced(6));
+            var price = pill.AddComponent(new PriceView(amount));
+            price.ShortChanged += isShort => ShowFace(buy, isShort);
+            price.Show(item.Currency, item.Price);
+            face.AddChild(pill);
         }
 
-        var buy = Kit.Button("", () => OnBuyClick(item), Tone.Confirm);
-        buy.Name = "Buy";
-        buy.Find("Label")!.Destroy();
-        buy.Children.OfType<StackLayout>().First().AddChild(price);
-        buy.Interactable = (item.Status & ~ShopItemStatus.NotSeen) == ShopItemStatus.Active;
         view.AddChild(buy);
-        ShowAffordable(item, buy);
+        ShowFace(buy, false);
     }
 
     private const float ItemWidth = 180;
 
-    private void ShowAffordable(IShopItem item, Button buy)
-    {
-        var payable = item.Currency == PlayerResourceType.RealCurrency || Profile.Resources[item.Currency] >= item.Price;
-        buy.Sprite = Theme.ButtonFace(payable && buy.Interactable ? Tone.Confirm : Tone.Plain);
-    }
+    private static void ShowFace(Button buy, bool isShort) => buy.Sprite = Theme.ButtonFace(!isShort && buy.Interactable ? Tone.Confirm : Tone.Plain);
 }

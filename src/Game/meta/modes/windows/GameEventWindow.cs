@@ -50,11 +50,6 @@ public sealed partial class GameEventWindow : UIWindow<GameEventWindowContext>
             return;
         _timer.Text = _gameEvent.TimeLeft.ToTimerString(false);
         ShowCurrency();
-        foreach (var (item, view) in _shopItemViews)
-        {
-            if (view.Find("Buy") is Button buy)
-                ShowAffordable(item, buy);
-        }
     }
 
     /// <summary>The purchase dialog of the item's kind asks the player; the answer goes on to the purchase.</summary>
