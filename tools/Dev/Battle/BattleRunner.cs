@@ -113,6 +113,80 @@ public static class BattleRunner
         return outcome;
     }
 
+    /// <summary>
+    /// Plays a battle of the older engine that the game has loaded on screen, frame by frame through
+    /// <paramref name="frame"/>: the deck window's start is pressed, the tactic plays the game's hand every so often
+    /// in battle time, and the end window's button leaves the battle as a player leaves it.
+    /// </summary>
+    public static BattleOutcome PlayOlder(BattleSessionManager host, BattleTactic tactic, Attendant attendant, Action frame)
+    {
+        var logic = (DefaultSessionLogic)host.SessionLogic!;
+        var session = logic.BattleSessionProfile!;
+        var fought = new HashSet<string>();
+        OlderField? field = null;
+        var (started, startShown, seconds, next) = (false, 0, 0f, 0f);
+        var decision = tactic.StepsPerDecision * BattleTime.Step;
+        for (var frames = 0; seconds < MaxSteps * BattleTime.Step && frames <= MaxSteps; frames++)
+        {
+            var game = logic.Game;
+            if (game is { State: GameState.Win or GameState.Lose })
+                break;
+            var leading = attendant.Follow(host.HUD, idleEnds: false) || host.SettingUp || host.HasRoutines;
+            if (!started && !leading && GameStartWindowHelper.GetGameStart(host.HUD) is { Shown: true } deck && ++startShown > Attendant.LookFrames)
+            {
+                if (!UIHotKeysManager.TryClickTo(host.HUD?.GetGraphicElement("StartButton")?.Owner as Element))
+                    deck.OnStartClick();
+            }
+            if (game is not null && (field is null || field.Game != game))
+                field = new OlderField(game, session.Map ?? new TileMap());
+            started |= field?.Playing == true;
+            if (field is { Playing: true })
+            {
+                if (seconds >= next)
+                {
+                    next += decision;
+                    field.Look(key => fought.Add(key));
+                    tactic.Act(field);
+                }
+            }
+            frame();
+            // The older game moves by the frame's scaled time, and so does its clock here.
+            if (field is { Playing: true })
+                seconds += GameTime.Delta;
+        }
+
+        var ended = logic.Game;
+        var result = ended?.State switch { GameState.Win => "victory", GameState.Lose => "defeat", _ => "unfinished" };
+        var outcome = new BattleOutcome
+        {
+            Result = result,
+            Lives = Math.Max(0, ended?.Lives ?? 0),
+            Coins = ended?.Coins ?? 0,
+            Kills = ended?.Statistics.GetCreepsDeaths(null) ?? 0,
+            Steps = (int)MathF.Round(seconds / BattleTime.Step),
+            Fought = fought,
+            Used = new(tactic.Used),
+            FliersSeen = field?.FliersSeen == true,
+            StartCoins = session.StartCoins,
+            StartLives = session.StartLives,
+        };
+        // The end window's button once the end has been told; without one, the battle is left as its menu leaves it.
+        for (var frames = 0; !host.Left && frames < 60 * 120; frames++)
+        {
+            if (!attendant.Follow(host.HUD, idleEnds: false) && frames > Attendant.LookFrames)
+            {
+                if (host.HUD?.GetLayer(UIWindowsLayerType.Main).Current is GameVictoryWindow { Shown: true } victory)
+                    victory.OnExit();
+                else if (host.HUD?.GetLayer(UIWindowsLayerType.Main).Current is GameDefeatWindow { Shown: true } defeat)
+                    defeat.OnExit();
+            }
+            frame();
+        }
+        if (!host.Left)
+            EndOfBattle.Exit(host);
+        return outcome;
+    }
+
     // The battle's host with its windows and the camera that its place is seen through; the place itself and the views
     // are left out, as nothing draws them.
     private static SceneObject Screens(TileMap map)

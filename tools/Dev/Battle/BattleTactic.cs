@@ -16,6 +16,9 @@ public abstract class BattleTactic
 
     public abstract void Act(Field field);
 
+    /// <summary>The same player in a battle of the older engine.</summary>
+    public abstract void Act(OlderField field);
+
     public static BattleTactic Create(string name, int seed, bool idle = false) => name switch
     {
         Plain => new PlainTactic(idle),
@@ -23,19 +26,19 @@ public abstract class BattleTactic
         _ => throw new ArgumentException($"No tactic '{name}': {string.Join(" or ", Names)}."),
     };
 
-    protected void Note(GameEntity card)
+    protected void Note(string key)
     {
-        if (card.hasEntityKey)
-            Used[card.entityKey.value.ToString()] = Used.GetValueOrDefault(card.entityKey.value.ToString()) + 1;
+        if (key.Length > 0)
+            Used[key] = Used.GetValueOrDefault(key) + 1;
     }
 
     /// <summary>Casts the first ready spell on the biggest crowd, if there is one.</summary>
-    protected bool CastOnCrowd(Field field)
+    protected bool CastOnCrowd<TCard, TTower>(IPlayingField<TCard, TTower> field)
     {
         if (field.ReadySpells() is not [var spell, ..] || field.BiggestCrowd() is not var (node, _))
             return false;
         field.Cast(spell, node);
-        Note(spell);
+        Note(field.CardKey(spell));
         return true;
     }
 }

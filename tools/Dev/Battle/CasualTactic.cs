@@ -15,7 +15,11 @@ public sealed class CasualTactic(int seed) : BattleTactic
 
     public override int StepsPerDecision => 120;
 
-    public override void Act(Field field)
+    public override void Act(Field field) => Play(field);
+
+    public override void Act(OlderField field) => Play(field);
+
+    private void Play<TCard, TTower>(IPlayingField<TCard, TTower> field)
     {
         CastOnCrowd(field);
         var towers = field.Towers();
@@ -25,7 +29,7 @@ public sealed class CasualTactic(int seed) : BattleTactic
             if (field.UpgradePrice(tower) is { } price && field.Coins >= price + field.CheapestTower())
             {
                 field.Upgrade(tower);
-                Note(tower);
+                Note(field.TowerKey(tower));
                 return;
             }
         }
@@ -35,6 +39,6 @@ public sealed class CasualTactic(int seed) : BattleTactic
             return;
         var card = cards[_random.Next(cards.Count)];
         field.Cast(card, pads[_random.Next(Math.Min(PadsConsidered, pads.Count))]);
-        Note(card);
+        Note(field.CardKey(card));
     }
 }

@@ -7,7 +7,7 @@ namespace RirazOvuviru.Dev;
 /// What a scripted player reads of a battle, as a person reads the screen: coins, the deck's cards, towers, creeps, the
 /// road and the pads, and the commands its gestures post.
 /// </summary>
-public sealed class Field(Contexts contexts, TileMap tiles)
+public sealed class Field(Contexts contexts, TileMap tiles) : IPlayingField<GameEntity, GameEntity>
 {
     // About the reach of a cheap tower, in world units (a tile is two).
     public const float Reach = 6;
@@ -88,12 +88,20 @@ public sealed class Field(Contexts contexts, TileMap tiles)
     }
 
     /// <summary>Free pads ranked by the road in reach, then by the nearest road, then in the map's order.</summary>
-    public List<Node> RankedPads()
+    public List<Node> RankedPads() => contexts.game.hasMapManager ? RankedPads(contexts.game.mapManager.value, tiles) : [];
+
+    /// <summary>The road node with the most creeps within a blast of it, and how many; none while the road is empty.</summary>
+    public (Node Node, int Count)? BiggestCrowd() =>
+        contexts.game.hasMapManager ? BiggestCrowd(contexts.game.mapManager.value, tiles, Creeps().Select(creep => creep.position.value)) : null;
+
+    public string CardKey(GameEntity card) => card.hasEntityKey ? card.entityKey.value.ToString() : "";
+
+    public string TowerKey(GameEntity tower) => CardKey(tower);
+
+    /// <summary>Free pads of a map ranked by the road in reach, then by the nearest road, then in the map's order.</summary>
+    public static List<Node> RankedPads(MapManager map, TileMap tiles)
     {
-        if (!contexts.game.hasMapManager)
-            return [];
-        var map = contexts.game.mapManager.value;
-        var road = Road(map);
+        var road = Road(map, tiles);
         var ranked = new List<(Node Node, int InReach, float Nearest)>();
         foreach (var node in map.Nodes)
         {
@@ -112,16 +120,14 @@ public sealed class Field(Contexts contexts, TileMap tiles)
         return [.. ranked.OrderByDescending(pad => pad.InReach).ThenBy(pad => pad.Nearest).ThenBy(pad => pad.Node.Index).Select(pad => pad.Node)];
     }
 
-    /// <summary>The road node with the most creeps within a blast of it, and how many; none while the road is empty.</summary>
-    public (Node Node, int Count)? BiggestCrowd()
+    /// <summary>The road node of a map with the most of the creeps within a blast of it, and how many.</summary>
+    public static (Node Node, int Count)? BiggestCrowd(MapManager map, TileMap tiles, IEnumerable<Vector3> creepPositions)
     {
-        if (!contexts.game.hasMapManager)
-            return null;
-        var creeps = Creeps().Select(creep => creep.position.value).ToList();
+        var creeps = creepPositions.ToList();
         if (creeps.Count == 0)
             return null;
         (Node Node, int Count)? best = null;
-        foreach (var node in Road(contexts.game.mapManager.value).OrderBy(node => node.Index))
+        foreach (var node in Road(map, tiles).OrderBy(node => node.Index))
         {
             var count = creeps.Count(position => Vector3.Distance(position, node.Position) <= Blast);
             if (count > (best?.Count ?? 0))
@@ -159,7 +165,7 @@ public sealed class Field(Contexts contexts, TileMap tiles)
         config.RequiredTargetFlags.Is(EntityFlags.Fly) || config.AnyTargetFlags == EntityFlags.Fly;
 
     // Every pathway's route as the creeps walk it now; building on open ground changes it.
-    private HashSet<Node> Road(MapManager map)
+    private static HashSet<Node> Road(MapManager map, TileMap tiles)
     {
         var road = new HashSet<Node>();
         foreach (var pathway in tiles.Pathways)

@@ -23,16 +23,43 @@ public sealed class PlainTactic(bool idle) : BattleTactic
         if (_builder.Choose() is var (card, pad))
         {
             field.Cast(card, pad);
-            Note(card);
+            Note(field.CardKey(card));
             return;
         }
+        RaiseCheapest(field);
+    }
+
+    // The older engine's hand has no builder of its own: the tower it has fewest of, on the best free pad.
+    public override void Act(OlderField field)
+    {
+        if (idle && _olderBuilt.Count > 0)
+            return;
+        if (!idle)
+            CastOnCrowd(field);
+        var card = field.AffordableTowers().OrderBy(one => _olderBuilt.GetValueOrDefault(one.Key)).FirstOrDefault();
+        if (card is not null && field.RankedPads() is [var pad, ..])
+        {
+            field.Cast(card, pad);
+            _olderBuilt[card.Key] = _olderBuilt.GetValueOrDefault(card.Key) + 1;
+            Note(card.Key);
+            return;
+        }
+        if (!idle)
+            RaiseCheapest(field);
+    }
+
+    private readonly Dictionary<string, int> _olderBuilt = [];
+
+    // When it cannot build, the tower whose next grade is cheapest, if it can pay.
+    private void RaiseCheapest<TCard, TTower>(IPlayingField<TCard, TTower> field)
+    {
         var coins = field.Coins;
         var cheapest = field.Towers().Select(tower => (Tower: tower, Price: field.UpgradePrice(tower)))
             .Where(pair => pair.Price <= coins).OrderBy(pair => pair.Price).FirstOrDefault();
         if (cheapest.Tower is { } chosen)
         {
             field.Upgrade(chosen);
-            Note(chosen);
+            Note(field.TowerKey(chosen));
         }
     }
 }

@@ -27,7 +27,10 @@ public sealed class Hand(Season season, Ledger ledger)
     public UIWindowsManager? Hud => Metagame?.HUD;
 
     /// <summary>Runs frames until the menu has nothing more to show: no pop-up up, none queued, no move under way.</summary>
-    public void Settle()
+    public void Settle() => Settle(under: null);
+
+    /// <summary>As <see cref="Settle()"/>, with <paramref name="under"/> left open: what shows over it is taken first.</summary>
+    public void Settle(IUIWindow? under)
     {
         var quiet = 0;
         var frames = 0;
@@ -47,7 +50,7 @@ public sealed class Hand(Season season, Ledger ledger)
                     throw new TimeoutException("A lesson held the main menu for ten minutes of game time.");
                 continue;
             }
-            var popup = TopPopup();
+            var popup = TopPopup(under);
             if (popup is null && !Busy() && !season.Attendant.Idle)
             {
                 quiet++;
@@ -102,6 +105,12 @@ public sealed class Hand(Season season, Ledger ledger)
     public void Look()
     {
         Note();
+        // A lesson that the window starts shows a moment after it, once its story or window has loaded.
+        for (var frame = 0; frame < Attendant.LookFrames && !season.Attendant.Follow(Hud, idleEnds: true); frame++)
+        {
+            season.RunFrames();
+            Note();
+        }
         FollowLesson();
     }
 
@@ -160,7 +169,7 @@ public sealed class Hand(Season season, Ledger ledger)
         || Core.PlayerProfile is { } profile && (profile.RewardsManager.HasRewards() || profile.Progress.CanLevelUp)
         || MetaScenes.Loading is { Owner.Active: true } || SceneAssistant.Instance?.Loading is { Owner.Active: true };
 
-    private IUIWindow? TopPopup()
+    private IUIWindow? TopPopup(IUIWindow? under = null)
     {
         if (Hud is not { IsBuilt: true } hud)
             return null;
@@ -168,7 +177,7 @@ public sealed class Hand(Season season, Ledger ledger)
         foreach (var layer in Layers)
         {
             if (layer >= UIWindowsLayerType.OverMain && !NotPopups.Contains(layer) && hud.GetLayer(layer).Current is { Shown: true } window)
-                top = window;
+                top = window == under ? null : window;
         }
         return top;
     }

@@ -46,6 +46,9 @@ public sealed class Season(SeasonOptions options)
     /// <summary>The login streak's days claimed so far, over every streak.</summary>
     public int StreakDaysClaimed { get; set; }
 
+    /// <summary>The day the dungeon was last visited; a day's first session goes there.</summary>
+    public int DungeonDay { get; set; }
+
     /// <summary>The grind kind, by its place in <see cref="SeasonTable.Grinds"/>, that the next evening's grinds start from.</summary>
     public int NextGrindKind { get; set; }
 
@@ -80,9 +83,11 @@ public sealed class Season(SeasonOptions options)
             var before = Saved.Of(profile);
             SaveDay(day);
             Close();
-            // Started again at once from the saved file, the game must hold exactly what it held.
-            Open(day);
-            Compare(day, before, Saved.Of(Core.PlayerProfile!));
+            // Started again at once from the saved file, the game must hold exactly what it held: as loaded, before the
+            // menu's own start, whose lessons may hand the player what they need.
+            Saved? after = null;
+            Open(day, () => after = Saved.Of(Core.PlayerProfile!));
+            Compare(day, before, after!);
             Close();
         }
         foreach (var kind in Played.Where(battle => !battle.Outcome.Won).GroupBy(battle => battle.Type))
@@ -93,6 +98,7 @@ public sealed class Season(SeasonOptions options)
         foreach (var level in Played.Where(battle => !battle.Outcome.Won && Enum.TryParse<MapLevelType>(battle.Type, out var type) && MapLevelTypeHelper.IsStory(type)).GroupBy(battle => battle.Level))
             Ledger.Expect(SeasonTable.Level, level.Key, $"lost all {level.Count()} times it was played");
         table?.Started(Attendant.Started);
+        table?.HighestDeckLevel = Days.SelectMany(day => day.Deck).Select(card => card.Level).DefaultIfEmpty(0).Max();
         table?.ExplainNever(Ledger);
     }
 
@@ -124,7 +130,7 @@ public sealed class Season(SeasonOptions options)
     }
 
     // The game as a player opens it: its first scene, the start-up and the main menu, from the file it saved last.
-    private void Open(int day)
+    private void Open(int day, Action? loaded = null)
     {
         EngineHost.Start(new EngineSetup { Calendar = _clock, DataFolder = DataFolder, Seed = options.Seed * 1000 + day });
         Log.Written += Hear;
@@ -137,6 +143,7 @@ public sealed class Season(SeasonOptions options)
         _starting = false;
         if (!Core.Inited || Core.PlayerProfile is null)
             throw new InvalidOperationException("The start-up did not open a profile.");
+        loaded?.Invoke();
         RunUntil(() => Scenes.FindComponent<MetagameManager>() is { IsInited: true }, 60, "the main menu");
     }
 

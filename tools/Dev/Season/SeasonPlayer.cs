@@ -48,6 +48,7 @@ public sealed partial class SeasonPlayer
             Fight(story);
             budget--;
         }
+        WalkDungeon();
         foreach (var level in OpenModes())
         {
             if (budget-- <= 0)
@@ -216,8 +217,8 @@ public sealed partial class SeasonPlayer
         _hand.Look();
         _entered = null;
         _season.Attendant.Windows.Clear();
-        // A lesson that the briefing starts is followed first; it may start the battle itself.
-        _hand.FollowLesson();
+        // A lesson that the briefing starts is followed first, with the messages it shows; it may start the battle itself.
+        _hand.Settle(under: briefing);
         if (_entered is null && briefing is { IsDestroyed: false, Shown: true })
             briefing.OnEnterClick();
         if (_entered is not var (logic, session))

@@ -21,6 +21,11 @@ public sealed class SeasonTable
     public const string Scene = "story scene seen";
     public const string Lesson = "lesson played";
     public const string LessonStuck = "lesson stuck";
+    public const string DungeonRow = "dungeon";
+    public const string DungeonEntered = "entered";
+    public const string DungeonWon = "battle won";
+    public const string DungeonLost = "battle lost";
+    public const string DungeonFinished = "finished";
     public const string Building = "building opened";
     public const string Spent = "spent on";
 
@@ -75,6 +80,8 @@ public sealed class SeasonTable
             ledger.Expect(Mode, ModeName(grind));
         ledger.Expect(Mode, HardMode);
         ledger.Expect(Mode, Dungeon);
+        foreach (var step in new[] { DungeonEntered, DungeonWon, DungeonFinished })
+            ledger.Expect(DungeonRow, step);
         var cards = Cards.GetCardSettings(card => CardKinds.Contains(card.CardType)).OrderBy(card => card.CardType).ThenBy(card => card.Key, StringComparer.Ordinal).ToList();
         foreach (var card in cards)
             ledger.Expect(Owned, card.Key);
@@ -125,7 +132,10 @@ public sealed class SeasonTable
         ledger.ExplainNever(Mode, name => Grinds.FirstOrDefault(grind => ModeName(grind) == name) is var type && type != MapLevelType.None && !_grindKinds.Contains(type.ToString())
             ? "no row in the grinds table"
             : null);
-        ledger.ExplainNever(Mode, name => name == HardMode ? "no round one hardness up was won after a victory" : name == Dungeon ? "its battles run on the older engine, which the season's battle runner does not drive" : null);
+        ledger.ExplainNever(Mode, name => name == HardMode ? "no round one hardness up was won after a victory" : name == Dungeon ? "no dungeon battle was won" : null);
+        ledger.ExplainNever(DungeonRow, step => _buildingConditions.GetValueOrDefault(nameof(CityBuildingKey.Dungeon)) is { Length: > 0 } condition && !ledger.Met(DungeonRow, DungeonEntered)
+            ? "the dungeon's building did not open: condition " + condition + " not met"
+            : step == DungeonFinished ? "the end tile was not reached" : "no battle tile was won");
         ledger.ExplainNever(Owned, key => Mentioned(key) ? "no loot, shop or reward gave it" : "no loot, shop or reward table names it");
         ledger.ExplainNever(Used, key => ledger.Met(Owned, key) ? "owned but never put in the deck or played" : "never owned");
         foreach (var group in new[] { Creep, Boss, Totem, FieldEntity })
@@ -172,6 +182,10 @@ public sealed class SeasonTable
     {
         if (_startedLessons.Contains(key))
             return "started but not finished";
+        var type = Rows("Settings/TutorialSettings.csv").FirstOrDefault(cells => cells.Count > 1 && cells[0] == key)?[1] ?? "";
+        // The evolution lessons wait for a deck tower at the level where evolving opens.
+        if (type is nameof(TutorialType.TutorialEvolutionOne) or nameof(TutorialType.TutorialEvolutionTwo))
+            return $"its own check waits for a deck tower at level {CardLessons.EvolutionLevel}; the highest a deck card reached was {HighestDeckLevel}";
         var soft = Rows("Settings/TutorialSettings.csv").FirstOrDefault(cells => cells.Count > 6 && cells[0] == key && cells[5] == "Soft") is { } row
             ? ", and it plays only while " + row[6] + " holds"
             : "";
@@ -186,6 +200,9 @@ public sealed class SeasonTable
     }
 
     private readonly HashSet<string> _startedLessons = [];
+
+    /// <summary>The highest level a card of the deck reached in the season.</summary>
+    public int HighestDeckLevel { get; set; }
 
     /// <summary>The lessons whose window the season saw.</summary>
     public void Started(IEnumerable<string> lessons) => _startedLessons.UnionWith(lessons);

@@ -5,7 +5,7 @@ namespace RirazOvuviru.Dev;
 /// <summary>The first frame of each lesson of the meta-game, on the screen where a player meets it.</summary>
 public sealed class MetaLessonShots : IShot
 {
-    private static readonly string[] ChapterOne = ["Level1_1", "Level1_2", "Level1_3", "Level1_4", "Level1_5", "Level1_6"];
+    internal static readonly string[] ChapterOne = ["Level1_1", "Level1_2", "Level1_3", "Level1_4", "Level1_5", "Level1_6"];
 
     public string Name => "lesson-meta";
 
@@ -15,9 +15,7 @@ public sealed class MetaLessonShots : IShot
         QuestsSettings.Init(Content.Load<QuestsStorage>(QuestsStorage.DefaultPath)!);
         StoriesSetting.Init(Content.Load<StoriesSetting>(StoriesSetting.DefaultPath)!);
         var profile = NewPlayer.Open();
-        var tutorials = new TutorialManager();
-        tutorials.Init(Content.Load<TutorialSettings>(TutorialSettings.DefaultPath)!);
-        Core.TutorialManager = tutorials;
+        var tutorials = InstallLessons();
         foreach (var level in ChapterOne[..5])
             profile.Map.WinLevel(new GameResult { LevelKey = level, IsVictory = true, StartLives = 20, Lives = 20 });
         profile.ConditionsManager.SetRuntimeCustomCondition(PlayerConditionManager.CampaignStageWin, false);
@@ -35,6 +33,12 @@ public sealed class MetaLessonShots : IShot
 
         Open(stage, hud, "shop", () => ShopWindowHelper.ShowShop(hud, menu), () => TutorialWindowHelper.GetTutorial(hud) is { TargetButton.IsActiveInScene: true });
         Finish(stage, hud, () => profile.Registry.Contains("TutorialShop"));
+        // The free chest opens behind a fading cover, under its own name.
+        stage.RunUntil(() => LootWindowHelper.GetLoot(hud) is not null);
+        stage.RunSeconds(1);
+        stage.Save($"{Name}-shop-chest");
+        LootWindowHelper.GetLoot(hud)?.Close();
+        stage.RunFrames(5);
         WindowHelper.Close(hud, UIWindowsLayerType.Main, UIWindowType.Shop);
         Open(stage, hud, "talents", () => TalentsWindowHelper.ShowTalents(hud, menu), () => TutorialWindowHelper.GetTutorial(hud) is { IsTextShown: true });
         Finish(stage, hud, () => profile.Registry.Contains("Tutorial_Talents_1"));
@@ -65,6 +69,25 @@ public sealed class MetaLessonShots : IShot
         profile.Resources[PlayerResourceType.SoftCurrency] = 100000;
         Open(stage, hud, "evolution-2", () => CollectionWindowHelper.ShowCollection(hud, menu), () => TutorialWindowHelper.GetTutorial(hud) is { IsTextShown: true });
         Finish(stage, hud, () => profile.Registry.Contains("TutorialEvolution2"));
+        WindowHelper.Close(hud, UIWindowsLayerType.Main, UIWindowType.Collection);
+
+        // Back on the map after the first level of chapter two, a welcome gift.
+        profile.Map.WinLevel(new GameResult { LevelKey = "Level2_1", IsVictory = true, StartLives = 20, Lives = 20 });
+        Scenes.Load(MetagameManager.SceneName);
+        stage.RunFrames(2);
+        hud = Scenes.FindComponent<MetagameManager>()!.HUD!;
+        Shoot(stage, hud, "gift", () => LootWindowHelper.GetLoot(hud) is not null);
+        LootWindowHelper.GetLoot(hud)!.Close();
+        stage.RunUntil(() => profile.Registry.Contains("TutorialWelcomeGift"));
+    }
+
+    /// <summary>The shipped lessons, played as the game plays them.</summary>
+    public static TutorialManager InstallLessons()
+    {
+        var tutorials = new TutorialManager();
+        tutorials.Init(Content.Load<TutorialSettings>(TutorialSettings.DefaultPath)!);
+        Core.TutorialManager = tutorials;
+        return tutorials;
     }
 
     private static void Map(Stage stage, UIWindowsManager hud) => stage.RunUntil(() =>
@@ -96,13 +119,6 @@ public sealed class MetaLessonShots : IShot
     {
         for (var time = 0f; !recorded() || TutorialWindowHelper.GetTutorial(hud) is not null; time += Stage.FrameSeconds * 10)
         {
-            if (snap?.Invoke() == true)
-            {
-                stage.RunSeconds(1);
-                stage.Save(name);
-                snap = null;
-            }
-
             if (time > 60)
                 throw new InvalidOperationException("a lesson of the meta-game never ended");
             stage.RunFrames(10);
@@ -110,6 +126,14 @@ public sealed class MetaLessonShots : IShot
             MessageWindowHelper.GetMessage(hud)?.Close();
             MissionTypeUnlockMessageWindowHelper.GetMessageWithCards(hud)?.Close();
             LootWindowHelper.GetLoot(hud)?.Close();
+            // Before anything is pressed, so that the picture is the lesson's first frame.
+            if (snap?.Invoke() == true)
+            {
+                stage.RunSeconds(1);
+                stage.Save(name);
+                snap = null;
+            }
+
             Element? target = StoryWindowHelper.GetStory(hud) is { Shown: true } story ? story.HasEnded ? story.ContinueButton : story.TapArea
                 : TutorialWindowHelper.GetTutorial(hud) is { } window ? window.TargetButton.IsActiveInScene ? window.TargetButton : window.IsTextShown ? window.TextPanel : null
                 : null;

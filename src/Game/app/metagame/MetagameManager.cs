@@ -210,7 +210,7 @@ public sealed partial class MetagameManager : SceneComponent
     /// A lesson or a story on screen, or the city's first visit before its tour is over, holds every pop-up back: one
     /// would cover what the tour points at and take the clicks meant for it.
     /// </summary>
-    private bool IsTourRunning(PlayerProfile profile) =>
+    public bool IsTourRunning(PlayerProfile profile) =>
         TutorialWindowHelper.GetTutorial(_hud) is not null
         || StoryWindowHelper.GetStory(_hud) is not null
         || State == MetaState.City && TutorialManager.UseTutorials && !profile.ConditionsManager.IsConditionFulfilled(CityTutorialPassed);

@@ -38,7 +38,7 @@ public static class BattleScene
             return null;
         var rig = place.AddChild(new SceneObject(nameof(CameraController))).AddComponent(new CameraController { Camera = camera });
         rig.Setup(map.CameraSettingKey);
-        var (min, max) = BattleLandscape.Extent(map);
+        var (min, max) = BattleLandscape.Framed(map);
         rig.Fit(min, max, ClearOfHud(Screen.Size), ComposedFor);
         return rig;
     }

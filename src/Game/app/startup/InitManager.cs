@@ -117,8 +117,11 @@ public partial class InitManager : SceneComponent
         Log.Message("completed loading main");
     }
 
-    /// <summary>The longest that the steps run on in one frame before the progress bar is drawn again.</summary>
-    public static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(40);
+    /// <summary>
+    /// The longest that the steps run on in one frame before the progress bar is drawn again: ten times a second
+    /// still shows it moving, and each frame drawn by software is time that the start does not go on.
+    /// </summary>
+    public static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(100);
 
     /// <summary>
     /// Runs the steps, nested routines and all, and lets a frame pass at a step's bare wait only once the budget is

@@ -21,9 +21,13 @@ public sealed partial class LoadingScreen : SceneComponent
 
     public void SetAlpha(float a) => _canvasGroup.Alpha = a;
 
+    // The fade under way: a later fade takes over, since two at once would hold the cover half-shown for good.
+    private int _fade;
+
     public IEnumerator Showing()
     {
-        while (_canvasGroup.Alpha < 1)
+        var fade = ++_fade;
+        while (_canvasGroup.Alpha < 1 && fade == _fade)
         {
             _canvasGroup.Alpha += GameTime.RealDelta / _showingTime;
             yield return null;
@@ -32,8 +36,9 @@ public sealed partial class LoadingScreen : SceneComponent
 
     public IEnumerator Hiding()
     {
+        var fade = ++_fade;
         _canvasGroup.Alpha = 1;
-        while (_canvasGroup.Alpha > 0)
+        while (_canvasGroup.Alpha > 0 && fade == _fade)
         {
             _canvasGroup.Alpha -= MathF.Max(0, GameTime.RealDelta / _hidingTime);
             yield return null;

@@ -94,6 +94,24 @@ public sealed class ChallengeTests : QuestsTest
     }
 
     [Fact]
+    public void A_login_streak_that_starts_or_counts_a_new_day_tells_the_badges()
+    {
+        Challenges(retention: new RetentionChallengeSetting { Key = "Logins", UseDuration = true, DurationHours = 72, RewardCardKeys = ["SoftCurrency", "SoftCurrency", "SoftCurrency"] });
+        var profile = StartedProfile();
+        profile.VisualNotifications.GetState(NotificationHolderTag.ChallengeSideTab);
+        profile.RetentionChallenge = new RetentionChallengeManager(profile);
+        profile.Update();
+        Assert.False(profile.VisualNotifications.IsValidTrigger(NotificationTrigger.ChallengeUpdated));
+
+        Clock.Advance(TimeSpan.FromDays(1));
+        var reloaded = StartedProfile(Reload(profile));
+        reloaded.VisualNotifications.GetState(NotificationHolderTag.ChallengeSideTab);
+        reloaded.RetentionChallenge = new RetentionChallengeManager(reloaded);
+        reloaded.Update();
+        Assert.False(reloaded.VisualNotifications.IsValidTrigger(NotificationTrigger.RetentionChallengeUpdated));
+    }
+
+    [Fact]
     public void A_login_day_is_claimed_once_and_the_rest_is_paid_when_the_run_ends()
     {
         Challenges(retention: new RetentionChallengeSetting { Key = "Logins", UseDuration = true, DurationHours = 72, RewardCardKeys = ["SoftCurrency", "SoftCurrency", "SoftCurrency"] });
@@ -127,6 +145,33 @@ public sealed class ChallengeTests : QuestsTest
 
         Assert.Contains("\"Ticks\": -9223372036854775808", text);
         Assert.Equal((ChallengeCategory.Hero, long.MinValue, DateTime.MaxValue.Ticks, "Win3"), (read.Category, read.StartDateTicks.Ticks, read.EndDateTicks.Ticks, read.WinConditions.Single().Key));
+    }
+
+    [Fact]
+    public void Both_kinds_drop_a_saved_challenge_whose_row_left_the_table_and_mark_a_live_one_seen()
+    {
+        ChallengesSettings.Init(new ChallengesStorage
+        {
+            OneStageChallenges = [new OneStageChallengeSetting { Key = "Kept", RewardCardKey = "ChestCoins", WinConditions = [Quest("Win3")] }],
+            RetentionChallenges = [new RetentionChallengeSetting { Key = "Logins", UseDuration = true, DurationHours = 72, RewardCardKeys = ["SoftCurrency", "SoftCurrency"] }],
+        });
+        var profile = StartedProfile();
+        profile.Data.Challenges = [new OneStageChallengeState { Key = "Gone" }];
+        profile.Data.RetentionChallenges = [new RetentionChallengeState { Key = "GoneToo" }];
+        var oneStage = profile.OneStageChallenge = new OneStageChallengeManager(profile);
+        var retention = profile.RetentionChallenge = new RetentionChallengeManager(profile);
+        profile.Update();
+        profile.QuestManager.ProcessEvent(QuestCondition.WinStoryLevel, null, 3);
+        profile.Update();
+        var versions = (oneStage.Version, retention.Version);
+
+        oneStage.ChallengeUpdateIsSeen("Kept");
+        retention.ChallengeUpdateIsSeen("Logins");
+
+        Assert.Equal(["Kept"], profile.Data.Challenges!.Select(state => state.Key));
+        Assert.Equal(["Logins"], profile.Data.RetentionChallenges!.Select(state => state.Key));
+        Assert.True(profile.Data.Challenges!.Single().IsViewed && profile.Data.RetentionChallenges!.Single().IsViewed);
+        Assert.Equal((versions.Item1 + 1, versions.Item2 + 1), (oneStage.Version, retention.Version));
     }
 
     private static ChallengeCondition Quest(string key) => new() { IsQuest = true, Key = key };

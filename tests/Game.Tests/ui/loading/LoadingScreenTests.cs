@@ -29,6 +29,21 @@ public sealed class LoadingScreenTests : EngineTest
     }
 
     [Fact]
+    public void A_fade_in_started_during_a_fade_out_takes_over_and_ends_in_full_cover()
+    {
+        var screen = Spawn();
+        RunFrames();
+        var hiding = screen.StartRoutine(screen.Hiding());
+        RunSeconds(0.1f);
+        var showing = screen.StartRoutine(screen.Showing());
+        RunSeconds(1);
+
+        Assert.True(hiding.IsDone);
+        Assert.True(showing.IsDone);
+        Assert.Equal(1, screen.Alpha);
+    }
+
+    [Fact]
     public void Tips_come_from_the_ten_and_change_every_ten_seconds()
     {
         Localization.Init(new LocalizationSetting

@@ -63,9 +63,11 @@ public sealed class s_execute_move_to_target_command(Contexts contexts, IMapHelp
 
         if (tile.hasGrindLevel)
             tile.RemoveGrindLevel();
-        if (profile?.Data.Dungeon is { } state)
+        // The win is replayed on every entry until its walk has ended, so a run left before that meets it again: the
+        // tile is saved as passed once.
+        if (profile?.Data.Dungeon is { } state && !(state.Points ??= []).Any(point => point.TileId == tile.tileViewId.id))
         {
-            (state.Points ??= []).Add(new PointState { TileId = tile.tileViewId.id, Status = PointStatus.Passed });
+            state.Points.Add(new PointState { TileId = tile.tileViewId.id, Status = PointStatus.Passed });
             profile.UpVersion();
         }
 

@@ -6,16 +6,12 @@ namespace RirazOvuviru;
 /// A battle entity's card: its live values (level, damage, rate, range, grade), the deck card of its kind (price, uses,
 /// evolution) and the player's own card of that kind (progress, description, picture, rarity).
 /// </summary>
-public sealed class CardEntityInfoView : SceneComponent
+public sealed class CardEntityInfoView : CardPanelView
 {
     public sealed record ViewParams(bool ShadowArt = false, bool ShowCloseButton = false);
 
     private static readonly Color ShadowColor = Color.Hex(0x101830);
 
-    private Label _name = null!;
-    private Label _description = null!;
-    private Image _art = null!;
-    private Image _frame = null!;
     private Element _levelPanel = null!;
     private Label _levelValueLabel = null!;
     private Element _progressPanel = null!;
@@ -25,22 +21,12 @@ public sealed class CardEntityInfoView : SceneComponent
     private readonly Dictionary<string, (Element Panel, Label Label)> _values = [];
     private Element _evolvePanel = null!;
     private Image[] _evolutionStars = [];
-    private Button _closeButton = null!;
-    private UIGraphicElement[] _elements = [];
-    private UIWindowsManager? _manager;
-
-    public event Action? CloseEvent;
 
     public int EntityId { get; private set; } = -1;
 
     public Contexts? EcsContexts { get; private set; }
 
-    public static CardEntityInfoView Create()
-    {
-        var view = new CardEntityInfoView();
-        view.Build().AddComponent(view);
-        return view;
-    }
+    public static CardEntityInfoView Create() => Create<CardEntityInfoView>();
 
     public (bool Shown, string Text) Value(string name) => (_values[name].Panel.Active, _values[name].Label.Text);
 
@@ -87,18 +73,6 @@ public sealed class CardEntityInfoView : SceneComponent
         _art.Tint = parameters.ShadowArt ? ShadowColor : Color.White;
         _closeButton.Active = parameters.ShowCloseButton;
     }
-
-    public void SetupWindowsManager(UIWindowsManager? manager)
-    {
-        if (manager is null || manager == _manager)
-            return;
-        _manager = manager;
-        CardInfoParts.Register(manager, _elements);
-    }
-
-    public void Close() => CloseEvent?.Invoke();
-
-    protected override void OnDestroyed() => CardInfoParts.Unregister(_manager, _elements);
 
     private static GameEntity? CardEntity(Contexts contexts, GameEntity entity)
     {
@@ -163,18 +137,10 @@ public sealed class CardEntityInfoView : SceneComponent
         label.Text = text;
     }
 
-    private Element Build()
+    protected override Element Build()
     {
-        var closeKey = new UIGraphicElement("CardInfoCloseButton");
-        _closeButton = Kit.CloseButton(Close).HotKey(Key.Escape);
-        _closeButton.AddComponent(closeKey);
-        _elements = [closeKey];
-        _name = Kit.Title();
-        _name.Name = "Name";
-        _description = Kit.Paragraph();
-        _description.Name = "Description";
-        _levelValueLabel = Kit.Text("", Theme.HeadingSize, FontWeight.Heavy);
-        _levelValueLabel.Name = "Level";
+        BuildCommon();
+        _levelValueLabel = LevelText();
         _levelPanel = Kit.Row(Kit.Icon("Star", 28), _levelValueLabel).Spaced(6);
         _progress = Kit.Text("", Theme.SmallSize + 2, FontWeight.Heavy);
         _leveProgressSlider = Kit.Bar(Tone.Confirm, 26).Sized(220, 26);
@@ -193,11 +159,8 @@ public sealed class CardEntityInfoView : SceneComponent
         _parametersPanel = grid.Wide();
         _evolutionStars = [.. Enumerable.Range(0, 5).Select(_ => Kit.Icon("Star", 24))];
         _evolvePanel = Kit.Row(_evolutionStars).Spaced(2);
-        _frame = CardInfoParts.Art(out _art);
         var header = Kit.Row(_name, _levelPanel, _progressPanel).Spaced(14);
         var values = Kit.Column(header, _evolvePanel, _description, _parametersPanel).Spaced(14).Growing();
-        var panel = Kit.Panel(Kit.Row(_frame, values).Spaced(24).Wide()).Sized(860, null);
-        panel.AddChild(_closeButton);
-        return panel;
+        return Panel(values, 860);
     }
 }

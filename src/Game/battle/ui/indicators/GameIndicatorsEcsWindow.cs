@@ -6,7 +6,7 @@ namespace RirazOvuviru;
 /// Widgets anchored to the world behind every other window: health bars over creeps under fire, stars over upgraded
 /// towers, the mine's crystals, and pop-ups for coins and messages. The view systems say which entity needs which.
 /// </summary>
-public sealed partial class GameIndicatorsEcsWindow : UIWindow<GameIndicatorsEcsWindowContext>
+public sealed class GameIndicatorsEcsWindow : IndicatorsWindow<GameIndicatorsEcsWindowContext>
 {
     /// <summary>A bar that is not asked for again in this many seconds of game time goes back to the pool.</summary>
     public const float HealthBarSeconds = 5;
@@ -22,15 +22,12 @@ public sealed partial class GameIndicatorsEcsWindow : UIWindow<GameIndicatorsEcs
     private Pool<MineResourcesView> _minePool = null!;
     private MineResourcesView? _mineBar;
     private Contexts? _contexts;
-    private Camera? _camera;
 
     public IReadOnlyList<HealthBarView> HealthBars => _healthBarViews;
 
     public IReadOnlyDictionary<int, TowerUpgradesView> UpgradeBars => _upgradesBarByEntityId;
 
     public MineResourcesView? MineBar => _mineBar;
-
-    public Element CoinRewards => _coinRewardsContainer;
 
     public void ShowHealthBar(int entityId)
     {
@@ -86,27 +83,15 @@ public sealed partial class GameIndicatorsEcsWindow : UIWindow<GameIndicatorsEcs
     {
         if (reward < 1 || _contexts?.game.GetEntityWithId(entityId) is not { hasPosition: true } entity)
             return;
-        var popup = CoinsRewardView.Create();
-        _coinRewardsContainer.AddChild(popup.Owner);
         // From where the entity's health bar stands, so that the coins rise above the bar and never cover it.
-        var over = OverPoint(entity) ?? entity.position.value + OverHead;
-        popup.WorldPosition = over;
-        popup.Lift = CoinsRewardView.OverBar;
-        popup.Camera = _camera;
-        Place((Element)popup.Owner, over);
-        ((Element)popup.Owner).Offset -= new Vector2(0, popup.Lift);
-        popup.Reward = reward;
+        ShowCoinsAt(OverPoint(entity) ?? entity.position.value + OverHead, reward, CoinsRewardView.OverBar);
         Audio.Play(SoundKeys.Coin);
     }
 
     public void OnCallNextWaveRewardEvent(int reward)
     {
-        if (reward < 1)
-            return;
-        var popup = CoinsRewardView.Create();
-        _callNextWaveRewardPoint.AddChild(popup.Owner);
-        popup.Reward = reward;
-        Audio.Play(SoundKeys.Coin);
+        if (ShowCallNextWaveCoins(reward))
+            Audio.Play(SoundKeys.Coin);
     }
 
     public void OnMessageEvent(int entityId, string? messageKey)
@@ -117,15 +102,7 @@ public sealed partial class GameIndicatorsEcsWindow : UIWindow<GameIndicatorsEcs
     }
 
     /// <summary>A short text that rises over a point of the field and fades.</summary>
-    public void ShowMessageAt(Vector3 position, string messageKey)
-    {
-        var message = EntityMessageView.Create();
-        RectTransform.AddChild(message.Owner);
-        message.WorldPosition = position + OverHead;
-        message.Camera = _camera;
-        Place((Element)message.Owner, position + OverHead);
-        message.Message = Localization.Localize(messageKey) ?? messageKey;
-    }
+    public void ShowMessageAt(Vector3 position, string messageKey) => ShowMessageOver(position + OverHead, messageKey);
 
     protected override void OnCreated()
     {
@@ -187,13 +164,4 @@ public sealed partial class GameIndicatorsEcsWindow : UIWindow<GameIndicatorsEcs
             : entity.hasViewInstance && entity.viewInstance.value is { IsDestroyed: false } view ? view.Owner.Position + OverHead
             : entity.hasPosition ? entity.position.value + OverHead
             : null;
-
-    private void Place(Element widget, Vector3 world)
-    {
-        if (_camera is null)
-            return;
-        widget.AnchorMin = widget.AnchorMax = Anchor.TopLeft;
-        widget.Pivot = Anchor.Center;
-        widget.Offset = _camera.WorldToScreenPoint(world);
-    }
 }

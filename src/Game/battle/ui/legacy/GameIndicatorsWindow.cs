@@ -7,7 +7,7 @@ namespace RirazOvuviru;
 /// upgraded tower, the mine's crystals, and pop-ups for coins and messages. The widgets over entities stand at their
 /// views' head sockets; pools only grow, and the surplus is hidden.
 /// </summary>
-public sealed partial class GameIndicatorsWindow : UIWindow<GameIndicatorsWindowContext>
+public sealed class GameIndicatorsWindow : IndicatorsWindow<GameIndicatorsWindowContext>
 {
     private readonly List<HealthBarView> _healthPool = [];
     private readonly List<TowerUpgradesView> _upgradesPool = [];
@@ -16,15 +16,12 @@ public sealed partial class GameIndicatorsWindow : UIWindow<GameIndicatorsWindow
     private int _activeUpgradesCount;
     private int _activeMinesCount;
     private Game? _game;
-    private Camera? _camera;
 
     public IReadOnlyList<HealthBarView> HealthBars => _healthPool.GetRange(0, _activeHealthCount);
 
     public IReadOnlyList<TowerUpgradesView> UpgradeBars => _upgradesPool.GetRange(0, _activeUpgradesCount);
 
     public IReadOnlyList<MineResourcesView> MineBars => _minePool.GetRange(0, _activeMinesCount);
-
-    public Element CoinRewards => _coinRewardsContainer;
 
     public Element CallNextWaveRewardPoint => _callNextWaveRewardPoint;
 
@@ -134,43 +131,15 @@ public sealed partial class GameIndicatorsWindow : UIWindow<GameIndicatorsWindow
 
     private void OnCoinsReward(Entity source, int coins)
     {
-        if (coins < 1)
-            return;
-        var popup = CoinsRewardView.Create();
-        _coinRewardsContainer.AddChild(popup.Owner);
-        Place((Element)popup.Owner, source.Transform.Position);
-        popup.WorldPosition = source.Transform.Position;
-        popup.Camera = _camera;
-        popup.Reward = coins;
+        if (coins >= 1)
+            ShowCoinsAt(source.Transform.Position, coins);
     }
 
-    private void OnCallNextWaveReward(int coins)
-    {
-        if (coins < 1)
-            return;
-        var popup = CoinsRewardView.Create();
-        _callNextWaveRewardPoint.AddChild(popup.Owner);
-        popup.Reward = coins;
-    }
+    private void OnCallNextWaveReward(int coins) => ShowCallNextWaveCoins(coins);
 
     private void OnMessage(Entity source, string messageKey)
     {
-        if (string.IsNullOrEmpty(messageKey))
-            return;
-        var message = EntityMessageView.Create();
-        RectTransform.AddChild(message.Owner);
-        Place((Element)message.Owner, source.Transform.Position);
-        message.WorldPosition = source.Transform.Position;
-        message.Camera = _camera;
-        message.Message = Localization.Localize(messageKey) ?? messageKey;
-    }
-
-    private void Place(Element widget, Vector3 world)
-    {
-        if (_camera is null)
-            return;
-        widget.AnchorMin = widget.AnchorMax = Anchor.TopLeft;
-        widget.Pivot = Anchor.Center;
-        widget.Offset = _camera.WorldToScreenPoint(world);
+        if (!string.IsNullOrEmpty(messageKey))
+            ShowMessageOver(source.Transform.Position, messageKey);
     }
 }

@@ -6,15 +6,10 @@ namespace RirazOvuviru;
 /// The menu over a tapped tower of an older-engine battle: sell, upgrade or read its card, with the prices, while a
 /// ring marks its reach. The battle holds still while it is open.
 /// </summary>
-public sealed partial class GameTowerWindow : UIWindow<GameTowerWindowContext>
+public sealed class GameTowerWindow : TowerMenuWindow<GameTowerWindowContext>
 {
-    public const string MaxText = "UI/Battle/Max";
-
-    private Color _upgradePriceTextColor;
     private bool _unpause;
     private Entity? _placeholder;
-
-    public Element Menu => _menu;
 
     public Button SellButton => _sellBtn;
 
@@ -28,25 +23,23 @@ public sealed partial class GameTowerWindow : UIWindow<GameTowerWindowContext>
 
     private Entity? Tower => Context?.Tower;
 
-    public void OnSell()
+    public override void OnSell()
     {
         if (Game is { } game && Tower is { } tower && game.SellTower(tower))
             Close();
     }
 
-    public void OnUpgrade()
+    public override void OnUpgrade()
     {
         if (Game is { } game && Tower is { } tower && game.UpgradeTower(tower))
             Refresh();
     }
 
-    public void OnInfo()
+    public override void OnInfo()
     {
         if (Tower is { TowerComponent.BuildCard: { } card } tower)
             CardInfoWindowHelper.ShowCardInfo(Manager, card, tower.Modifiers);
     }
-
-    public void OnMissClick() => Close();
 
     protected override void OnShow()
     {

@@ -7,13 +7,12 @@ namespace RirazOvuviru;
 /// The menu over a tapped tower: sell for the refund, upgrade for the next grade's price, or read its card. The battle
 /// holds still while it is open; sale and upgrade are commands that the battle's systems judge.
 /// </summary>
-public sealed partial class TowerMenuNovaWindow : UIWindow<TowerMenuNovaWindowContext>
+public sealed class TowerMenuNovaWindow : TowerMenuWindow<TowerMenuNovaWindowContext>
 {
-    public const string MaxText = "UI/Battle/Max";
     public const string SaleBlockedText = "UI/Battle/SaleBlocked";
+    public const string NotForSaleText = "UI/Battle/NotForSale";
     public const string GradeCappedText = "UI/Battle/GradeCapped";
 
-    private Color _upgradePriceTextColor;
     private int _cachedGrade;
     private bool _isPausedBeforeShow;
 
@@ -21,24 +20,20 @@ public sealed partial class TowerMenuNovaWindow : UIWindow<TowerMenuNovaWindowCo
 
     private GameEntity? Tower => Contexts?.game.GetEntityWithId(Context!.TowerId);
 
-    public Element Menu => _menu;
-
-    public void OnSell()
+    public override void OnSell()
     {
         Post(command => command.isSellCommand = true);
         Close();
     }
 
-    public void OnUpgrade()
+    public override void OnUpgrade()
     {
         Post(command => command.isUpgradeCommand = true);
         Close();
     }
 
     /// <summary>The menu stays open under the card, and its pause covers the card's.</summary>
-    public void OnInfo() => CardInfoNovaWindowHelper.ShowEntityCardInfo(Manager, Context?.Session, Contexts!, Context!.TowerId);
-
-    public void OnMissClick() => Close();
+    public override void OnInfo() => CardInfoNovaWindowHelper.ShowEntityCardInfo(Manager, Context?.Session, Contexts!, Context!.TowerId);
 
     public void UpdateView()
     {
@@ -50,7 +45,8 @@ public sealed partial class TowerMenuNovaWindow : UIWindow<TowerMenuNovaWindowCo
         _sellPricePanel.Active = hasPrice;
         _sellPriceText.Text = hasPrice ? tower!.price.value.ToString() : "";
         _sellBtn.Interactable = hasPrice && !tower!.isSaleBlock;
-        _parts.ShowNote(hasPrice && tower!.isSaleBlock ? Localization.Localize(SaleBlockedText) : null);
+        // A grey Sell always says why: a creep on the field holds sales back, and a tower without a price is never sold.
+        _parts.ShowNote(!hasPrice ? Localization.Localize(NotForSaleText) : tower!.isSaleBlock ? Localization.Localize(SaleBlockedText) : null);
         _upgradePricePanel.Active = true;
         if (tower is not { hasGrade: true, hasGradeMax: true })
         {

@@ -28,6 +28,18 @@ public sealed class BattleLandscape
         (_min, _max) = Extent(map);
     }
 
+    /// <summary>What a battle's view must hold: every tile, and the gate and the keep, which stand wider than their tiles.</summary>
+    public static (Vector2 Min, Vector2 Max) Framed(TileMap map)
+    {
+        var (min, max) = Extent(map);
+        var reach = new Vector2(KeepReach);
+        foreach (var end in map.Tiles.Where(IsEnd))
+            (min, max) = (Vector2.Min(min, end.Position.XZ() - reach), Vector2.Max(max, end.Position.XZ() + reach));
+        return (min, max);
+    }
+
+    private const float KeepReach = 1.8f;
+
     /// <summary>The ground rectangle, in x and z, that the map's tiles cover to their outer edges.</summary>
     public static (Vector2 Min, Vector2 Max) Extent(TileMap map)
     {

@@ -39,6 +39,9 @@ public sealed partial class CityWindow
         _pvpSidePanel.PvpClickEvent += OnPvpLeaderboardButtonClick;
         _mysteryBoxSidePanel = MysteryBoxSidePanel.Create();
         _mysteryBoxSidePanel.MysteryBoxClickEvent += OnMysteryBoxClick;
+        // It opens once nothing else is on screen: never over the tour, a story or another window of the town.
+        _mysteryBoxSidePanel.HoldsBack = () => Context?.Metagame is { } metagame && metagame.IsTourRunning(_profile)
+            || Manager?.GetLayer(UIWindowsLayerType.Modal)?.Current is not null || Manager?.IsBusy == true;
         _offerPanel = OfferPanel.Create();
         _offerPanel.OfferClickEvent += offer =>
             BuyOfferWindowHelper.ShowFeaturedBuy(Manager, Metagame, offer.TargetKey, _ => _offerPanel.UpdateView(), OfferBuyWindowMode.Independent);

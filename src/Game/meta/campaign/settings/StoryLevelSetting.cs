@@ -30,38 +30,27 @@ public class StoryLevelSetting
     public string TwoStarsReward = "";
     public string ThreeStarsReward = "";
 
-    private string? _scenarioFile;
-    private string? _mapFile;
+    private (string? File, GameScenarioObject? Asset) _scenario;
+    private (string? File, TileMap? Asset) _map;
 
     /// <summary>Null when the table names no scenario file: the level cannot be played.</summary>
-    public GameScenarioObject? GameScenario
-    {
-        get
-        {
-            if (_scenarioFile is { } file)
-                (field, _scenarioFile) = (Content.Load<GameScenarioObject>(file), null);
-            return field;
-        }
-        set => (field, _scenarioFile) = (value, null);
-    }
+    public GameScenarioObject? GameScenario { get => Read(ref _scenario); set => _scenario = (null, value); }
 
     /// <summary>Null when the table names no map file: the level cannot be played.</summary>
-    public TileMap? Map
-    {
-        get
-        {
-            if (_mapFile is { } file)
-                (field, _mapFile) = (Content.Load<TileMap>(file), null);
-            return field;
-        }
-        set => (field, _mapFile) = (value, null);
-    }
+    public TileMap? Map { get => Read(ref _map); set => _map = (null, value); }
 
     /// <summary>
     /// Names the files of the level's map and scenario, which are read when first asked for: a start needs the
     /// table of every level but the battle of none.
     /// </summary>
-    public void ReadLater(string? mapFile, string? scenarioFile) => (_mapFile, _scenarioFile) = (mapFile, scenarioFile);
+    public void ReadLater(string? mapFile, string? scenarioFile) => (_map, _scenario) = ((mapFile, null), (scenarioFile, null));
+
+    private static T? Read<T>(ref (string? File, T? Asset) slot) where T : class
+    {
+        if (slot.File is { } file)
+            slot = (null, Content.Load<T>(file));
+        return slot.Asset;
+    }
 
     public string Art = "";
 

@@ -269,7 +269,8 @@ public partial class CardView
     private Element BuildChances()
     {
         var label = _chancesText = Kit.Text("", Theme.SmallSize + 1, FontWeight.Heavy);
-        var band = new Image(NameBand) { IgnoresInput = true, Name = "Chance", Padding = new Insets(8, 2) }.Holding(label).At(Anchor.Bottom, 0, -30);
+        // A narrow rim, so that the longest chance ("Very rare") still fits a small tile whose text is enlarged to stay readable.
+        var band = new Image(NameBand) { IgnoresInput = true, Name = "Chance", Padding = new Insets(5, 2) }.Holding(label).At(Anchor.Bottom, 0, -30);
         _chancesLabel = band.AddComponent(new ProbabilityView(Chances, label));
         band.Active = false;
         return band;

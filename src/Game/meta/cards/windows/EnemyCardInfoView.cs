@@ -3,7 +3,7 @@ using RirazOvuviru.Entities;
 namespace RirazOvuviru;
 
 /// <summary>An enemy as a card: its level, description and battle values, from its card or from a creep of the battle.</summary>
-public sealed class EnemyCardInfoView : SceneComponent
+public sealed class EnemyCardInfoView : CardPanelView
 {
     /// <param name="Entity">A creep of the older engine, whose health is shown as it stands.</param>
     public sealed record ViewParams(GameEntity? GameEntity = null, EntityModifiers? Modifiers = null, bool ShowArt = false, bool ShowCloseButton = false, Entity? Entity = null);
@@ -12,8 +12,6 @@ public sealed class EnemyCardInfoView : SceneComponent
     private static readonly Color MagicColor = Color.Hex(0x9FA8FF);
     private static readonly Color ZeroColor = Theme.Muted;
 
-    private Label _name = null!;
-    private Label _description = null!;
     private Label _level = null!;
     private Element _parameters = null!;
     private Element _attackPanel = null!;
@@ -27,14 +25,6 @@ public sealed class EnemyCardInfoView : SceneComponent
     private Element _armourPanel = null!;
     private Label _armour = null!;
     private Image _armourIcon = null!;
-    private Image _frame = null!;
-    private Image _art = null!;
-    private Element _artPivot = null!;
-    private Button _closeButton = null!;
-    private UIGraphicElement[] _elements = [];
-    private UIWindowsManager? _manager;
-
-    public event Action? CloseEvent;
 
     public ICard? Card { get; private set; }
 
@@ -50,13 +40,7 @@ public sealed class EnemyCardInfoView : SceneComponent
     public string HealthText => _health.Text;
 
     /// <summary>The panel as a part of a window: art on the left, values on the right.</summary>
-    public static EnemyCardInfoView Create()
-    {
-        var view = new EnemyCardInfoView();
-        var root = view.Build();
-        root.AddComponent(view);
-        return view;
-    }
+    public static EnemyCardInfoView Create() => Create<EnemyCardInfoView>();
 
     public void Show(ICard? card, ViewParams? parameters)
     {
@@ -78,8 +62,8 @@ public sealed class EnemyCardInfoView : SceneComponent
             ShowModifierValues(modifiers);
         }
 
-        _artPivot.Active = parameters.ShowArt && card is not null;
-        if (_artPivot.Active)
+        _frame.Active = parameters.ShowArt && card is not null;
+        if (_frame.Active)
         {
             _art.Sprite = GameArt.Cards[card!.Icon];
             _frame.Sprite = Theme.CardFrame(card.Rarity);
@@ -87,18 +71,6 @@ public sealed class EnemyCardInfoView : SceneComponent
 
         _closeButton.Active = parameters.ShowCloseButton;
     }
-
-    public void SetupWindowsManager(UIWindowsManager? manager)
-    {
-        if (manager is null || manager == _manager)
-            return;
-        _manager = manager;
-        CardInfoParts.Register(manager, _elements);
-    }
-
-    public void Close() => CloseEvent?.Invoke();
-
-    protected override void OnDestroyed() => CardInfoParts.Unregister(_manager, _elements);
 
     private static string ModifierLevel(ICard card, EntityModifiers modifiers)
     {
@@ -158,18 +130,10 @@ public sealed class EnemyCardInfoView : SceneComponent
         _armourIcon.Tint = color;
     }
 
-    private Element Build()
+    protected override Element Build()
     {
-        var closeKey = new UIGraphicElement("CardInfoCloseButton");
-        _closeButton = Kit.CloseButton(Close).HotKey(Key.Escape);
-        _closeButton.AddComponent(closeKey);
-        _elements = [closeKey];
-        _name = Kit.Title();
-        _name.Name = "Name";
-        _level = Kit.Text("", Theme.HeadingSize, FontWeight.Heavy);
-        _level.Name = "Level";
-        _description = Kit.Paragraph();
-        _description.Name = "Description";
+        BuildCommon();
+        _level = LevelText();
         var attack = CardInfoParts.ValueRow("Attack", "Sword", out _attack, out _);
         _attackPanel = attack;
         _speedPanel = CardInfoParts.ValueRow("Speed", "Boot", out _speed, out _speedIcon);
@@ -178,12 +142,8 @@ public sealed class EnemyCardInfoView : SceneComponent
         _rewardPanel = CardInfoParts.ValueRow("Reward", "Coin", out _reward, out _);
         _armourPanel = CardInfoParts.ValueRow("Armour", "Shield", out _armour, out _armourIcon);
         _parameters = new GridLayout { Columns = 3, CellSize = new Vector2(170, 46), Spacing = new Vector2(12, 12), Name = "Parameters" }.Holding(health, attack, _speedPanel, _armourPanel, _rewardPanel).Wide();
-        _artPivot = CardInfoParts.Art(out _art);
-        _frame = (Image)_artPivot;
         var header = Kit.Row(_name, Kit.Icon("Star", 28), _level).Spaced(8);
         var values = Kit.Column(header, _description, _parameters).Spaced(14).Growing();
-        var panel = Kit.Panel(Kit.Row(_artPivot, values).Spaced(24).Wide()).Sized(820, null);
-        panel.AddChild(_closeButton);
-        return panel;
+        return Panel(values, 820);
     }
 }

@@ -4,52 +4,17 @@ namespace RirazOvuviru;
 /// The one-stage challenges: each starts inside its dates (or for a number of hours) once its start condition holds,
 /// is won when all its win conditions hold, and pays one reward.
 /// </summary>
-public sealed class OneStageChallengeManager
+public sealed class OneStageChallengeManager : ChallengeManager<OneStageChallenge, OneStageChallengeState>
 {
-    public const string UnlockCondition = "UnlockChallenges";
-
-    private readonly PlayerProfile _profile;
     private OneStageChallenge[] _challenges = [];
     private long _nextTickToCheck;
-    private int _cachedConditionsVersion;
-    private int _cachedQuestsVersion;
 
     public OneStageChallengeManager(PlayerProfile profile)
-    {
-        _profile = profile;
-        Init();
-    }
+        : base(profile) => Init();
 
-    public int Version { get; private set; }
+    protected override List<OneStageChallengeState> Saved => Profile.Data.Challenges!;
 
-    private List<OneStageChallengeState> Saved => _profile.Data.Challenges!;
-
-    private static long Now => GameTime.UtcNow.Ticks;
-
-    public void Update()
-    {
-        var changed = false;
-        if (Now >= _nextTickToCheck)
-        {
-            _nextTickToCheck = CalculateNextTickForCheck();
-            changed = true;
-        }
-
-        if (_profile.ConditionsManager.Version != _cachedConditionsVersion)
-        {
-            _cachedConditionsVersion = _profile.ConditionsManager.Version;
-            changed = true;
-        }
-
-        if (_profile.QuestManager.Version != _cachedQuestsVersion)
-        {
-            _cachedQuestsVersion = _profile.QuestManager.Version;
-            changed = true;
-        }
-
-        if (changed)
-            CheckChallenges();
-    }
+    protected override IReadOnlyList<OneStageChallenge> Live => _challenges;
 
     public IOneStageChallenge[] GetChallenges() => [.. _challenges];
 
@@ -75,9 +40,9 @@ public sealed class OneStageChallengeManager
 
         // Marked before the cards are added, since adding them advances quests and so runs the checks again.
         challenge.OneStageState.IsRewardClaimed = true;
-        var cards = _profile.LootManager.GenerateLoot(_profile.Progress.DifficultyLevel, card.LootKey, 1, random: null) ?? [];
+        var cards = Profile.LootManager.GenerateLoot(Profile.Progress.DifficultyLevel, card.LootKey, 1, random: null) ?? [];
         foreach (var drawn in cards)
-            _profile.Collection.AddCard(drawn);
+            Profile.Collection.AddCard(drawn);
         reward.AddRange(cards);
         if (challenge.Setting.AutoReset)
             ResetChallenge(challenge.Key);
@@ -85,24 +50,16 @@ public sealed class OneStageChallengeManager
         return true;
     }
 
-    public void ChallengeUpdateIsSeen(string? key)
-    {
-        _profile.VisualNotifications.TriggerNotification(NotificationTrigger.ChallengeUpdated);
-        if (Find(key) is { } challenge)
-            challenge.State.IsViewed = true;
-        Changed();
-    }
-
     /// <summary>Starts the challenge over inside its current run.</summary>
     public void ResetChallenge(string? key)
     {
-        _profile.VisualNotifications.TriggerNotification(NotificationTrigger.ChallengeUpdated);
+        Profile.VisualNotifications.TriggerNotification(NotificationTrigger.ChallengeUpdated);
         if (Find(key) is not { } challenge)
             return;
         foreach (var condition in challenge.WinConditions.Where(condition => condition.IsQuest))
         {
-            _profile.QuestManager.DeactivateQuest(condition.Key);
-            _profile.QuestManager.ActivateQuest(condition.Key);
+            Profile.QuestManager.DeactivateQuest(condition.Key);
+            Profile.QuestManager.ActivateQuest(condition.Key);
         }
 
         challenge.State.ActivityState = ChallengeActivityState.Active;
@@ -119,8 +76,8 @@ public sealed class OneStageChallengeManager
 
     public void CheckChallenges()
     {
-        _profile.VisualNotifications.TriggerNotification(NotificationTrigger.ChallengeUpdated);
-        if (!_profile.ConditionsManager.IsConditionFulfilled(UnlockCondition))
+        Profile.VisualNotifications.TriggerNotification(NotificationTrigger.ChallengeUpdated);
+        if (!IsUnlocked)
             return;
         var now = Now;
         foreach (var challenge in _challenges)
@@ -146,8 +103,6 @@ public sealed class OneStageChallengeManager
         }
     }
 
-    public bool IsStartConditionsFulfilled(IChallenge challenge) => _profile.ConditionsManager.IsConditionFulfilled(challenge.StartConditionKey);
-
     public bool IsWinConditionsCompleted(IOneStageChallenge challenge) => challenge.WinConditions.All(IsMet);
 
     /// <summary>The nearest start or end of a run that lies ahead; the largest long when there is none.</summary>
@@ -169,7 +124,7 @@ public sealed class OneStageChallengeManager
 
     private void Init()
     {
-        _profile.Data.Challenges ??= [];
+        Profile.Data.Challenges ??= [];
         var challenges = new List<OneStageChallenge>();
         foreach (var setting in ChallengesSettings.GetAllOneStageChallengeSettings())
         {
@@ -194,28 +149,31 @@ public sealed class OneStageChallengeManager
 
         _challenges = [.. challenges];
         _nextTickToCheck = CalculateNextTickForCheck();
-        _cachedConditionsVersion = _profile.ConditionsManager.Version;
-        _cachedQuestsVersion = _profile.QuestManager.Version;
-        foreach (var state in Saved.Where(state => ChallengesSettings.GetOneStageChallengeSetting(state.Key) is null).ToList())
-            RemoveChallengeRelatedDataFromProfile(state);
+        SeeVersions(unseen: false);
+        RemoveRedundantChallenges();
     }
 
-    private void RemoveChallengeRelatedDataFromProfile(OneStageChallengeState state)
+    protected override bool HasClockMoved()
     {
-        Saved.Remove(state);
-        if (Find(state.Key) is not { } challenge)
-        {
-            Changed();
-            return;
-        }
+        if (Now < _nextTickToCheck)
+            return false;
+        _nextTickToCheck = CalculateNextTickForCheck();
+        return true;
+    }
 
+    protected override void CheckStates() => CheckChallenges();
+
+    protected override bool HasSetting(string key) => ChallengesSettings.GetOneStageChallengeSetting(key) is not null;
+
+    protected override void OnStateRemoved(OneStageChallenge challenge)
+    {
         foreach (var condition in challenge.WinConditions.Where(condition => condition.IsQuest))
-            _profile.QuestManager.DeactivateQuest(condition.Key);
+            Profile.QuestManager.DeactivateQuest(condition.Key);
     }
 
     private void ActivateChallenge(OneStageChallenge challenge, long now)
     {
-        _profile.VisualNotifications.TriggerNotification(NotificationTrigger.ChallengeUpdated);
+        Profile.VisualNotifications.TriggerNotification(NotificationTrigger.ChallengeUpdated);
         challenge.State.ActivityState = ChallengeActivityState.Active;
         if (challenge.UseDuration)
         {
@@ -225,10 +183,10 @@ public sealed class OneStageChallengeManager
 
         foreach (var condition in challenge.WinConditions.Where(condition => condition.IsQuest))
         {
-            if (_profile.QuestManager.GetQuest(condition.Key) is not { } quest)
+            if (Profile.QuestManager.GetQuest(condition.Key) is not { } quest)
                 Log.Error("No quest " + condition.Key + " found");
             else if (quest.Status == QuestStatus.NotActive)
-                _profile.QuestManager.ActivateQuest(condition.Key);
+                Profile.QuestManager.ActivateQuest(condition.Key);
         }
 
         Changed();
@@ -242,7 +200,7 @@ public sealed class OneStageChallengeManager
 
     private void CompleteChallenge(OneStageChallenge challenge)
     {
-        _profile.VisualNotifications.TriggerNotification(NotificationTrigger.ChallengeCompleted);
+        Profile.VisualNotifications.TriggerNotification(NotificationTrigger.ChallengeCompleted);
         challenge.State.ActivityState = ChallengeActivityState.Completed;
         Changed();
     }
@@ -250,18 +208,10 @@ public sealed class OneStageChallengeManager
     private bool IsMet(ChallengeCondition condition)
     {
         if (!condition.IsQuest)
-            return _profile.ConditionsManager.IsConditionFulfilled(condition.Key);
-        if (_profile.QuestManager.GetQuest(condition.Key) is { } quest)
+            return Profile.ConditionsManager.IsConditionFulfilled(condition.Key);
+        if (Profile.QuestManager.GetQuest(condition.Key) is { } quest)
             return quest.Status is QuestStatus.Completed or QuestStatus.NewCompleted;
         Log.Error("No quest " + condition.Key + " found");
         return false;
-    }
-
-    private OneStageChallenge? Find(string? key) => _challenges.FirstOrDefault(challenge => challenge.Key == key);
-
-    private void Changed()
-    {
-        Version++;
-        _profile.UpVersion();
     }
 }

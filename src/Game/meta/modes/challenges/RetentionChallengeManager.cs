@@ -4,54 +4,21 @@ namespace RirazOvuviru;
 /// Login-streak challenges: one step for each start of the game on a new UTC date, one reward per counted day, and
 /// what is left unclaimed is paid when the run's timer ends.
 /// </summary>
-public sealed class RetentionChallengeManager
+public sealed class RetentionChallengeManager : ChallengeManager<RetentionChallenge, RetentionChallengeState>
 {
-    private readonly PlayerProfile _profile;
     private readonly List<RetentionChallenge> _challenges = [];
     private bool _isLoginProcessed;
     private int _cachedTimersVersion;
-    private int _cachedConditionsVersion;
-    private int _cachedQuestsVersion;
 
     public RetentionChallengeManager(PlayerProfile profile)
-    {
-        _profile = profile;
-        Init();
-    }
+        : base(profile) => Init();
 
     /// <summary>Whether the main menu has offered the window since the last activation.</summary>
     public bool HasShownChallenge { get; set; }
 
-    public int Version { get; private set; }
+    protected override List<RetentionChallengeState> Saved => Profile.Data.RetentionChallenges!;
 
-    private List<RetentionChallengeState> Saved => _profile.Data.RetentionChallenges!;
-
-    private static long Now => GameTime.UtcNow.Ticks;
-
-    public void Update()
-    {
-        var changed = false;
-        if (_profile.Timers.Version != _cachedTimersVersion)
-        {
-            _cachedTimersVersion = _profile.Timers.Version;
-            changed = true;
-        }
-
-        if (_profile.ConditionsManager.Version != _cachedConditionsVersion)
-        {
-            _cachedConditionsVersion = _profile.ConditionsManager.Version;
-            changed = true;
-        }
-
-        if (_profile.QuestManager.Version != _cachedQuestsVersion)
-        {
-            _cachedQuestsVersion = _profile.QuestManager.Version;
-            changed = true;
-        }
-
-        if (changed)
-            UpdateChallengesStates();
-    }
+    protected override IReadOnlyList<RetentionChallenge> Live => _challenges;
 
     public bool GetActiveChallenges(out List<IRetentionChallenge> challenges)
     {
@@ -70,9 +37,9 @@ public sealed class RetentionChallengeManager
 
         claimed[n] = true;
         var lootKey = n < challenge.Rewards.Length ? challenge.Rewards[n] : null;
-        var cards = _profile.LootManager.GenerateLoot(_profile.Progress.DifficultyLevel, lootKey, 1, random: null) ?? [];
+        var cards = Profile.LootManager.GenerateLoot(Profile.Progress.DifficultyLevel, lootKey, 1, random: null) ?? [];
         foreach (var card in cards)
-            _profile.Collection.AddCard(card);
+            Profile.Collection.AddCard(card);
         reward = [.. cards];
 
         if (challenge.Setting.AutoReset)
@@ -103,13 +70,6 @@ public sealed class RetentionChallengeManager
             Changed();
     }
 
-    public void ChallengeUpdateIsSeen(string? key)
-    {
-        if (Find(key) is { } challenge)
-            challenge.State.IsViewed = true;
-        Changed();
-    }
-
     /// <summary>Removes the challenge and its saved state; its timer is left to run out.</summary>
     public void ResetChallenge(string? key)
     {
@@ -125,6 +85,7 @@ public sealed class RetentionChallengeManager
         if (challenge is not RetentionChallenge own)
             return;
         own.State.ActivityState = ChallengeActivityState.Completed;
+        Profile.VisualNotifications.TriggerNotification(NotificationTrigger.ChallengeCompleted);
         Changed();
     }
 
@@ -133,7 +94,7 @@ public sealed class RetentionChallengeManager
 
     private void Init()
     {
-        _profile.Data.RetentionChallenges ??= [];
+        Profile.Data.RetentionChallenges ??= [];
         _challenges.Clear();
         foreach (var state in Saved.ToList())
         {
@@ -148,22 +109,27 @@ public sealed class RetentionChallengeManager
             _challenges.Add(new RetentionChallenge(setting, state));
         }
 
-        (_cachedTimersVersion, _cachedConditionsVersion, _cachedQuestsVersion) = (-1, -1, -1);
-        foreach (var state in Saved.Where(state => ChallengesSettings.GetRetentionChallengeSetting(state.Key) is null).ToList())
-            RemoveChallengeRelatedDataFromProfile(state);
+        _cachedTimersVersion = -1;
+        SeeVersions(unseen: true);
+        RemoveRedundantChallenges();
         _isLoginProcessed = false;
     }
 
-    private void RemoveChallengeRelatedDataFromProfile(RetentionChallengeState state)
+    protected override bool HasClockMoved()
     {
-        Saved.Remove(state);
-        if (Find(state.Key) is null)
-            Changed();
+        if (Profile.Timers.Version == _cachedTimersVersion)
+            return false;
+        _cachedTimersVersion = Profile.Timers.Version;
+        return true;
     }
+
+    protected override void CheckStates() => UpdateChallengesStates();
+
+    protected override bool HasSetting(string key) => ChallengesSettings.GetRetentionChallengeSetting(key) is not null;
 
     private void UpdateChallengesStates()
     {
-        if (!_profile.ConditionsManager.IsConditionFulfilled(OneStageChallengeManager.UnlockCondition))
+        if (!IsUnlocked)
             return;
         if (!_isLoginProcessed)
         {
@@ -177,7 +143,7 @@ public sealed class RetentionChallengeManager
         {
             if (challenge.ActivityState is not (ChallengeActivityState.Active or ChallengeActivityState.Completed))
                 continue;
-            if (_profile.Timers.GetTimerById(challenge.TimerId) is not { } timer || timer.Deadline < now)
+            if (Profile.Timers.GetTimerById(challenge.TimerId) is not { } timer || timer.Deadline < now)
                 PassChallenge(challenge);
         }
     }
@@ -197,6 +163,8 @@ public sealed class RetentionChallengeManager
             state.Progress++;
             if (state.Progress >= challenge.Rewards.Length)
                 state.ActivityState = ChallengeActivityState.Completed;
+            // A new day's gift waits to be claimed.
+            Profile.VisualNotifications.TriggerNotification(NotificationTrigger.RetentionChallengeUpdated);
             Changed();
         }
     }
@@ -211,7 +179,7 @@ public sealed class RetentionChallengeManager
         foreach (var setting in ChallengesSettings.GetAllRetentionChallengeSettings())
         {
             if (Find(setting.Key) is not null || !(setting.StartDateTicks.Ticks < now && now < setting.EndDateTicks.Ticks)
-                || !_profile.ConditionsManager.IsConditionFulfilled(setting.ConditionKey))
+                || !IsStartConditionsFulfilled(setting.ConditionKey))
                 continue;
 
             var state = new RetentionChallengeState
@@ -237,7 +205,8 @@ public sealed class RetentionChallengeManager
         challenge.State.ActivityState = ChallengeActivityState.Active;
         // Without a timer the id stays 0, which names no timer: the run is over at the next state update.
         if (challenge.UseDuration)
-            challenge.RetentionState.TimerId = _profile.Timers.SetCustomTimer(challenge.DurationHours)?.Id ?? 0;
+            challenge.RetentionState.TimerId = Profile.Timers.SetCustomTimer(challenge.DurationHours)?.Id ?? 0;
+        Profile.VisualNotifications.TriggerNotification(NotificationTrigger.ChallengeUpdated);
         Changed();
     }
 
@@ -246,14 +215,7 @@ public sealed class RetentionChallengeManager
         challenge.State.ActivityState = ChallengeActivityState.Passed;
         challenge.RetentionState.TimerId = 0;
         Autoclaim(challenge, null);
+        Profile.VisualNotifications.TriggerNotification(NotificationTrigger.RetentionChallengeUpdated);
         Changed();
-    }
-
-    private RetentionChallenge? Find(string? key) => _challenges.FirstOrDefault(challenge => challenge.Key == key);
-
-    private void Changed()
-    {
-        Version++;
-        _profile.UpVersion();
     }
 }

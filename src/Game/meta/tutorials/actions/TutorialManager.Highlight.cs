@@ -164,6 +164,16 @@ public sealed partial class TutorialManager
         rig.MoveTo(node.Position);
     }
 
+    /// <summary>Glides the battle's view to a point only when it is not in plain view: the opening view already holds the whole map.</summary>
+    public void GlideCameraTo(Vector3 position)
+    {
+        if (Session?.CameraRig is not { } rig)
+            return;
+        if (rig.Camera is { } camera && camera.IsInFront(position) && IsInPlainView(camera.WorldToScreenPoint(position)))
+            return;
+        rig.MovingTo(position);
+    }
+
     // Clear of the screen's edges, and above the deck panel along the bottom.
     private static bool IsInPlainView(Vector2 point)
     {

@@ -65,7 +65,9 @@ public abstract class DeckControlTutorial : TutorialBlock
     protected IEnumerator StartBattle()
     {
         Manager.HighlightUIElement(Popup, "StartButton", true, false, TutorialManager.HighlightOrder);
-        if (Manager.GetElement("StartButton") is { } start)
+        // A deck screen opened this frame lays its row out in the next one.
+        yield return null;
+        if (Manager.Hud?.GetGraphicElement("StartButton") is { } registered && (registered.ArrowPoint ?? registered.Owner as Element) is { } start)
             PointAt(start.CanvasRect);
         yield return Manager.WaitTillTargetUIButtonClicked(Popup, "StartButton");
         Manager.HighlightUIElement(Popup, "StartButton", false, false, TutorialManager.HighlightOrder);

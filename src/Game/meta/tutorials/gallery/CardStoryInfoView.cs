@@ -15,6 +15,9 @@ public sealed class CardStoryInfoView : SceneComponent
 
     public IReadOnlyList<string> ConditionTexts => [.. _conditions.Where(row => row.Text.Parent!.Active).Select(row => row.Text.Text)];
 
+    /// <summary>Whether each condition shown is marked as met.</summary>
+    public IReadOnlyList<bool> ConditionsMet => [.. _conditions.Where(row => row.Text.Parent!.Active).Select(row => row.Mark.Sprite != Icons.Get("Lock"))];
+
     public bool IsGrey => _storyImage.Alpha < 1;
 
     public static CardStoryInfoView Create(Element buttons, Element nextPage)
@@ -48,7 +51,9 @@ public sealed class CardStoryInfoView : SceneComponent
         _conditionsTitle.Active = true;
         while (_conditions.Count < items.Count)
         {
-            var mark = Kit.Icon("Check", 26);
+            // Set from the test below and nothing else: an icon that loads its own picture would put the tick back
+            // over a lock on its first frame.
+            var mark = new Image { Fit = ImageFit.Contain, Name = "Mark" }.Sized(26, 26);
             var text = Kit.Text("", Theme.BodySize, FontWeight.Bold);
             _conditionsContainer.AddChild(Kit.Row(mark, text).Spaced(8));
             _conditions.Add((mark, text));

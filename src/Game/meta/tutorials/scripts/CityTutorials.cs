@@ -7,6 +7,7 @@ namespace RirazOvuviru;
 public sealed class TutorialCity : TutorialBlock
 {
     public const string CityPointKey = "City";
+    public const string EnterText = "Tutorial/City/Enter";
     private const float ArrowGap = 25;
 
     public override void Start(TutorialManager manager, Action<bool>? callback)
@@ -31,6 +32,7 @@ public sealed class TutorialCity : TutorialBlock
         }
 
         mapCamera.MoveTo(point.Owner.Position);
+        popup.UpdateContent(EnterText, TutorialAnchor.Bottom, null);
         popup.TargetImage.Sprite = popup.NodeSelectionSprite;
         popup.TargetImage.Alpha = 0.75f;
         popup.TargetSize = new Vector2(TutorialManager.NodeButtonSize, TutorialManager.NodeButtonSize);

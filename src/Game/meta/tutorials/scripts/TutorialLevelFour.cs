@@ -16,7 +16,7 @@ public sealed class TutorialLevelFour : LevelTutorial
         Open();
         Block(false);
         if (Node(54) is { } far)
-            Manager.Session?.CameraRig?.MovingTo(far.Position);
+            Manager.GlideCameraTo(far.Position);
         yield return Wait(2);
 
         Record("ts4_frame1_IngameDialog1");

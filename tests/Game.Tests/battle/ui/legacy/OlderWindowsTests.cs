@@ -245,6 +245,28 @@ public sealed class OlderWindowsTests : OlderSessionFixture
     }
 
     [Fact]
+    public void Coins_and_messages_pop_up_where_they_were_earned_and_the_early_call_reward_at_its_corner()
+    {
+        BeginBattle();
+        var indicators = HUD.Root.GetComponentsInChildren<GameIndicatorsWindow>().First();
+        var goblin = Game.ScenarioManager.SpawnEntity(new WaveEntitySetting { EntityKey = EntityKey.CreepGoblin, PathwayName = TilePath.Primary }, 1)!;
+        RunFrames();
+
+        Game.DeathReward(goblin, 0);
+        Game.Message(goblin, "");
+        Assert.Empty(indicators.CoinRewards.Children);
+        Game.DeathReward(goblin, 7);
+        Game.Message(goblin, "NoSuchText/Key");
+        Game.CallNextWaveReward(12);
+
+        var popup = (Element)Assert.Single(indicators.CoinRewards.Children);
+        Assert.Contains(popup.Tree().OfType<Label>(), label => label.Text == "+7");
+        Assert.Equal(Camera.Main!.WorldToScreenPoint(goblin.Transform.Position), popup.Offset);
+        Assert.Contains(indicators.RectTransform.Tree().OfType<Label>(), label => label.Text == "NoSuchText/Key");
+        Assert.Contains(indicators.CallNextWaveRewardPoint.Tree().OfType<Label>(), label => label.Text == "+12");
+    }
+
+    [Fact]
     public void A_creeps_card_opened_in_play_holds_the_battle_still_shows_its_health_as_it_stands_and_goes_on_when_closed()
     {
         BeginBattle();

@@ -63,6 +63,22 @@ public sealed class CardViewTests : CardsTest
     }
 
     [Fact]
+    public void Every_chance_fits_its_band_on_the_small_tiles_of_a_briefing()
+    {
+        Localization.Init(Content.Load<LocalizationSetting>(LocalizationSetting.GetDefaultPath("English"))!);
+        foreach (var chance in new[] { 0.01f, 0.1f, 0.3f, 0.6f, 1f })
+        {
+            var view = CardView.Create();
+            // The scale of a briefing's loot row.
+            Scenes.Spawn(view.Scaled(0.62f));
+            view.Show(new CardLootPreview { Key = "GemDamageCommon", AmountMin = 1, AmountMax = 2, Chance = chance }, chances: true);
+            RunFrames();
+
+            Assert.False(view.ChancesText!.Overflows, $"'{view.ChancesText.Text}' overflows");
+        }
+    }
+
+    [Fact]
     public void Shards_past_the_need_fill_the_bar_in_gold_and_an_affordable_level_beats_its_mark()
     {
         var sentry = Find(_profile, "TowerSentry");

@@ -154,6 +154,30 @@ public sealed class DungeonSessionTests : ProfileTest
     }
 
     [Fact]
+    public void A_run_left_before_the_walk_onto_a_won_tile_ends_saves_that_tile_passed_once()
+    {
+        var profile = Open(PlayerProfileSetting.CreateNewData());
+        var first = Enter(profile);
+        var start = StandingOn(first);
+        var battle = BattleTiles(first).OrderBy(id => Vector3.Distance(Tile(first, id).position.value, Avatar(first).position.value)).First();
+        first.ClearEcsEnvironment();
+        first.Owner.Destroy();
+        var state = profile.Data.Dungeon!;
+        (state.CurTilePosition, state.NextTilePosition, state.BattleSessionSuccess) = (start, battle, true);
+
+        // Back in the dungeon, the player leaves while the figure still walks onto the won tile, then comes back.
+        var walking = Enter(profile);
+        Assert.True(Avatar(walking).hasPathMover);
+        walking.ClearEcsEnvironment();
+        walking.Owner.Destroy();
+        var host = Enter(profile);
+        RunUntil(() => StandingOn(host) == battle && !Avatar(host).hasPathMover, 20);
+
+        Assert.Equal([battle], state.Points!.Select(point => point.TileId));
+        Assert.False(state.BattleSessionSuccess);
+    }
+
+    [Fact]
     public void A_lost_battle_costs_three_health_and_returns_with_the_same_level_on_the_tile()
     {
         var profile = Open(PlayerProfileSetting.CreateNewData());

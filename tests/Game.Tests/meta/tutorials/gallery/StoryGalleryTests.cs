@@ -116,6 +116,8 @@ public sealed class StoryGalleryTests : MetaTest
         gallery.Cards.Views[^1].RaiseClickEvent();
         RunFrames(2);
         Assert.NotEmpty(gallery.CardInfo.ConditionTexts);
+        // A new player has neither the player level nor the won level that open the last card's story.
+        Assert.All(gallery.CardInfo.ConditionsMet, Assert.False);
         Assert.False(gallery.WatchButton.Interactable);
     }
 }

@@ -79,10 +79,13 @@ public sealed class CityTutorialTests : MetaTest
             RunUntil(() => Popup is { IsTextShown: true });
             texts.Add(Popup!.Text);
             Assert.True(Popup.IsBlocking);
+            // The tour runs alone: the first mystery box, like every pop-up of the town, waits for its end.
+            Assert.Null(Hud.GetLayer(UIWindowsLayerType.Modal)?.Current);
             Click(new Vector2(640, 600));
             RunFrames(2);
         }
 
+        Assert.NotNull(profile.RewardsManager.GetCurrentMysteryBox());
         RunUntil(() => Popup is null);
         Assert.Equal(4, texts.Distinct().Count());
         Assert.DoesNotContain(texts, text => text.Contains('/'));

@@ -47,7 +47,8 @@ public sealed class GrindSkipTutorialTests : Campaign.City.CityTest
         RunFrames(5);
         Assert.Null(TutorialWindowHelper.GetTutorial(Hud));
         Assert.Equal(0, profile.Resources[keyType]);
-        Assert.Contains(Scenes.Roots.SelectMany(root => root.Tree()).Select(node => node.GetComponent<GameVictoryWindow>()), window => window is { Shown: true });
+        // The skipped level's result shows over the menu.
+        Assert.Contains(Hud.Root.GetComponentsInChildren<GameVictoryWindow>(), window => window.Context is { IsAutoWin: true });
     }
 
     private sealed class Host : SceneComponent;

@@ -22,6 +22,9 @@ public sealed class MysteryBoxSidePanel : SceneComponent
 
     public event Action? MysteryBoxClickEvent;
 
+    /// <summary>While it says so (a lesson, a story or the town's tour is on screen), the first box waits to show itself.</summary>
+    public Func<bool>? HoldsBack { get; set; }
+
     public Button Button => _mysteryBoxButton;
 
     public bool IsFirstBoxShown
@@ -65,12 +68,16 @@ public sealed class MysteryBoxSidePanel : SceneComponent
         _nameLabel.Text = Localization.Localize("MysteryBox/" + _box.Key + "/Name") ?? "";
         if (_timer is null || _timer.Id != _box.TimerId)
             _timer = _profile!.Timers.GetTimerById(_box.TimerId);
-        if (_box.Status == RewardStatus.Preparing && !IsFirstBoxShown)
-        {
-            _mysteryBoxButton.Active = false;
-            IsFirstBoxShown = true;
-            MysteryBoxClickEvent?.Invoke();
-        }
+        ShowFirstBoxOnce();
+    }
+
+    private void ShowFirstBoxOnce()
+    {
+        if (_box is not { Status: RewardStatus.Preparing } || IsFirstBoxShown || HoldsBack?.Invoke() == true)
+            return;
+        _mysteryBoxButton.Active = false;
+        IsFirstBoxShown = true;
+        MysteryBoxClickEvent?.Invoke();
     }
 
     protected override void OnUpdate()
@@ -85,6 +92,7 @@ public sealed class MysteryBoxSidePanel : SceneComponent
 
         if (_box is null)
             return;
+        ShowFirstBoxOnce();
         _timerGo.Active = _timer is not null && _box.Status == RewardStatus.Preparing;
         if (_timerGo.Active)
             _timerLabel.Text = TimeSpan.FromTicks(Math.Max(0, _timer!.Deadline - GameTime.UtcNow.Ticks)).ToTimerString(true);

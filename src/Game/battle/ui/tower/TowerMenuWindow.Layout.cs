@@ -1,17 +1,16 @@
 namespace RirazOvuviru;
 
-public sealed partial class TowerMenuNovaWindow : ITemplate
+public abstract partial class TowerMenuWindow<TContext> : ITemplate
 {
-    private Element _menu = null!;
-    private Button _sellBtn = null!;
-    private Element _sellPricePanel = null!;
-    private Label _sellPriceText = null!;
-    private Button _infoBtn = null!;
-    private Button _upgradeBtn = null!;
-    private Label _upgradePriceText = null!;
-    private Element _upgradePricePanel = null!;
-    private TowerMenuParts _parts = null!;
-    private readonly Color _notEnoughColor = Color.Hex(0xFF6B5E);
+    protected Element _menu = null!;
+    protected Button _sellBtn = null!;
+    protected Element _sellPricePanel = null!;
+    protected Label _sellPriceText = null!;
+    protected Button _infoBtn = null!;
+    protected Button _upgradeBtn = null!;
+    protected Label _upgradePriceText = null!;
+    protected Element _upgradePricePanel = null!;
+    protected TowerMenuParts _parts = null!;
 
     public Element Layout()
     {

@@ -1,15 +1,15 @@
 namespace RirazOvuviru;
 
-public sealed partial class GameIndicatorsWindow : ITemplate
+public abstract partial class IndicatorsWindow<TContext> : ITemplate
 {
-    private Element _towerUpgradesContainer = null!;
-    private Element _coinRewardsContainer = null!;
-    private Element _callNextWaveRewardPoint = null!;
+    protected Element _towerUpgradesContainer = null!;
+    protected Element _coinRewardsContainer = null!;
+    protected Element _callNextWaveRewardPoint = null!;
 
     /// <summary>Widgets placed in screen units from the top left; nothing here catches the pointer.</summary>
     public Element Layout()
     {
-        _towerUpgradesContainer = new Element("Stars") { IgnoresInput = true }.Fill();
+        _towerUpgradesContainer = new Element("Widgets") { IgnoresInput = true }.Fill();
         _coinRewardsContainer = new Element("Coins") { IgnoresInput = true }.Fill();
         _callNextWaveRewardPoint = new Element("CallReward") { IgnoresInput = true }.At(Anchor.BottomRight, -150, -110);
         return new Element("Indicators") { IgnoresInput = true }.Fill().Holding(_towerUpgradesContainer, _coinRewardsContainer, _callNextWaveRewardPoint);

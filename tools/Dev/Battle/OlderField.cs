@@ -1,0 +1,73 @@
+using RirazOvuviru.Entities;
+
+namespace RirazOvuviru.Dev;
+
+/// <summary>
+/// The older engine's battle as a scripted player reads it: the hand of its game, its towers and creeps, and the calls
+/// that the battle's input and tower windows make for a release on a pad and a press on upgrade.
+/// </summary>
+public sealed class OlderField(Game game, TileMap tiles) : IPlayingField<ICard, Entity>
+{
+    private List<Entity>? _buffer;
+
+    public Game Game => game;
+
+    /// <summary>Set once a flier has been on the field; anti-air towers are built only after.</summary>
+    public bool FliersSeen { get; private set; }
+
+    public int Coins => game.Coins;
+
+    public bool Playing => game.State == GameState.Play;
+
+    /// <summary>Notes fliers, and hands <paramref name="seen"/> the key of every creep and totem on the field.</summary>
+    public void Look(Action<string>? seen = null)
+    {
+        foreach (var creep in Living(EntityFilter.AliveCreeps).Concat(Living(EntityFilter.AliveTotems)))
+        {
+            FliersSeen |= creep.Modifiers.Flags.Is(EntityFlags.Fly);
+            seen?.Invoke(creep.Modifiers.Key.ToString());
+        }
+    }
+
+    public List<ICard> AffordableTowers() =>
+        [.. Hand().Where(pair => IsTower(pair.Card) && game.Deck.CanUseCard(pair.Index) && (FliersSeen || !AntiAir.IsAntiAir(pair.Card))).Select(pair => pair.Card)];
+
+    public List<ICard> ReadySpells() =>
+        [.. Hand().Where(pair => !IsTower(pair.Card) && game.Deck.CanUseCard(pair.Index)).Select(pair => pair.Card)];
+
+    public int CheapestTower() =>
+        Hand().Where(pair => IsTower(pair.Card)).Select(pair => game.Deck.GetUsePrice(pair.Index)).DefaultIfEmpty(0).Min();
+
+    public List<Entity> Towers() => [.. Living(EntityFilter.Towers).Where(tower => tower.TowerComponent is not null).OrderBy(tower => tower.Id)];
+
+    public int? UpgradePrice(Entity tower) => tower.TowerComponent is { CanUpgrade: true } component ? component.UpgradePrice : null;
+
+    public void Upgrade(Entity tower) => game.UpgradeTower(tower);
+
+    public List<Node> RankedPads() => Field.RankedPads(game.Map, tiles);
+
+    public (Node Node, int Count)? BiggestCrowd() =>
+        Field.BiggestCrowd(game.Map, tiles, Living(EntityFilter.AliveCreeps).Select(creep => creep.Transform.Position));
+
+    public void Cast(ICard card, Node node)
+    {
+        if (IsTower(card))
+            game.BuildTower(card, node.Index);
+        else
+            game.CastMagic(card, node.Index);
+    }
+
+    public string CardKey(ICard card) => card.Key;
+
+    public string TowerKey(Entity tower) => tower.TowerComponent?.BuildCard?.Key ?? tower.Modifiers.Key.ToString();
+
+    private static bool IsTower(ICard card) => SettingsStorage.GetEntityFlags(card.EntityKey).Is(EntityFlags.Tower);
+
+    private IEnumerable<(ICard Card, int Index)> Hand() => game.Deck.Cards.Select((card, index) => (card, index));
+
+    private List<Entity> Living(EntityFilter filter)
+    {
+        game.Entities.GetEntities(filter, ref _buffer);
+        return [.. _buffer];
+    }
+}
