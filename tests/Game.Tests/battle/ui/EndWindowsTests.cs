@@ -83,6 +83,23 @@ public sealed class EndWindowsTests : BattleWindowsTest
     }
 
     [Fact]
+    public void Victory_with_more_kinds_of_loot_than_fit_keeps_its_panel_on_screen_and_scrolls_the_row()
+    {
+        string[] kinds = ["TowerSentry", "TowerFrost", "TowerMortar", "TowerAstral", "TowerChain", "TowerPoison", "MagicFireball", "SoftCurrency", "HardCurrency", "Essence"];
+        var loot = kinds.Select(key => Cards.CreateCard(key, 2)!).ToArray();
+        var window = GameVictoryWindowHelper.ShowGameVictory(HUD, Host, new GameReward { CurrentStars = 3, Loot = loot }, null, isHardMode: false)!;
+        RunFrames(2);
+
+        Assert.Equal(kinds, window.LootContainer.Children.Select(tile => tile.Name));
+        // Sizes, not places on the canvas: the panel is still easing in.
+        var panel = Part<Element>(window, "Panel").Size.X;
+        Assert.True(panel <= Screen.Size.X, $"a panel {panel} wide leaves the screen");
+        Assert.True(window.LootScroll.Size.X < panel);
+        Assert.True(window.LootScroll.ScrollRange > 0);
+        Assert.True(window.LootContainer.Size.X > window.LootScroll.Size.X);
+    }
+
+    [Fact]
     public void Victory_without_loot_and_a_hard_mode_victory_plays_harder()
     {
         Contexts.battleSession.ReplaceHardnessLevel(true, 0, true);
