@@ -100,6 +100,8 @@ public sealed partial class LevelBriefingWindow : ITemplate
         _loot = Kit.Row().Spaced(10);
         var column = Kit.Column(_levelDescriptionLabel, _buffsPanel, _rewardTitleLabel, _loot).Spaced(12);
         column.Name = "Details";
+        // The title ribbon hangs into the panel over this column: a tall column (buffs and loot) would start under it.
+        column.Padding = new Insets(0, 34, 0, 0);
         return column.Sized(560, null);
     }
 
