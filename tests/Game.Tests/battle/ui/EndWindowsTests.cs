@@ -76,6 +76,8 @@ public sealed class EndWindowsTests : BattleWindowsTest
         RunFrames(2);
 
         var frost = Localization.Localize(nameof(EntityKey.TowerFrost), "Name")!;
+        // The card that dropped twice is one tile.
+        Assert.Single(window.LootContainer.Children);
         Assert.All(window.LootContainer.Children, tile => Assert.Contains(tile.Tree().OfType<Label>(), label => label.IsActiveInScene && label.Text == frost));
         var assembled = Part<Label>(window, "Assembled");
         Assert.True(assembled.IsActiveInScene);

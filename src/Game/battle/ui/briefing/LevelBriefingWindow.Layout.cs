@@ -103,6 +103,8 @@ public sealed partial class LevelBriefingWindow : ITemplate
         var underRibbon = new Element("UnderRibbon").Sized(0, 20);
         var column = Kit.Column(underRibbon, _levelDescriptionLabel, _buffsPanel, _rewardTitleLabel, _loot).Spaced(12);
         column.Name = "Details";
+        // The title ribbon hangs into the panel over this column: a tall column (buffs and loot) would start under it.
+        column.Padding = new Insets(0, 34, 0, 0);
         return column.Sized(560, null);
     }
 
