@@ -18,7 +18,8 @@ public sealed partial class GameStartWindow : ITemplate
         _enemyCardsCollection = Kit.Row().Spaced(10);
         _enemyCardsCollection.Name = "Enemies";
         var enemies = Kit.Row(Kit.Caption("UI/Battle/Enemies"), _enemyCardsCollection).Spaced(14);
-        enemies.AddComponent(new UIGraphicElement("EnemyPanel"));
+        // A lesson rings the caption and the creeps together, and points at the creeps.
+        enemies.AddComponent(new UIGraphicElement("EnemyPanel") { ArrowPoint = _enemyCardsCollection });
         var tabs = new ToggleGroup();
         _pages = [PageOf("Towers", DeckType.Towers, tabs, "Sword"), PageOf("Magic", DeckType.Magic, tabs, "Lightbulb")];
         _pages[1].Tab.AddComponent(new UIGraphicElement("MagicButton"));

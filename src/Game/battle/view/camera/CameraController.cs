@@ -15,6 +15,7 @@ public sealed class CameraController : SceneComponent
     private Routine? _glide;
     private Vector3 _cameraOffset;
     private float _zoom = 1;
+    private Vector3? _focus;
 
     public Camera? Camera { get; set; }
 
@@ -96,6 +97,57 @@ public sealed class CameraController : SceneComponent
         BorderPolygon = [.. BorderPolygon.Select(corner => StartPosition + (corner - settingStart) * grow)];
     }
 
+    /// <summary>
+    /// After a jump or a glide to a point, a tall thing that shows in part at the top of the view (its foot on the
+    /// screen, its top above <paramref name="topLine"/>, canvas units from the top) is brought whole below that line by
+    /// sliding the view back along the plane; the point the view was sent to stays above <paramref name="bottom"/>,
+    /// the slide giving way first. A drag or a pan is left as the player made it.
+    /// </summary>
+    public void KeepBelow(Vector3 top, Vector3 foot, float topLine, float bottom)
+    {
+        if (Camera is not { } camera || _cameraPivot is not { } pivot || _focus is not { } focus)
+            return;
+        if (!camera.IsInFront(foot) || camera.WorldToScreenPoint(foot).Y <= 0 || !camera.IsInFront(focus))
+            return;
+        var full = SlideUnder(camera, top, topLine);
+        if (full == Vector3.Zero)
+            return;
+        var start = pivot.Position;
+        pivot.Position = start + full;
+        if (camera.WorldToScreenPoint(focus).Y <= bottom)
+            return;
+        var (low, high) = (0f, 1f);
+        for (var step = 0; step < 12; step++)
+        {
+            var share = (low + high) / 2;
+            pivot.Position = start + full * share;
+            if (camera.WorldToScreenPoint(focus).Y > bottom)
+                high = share;
+            else
+                low = share;
+        }
+
+        pivot.Position = start + full * low;
+    }
+
+    private Vector3 SlideUnder(Camera camera, Vector3 worldPoint, float top)
+    {
+        if (!camera.IsInFront(worldPoint))
+            return Vector3.Zero;
+        var seen = camera.WorldToScreenPoint(worldPoint);
+        if (seen.Y >= top)
+            return Vector3.Zero;
+        // Measured on the plane's parallel through the point itself: a tall thing near the top of the view moves far
+        // less than the ground under the same pixels.
+        var normal = _plane.Normal;
+        var to = camera.ScreenPointToRay(new Vector2(seen.X, top));
+        var facing = Vector3.Dot(normal, to.Direction);
+        if (MathF.Abs(facing) < 1e-6f)
+            return Vector3.Zero;
+        var reach = Vector3.Dot(normal, worldPoint - to.Origin) / facing;
+        return reach <= 0 ? Vector3.Zero : worldPoint - (to.Origin + to.Direction * reach);
+    }
+
     /// <summary>Where the ray meets the plane ahead of it; the start itself when it never does.</summary>
     public Vector3 GetPlanePoint(Vector3 fromWorldPoint, Vector3 direction)
     {
@@ -116,6 +168,7 @@ public sealed class CameraController : SceneComponent
         var now = camera.ScreenPointToRay(uiCurrentPosition);
         var target = _cameraPivot.Position + GetPlanePoint(before.Origin, before.Direction) - GetPlanePoint(now.Origin, now.Direction);
         _cameraPivot.Position = WorldPoint(Clamp(PlanePoint(target)));
+        _focus = null;
     }
 
     /// <summary>
@@ -131,6 +184,7 @@ public sealed class CameraController : SceneComponent
         var speed = PanShareASecond * _cameraOffset.Length() * _zoom;
         var target = _cameraPivot.Position + (right * direction.X + ahead * direction.Y) * speed * seconds;
         _cameraPivot.Position = WorldPoint(Clamp(PlanePoint(target)));
+        _focus = null;
     }
 
     /// <summary>A notch of the wheel away from the player brings the view a tenth closer, within the rig's limits.</summary>
@@ -159,6 +213,7 @@ public sealed class CameraController : SceneComponent
         if (IsStatic || _cameraPivot is null)
             return;
         _cameraPivot.Position = TargetOver(worldPosition);
+        _focus = worldPosition;
     }
 
     public void MovingTo(Vector3 worldPosition)
@@ -166,6 +221,7 @@ public sealed class CameraController : SceneComponent
         if (_cameraPivot is null)
             return;
         var target = TargetOver(worldPosition);
+        _focus = worldPosition;
         _glide?.Stop();
         StopAllRoutines();
         _glide = StartRoutine(Glide(target));

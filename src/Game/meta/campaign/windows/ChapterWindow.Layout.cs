@@ -33,9 +33,9 @@ public sealed partial class ChapterWindow : ITemplate
         _settingsButton.Name = "Settings";
         _progressView = ChapterProgressView.Create(ClaimReward);
         _uiPanel = new Element("Controls").Fill().Holding(
-            // In the top-left corner beside the settings, clear of the purse along the top right and of the keeps that
-            // the maps set at their top middle.
-            Kit.Ribbon(_chapterTitle).At(Anchor.TopLeft, 96, 14),
+            // Under the player's level in the top-left corner: the purse holds the top right, and the keep that each map
+            // sets at its head comes into view at the top middle.
+            Kit.Ribbon(_chapterTitle).At(Anchor.TopLeft, 96, 80),
             _prevButton, _nextButton, _returnButton, _returnCornerButton, _settingsButton,
             ((Element)_progressView.Owner).At(Anchor.BottomLeft, 24, -52));
         _loading = new Image(Theme.Dim) { Name = "Leaving" }.Fill().Catching();

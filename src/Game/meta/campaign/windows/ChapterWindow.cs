@@ -16,6 +16,16 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
     private IStoryChapter? _nextChapter;
     private IStoryChapter? _prevChapter;
     private CameraController? _cameraController;
+    private SceneObject? _keepTop;
+
+    /// <summary>Canvas units at the top of the screen that the bars take.</summary>
+    public const float TopBarsHeight = 84;
+
+    /// <summary>How far above the screen's bottom a level the view was sent to stays, its name and flag clear of the edge.</summary>
+    private const float FocusClearance = 150;
+
+    /// <summary>The highest point of the keep, which the view keeps below the top bars; none on a map without a keep.</summary>
+    public SceneObject? KeepTop => _keepTop;
     private StoryChapterPoints? _chapterPoints;
     private IMapLevel? _newLevel;
     private string? _maxAvailableLevelAtMap;
@@ -40,6 +50,16 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
     protected override void OnCreated() => _uiPanel.Alpha = 0;
 
     protected override void OnUpdate() => CameraSteering.PanByKeys(_inputTrigger, _cameraController, GameTime.RealDelta);
+
+    /// <summary>
+    /// After the glides and jumps of the frame: a view sent to a level near the map's head shows the keep there whole
+    /// below the bars along the top of the screen (the purse and the level), as far as that level stays in view.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (_keepTop is { IsDestroyed: false } keep)
+            _cameraController?.KeepBelow(keep.Position, keep.Parent!.Position, TopBarsHeight, Screen.Size.Y - FocusClearance);
+    }
 
     protected override void OnShow()
     {
@@ -188,6 +208,9 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
         scene.Add(new SceneObject("CameraController").With(_cameraController));
         _cameraController.Camera = camera;
         _cameraController.Setup(_chapter!.SceneName);
+        // The top of the keep's press sphere stands about as high as its towers.
+        _keepTop = scene.Roots.SelectMany(root => root.Tree()).FirstOrDefault(node => node.GetComponent<MapPointView>() is { Key: ChapterLandscape.CityPoint })
+            ?.AddChild(new SceneObject("KeepTop") { LocalPosition = new Vector3(0, 4.5f, 0) });
         return true;
     }
 

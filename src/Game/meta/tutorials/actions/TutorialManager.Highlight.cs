@@ -25,9 +25,10 @@ public sealed partial class TutorialManager
 
         popup.Raise(element, sortingOrder);
         var point = registered.ArrowPoint ?? element;
-        // A window opened this frame has not been laid out yet.
-        if (point.CanvasRect.Size == Vector2.Zero)
-            point.RebuildLayout();
+        // A window opened this frame has not been laid out yet, nor has a row filled since: its place is measured
+        // within the control that holds it.
+        if (point.CanvasRect.Size.X <= 0 || point.CanvasRect.Size.Y <= 0)
+            element.RebuildLayout();
         PointAt(popup, animateArrow ? popup.AnimatedArrow : popup.StaticArrow, point.CanvasRect);
     }
 
@@ -118,7 +119,7 @@ public sealed partial class TutorialManager
         popup.ShowTarget(new Rect(point - selectionSize / 2, selectionSize));
         popup.TargetButtonFrame.Active = useFrame;
         popup.TargetButton.IgnoresInput = true;
-        popup.PlaceArrow(popup.StaticArrow, point - new Vector2(0, 30 + (selectionSize.Y + TutorialWindow.ArrowSize) / 2), 180);
+        popup.PlaceArrowAt(popup.StaticArrow, new Rect(point - selectionSize / 2, selectionSize), 30);
     }
 
     public static void HighlightWorldPositionOff(TutorialWindow? popup)
@@ -142,14 +143,7 @@ public sealed partial class TutorialManager
     }
 
     /// <summary>Above a target in the lower part of the screen, pointing down; below one near the top, pointing up.</summary>
-    private static void PointAt(TutorialWindow popup, Image arrow, Rect target)
-    {
-        var gap = 12 + TutorialWindow.ArrowSize / 2;
-        if (target.Min.Y > TutorialWindow.ArrowSize * 2)
-            popup.PlaceArrow(arrow, new Vector2(target.Center.X, target.Min.Y - gap), 180);
-        else
-            popup.PlaceArrow(arrow, new Vector2(target.Center.X, target.Max.Y + gap), 0);
-    }
+    private static void PointAt(TutorialWindow popup, Image arrow, Rect target) => popup.PlaceArrowAt(arrow, target, 12);
 
     /// <summary>
     /// Brings a node into view only when it is not in plain view already: a step that then waits for a click must not move

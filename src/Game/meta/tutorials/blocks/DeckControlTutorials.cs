@@ -18,7 +18,13 @@ public sealed class TutorialDeckControlTwo : DeckControlTutorial
     public override IEnumerator PlayBlock()
     {
         Open();
+        // The pointer is placed once: over the creeps where they stand once the deck screen has eased in.
+        yield return Wait.RealSeconds(Theme.AppearSeconds + 0.05f);
         Manager.HighlightUIElement(Popup, "EnemyPanel", true, false, TutorialManager.HighlightOrder);
+        // From above: the start button sits just below the creeps, and this screen has no bar along its top.
+        if (Manager.Hud?.GetGraphicElement("EnemyPanel")?.ArrowPoint is { } creeps)
+            Manager.UpdateTargetButtonArrow(Popup, creeps.CanvasRect, true, false,
+                new Vector2(0, -(12 + (creeps.CanvasRect.Size.Y + TutorialWindow.ArrowSize) / 2)), 180, 0);
         Text("ContextTutorial/EnemyPanel/Line1", TutorialAnchor.Center);
         yield return TutorialManager.WaitForAnyTap(Popup);
 

@@ -86,7 +86,7 @@ public sealed class HighlightElementBlock : OlderBattleBlock
         var node = nodes[^4];
         Manager.Session?.CameraRig?.MoveTo(node.Position);
         if (Popup is not null && Manager.Session?.CameraRig?.Camera is { } camera)
-            Popup.PlaceArrow(Popup.StaticArrow, camera.WorldToScreenPoint(node.Position) - new Vector2(0, TutorialWindow.ArrowSize / 2), 180);
+            Popup.PlaceArrowAt(Popup.StaticArrow, new Rect(camera.WorldToScreenPoint(node.Position), Vector2.Zero), 0);
     }
 }
 

@@ -9,6 +9,9 @@ public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>
 {
     public const float ArrowSize = 64;
 
+    /// <summary>Canvas units along the screen's top that pointers stay out of.</summary>
+    public const float TopStripHeight = 64;
+
     // The panel keeps clear of the battle's top bar and deck.
     private const float EdgeMargin = 96;
     private const float BottomMargin = 178;
@@ -114,6 +117,19 @@ public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>
         arrow.Angle = angle;
         arrow.LocalPosition = Vector3.Zero;
         arrow.Active = true;
+    }
+
+    /// <summary>
+    /// Points down at the target from <paramref name="gap"/> above it, or up from as far below it when a pointer above
+    /// would reach into the strip along the screen's top, where a battle's bar and its "Paused" banner sit.
+    /// </summary>
+    public void PlaceArrowAt(Image arrow, Rect target, float gap)
+    {
+        var reach = gap + ArrowSize / 2;
+        if (target.Min.Y - reach - ArrowSize / 2 < TopStripHeight)
+            PlaceArrow(arrow, new Vector2(target.Center.X, target.Max.Y + reach), 0);
+        else
+            PlaceArrow(arrow, new Vector2(target.Center.X, target.Min.Y - reach), 180);
     }
 
     public void HideArrows() => StaticArrow.Active = AnimatedArrow.Active = false;

@@ -56,6 +56,32 @@ public sealed class ChapterWindowTests : MetaTest
     }
 
     [Fact]
+    public void The_keep_stays_below_the_top_bars_yet_the_level_the_map_stands_at_stays_in_view()
+    {
+        var profile = OpenNewPlayer();
+        foreach (var key in new[] { "Level1_1", "Level1_2", "Level1_3", "Level1_4" })
+            profile.Map.WinLevel(Won(key));
+        Scenes.Load(MetagameManager.SceneName);
+        RunFrames(2);
+        RunUntil(() =>
+        {
+            LevelUpWindowHelper.GetLevelUp(Hud)?.Close();
+            LootWindowHelper.GetLoot(Hud)?.Close();
+            return Chapter is { IsReady: true };
+        });
+        RunSeconds(1);
+        var chapter = Chapter!;
+        var camera = chapter.CameraController!.Camera!;
+        float KeepTop() => camera.WorldToScreenPoint(chapter.KeepTop!.Position).Y;
+
+        // The map stands at the Snowfield, just below the keep: the view slides back as far as the level lets it.
+        var snowfield = camera.WorldToScreenPoint(chapter.ChapterPoints!.GetPointPosition("Level1_5")).Y;
+        Assert.True(KeepTop() >= ChapterWindow.TopBarsHeight - 1 || snowfield >= Screen.Size.Y - 160, $"keep at {KeepTop()}, level at {snowfield}");
+        Assert.InRange(snowfield, 0, Screen.Size.Y - 140);
+
+    }
+
+    [Fact]
     public void After_a_won_level_the_map_stands_at_it_and_glides_to_the_level_it_opened()
     {
         var profile = OpenNewPlayer();

@@ -95,6 +95,24 @@ public sealed class TutorialWindowTests : MetaTest
         Assert.False(window.TextPanel.CanvasRect.Overlaps(window.TargetButton.CanvasRect), $"{window.TextPanel.CanvasRect} covers {window.TargetButton.CanvasRect}");
     }
 
+    [Theory]
+    [InlineData(640, 70, 0)]
+    [InlineData(640, 155, 0)]
+    [InlineData(640, 400, 180)]
+    public void A_pointer_keeps_out_of_the_top_strip_and_off_what_it_points_at(float x, float y, float angle)
+    {
+        var window = Open("Look here");
+        var target = new Rect(new Vector2(x - 40, y - 20), new Vector2(80, 40));
+        window.PlaceArrowAt(window.StaticArrow, target, 12);
+        RunFrames(2);
+
+        var arrow = window.StaticArrow.CanvasRect;
+        Assert.Equal(angle, window.StaticArrow.Angle);
+        Assert.True(arrow.Min.Y >= TutorialWindow.TopStripHeight, $"{arrow} reaches into the strip of the battle's bar");
+        Assert.False(arrow.Overlaps(target), $"{arrow} covers {target}");
+        Assert.InRange(Math.Abs(arrow.Center.X - x), 0, 1);
+    }
+
     private sealed class PlainBlock : TutorialBlock
     {
         public override void Start(TutorialManager manager, Action<bool>? callback)
