@@ -9,7 +9,7 @@ namespace RirazOvuviru.ecs;
 /// </summary>
 public static partial class EcsAdapterExtentions
 {
-    private const EntityFlags Adapted = EntityFlags.Creep | EntityFlags.Mine | EntityFlags.Totem | EntityFlags.Resource;
+    private const EntityFlags Adapted = EntityFlags.Creep | EntityFlags.Mine | EntityFlags.Totem | EntityFlags.Resource | EntityFlags.Obstacle;
     private const float CreepTurning = 90;
 
     /// <summary>Adds a record and a blueprint for every creep, mine, totem and resource of the tables that the set lacks.</summary>
@@ -139,6 +139,11 @@ public static partial class EcsAdapterExtentions
             case OnSelfCasterSetting { Effect: { } effect }:
                 foreach (var getter in effect.ApplayModifiers)
                     AddShield(config, getter);
+                break;
+            // A rock stands in the road and the creeps walk round it; a build locker only keeps its pad from towers,
+            // which every start entity's node already does.
+            case OccupierComponentSetting { LockBuild: false }:
+                config.IsOccupier = true;
                 break;
         }
     }

@@ -90,6 +90,23 @@ public sealed class WaveAndBaseTests : SessionFixture
 
     private GameEntity EnemyBase => Creeps().Single(BattleEnd.IsEnemyBase);
 
+    [Theory]
+    [InlineData("TrampledField", EntityKey.Obstacle, true)]
+    [InlineData("TrampledField", EntityKey.BuildLocker, false)]
+    public void The_rocks_a_level_sets_on_its_road_stand_and_block_it_and_its_build_lockers_keep_their_pads(string level, EntityKey kind, bool blocksTheRoad)
+    {
+        var scenario = Content.Load<GameScenarioObject>(GameScenarioObject.Folder + level)!.GetScenario();
+        Begin(scenario, Content.Load<TileMap>(TileMap.Folder + level)!, lives: 50, coins: 1000);
+        Cast("TowerFrost", Logic._mapManager!.Nodes.First(node => Logic._mapManager.CanBuild(node.Index)).Index);
+        Frames(2);
+
+        var placed = Contexts.game.GetGroup(GameMatcher.EntityKey).GetEntities().Where(entity => entity.entityKey.value == kind).ToArray();
+        Assert.Equal(scenario.StartEntities!.Count(entry => entry.EntityKey == kind), placed.Length);
+        Assert.NotEmpty(placed);
+        Assert.All(placed, entity => Assert.Equal(blocksTheRoad, entity.isMapNodeOccupier));
+        Assert.All(placed, entity => Assert.False(Logic._mapManager.CanBuild(entity.mapNode.id)));
+    }
+
     [Fact]
     public void The_enemy_base_destroyed_wins_while_waves_still_run()
     {
