@@ -31,6 +31,8 @@ fi
 export DISPLAY=":$(cat "$work/display")"
 export SDL_AUDIO_DRIVER=dummy
 
+# Made before the game starts, so the first look for a line finds the file.
+: >"$work/log"
 dotnet "$game" --data-dir "$work/data" >"$work/log" 2>&1 &
 player=$!
 

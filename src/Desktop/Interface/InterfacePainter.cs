@@ -17,6 +17,7 @@ public sealed class InterfacePainter(Func<Portrait, SKImage?> portraits) : IDisp
             if (shown.Alpha <= 0 || shown.Element is not (Image { Sprite: not null } or Label { Text.Length: > 0 }))
                 continue;
 
+            FrameCost.CountInterfaceItem();
             canvas.Save();
             if (shown.Clip is { } clip)
                 canvas.ClipRect(new Rect(clip.Min * Screen.PixelsPerUnit, clip.Size * Screen.PixelsPerUnit).ToSkia());

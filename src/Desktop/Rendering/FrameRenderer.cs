@@ -59,27 +59,42 @@ public sealed class FrameRenderer : IDisposable
 
     private void Draw(uint framebuffer, int width, int height)
     {
+        FrameCost.BeginFrame();
+        var stencilClear = true;
         if (Camera.Main is { } camera)
-            DrawWorld(camera, framebuffer, width, height);
+            stencilClear = DrawWorld(camera, framebuffer, width, height);
         else
             _world.Clear(framebuffer, width, height, EmptyStage);
         _world.EndFrame();
-        DrawInterface(framebuffer, width, height);
+        if (FrameCost.Timing)
+            _gl.Finish();
+        FrameCost.EndWorld();
+        DrawInterface(framebuffer, width, height, stencilClear);
+        if (FrameCost.Timing)
+            _gl.Finish();
+        FrameCost.EndInterface();
     }
 
-    private void DrawWorld(Camera camera, uint framebuffer, int width, int height)
+    /// <returns>Whether the framebuffer's stencil is as clear as it was after the first clearing.</returns>
+    private bool DrawWorld(Camera camera, uint framebuffer, int width, int height)
     {
         var smooth = Graphics.Multisampling > 1 ? Fit(ref _multisampled, width, height, Graphics.Multisampling) : null;
         _world.Clear(smooth?.Id ?? framebuffer, width, height, camera.Lighting.Horizon);
-        _world.Draw(Drawable.All, new Viewpoint(camera.Owner.Position, camera.ViewProjection, camera.Lighting), Graphics.Shadows,
+        var marked = _world.Draw(Drawable.All, new Viewpoint(camera.Owner.Position, camera.ViewProjection, camera.Lighting), Graphics.Shadows,
             Graphics.ShaderOf(Graphics.WorldMaterial));
         smooth?.ResolveTo(framebuffer);
+        return smooth is null && !marked;
     }
 
-    private void DrawInterface(uint framebuffer, int width, int height)
+    /// <param name="stencilClear">
+    /// The interface needs a clear stencil for its clipping. Shadows leave their marks in it, and a smoothed picture
+    /// never cleared this framebuffer's; otherwise clearing it again is a whole pass over the screen for nothing,
+    /// which a processor drawing the picture feels.
+    /// </param>
+    private void DrawInterface(uint framebuffer, int width, int height, bool stencilClear)
     {
-        // The shadows have left their marks in the stencil, which the interface needs for its clipping.
-        _gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        if (!stencilClear)
+            _gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         _skia.ResetContext();
         var info = new GRGlFramebufferInfo(framebuffer, (uint)InternalFormat.Rgba8);
         using var target = new GRBackendRenderTarget(width, height, sampleCount: 0, stencilBits: 8, info);

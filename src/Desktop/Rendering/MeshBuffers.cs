@@ -25,6 +25,7 @@ internal sealed unsafe class MeshBuffers(GL gl) : IDisposable
         gl.BindVertexArray(copy.Array);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, copy.Instances);
         gl.BufferData(BufferTargetARB.ArrayBuffer, instances, BufferUsageARB.StreamDraw);
+        FrameCost.CountDraw(copy.Count, instances.Length);
         gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)copy.Count, DrawElementsType.UnsignedInt, null, (uint)instances.Length);
     }
 

@@ -54,7 +54,8 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
     }
 
     /// <param name="shader">The world's shader, one of <see cref="Graphics.ShaderNames"/>; the flat one throws no shadows.</param>
-    public void Draw(IEnumerable<Drawable> drawables, Viewpoint view, ShadowQuality? shadows, string shader = Graphics.LitShader)
+    /// <returns>Whether shadows have left their marks in the stencil.</returns>
+    public bool Draw(IEnumerable<Drawable> drawables, Viewpoint view, ShadowQuality? shadows, string shader = Graphics.LitShader)
     {
         var program = shader == Graphics.FlatShader ? _flat : _model;
         if (program == _flat)
@@ -71,6 +72,7 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         DrawModels(program, view, opaque: false);
         gl.DepthMask(true);
         gl.BindVertexArray(0);
+        return shadows is not null;
     }
 
     public void EndFrame() => _meshes.EndFrame();

@@ -42,6 +42,34 @@ public sealed class SeasonTests
         Assert.True(File.Exists(Path.Combine(first.Path, "day5", BattleVerb.ProfileFile)));
     }
 
+    [Fact]
+    public void A_new_card_takes_the_weakest_slot_for_two_battles_then_the_next_new_card_has_its_turn()
+    {
+        var owned = new HashSet<string> { "Sentry", "Frost", "Mortar", "Web", "Block", "Quake" };
+        string? Owned(string key) => owned.Contains(key) ? key : null;
+        var trials = new List<DeckTrial> { new("Web", DeckType.Towers), new("Quake", DeckType.Magic), new("Gone", DeckType.Towers), new("Block", DeckType.Towers) };
+        List<string> Towers(int played, bool keepLast = false)
+        {
+            List<string> deck = ["Sentry", "Frost", "Mortar"];
+            DeckTrial.Apply(trials, DeckType.Towers, deck, Owned, size: 3, keepLast, played);
+            return deck;
+        }
+
+        Assert.Equal(["Sentry", "Frost", "Web"], Towers(10));
+        Assert.Equal(["Sentry", "Web", "Mortar"], Towers(11, keepLast: true));
+        // After two battles the card goes back; one no longer owned is passed over; the next takes its turn from now.
+        Assert.Equal(["Sentry", "Frost", "Block"], Towers(12));
+        Assert.Equal(["Sentry", "Frost", "Block"], Towers(13));
+        Assert.Equal(["Sentry", "Frost", "Mortar"], Towers(14));
+        Assert.DoesNotContain(trials, trial => trial.Deck == DeckType.Towers);
+
+        // The spell deck's trial waited for its own deck; a card already chosen keeps its slot and needs no other.
+        List<string> spells = ["Quake"];
+        DeckTrial.Apply(trials, DeckType.Magic, spells, Owned, size: 1, keepLast: false, played: 14);
+        Assert.Equal(["Quake"], spells);
+        Assert.Equal(14, Assert.Single(trials).From);
+    }
+
     private static Season Play(string folder, int days)
     {
         var season = new Season(new SeasonOptions { Days = days, Seed = 3, Out = folder });

@@ -18,6 +18,9 @@ public sealed record BattleOutcome
     /// <summary>Every kind of entity that stood against the player, by key.</summary>
     public HashSet<string> Fought { get; init; } = [];
 
+    /// <summary>What the level's scenario placed on the field at its start, by key, whether or not it appeared.</summary>
+    public HashSet<string> Placed { get; init; } = [];
+
     /// <summary>Towers built, upgraded and spells cast, by card key.</summary>
     public Dictionary<string, int> Used { get; init; } = [];
 

@@ -103,6 +103,9 @@ public static class BattleRunner
             Result = harder is null ? Report(contexts, 0).Result : "victory",
             HarderWon = harder,
             Fought = fought,
+            Placed = contexts.battleSession.hasGameScenario
+                ? [.. (contexts.battleSession.gameScenario.value.StartEntities ?? []).Select(entry => entry.EntityKey.ToString())]
+                : [],
             Used = new(tactic.Used),
             FliersSeen = field.FliersSeen,
             StartCoins = session.StartCoins,

@@ -32,6 +32,14 @@ public abstract class BattleTactic
             Used[key] = Used.GetValueOrDefault(key) + 1;
     }
 
+    /// <summary>Builds the tower on the pad; a rune lying there counts as used, as the tower takes it up.</summary>
+    protected void Build<TCard, TTower>(IPlayingField<TCard, TTower> field, TCard card, Node pad)
+    {
+        Note(field.RuneAt(pad));
+        field.Cast(card, pad);
+        Note(field.CardKey(card));
+    }
+
     /// <summary>Casts the first ready spell on the biggest crowd, if there is one.</summary>
     protected bool CastOnCrowd<TCard, TTower>(IPlayingField<TCard, TTower> field)
     {

@@ -64,6 +64,15 @@ public sealed class Field(Contexts contexts, TileMap tiles) : IPlayingField<Game
         return found;
     }
 
+    public List<GameEntity> AffordableBlocks()
+    {
+        var coins = Coins;
+        return [.. DeckCards().Where(card => card.isTower && card.hasEntityKey && card.entityKey.value == EntityKey.TowerBlock && Usable(card) && card.price.value <= coins)];
+    }
+
+    public List<Node> BlockingPads() =>
+        contexts.game.hasMapManager ? BlockingPads(contexts.game.mapManager.value, tiles, Towers().Select(tower => tower.position.value)) : [];
+
     /// <summary>The deck's spells that are ready: paid for, off cooldown and with uses left.</summary>
     public List<GameEntity> ReadySpells()
     {
@@ -120,6 +129,14 @@ public sealed class Field(Contexts contexts, TileMap tiles) : IPlayingField<Game
         return [.. ranked.OrderByDescending(pad => pad.InReach).ThenBy(pad => pad.Nearest).ThenBy(pad => pad.Node.Index).Select(pad => pad.Node)];
     }
 
+    /// <summary>Road nodes of a map that take a block, by the towers within reach of them, then in the map's order.</summary>
+    public static List<Node> BlockingPads(MapManager map, TileMap tiles, IEnumerable<Vector3> towerPositions)
+    {
+        var towers = towerPositions.ToList();
+        return [.. Road(map, tiles).Where(node => node.IsPathable && map.CanBuild(node.Index))
+            .OrderByDescending(node => towers.Count(position => Vector3.Distance(position, node.Position) <= Reach)).ThenBy(node => node.Index)];
+    }
+
     /// <summary>The road node of a map with the most of the creeps within a blast of it, and how many.</summary>
     public static (Node Node, int Count)? BiggestCrowd(MapManager map, TileMap tiles, IEnumerable<Vector3> creepPositions)
     {
@@ -141,6 +158,16 @@ public sealed class Field(Contexts contexts, TileMap tiles) : IPlayingField<Game
     {
         if (contexts.input.GetPlayer(1) is { } local)
             CastCommands.Post(contexts, node.Index, card.id.value, local.id.value);
+    }
+
+    public string RuneAt(Node node)
+    {
+        foreach (var rune in contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Rune, GameMatcher.MapNode, GameMatcher.EntityKey)).GetEntities())
+        {
+            if (rune.mapNode.id == node.Index && !rune.isDead && !rune.isForDestroy)
+                return rune.entityKey.value.ToString();
+        }
+        return "";
     }
 
     /// <summary>Presses the upgrade button of the tower's menu.</summary>

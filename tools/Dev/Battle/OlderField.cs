@@ -24,13 +24,16 @@ public sealed class OlderField(Game game, TileMap tiles) : IPlayingField<ICard, 
     {
         foreach (var creep in Living(EntityFilter.AliveCreeps).Concat(Living(EntityFilter.AliveTotems)))
         {
+            // The player's own road blocks stand on the road among the creeps.
+            if (creep.Modifiers.Key == EntityKey.TowerBlock)
+                continue;
             FliersSeen |= creep.Modifiers.Flags.Is(EntityFlags.Fly);
             seen?.Invoke(creep.Modifiers.Key.ToString());
         }
     }
 
     public List<ICard> AffordableTowers() =>
-        [.. Hand().Where(pair => IsTower(pair.Card) && game.Deck.CanUseCard(pair.Index) && (FliersSeen || !AntiAir.IsAntiAir(pair.Card))).Select(pair => pair.Card)];
+        [.. Hand().Where(pair => IsTower(pair.Card) && !IsBlock(pair.Card) && game.Deck.CanUseCard(pair.Index) && (FliersSeen || !AntiAir.IsAntiAir(pair.Card))).Select(pair => pair.Card)];
 
     public List<ICard> ReadySpells() =>
         [.. Hand().Where(pair => !IsTower(pair.Card) && game.Deck.CanUseCard(pair.Index)).Select(pair => pair.Card)];
@@ -46,6 +49,11 @@ public sealed class OlderField(Game game, TileMap tiles) : IPlayingField<ICard, 
 
     public List<Node> RankedPads() => Field.RankedPads(game.Map, tiles);
 
+    public List<ICard> AffordableBlocks() =>
+        [.. Hand().Where(pair => IsBlock(pair.Card) && game.Deck.CanUseCard(pair.Index)).Select(pair => pair.Card)];
+
+    public List<Node> BlockingPads() => Field.BlockingPads(game.Map, tiles, Towers().Select(tower => tower.Transform.Position));
+
     public (Node Node, int Count)? BiggestCrowd() =>
         Field.BiggestCrowd(game.Map, tiles, Living(EntityFilter.AliveCreeps).Select(creep => creep.Transform.Position));
 
@@ -57,9 +65,14 @@ public sealed class OlderField(Game game, TileMap tiles) : IPlayingField<ICard, 
             game.CastMagic(card, node.Index);
     }
 
+    /// <summary>The older engine's maps carry no runes.</summary>
+    public string RuneAt(Node node) => "";
+
     public string CardKey(ICard card) => card.Key;
 
     public string TowerKey(Entity tower) => tower.TowerComponent?.BuildCard?.Key ?? tower.Modifiers.Key.ToString();
+
+    private static bool IsBlock(ICard card) => card.EntityKey == EntityKey.TowerBlock;
 
     private static bool IsTower(ICard card) => SettingsStorage.GetEntityFlags(card.EntityKey).Is(EntityFlags.Tower);
 

@@ -22,8 +22,7 @@ public sealed class PlainTactic(bool idle) : BattleTactic
         CastOnCrowd(field);
         if (_builder.Choose() is var (card, pad))
         {
-            field.Cast(card, pad);
-            Note(field.CardKey(card));
+            Build(field, card, pad);
             return;
         }
         RaiseCheapest(field);
@@ -39,9 +38,8 @@ public sealed class PlainTactic(bool idle) : BattleTactic
         var card = field.AffordableTowers().OrderBy(one => _olderBuilt.GetValueOrDefault(one.Key)).FirstOrDefault();
         if (card is not null && field.RankedPads() is [var pad, ..])
         {
-            field.Cast(card, pad);
+            Build(field, card, pad);
             _olderBuilt[card.Key] = _olderBuilt.GetValueOrDefault(card.Key) + 1;
-            Note(card.Key);
             return;
         }
         if (!idle)

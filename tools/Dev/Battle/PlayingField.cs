@@ -27,10 +27,22 @@ public interface IPlayingField<TCard, TTower>
 
     List<Node> RankedPads();
 
+    /// <summary>The deck's road blocks that can be played now.</summary>
+    List<TCard> AffordableBlocks();
+
+    /// <summary>
+    /// Road nodes where a block may stand, those with the most towers in reach first: the map refuses any that would
+    /// cut a pathway, so the road stays open.
+    /// </summary>
+    List<Node> BlockingPads();
+
     (Node Node, int Count)? BiggestCrowd();
 
     /// <summary>Plays the card on the node, as dragging it there does.</summary>
     void Cast(TCard card, Node node);
+
+    /// <summary>The key of the rune lying on the node, which a tower built there takes up; empty when there is none.</summary>
+    string RuneAt(Node node);
 
     string CardKey(TCard card);
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using RirazOvuviru.Desktop;
 using RirazOvuviru.ecs;
 using RirazOvuviru.Entities;
 
@@ -61,6 +62,7 @@ public static class FrameBench
         var walkers = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Creep, GameMatcher.ViewInstance).NoneOf(GameMatcher.Card));
         stage.RunUntil(() => walkers.Count >= crowd.Walkers * 9 / 10, 30);
         Console.WriteLine(FormattableString.Invariant($"{figure} {Median(stage):0.0}"));
+        Console.Error.WriteLine(Spent(stage));
         Console.Error.WriteLine(FormattableString.Invariant($"on screen: {walkers.Count} creeps, {Built(contexts)} towers"));
         logic.Exit();
         return true;
@@ -95,6 +97,30 @@ public static class FrameBench
     }
 
     private static int Built(Contexts contexts) => contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tower).NoneOf(GameMatcher.Card)).Count;
+
+    /// <summary>
+    /// The median of each part of a frame over some more frames, each part waited for before the next begins, with what
+    /// the last of them drew.
+    /// </summary>
+    private static string Spent(Stage stage)
+    {
+        var (logic, world, paint) = (new List<double>(), new List<double>(), new List<double>());
+        var clock = new Stopwatch();
+        FrameCost.Timing = true;
+        for (var i = 0; i < TimedFrames / 2; i++)
+        {
+            clock.Restart();
+            stage.RunFrames(1);
+            logic.Add(clock.Elapsed.TotalMilliseconds);
+            stage.Draw();
+            world.Add(FrameCost.WorldMs);
+            paint.Add(FrameCost.InterfaceMs);
+        }
+        FrameCost.Timing = false;
+        static double Middle(List<double> times) => times.Order().ElementAt(times.Count / 2);
+        return FormattableString.Invariant(
+            $"spent: logic {Middle(logic):0.0} ms, world {Middle(world):0.0} ms ({FrameCost.Draws} draws, {FrameCost.Instances} instances, {FrameCost.Triangles} triangles), interface {Middle(paint):0.0} ms ({FrameCost.InterfaceItems} items)");
+    }
 
     private static double Median(Stage stage)
     {

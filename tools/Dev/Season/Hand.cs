@@ -116,6 +116,7 @@ public sealed class Hand(Season season, Ledger ledger)
 
     private void Note()
     {
+        NoteBadges();
         if (Hud is not { IsBuilt: true } hud)
             return;
         foreach (var layer in Layers)
@@ -124,6 +125,23 @@ public sealed class Hand(Season season, Ledger ledger)
             {
                 window.Closed += closed => _seen.Remove(closed);
                 Noticed(window);
+            }
+        }
+    }
+
+    // Two lessons only put a badge on the collection's button and keep no record of having played: the badge is what
+    // the player sees of them, so it counts them. The gem lesson's badge goes once its gem is set, so it is looked for
+    // on every frame.
+    private void NoteBadges()
+    {
+        if (Core.PlayerProfile?.VisualNotifications is not { } badges)
+            return;
+        foreach (var (lesson, badge) in SeasonTable.BadgeLessons)
+        {
+            if (!ledger.Met(SeasonTable.Lesson, lesson) && badges.HasCustomNotification(NotificationHolderTag.MainCollectionButton, badge))
+            {
+                ledger.Meet(SeasonTable.Lesson, lesson);
+                ledger.Note(SeasonTable.Lesson, lesson, "counted by its badge on the collection's button");
             }
         }
     }

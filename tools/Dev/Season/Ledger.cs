@@ -44,6 +44,9 @@ public sealed class Ledger
         entry.Count += times;
     }
 
+    /// <summary>Says how a row was met, shown beside its count.</summary>
+    public void Note(string group, string name, string how) => Find(group, name).Reason = how;
+
     public bool Met(string group, string name) => _entries.TryGetValue((group, name), out var entry) && entry.Count > 0;
 
     /// <summary>What the season has already counted of something that grows, so that only what is new is met again.</summary>
@@ -80,7 +83,7 @@ public sealed class Ledger
         {
             var label = (group + ": " + name).PadRight(width);
             text.AppendLine(entry.Count > 0
-                ? FormattableString.Invariant($"{label} {entry.FirstDay,9}  {entry.Count,5}")
+                ? FormattableString.Invariant($"{label} {entry.FirstDay,9}  {entry.Count,5}") + (entry.Reason == "" ? "" : "  (" + entry.Reason + ")")
                 : $"{label}     never" + (entry.Reason == "" ? "" : "  (" + entry.Reason + ")"));
         }
         return text.ToString();

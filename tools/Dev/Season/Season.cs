@@ -43,6 +43,15 @@ public sealed class Season(SeasonOptions options)
     /// <summary>Fliers have come in some battle; from then on the deck keeps an anti-air tower.</summary>
     public bool FliersSeen { get; set; }
 
+    /// <summary>Every key that a played level's scenario placed on its field at the start.</summary>
+    public HashSet<string> Placed { get; } = [];
+
+    /// <summary>The assembled cards the deck has already known; a card not among them is new and gets a trial.</summary>
+    public HashSet<string> KnownCards { get; } = [];
+
+    /// <summary>New cards waiting for or having their trial in the deck, in the order they came.</summary>
+    public List<DeckTrial> Trials { get; } = [];
+
     /// <summary>The login streak's days claimed so far, over every streak.</summary>
     public int StreakDaysClaimed { get; set; }
 
@@ -99,6 +108,9 @@ public sealed class Season(SeasonOptions options)
             Ledger.Expect(SeasonTable.Level, level.Key, $"lost all {level.Count()} times it was played");
         table?.Started(Attendant.Started);
         table?.HighestDeckLevel = Days.SelectMany(day => day.Deck).Select(card => card.Level).DefaultIfEmpty(0).Max();
+        table?.Placed.UnionWith(Placed);
+        table?.LeastEssenceAtEvolution = Days.Where(day => day.Deck.Any(card => card.Key.StartsWith("Tower", StringComparison.Ordinal) && card.Level >= CardLessons.EvolutionLevel))
+            .Select(day => (int?)day.Currencies.GetValueOrDefault(nameof(PlayerResourceType.Essence))).Min();
         table?.ExplainNever(Ledger);
     }
 

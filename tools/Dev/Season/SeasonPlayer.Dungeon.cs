@@ -29,7 +29,8 @@ public sealed partial class SeasonPlayer
             {
                 if (AvatarTile(host) is not { isEndPoint: true } && EndTile(host) is { } end)
                     WalkTo(host, end);
-                if (AvatarTile(Scenes.FindComponent<DungeonSessionManager>()!) is { isEndPoint: true })
+                // The walk stays at its end once reached, so only the first arrival counts.
+                if (!_ledger.Met(SeasonTable.DungeonRow, SeasonTable.DungeonFinished) && AvatarTile(Scenes.FindComponent<DungeonSessionManager>()!) is { isEndPoint: true })
                     _ledger.Meet(SeasonTable.DungeonRow, SeasonTable.DungeonFinished);
                 break;
             }

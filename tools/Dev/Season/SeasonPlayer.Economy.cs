@@ -206,7 +206,10 @@ public sealed partial class SeasonPlayer
             _ledger.Meet(SeasonTable.Spent, "dust fused");
     }
 
-    private static List<Card> DeckCards() => [.. Profile.Collection.GetCardsInTowerDeck().Concat(Profile.Collection.GetCardsInMagicDeck())];
+    // The deck's cards that the player invests in: a card on trial gets no levels or gems until it earns its place.
+    private List<Card> DeckCards() =>
+        [.. Profile.Collection.GetCardsInTowerDeck().Concat(Profile.Collection.GetCardsInMagicDeck())
+            .Where(card => !_season.Trials.Any(trial => trial.From is not null && trial.Key == card.Key))];
 
     // TalentsWindow: the cheapest talent that can be raised and paid for, again and again.
     private void BuyTalents()
@@ -302,7 +305,9 @@ public sealed partial class SeasonPlayer
 
     /// <summary>
     /// The deck window's slots, filled with the strongest cards owned: the highest level first, then evolution, then
-    /// rarity, then the key. Once fliers have been seen, an anti-air tower takes the last tower slot if none is in.
+    /// rarity, then the key. Once fliers have been seen, an anti-air tower takes the last tower slot if none is in. A
+    /// person tries what they have just made: a newly assembled tower or spell takes the weakest slot of its deck for
+    /// its first two battles, one new card a deck at a time, and then the strongest cards have the deck back.
     /// </summary>
     private void ChooseDeck()
     {
@@ -310,17 +315,39 @@ public sealed partial class SeasonPlayer
             return;
         var owned = Profile.Collection.OfType<Card>().Where(card => card.Assembled).ToList();
         var towers = Strongest(owned.Where(card => DeckTypeHelper.CanUse(DeckType.Towers, card))).Take(Profile.Collection.TowerDeckSize).ToList();
+        var forcedAntiAir = false;
         if (_season.FliersSeen && towers.Count > 0 && !towers.Any(AntiAir.IsAntiAir)
             && Strongest(owned.Where(card => DeckTypeHelper.CanUse(DeckType.Towers, card) && AntiAir.IsAntiAir(card))).FirstOrDefault() is { } antiAir)
         {
+            forcedAntiAir = true;
             if (towers.Count >= Profile.Collection.TowerDeckSize)
                 towers[^1] = antiAir;
             else
                 towers.Add(antiAir);
         }
         var spells = Strongest(owned.Where(card => DeckTypeHelper.CanUse(DeckType.Magic, card))).Take(Profile.Collection.MagicDeckSize).ToList();
+        NoteNewCards(owned, towers.Concat(spells).ToList());
+        Card? Owned(string key) => owned.FirstOrDefault(card => card.Key == key);
+        DeckTrial.Apply(_season.Trials, DeckType.Towers, towers, Owned, Profile.Collection.TowerDeckSize, keepLast: forcedAntiAir, _season.Played.Count);
+        DeckTrial.Apply(_season.Trials, DeckType.Magic, spells, Owned, Profile.Collection.MagicDeckSize, keepLast: false, _season.Played.Count);
         Fill(DeckType.Towers, towers);
         Fill(DeckType.Magic, spells);
+    }
+
+    // The cards the deck sees for the first time; those that start the season are known without a trial, and a new
+    // card already among the strongest needs none.
+    private void NoteNewCards(List<Card> owned, List<Card> chosen)
+    {
+        var first = _season.KnownCards.Count == 0;
+        foreach (var card in owned.OrderBy(card => card.Key, StringComparer.Ordinal))
+        {
+            if (!_season.KnownCards.Add(card.Key) || first || chosen.Contains(card))
+                continue;
+            if (DeckTypeHelper.CanUse(DeckType.Towers, card))
+                _season.Trials.Add(new DeckTrial(card.Key, DeckType.Towers));
+            else if (DeckTypeHelper.CanUse(DeckType.Magic, card))
+                _season.Trials.Add(new DeckTrial(card.Key, DeckType.Magic));
+        }
     }
 
     private static IEnumerable<Card> Strongest(IEnumerable<Card> cards) =>

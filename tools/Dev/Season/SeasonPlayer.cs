@@ -295,6 +295,7 @@ public sealed partial class SeasonPlayer
             _ledger.Meet(SeasonTable.Reward, "level loot");
         foreach (var key in outcome.Fought)
             _ledger.Meet(SeasonTable.FoughtGroup(key), key);
+        _season.Placed.UnionWith(outcome.Placed);
         foreach (var (key, times) in outcome.Used)
             _ledger.Meet(SeasonTable.Used, key, times);
         foreach (var card in Profile.Collection.GetCardsInTowerDeck().Concat(Profile.Collection.GetCardsInMagicDeck()))

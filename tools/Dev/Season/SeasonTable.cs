@@ -61,6 +61,13 @@ public sealed class SeasonTable
     private readonly Dictionary<string, string> _buildingConditions;
     private readonly Dictionary<string, string> _storyTriggers;
 
+    /// <summary>The lessons that only badge the collection's button, with their badge.</summary>
+    public static readonly (string Lesson, string Badge)[] BadgeLessons =
+    [
+        (nameof(TutorialEvolutionNotification), TutorialEvolutionNotification.Notification),
+        (nameof(TutorialGemNotification), TutorialGemNotification.Notification),
+    ];
+
     private static List<string>? _lessons;
 
     /// <summary>Every lesson of the tutorial table, by key.</summary>
@@ -83,10 +90,11 @@ public sealed class SeasonTable
         foreach (var step in new[] { DungeonEntered, DungeonWon, DungeonFinished })
             ledger.Expect(DungeonRow, step);
         var cards = Cards.GetCardSettings(card => CardKinds.Contains(card.CardType)).OrderBy(card => card.CardType).ThenBy(card => card.Key, StringComparer.Ordinal).ToList();
+        // Runes lie on a level's map and the tower built on one's node takes it up; their cards never go into the collection.
         foreach (var card in cards)
-            ledger.Expect(Owned, card.Key);
+            ledger.Expect(Owned, card.Key, card is { CardType: CardType.Rune, Collectable: false } ? "not a collection card: a rune lies on a level's map for the tower built on its node" : "");
         foreach (var card in cards)
-            ledger.Expect(Used, card.Key);
+            ledger.Expect(Used, card.Key, card.CardType == CardType.Rune ? "no tower was built on a node where it lay" : "");
         foreach (var card in Cards.GetCardSettings(card => card.CardType is CardType.Creep or CardType.Totem))
             ledger.Expect(FoughtGroup(card.Key), card.Key);
         foreach (var key in new[] { EntityKey.Obstacle, EntityKey.BuildLocker, EntityKey.Mine, EntityKey.MineResource, EntityKey.EnemyBase })
@@ -138,6 +146,8 @@ public sealed class SeasonTable
             : step == DungeonFinished ? "the end tile was not reached" : "no battle tile was won");
         ledger.ExplainNever(Owned, key => Mentioned(key) ? "no loot, shop or reward gave it" : "no loot, shop or reward table names it");
         ledger.ExplainNever(Used, key => ledger.Met(Owned, key) ? "owned but never put in the deck or played" : "never owned");
+        // A scenario may place what the battle then cannot make: the battle's own failing, shown as such.
+        ledger.ExplainNever(FieldEntity, key => Placed.Contains(key) ? "placed by a played level's scenario, but the battle never created it" : null);
         foreach (var group in new[] { Creep, Boss, Totem, FieldEntity })
             ledger.ExplainNever(group, key => MentionedOutsideCards(key) ? "in no level that was played" : "no wave, level or table names it");
         ledger.ExplainNever(Quest, kind => _questKinds.Contains(kind) ? "its quests were not completed" : "no quest row asks for it");
@@ -200,6 +210,12 @@ public sealed class SeasonTable
     }
 
     private readonly HashSet<string> _startedLessons = [];
+
+    /// <summary>Every key that a played level's scenario placed on its field at the start.</summary>
+    public HashSet<string> Placed { get; } = [];
+
+    /// <summary>The least essence held at the end of a day on which a deck tower stood at the evolution lessons' level.</summary>
+    public int? LeastEssenceAtEvolution { get; set; }
 
     /// <summary>The highest level a card of the deck reached in the season.</summary>
     public int HighestDeckLevel { get; set; }

@@ -94,6 +94,9 @@ public sealed class VisualNotificationsManager
     public int GetCustomNotificationsCount(NotificationHolderTag holderTag) =>
         _customNotificationsByHolderTag.GetValueOrDefault(holderTag)?.Count ?? 0;
 
+    public bool HasCustomNotification(NotificationHolderTag holderTag, string notificationKey) =>
+        _customNotificationsByHolderTag.GetValueOrDefault(holderTag)?.Contains(notificationKey) == true;
+
     public void AddCustomNotification(NotificationHolderTag holderTag, string notificationKey)
     {
         if (!_customNotificationsByHolderTag.TryGetValue(holderTag, out var keys))

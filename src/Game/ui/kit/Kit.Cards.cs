@@ -21,5 +21,6 @@ public static partial class Kit
         return root;
     }
 
-    private static readonly Box PageShade = new(Color.Hex(0x0C1733, 0.78f), Color.Hex(0x060B1A, 0.9f));
+    // Dark enough that the town's gold labels behind a page do not read through it among the page's own tabs.
+    private static readonly Box PageShade = new(Color.Hex(0x0C1733, 0.95f), Color.Hex(0x060B1A, 0.97f));
 }

@@ -76,10 +76,29 @@ public sealed class EndWindowsTests : BattleWindowsTest
         RunFrames(2);
 
         var frost = Localization.Localize(nameof(EntityKey.TowerFrost), "Name")!;
+        // The card that dropped twice is one tile.
+        Assert.Single(window.LootContainer.Children);
         Assert.All(window.LootContainer.Children, tile => Assert.Contains(tile.Tree().OfType<Label>(), label => label.IsActiveInScene && label.Text == frost));
         var assembled = Part<Label>(window, "Assembled");
         Assert.True(assembled.IsActiveInScene);
         Assert.Equal(Localization.LocalizeFormat(GameVictoryWindow.AssembledText, frost, "100"), assembled.Text);
+    }
+
+    [Fact]
+    public void Victory_with_more_kinds_of_loot_than_fit_keeps_its_panel_on_screen_and_scrolls_the_row()
+    {
+        string[] kinds = ["TowerSentry", "TowerFrost", "TowerMortar", "TowerAstral", "TowerChain", "TowerPoison", "MagicFireball", "SoftCurrency", "HardCurrency", "Essence"];
+        var loot = kinds.Select(key => Cards.CreateCard(key, 2)!).ToArray();
+        var window = GameVictoryWindowHelper.ShowGameVictory(HUD, Host, new GameReward { CurrentStars = 3, Loot = loot }, null, isHardMode: false)!;
+        RunFrames(2);
+
+        Assert.Equal(kinds, window.LootContainer.Children.Select(tile => tile.Name));
+        // Sizes, not places on the canvas: the panel is still easing in.
+        var panel = Part<Element>(window, "Panel").Size.X;
+        Assert.True(panel <= Screen.Size.X, $"a panel {panel} wide leaves the screen");
+        Assert.True(window.LootScroll.Size.X < panel);
+        Assert.True(window.LootScroll.ScrollRange > 0);
+        Assert.True(window.LootContainer.Size.X > window.LootScroll.Size.X);
     }
 
     [Fact]

@@ -98,8 +98,13 @@ public sealed partial class LevelBriefingWindow : ITemplate
         _buffsPanel = Kit.Column(Heading("UI/Briefing/Buffed"), buffRow).Spaced(6);
         _rewardTitleLabel = Heading("UI/Briefing/Loot");
         _loot = Kit.Row().Spaced(10);
-        var column = Kit.Column(_levelDescriptionLabel, _buffsPanel, _rewardTitleLabel, _loot).Spaced(12);
+        // The title's ribbon hangs into the panel: a briefing with strengthened cards is taller than its art, and its
+        // text would start under the ribbon without this room.
+        var underRibbon = new Element("UnderRibbon").Sized(0, 20);
+        var column = Kit.Column(underRibbon, _levelDescriptionLabel, _buffsPanel, _rewardTitleLabel, _loot).Spaced(12);
         column.Name = "Details";
+        // The title ribbon hangs into the panel over this column: a tall column (buffs and loot) would start under it.
+        column.Padding = new Insets(0, 34, 0, 0);
         return column.Sized(560, null);
     }
 

@@ -21,6 +21,13 @@ public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContex
 
     public Element LootContainer => _lootContainer;
 
+    public ScrollView LootScroll => _lootScroll;
+
+    private const float MaxPanelWidth = 1240;
+
+    // The panel's padding and the well's on both sides, with a little air.
+    private const float PanelMargin = 120;
+
     public void OnRestart()
     {
         if (Context?.Session is { } session)
@@ -85,11 +92,15 @@ public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContex
         ShowAssembled(reward);
         _lootContainer.Parent!.Active = tiles.Length > 0;
         // A first win brings up to seven cards in one row: the panel widens to hold them, up to the screen's width, and
-        // more than seven stand closer together.
+        // more than seven stand closer together. A row longer still scrolls under the wheel or a drag, its last tile cut
+        // at the edge to show that there is more.
         var gap = tiles.Length > 7 ? 4 : 14;
         _lootContainer.Spacing = gap;
-        var row = tiles.Length * (Kit.CardSize.X + gap) + 120;
-        (RectTransform.Find("Panel") as Element)?.Sized(Math.Clamp(row, 760, 1240), null);
+        var row = MathF.Max(tiles.Length * (Kit.CardSize.X + gap) - gap, 0);
+        var shown = MathF.Min(row, MaxPanelWidth - PanelMargin);
+        _lootScroll.Sized(shown, Kit.CardSize.Y);
+        _lootScroll.ScrollPosition = 0;
+        (RectTransform.Find("Panel") as Element)?.Sized(Math.Clamp(shown + PanelMargin, 760, MaxPanelWidth), null);
         CardFillWindowHelper.ShowCardsFill(Manager, reward.Loot ?? [], 1, selfDestroy: true);
     }
 

@@ -11,6 +11,7 @@ public sealed partial class CityWindow : ITemplate
     private Element _xpBoosterPanel = null!;
     private Label _xpBoosterLabel = null!;
     private Element[] _uiObjects = [];
+    private Element _buildingLabels = null!;
     private Button _collectionButton = null!;
     private Button _shopButton = null!;
     private Button _campaignButton = null!;
@@ -55,7 +56,7 @@ public sealed partial class CityWindow : ITemplate
         _enemyBaseGrindUIController = CityBuildingUIController.Create(CityBuildingKey.Obelisk);
         _blitsGrindUIController = CityBuildingUIController.Create(CityBuildingKey.Blitz);
         _trialGrindUIController = CityBuildingUIController.Create(CityBuildingKey.Trial);
-        var labels = new Element("BuildingLabels").Fill().Holding(
+        var labels = _buildingLabels = new Element("BuildingLabels").Fill().Holding(
             new[]
             {
                 _collectionUIController, _traderUIController, _talentsUIController, _heroesUIController, _mineUIController, _dungeonUIController,

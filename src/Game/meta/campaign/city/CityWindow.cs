@@ -151,11 +151,12 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
             element.Active = state;
     }
 
-    /// <summary>The chest opening hides the town while its own room is drawn.</summary>
+    /// <summary>The chest opening hides the town while its own room is drawn, and the labels that name its buildings.</summary>
     public void SetRenderingMapStatus(bool state)
     {
         if (SceneController?.CameraController?.Camera is { } camera)
             camera.Owner.Active = state;
+        _buildingLabels.Active = state;
     }
 
     public void RefreshBuildingUiPanels()

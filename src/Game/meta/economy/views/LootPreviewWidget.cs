@@ -27,6 +27,15 @@ public class LootPreviewWidget : SceneComponent
         return row.AddComponent(new LootPreviewWidget());
     }
 
+    /// <summary>Rows of tiles that wrap at the width they are given, for a chest that may hold a dozen kinds.</summary>
+    public static LootPreviewWidget CreateWrapping(float spacing = 10)
+    {
+        // Room under each tile for its amount and chance.
+        var grid = new GridLayout { CellSize = new Vector2(TileSize, TileSize + 26), Spacing = new Vector2(spacing), RowAlignment = 0.5f };
+        grid.Name = "LootPreview";
+        return grid.AddComponent(new LootPreviewWidget());
+    }
+
     /// <param name="baseView">The cards alone, without amounts or chances.</param>
     public virtual void Show(IEnumerable<CardLootPreview> items, bool baseView, bool showChances)
     {

@@ -21,6 +21,12 @@ public sealed class PriceView(Label text, Image? resourceIcon = null) : SceneCom
 
     public Color NotEnoughColor { get; init; } = Theme.NotEnough;
 
+    /// <summary>Whether the wallet held less than the price when it was last compared.</summary>
+    public bool IsShort { get; private set; }
+
+    /// <summary>Raised when the wallet falls short of the price or comes to pay it again, so a buy button can say so.</summary>
+    public event Action<bool>? ShortChanged;
+
     /// <summary>Shows "price/held".</summary>
     public bool ShowTotResAmount { get; init; }
 
@@ -72,7 +78,14 @@ public sealed class PriceView(Label text, Image? resourceIcon = null) : SceneCom
         }
 
         _resourcesAmount = amount;
-        if (_resourceType is not (PlayerResourceType.RealCurrency or PlayerResourceType.None) && amount < _value)
+        var isShort = _resourceType is not (PlayerResourceType.RealCurrency or PlayerResourceType.None) && amount < _value;
+        if (isShort != IsShort)
+        {
+            IsShort = isShort;
+            ShortChanged?.Invoke(isShort);
+        }
+
+        if (isShort)
         {
             _defaultColor ??= Text.Color;
             Text.Color = NotEnoughColor;

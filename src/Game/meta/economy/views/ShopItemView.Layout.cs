@@ -116,6 +116,8 @@ public partial class ShopItemView
         view._buyButton.Padding = new Insets(14, 0, 14, 5);
         view._buyButton.Holding(new Element("Face").Holding(view._pricePanel, view._soldOutMark)).At(Anchor.Bottom, 0, -14);
         view._buyButton.Clicked += view.OnBuyClick;
+        // A price the wallet cannot pay stays pressable, since the purchase road offers the way to more, but not green.
+        view._priceView.ShortChanged += isShort => view._buyButton.Sprite = Theme.ButtonFace(isShort ? Tone.Plain : Tone.Confirm);
         view._buyButton.AddComponent(new ButtonFeel());
         view._buyButton.AddComponent(new ClickSound());
         view._attention = view._buyButton.AddComponent(new AttentionPulse());

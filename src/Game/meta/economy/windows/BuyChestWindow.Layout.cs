@@ -17,7 +17,7 @@ public sealed partial class BuyChestWindow : ITemplate
         _description.Alignment = Anchor.TopLeft;
         _description.Sized(420, null);
         _chestIcon = new Image { Fit = ImageFit.Contain, IgnoresInput = true, Name = "Chest" }.Sized(140, 140);
-        _lootPreviewWidget = LootPreviewWidget.Create();
+        _lootPreviewWidget = LootPreviewWidget.CreateWrapping();
         var preview = (Element)_lootPreviewWidget.Owner;
         var (buyButton, wholesale) = PurchaseParts();
         buyButton.AddComponent(new UIGraphicElement(BuyButtonKey));

@@ -37,7 +37,9 @@ public sealed class RewardCardView : SceneComponent
         Card = card;
         if (_tile is null)
         {
+            // Named as on the victory screen: a star or a coin alone does not say what came.
             _tile = CardView.Create();
+            _tile.ShowsName = true;
             _tile.RectTransform.At(Anchor.Top, 0, 0);
             _tile.ClickEvent += _ => Clicked?.Invoke(this);
             ((Element)Owner).AddChild(_tile.Owner);

@@ -49,8 +49,10 @@ public static class ChallengeViews
         frame.Holding(new Image(Theme.Well) { IgnoresInput = true }.Fill().Margined(5), art);
         if (caption.Length > 0)
         {
+            // On a pill of its own, since a round picture fills the tile down to its edge.
             var label = Kit.Text(caption, Theme.SmallSize + 1, FontWeight.Heavy);
-            frame.AddChild(label.At(Anchor.Bottom, 0, -4));
+            var pill = new Image(Theme.PricePill) { Padding = new Insets(8, 0), IgnoresInput = true, Name = "Caption" }.Holding(label);
+            frame.AddChild(pill.At(Anchor.Bottom, 0, -4));
         }
 
         return frame;

@@ -31,24 +31,51 @@ public sealed partial class GameEventWindow : ITemplate
     {
         var view = Kit.Column().Spaced(6);
         view.Name = item.Key;
+        view.Sized(ItemWidth, null);
         _shopPanel.AddChild(view);
         _shopItemViews.Add((item, view));
         ShowItem(item, view);
     }
 
+    /// <summary>
+    /// The good's picture, its name (two goods may share a picture) and its price on the buy button. A price the tokens
+    /// cannot pay shows in the not-enough colour on a plain face; the button still answers, with the way to more tokens.
+    /// </summary>
     private void ShowItem(IShopItem item, Element view)
     {
         foreach (var child in view.Children.ToList())
             child.Destroy();
         if (item.Card is { } card)
             view.AddChild(ChallengeViews.Tile(card, card.Amount > 1 ? "x" + ChallengeViews.Count(card.Amount) : "", 110));
-        Element price = item.Currency == PlayerResourceType.RealCurrency
-            ? Kit.Text("UI/Label/Buy", Theme.ButtonTextSize, Theme.ButtonWeight)
-            : Kit.Price(PriceView.CurrencyIcon(item.Currency), item.Price);
+        var name = Kit.Text(Localization.Localize(item.Key, "Name") ?? "", Theme.SmallSize + 2, FontWeight.Bold);
+        name.Name = "Name";
+        name.Wraps = true;
+        name.Sized(ItemWidth, null);
+        view.AddChild(name);
         var buy = Kit.Button("", () => OnBuyClick(item), Tone.Confirm);
+        buy.Name = "Buy";
         buy.Find("Label")!.Destroy();
-        buy.Children.OfType<StackLayout>().First().AddChild(price);
         buy.Interactable = (item.Status & ~ShopItemStatus.NotSeen) == ShopItemStatus.Active;
+        var face = buy.Children.OfType<StackLayout>().First();
+        if (item.Currency == PlayerResourceType.RealCurrency)
+            face.AddChild(Kit.Text("UI/Label/Buy", Theme.ButtonTextSize, Theme.ButtonWeight));
+        else
+        {
+            var amount = Kit.Text("", Theme.BodySize, FontWeight.Heavy);
+            amount.Name = "Amount";
+            var icon = new Image(PriceView.CurrencyIcon(item.Currency)) { Fit = ImageFit.Contain, IgnoresInput = true, Name = "Currency" }.Sized(26, 26);
+            var pill = new Image(Theme.PricePill) { Padding = new Insets(8, 3, 16, 3), Name = "Price" }.Holding(Kit.Row(icon, amount).Spaced(6));
+            var price = pill.AddComponent(new PriceView(amount));
+            price.ShortChanged += isShort => ShowFace(buy, isShort);
+            price.Show(item.Currency, item.Price);
+            face.AddChild(pill);
+        }
+
         view.AddChild(buy);
+        ShowFace(buy, false);
     }
+
+    private const float ItemWidth = 180;
+
+    private static void ShowFace(Button buy, bool isShort) => buy.Sprite = Theme.ButtonFace(!isShort && buy.Interactable ? Tone.Confirm : Tone.Plain);
 }

@@ -4,6 +4,8 @@ public sealed partial class StoryWindow : ITemplate
 {
     private static readonly Box Black = new(Color.Black);
     private static readonly Vector2 FaceSize = new(150, 150);
+    private const float FaceRoom = 200;
+    private const float TextMargin = 48;
 
     private Image _background = null!;
     private Image _blackBg = null!;
@@ -50,7 +52,7 @@ public sealed partial class StoryWindow : ITemplate
         var left = Face("CharacterLeft", Anchor.Left, 22, 0, out _characterLeft);
         var right = Face("CharacterRight", Anchor.Right, -22, 0, out _characterRight);
         var center = Face("CharacterCenter", Anchor.Top, 0, -FaceSize.Y - 12, out _characterCenter);
-        _textPanel = new Image(Theme.Panel) { Padding = new Insets(200, 34, 200, 20), IgnoresInput = true, Name = "TextPanel" }
+        _textPanel = new Image(Theme.Panel) { Padding = new Insets(FaceRoom, 34, TextMargin, 20), IgnoresInput = true, Name = "TextPanel" }
             .Sized(1040, 190).At(Anchor.Bottom, 0, -26).Floating();
         _textPanel.Holding(_text.Wide(), left, right, center, _speakerPlate);
 

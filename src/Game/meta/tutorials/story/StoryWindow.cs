@@ -30,6 +30,8 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
 
     public string Text => _text.Text;
 
+    public Element TextLabel => _text;
+
     public bool IsTextShown => _textPanel.Active;
 
     public Button SkipButton => _skipButton;
@@ -360,6 +362,13 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
         // Over the face, on the speaker's side of the panel.
         var right = _charSide == PictureSide.Right;
         _speakerPlate.Straddling(right ? Anchor.TopRight : Anchor.TopLeft, right ? -200 : 200, 0);
+        // The text keeps clear of the face on its own side only, so a speaker on the right reads from the left edge.
+        _textPanel.Padding = _charSide switch
+        {
+            PictureSide.Left => new Insets(FaceRoom, 34, TextMargin, 20),
+            PictureSide.Right => new Insets(TextMargin, 34, FaceRoom, 20),
+            _ => new Insets(TextMargin, 34, TextMargin, 20),
+        };
         _speakerName.Text = member is null ? "" : Localization.Localize(member.NameKey) ?? member.Key;
         StageView?.Speak(member?.Key);
     }

@@ -136,6 +136,20 @@ public sealed class BriefingTests : CampaignTest
     }
 
     [Fact]
+    public void A_briefing_taller_than_its_art_starts_its_text_below_the_title_ribbon()
+    {
+        var level = new ScenarioLevel(Buff("TowerSentry", "AttackDamagePercentBonus", 50));
+        var window = Open(level);
+        // As a trial's is, with its strengthened cards and a row of loot below the text.
+        window.RectTransform.Tree().OfType<Element>().First(part => part.Name == "Details").AddChild(new Element("Loot rows").Sized(10, 300));
+        RunSeconds(1);
+
+        var ribbon = window.RectTransform.Tree().OfType<Label>().First(label => label.FontSize >= Theme.TitleSize).Parent is Element parent ? parent.CanvasRect : default;
+        var description = window.RectTransform.Tree().OfType<Label>().First(label => label.Name == "Description").CanvasRect;
+        Assert.True(description.Min.Y >= ribbon.Max.Y, $"the description at {description.Min.Y} starts under the ribbon ending at {ribbon.Max.Y}");
+    }
+
+    [Fact]
     public void In_the_dungeon_entering_confirms_the_waiting_move_and_closing_only_releases_it()
     {
         var contexts = new Contexts();

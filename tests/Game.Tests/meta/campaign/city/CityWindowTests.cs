@@ -18,6 +18,23 @@ public sealed class CityWindowTests : CityTest
     }
 
     [Fact]
+    public void A_chest_opened_in_town_hides_the_building_labels_with_the_town_and_brings_them_back()
+    {
+        var profile = OpenCityPlayer("Level1_1", "Level1_2", "Level1_3");
+        var city = StartInCity();
+        var arena = city.GetBuildingUI(CityBuildingKey.Arena)!;
+        var cards = profile.LootManager.GenerateLoot(1, "LootStoryFirst", 1, null)!;
+
+        var window = LootWindowHelper.ShowChestLoot(Hud, cards, "Chest", "")!;
+        RunUntil(() => MetaScenes.IsLoaded(ChestRoom.SceneName) && ((ChestRewardView)window.View!).State == ChestRewardView.ChestEffectState.Closed);
+        Assert.False(arena.Panel.IsActiveInScene);
+
+        window.Close();
+        RunFrames(3);
+        Assert.True(arena.Panel.IsActiveInScene);
+    }
+
+    [Fact]
     public void Every_building_in_view_shows_its_whole_label_clear_of_the_side_panels_and_of_the_other_labels()
     {
         var profile = OpenCityPlayer("Level1_1", "Level1_2", "Level1_3", "Level1_4", "Level1_5", "Level1_6");

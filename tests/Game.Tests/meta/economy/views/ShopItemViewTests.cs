@@ -67,6 +67,22 @@ public sealed class ShopItemViewTests : ShopWindowsTest
     }
 
     [Fact]
+    public void A_buy_button_goes_plain_while_the_wallet_cannot_pay_its_price_and_green_again_once_it_can()
+    {
+        var view = Tile(ShopItemView.Create, "Frost");
+        var item = view.Item!;
+        var profile = Core.PlayerProfile!;
+        profile.Resources[item.Currency] = item.Price - 1;
+        RunFrames();
+        Assert.Equal(Theme.ButtonFace(Tone.Plain), view.BuyButton.Sprite);
+        Assert.True(view.BuyButton.Interactable);
+
+        profile.Resources[item.Currency] = item.Price;
+        RunFrames();
+        Assert.Equal(Theme.ButtonFace(Tone.Confirm), view.BuyButton.Sprite);
+    }
+
+    [Fact]
     public void A_free_item_hides_the_currency_shows_the_free_text_and_draws_attention_until_it_is_taken()
     {
         var view = Tile(ShopItemView.Create, "Free");

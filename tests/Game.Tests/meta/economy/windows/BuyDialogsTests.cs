@@ -68,6 +68,19 @@ public sealed class BuyDialogsTests : ShopWindowsTest
     }
 
     [Fact]
+    public void A_chest_that_may_hold_many_kinds_wraps_its_tiles_inside_the_dialog()
+    {
+        var chest = BuyChestWindowHelper.ShowChestContent(Windows, Cards.CreateCard("ChestSmall", 1)!, null, -1)!;
+        string[] kinds = ["TowerSentry", "TowerFrost", "TowerAstral", "MagicFireball"];
+        chest.LootPreview.Show(Enumerable.Range(0, 12).Select(i => new CardLootPreview { Key = kinds[i % kinds.Length], AmountMin = 1, AmountMax = 5 + i, Chance = 0.1f }), false, true);
+        RunSeconds(1);
+
+        var panel = chest.RectTransform.Tree().OfType<Element>().First(part => part.Name == "Panel").CanvasRect;
+        Assert.Equal(12, chest.LootPreview.Views.Count);
+        Assert.All(chest.LootPreview.Views.Cast<Element>(), tile => Assert.True(tile.CanvasRect.Min.X >= panel.Min.X && tile.CanvasRect.Max.X <= panel.Max.X, $"{tile.CanvasRect} leaves {panel}"));
+    }
+
+    [Fact]
     public void In_the_shops_mode_the_offer_dialog_only_reports_the_choice()
     {
         Profile.Offers.Activate("OfferA");

@@ -135,4 +135,35 @@ public sealed class CitySidePanelsTests : CityTest
         Assert.Equal(5, profile.Resources[PlayerResourceType.EventCurrency]);
         Assert.NotNull(LootWindowHelper.GetLoot(Hud));
     }
+
+    [Fact]
+    public void The_festival_names_each_good_and_shows_which_prices_its_tokens_can_pay()
+    {
+        var profile = OpenCityPlayer("Level1_1", "Level1_2");
+        var city = StartInCity();
+        RunFrames(2);
+        Press(Assert.Single(city.GameEventPanel.Views).Button);
+        var window = GameEventWindowHelper.GetGameEvent(Hud)!;
+        var cheapest = window.Items.MinBy(item => item.Price)!;
+        profile.Resources[PlayerResourceType.EventCurrency] = cheapest.Price;
+        RunFrames(2);
+
+        var names = window.Items.Select(item => Part<Label>(window, item.Key, "Name").Text).ToList();
+        Assert.Equal(window.Items.Select(item => Localization.Localize(item.Key, "Name")), names);
+        Assert.Equal(names.Count, names.Distinct().Count());
+        foreach (var item in window.Items)
+        {
+            var payable = item.Price <= cheapest.Price;
+            var buy = Part<Button>(window, item.Key, "Buy");
+            Assert.Equal(Theme.ButtonFace(payable ? Tone.Confirm : Tone.Plain), buy.Sprite);
+            Assert.Equal(payable, Part<Label>(window, item.Key, "Amount").Color != Theme.NotEnough);
+        }
+
+        profile.Resources[PlayerResourceType.EventCurrency] = 0;
+        RunFrames(2);
+        Assert.All(window.Items, item => Assert.Equal(Theme.ButtonFace(Tone.Plain), Part<Button>(window, item.Key, "Buy").Sprite));
+    }
+
+    private static T Part<T>(IUIWindow window, string good, string name) where T : Element =>
+        window.RectTransform.Find(good)!.Tree().OfType<T>().First(part => part.Name == name);
 }

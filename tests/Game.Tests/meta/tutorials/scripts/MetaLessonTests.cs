@@ -240,6 +240,9 @@ public sealed class MetaLessonTests : MetaTest
         var point = Chapter.CameraController!.Camera!.WorldToScreenPoint(medium.Owner.Position);
         Assert.Contains(pointed, at => Vector2.Distance(at, point) < 40);
         Assert.Equal([Localization.Localize("Story/MetaLevel1_5/Line7"), Localization.Localize("Story/MetaLevel1_5/Line9")], texts.Distinct());
+        // The words name what is ringed: the medium grind first, then the hard one.
+        Assert.Contains(Localization.Localize("GrindMedium", "Name")!, texts[0]);
+        Assert.Contains(Localization.Localize("GrindHard", "Name")!, texts[^1]);
         Assert.True(profile.Registry.Contains("TutorialOpenGrind"));
     }
 }

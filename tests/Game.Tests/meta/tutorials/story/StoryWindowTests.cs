@@ -66,6 +66,27 @@ public sealed class StoryWindowTests : MetaTest
         Assert.False(window.Shown);
     }
 
+    [Theory]
+    [InlineData(PictureSide.Left)]
+    [InlineData(PictureSide.Right)]
+    public void The_text_starts_beside_the_face_and_keeps_clear_of_it(PictureSide side)
+    {
+        Localization.Init(new LocalizationSetting { Language = "English", Data = [new("Story/City/Text1", ThirtyLetters)] });
+        var window = Play(Frame(text: "Story/City/Text1", background: "CityGate", picture: "Captain", side: side));
+        RunUntil(() => window.Text == ThirtyLetters);
+        var face = ((Element)window.CharacterImage!.Parent!).CanvasRect;
+        var text = window.TextLabel.CanvasRect;
+        var panel = ((Element)window.TextLabel.Parent!).CanvasRect;
+        Assert.False(text.Overlaps(face));
+        // Only the face's own side gives way to it: a speaker on the right leaves the text at the panel's left.
+        var fromLeft = text.Min.X - panel.Min.X;
+        if (side == PictureSide.Right)
+            Assert.InRange(fromLeft, 0, 80);
+        else
+            Assert.True(text.Min.X > face.Max.X);
+        Assert.InRange(panel.Max.X - text.Max.X, 0, side == PictureSide.Left ? 80 : 400);
+    }
+
     [Fact]
     public void Skipping_asks_first_and_without_a_background_closes_the_story()
     {

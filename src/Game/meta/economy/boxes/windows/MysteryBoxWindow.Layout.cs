@@ -12,7 +12,8 @@ public sealed partial class MysteryBoxWindow : ITemplate
     public Element Layout()
     {
         _titleLabel = Kit.Title();
-        _lootPreviewWidget = LootPreviewWidget.Create();
+        // A box may hold a dozen kinds: they wrap into rows inside the dialog.
+        _lootPreviewWidget = LootPreviewWidget.CreateWrapping();
         _collectLabel = Kit.Caption("UI/MysteryBox/Ready");
         _timeText = Kit.Text("", Theme.BodySize, FontWeight.Bold);
         _timeLabel = Kit.Row(Kit.Icon("Clock", 28), Kit.Caption("UI/MysteryBox/Opens"), _timeText).Spaced(8);
@@ -20,7 +21,7 @@ public sealed partial class MysteryBoxWindow : ITemplate
         _collectButton = Kit.Button("UI/MysteryBox/Claim", OnClaimClick, Tone.Confirm, "Chest").HotKey(Key.Enter);
         // Leaving comes first in the row and opening last, where Enter and the eye go.
         var close = Kit.Button("UI/Button/Close", OnMissClick, Tone.Neutral, "Close").HotKey(Key.Escape);
-        return Kit.Dialog(640, OnMissClick,
-            _titleLabel, art, (Element)_lootPreviewWidget.Owner, _timeLabel, _collectLabel, Kit.Row(close, _collectButton).Spaced(20));
+        return Kit.Dialog(760, OnMissClick,
+            _titleLabel, art, new Image(Theme.Well) { Padding = new Insets(16, 12) }.Holding((Element)_lootPreviewWidget.Owner), _timeLabel, _collectLabel, Kit.Row(close, _collectButton).Spaced(20));
     }
 }
