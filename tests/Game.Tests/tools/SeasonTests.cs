@@ -70,6 +70,24 @@ public sealed class SeasonTests
         Assert.Equal(14, Assert.Single(trials).From);
     }
 
+    [Fact]
+    public void A_met_row_shows_how_it_was_counted_and_a_never_row_its_reason_but_not_the_other_way_round()
+    {
+        var ledger = new Ledger { Day = 4 };
+        ledger.Expect("lesson played", "Badge", "its badge never showed");
+        ledger.Expect("lesson played", "Plain", "its trigger never fired");
+        ledger.Expect("card used in battle", "Rune", "no tower was built where it lay");
+        ledger.Meet("lesson played", "Badge");
+        ledger.Note("lesson played", "Badge", "counted by its badge");
+        ledger.Meet("card used in battle", "Rune", 3);
+
+        var lines = ledger.Table().Split('\n');
+        Assert.Matches(@"^lesson played: Badge +4 +1  \(counted by its badge\)$", lines.Single(line => line.Contains("Badge")));
+        Assert.Matches(@"^lesson played: Plain +never  \(its trigger never fired\)$", lines.Single(line => line.Contains("Plain")));
+        Assert.Matches(@"^card used in battle: Rune +4 +3$", lines.Single(line => line.Contains("Rune")).TrimEnd('\r'));
+        Assert.Contains("card used in battle,Rune,4,3,\n", ledger.Csv());
+    }
+
     private static Season Play(string folder, int days)
     {
         var season = new Season(new SeasonOptions { Days = days, Seed = 3, Out = folder });

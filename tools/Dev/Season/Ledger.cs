@@ -21,6 +21,9 @@ public sealed class Ledger
         public int Count { get; set; }
 
         public string Reason { get; set; } = "";
+
+        /// <summary>How a row that was met was counted, where that is not plain.</summary>
+        public string How { get; set; } = "";
     }
 
     public IEnumerable<(string Group, string Name, Entry Entry)> Rows =>
@@ -45,7 +48,7 @@ public sealed class Ledger
     }
 
     /// <summary>Says how a row was met, shown beside its count.</summary>
-    public void Note(string group, string name, string how) => Find(group, name).Reason = how;
+    public void Note(string group, string name, string how) => Find(group, name).How = how;
 
     public bool Met(string group, string name) => _entries.TryGetValue((group, name), out var entry) && entry.Count > 0;
 
@@ -83,7 +86,7 @@ public sealed class Ledger
         {
             var label = (group + ": " + name).PadRight(width);
             text.AppendLine(entry.Count > 0
-                ? FormattableString.Invariant($"{label} {entry.FirstDay,9}  {entry.Count,5}") + (entry.Reason == "" ? "" : "  (" + entry.Reason + ")")
+                ? FormattableString.Invariant($"{label} {entry.FirstDay,9}  {entry.Count,5}") + (entry.How == "" ? "" : "  (" + entry.How + ")")
                 : $"{label}     never" + (entry.Reason == "" ? "" : "  (" + entry.Reason + ")"));
         }
         return text.ToString();
@@ -95,7 +98,7 @@ public sealed class Ledger
         foreach (var (group, name, entry) in Ordered())
         {
             var first = entry.Count > 0 ? entry.FirstDay.ToString(CultureInfo.InvariantCulture) : "never";
-            text.AppendLine(string.Join(',', Quote(group), Quote(name), first, entry.Count.ToString(CultureInfo.InvariantCulture), Quote(entry.Reason)));
+            text.AppendLine(string.Join(',', Quote(group), Quote(name), first, entry.Count.ToString(CultureInfo.InvariantCulture), Quote(entry.Count > 0 ? entry.How : entry.Reason)));
         }
         return text.ToString();
     }

@@ -107,7 +107,7 @@ public sealed class Season(SeasonOptions options)
         foreach (var level in Played.Where(battle => !battle.Outcome.Won && Enum.TryParse<MapLevelType>(battle.Type, out var type) && MapLevelTypeHelper.IsStory(type)).GroupBy(battle => battle.Level))
             Ledger.Expect(SeasonTable.Level, level.Key, $"lost all {level.Count()} times it was played");
         table?.Started(Attendant.Started);
-        table?.HighestDeckLevel = Days.SelectMany(day => day.Deck).Select(card => card.Level).DefaultIfEmpty(0).Max();
+        table?.HighestDeckTowerLevel = Days.SelectMany(day => day.Deck).Where(card => card.Key.StartsWith("Tower", StringComparison.Ordinal)).Select(card => card.Level).DefaultIfEmpty(0).Max();
         table?.Placed.UnionWith(Placed);
         table?.LeastEssenceAtEvolution = Days.Where(day => day.Deck.Any(card => card.Key.StartsWith("Tower", StringComparison.Ordinal) && card.Level >= CardLessons.EvolutionLevel))
             .Select(day => (int?)day.Currencies.GetValueOrDefault(nameof(PlayerResourceType.Essence))).Min();

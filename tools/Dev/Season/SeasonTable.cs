@@ -193,9 +193,19 @@ public sealed class SeasonTable
         if (_startedLessons.Contains(key))
             return "started but not finished";
         var type = Rows("Settings/TutorialSettings.csv").FirstOrDefault(cells => cells.Count > 1 && cells[0] == key)?[1] ?? "";
-        // The evolution lessons wait for a deck tower at the level where evolving opens.
+        // The evolution lessons wait for a deck tower at level 10: the first also for a player without essence, the
+        // second for that tower's evolution to be affordable as the collection opens.
         if (type is nameof(TutorialType.TutorialEvolutionOne) or nameof(TutorialType.TutorialEvolutionTwo))
-            return $"its own check waits for a deck tower at level {CardLessons.EvolutionLevel}; the highest a deck card reached was {HighestDeckLevel}";
+        {
+            var why = $"its own check waits for a deck tower at level {CardLessons.EvolutionLevel}; the highest a deck tower reached was {HighestDeckTowerLevel}";
+            if (HighestDeckTowerLevel < CardLessons.EvolutionLevel)
+                return why;
+            return type == nameof(TutorialType.TutorialEvolutionOne)
+                ? why + (LeastEssenceAtEvolution > 0 ? $", and the player held essence ({LeastEssenceAtEvolution} at the least) each day a deck tower stood there, while this lesson waits for none" : "")
+                : why + ", but the collection never opened while that tower could evolve and the player could pay for it";
+        }
+        if (BadgeLessons.Any(badge => badge.Lesson == key))
+            return "its badge on the collection's button never showed when the season looked";
         var soft = Rows("Settings/TutorialSettings.csv").FirstOrDefault(cells => cells.Count > 6 && cells[0] == key && cells[5] == "Soft") is { } row
             ? ", and it plays only while " + row[6] + " holds"
             : "";
@@ -217,8 +227,8 @@ public sealed class SeasonTable
     /// <summary>The least essence held at the end of a day on which a deck tower stood at the evolution lessons' level.</summary>
     public int? LeastEssenceAtEvolution { get; set; }
 
-    /// <summary>The highest level a card of the deck reached in the season.</summary>
-    public int HighestDeckLevel { get; set; }
+    /// <summary>The highest level a tower of the deck reached in the season.</summary>
+    public int HighestDeckTowerLevel { get; set; }
 
     /// <summary>The lessons whose window the season saw.</summary>
     public void Started(IEnumerable<string> lessons) => _startedLessons.UnionWith(lessons);
