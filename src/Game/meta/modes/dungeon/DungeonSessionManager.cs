@@ -69,7 +69,8 @@ public sealed partial class DungeonSessionManager : SceneComponent, ISessionMana
     {
         Key = FirstDungeonKey,
         Health = StartHealth,
-        Seed = Random.Shared.Next(),
+        // From the game's own random source, which a seeded engine repeats.
+        Seed = SharedRandom.Range(0, int.MaxValue),
         CurTilePosition = -1,
         NextTilePosition = -1,
         Points = [],

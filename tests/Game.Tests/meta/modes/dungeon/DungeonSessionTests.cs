@@ -44,6 +44,16 @@ public sealed class DungeonSessionTests : ProfileTest
         Ecs(host).game.GetGroup(GameMatcher.AllOf(GameMatcher.Creep, GameMatcher.Alive)).Count;
 
     [Fact]
+    public void A_new_run_takes_its_seed_from_the_games_own_random_source_so_a_seeded_game_repeats_it()
+    {
+        SharedRandom.Seed(7);
+        var first = DungeonSessionManager.NewState().Seed;
+        SharedRandom.Seed(7);
+
+        Assert.Equal(first, DungeonSessionManager.NewState().Seed);
+    }
+
+    [Fact]
     public void A_first_entry_starts_a_run_on_the_start_tile_with_a_guard_and_a_level_on_every_battle_tile()
     {
         var profile = Open(PlayerProfileSetting.CreateNewData());
