@@ -96,10 +96,16 @@ public sealed class BattleVerb : IVerb
         // A saved profile's random boxes draw their slots from the loot groups.
         if (Content.Load<LootStorage>(LootStorage.DefaultPath) is { } loot)
             LootSettings.Init(loot);
+        // A saved profile holds its map, its grinds, its rewards and its random boxes, which want their tables.
+        if (Content.Load<StoryMapSetting>(StoryMapSetting.DefaultPath) is { } map)
+            StoryMapSetting.Init(map);
+        if (Content.Load<GrindsSetting>(GrindsSetting.DefaultPath) is { } grinds)
+            GrindsSetting.Init(grinds);
         // A story level may name its own rules for the battle.
         if (Content.Load<LevelModifiersSettings>(LevelModifiersSettings.DefaultPath) is { } rules)
             LevelModifiersSettings.Init(rules);
-        // A saved profile holds its random boxes, which want their table.
+        if (Content.Load<RewardsSettings>(RewardsSettings.DefaultPath) is { } rewards)
+            RewardsSettings.Init(rewards);
         if (Content.Load<RandomBoxStorage>(RandomBoxStorage.DefaultPath) is { } boxes)
             RandomBoxSettings.Init(boxes);
     }
