@@ -65,6 +65,35 @@ public sealed class ShippedQuestsLifeTests : EngineTest
     }
 
     [Fact]
+    public void No_essence_comes_before_the_first_evolution_lesson_and_a_quest_brings_it_after()
+    {
+        ConditionsSettings.Init(Content.Load<ConditionsSettings>(ConditionsSettings.DefaultPath)!);
+        var profile = Start(ProfileJson.ToJson(PlayerProfileSetting.CreateNewData()!));
+        for (var day = 0; day < 10; day++)
+        {
+            Play(profile);
+            ClaimEverything(profile);
+            Clock.Advance(TimeSpan.FromDays(1));
+            profile.Update();
+        }
+
+        // The lesson on the first level-10 tower ends on "you need essence"; it plays only for a player without any.
+        // Only an evolution, which needs essence first, may be paid in it before then.
+        Assert.Equal(0, profile.Resources[PlayerResourceType.Essence]);
+        Assert.Empty(profile.QuestManager.GetActiveQuest()
+            .Where(quest => quest.RewardKey == nameof(PlayerResourceType.Essence) && quest.QuestCondition != QuestCondition.EvolveCard)
+            .Select(quest => quest.Key));
+
+        profile.Registry.Add("TutorialEvolution1", true);
+        profile.ConditionsManager.OnTriggerCompleted();
+        profile.Update();
+        Assert.Contains(profile.QuestManager.GetActiveQuest(), quest => quest.Key == "MainEssenceHunt");
+        profile.QuestManager.ProcessEvent(QuestCondition.WinGrindLevel, "GrindNormal", 3);
+        ClaimEverything(profile);
+        Assert.True(profile.Resources[PlayerResourceType.Essence] >= Cards.GetEvolveEssences(Rarity.Common, 1));
+    }
+
+    [Fact]
     public void An_idle_profile_settles_and_is_not_changed_frame_after_frame()
     {
         var profile = Start(ProfileJson.ToJson(PlayerProfileSetting.CreateNewData()!));
