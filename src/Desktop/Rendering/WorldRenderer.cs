@@ -24,10 +24,11 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         .Build();
 
     private readonly ShaderProgram _model = new(gl, "model.vert");
-    private readonly ShaderProgram _flat = new(gl, "flat.vert");
+    private readonly ShaderProgram _merged = new(gl, "merged.vert");
     private readonly ShaderProgram _shadow = new(gl, "shadow.vert");
     private readonly ShaderProgram _sky = new(gl, "sky.vert", flat: false);
     private readonly MeshBuffers _meshes = new(gl);
+    private readonly MergedBatches _batches = new(gl);
     private readonly DrawList _list = new();
     private readonly List<DrawInstance> _blots = [];
 
@@ -53,12 +54,15 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
     }
 
-    /// <param name="shader">The world's shader, one of <see cref="Graphics.ShaderNames"/>; the flat one throws no shadows.</param>
+    /// <param name="shader">
+    /// The world's shader, one of <see cref="Graphics.ShaderNames"/>; the flat one throws no shadows, and its batches are
+    /// merged and lit before the driver gets them (see <see cref="BatchMerger"/>).
+    /// </param>
     /// <returns>Whether shadows have left their marks in the stencil.</returns>
     public bool Draw(IEnumerable<Drawable> drawables, Viewpoint view, ShadowQuality? shadows, string shader = Graphics.LitShader)
     {
-        var program = shader == Graphics.FlatShader ? _flat : _model;
-        if (program == _flat)
+        var program = shader == Graphics.FlatShader ? _merged : _model;
+        if (program == _merged)
             shadows = null;
         _list.Gather(drawables, view.ViewProjection);
         DrawModels(program, view, opaque: true);
@@ -75,13 +79,18 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         return shadows is not null;
     }
 
-    public void EndFrame() => _meshes.EndFrame();
+    public void EndFrame()
+    {
+        _meshes.EndFrame();
+        _batches.EndFrame();
+    }
 
     public void Dispose()
     {
         _meshes.Dispose();
+        _batches.Dispose();
         _model.Dispose();
-        _flat.Dispose();
+        _merged.Dispose();
         _shadow.Dispose();
         _sky.Dispose();
     }
@@ -91,6 +100,12 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         program.Use(view);
         foreach (var (mesh, style, instances) in _list.Batches.Where(batch => batch.Style.Blend == Blend.Opaque == opaque))
         {
+            if (program == _merged)
+            {
+                _batches.Draw(mesh, style, CollectionsMarshal.AsSpan(instances), view.Lighting);
+                continue;
+            }
+
             program.Set("unlit", style.Unlit ? 1 : 0);
             program.Set("additive", style.Blend == Blend.Additive ? 1 : 0);
             _meshes.Draw(mesh, CollectionsMarshal.AsSpan(instances));

@@ -28,10 +28,9 @@ public sealed class HelperTests : EngineTest
     [InlineData(183907, false, "2d 3:05")]
     [InlineData(183907, true, "2d 3:05:07")]
     [InlineData(99 * 86400 + 3600 * 23, false, "99d 23:00")]
-    // Past 99 days a countdown reads as the day it ends, from the clock's 4 March 2030.
-    [InlineData(100 * 86400, false, "12 Jun 2030")]
-    [InlineData(3589 * 86400, true, "31 Dec 2039")]
-    [InlineData(9e11, false, "31 Dec 9999")]
+    // A far end still counts down, as a profile saved on a clock years ahead shows it.
+    [InlineData(1120 * 86400 + 3600 * 5 + 61, false, "1120d 5:01")]
+    [InlineData(1120 * 86400 + 3600 * 5 + 61, true, "1120d 5:01:01")]
     public void A_countdown_shows_what_matters_at_its_length(double seconds, bool showSeconds, string text) =>
         Assert.Equal(text, TimeSpan.FromSeconds(seconds).ToTimerString(showSeconds));
 

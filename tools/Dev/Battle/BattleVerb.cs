@@ -78,25 +78,34 @@ public sealed class BattleVerb : IVerb
         }
     }
 
-    // What the start-up loads before any battle: the tunables first (creeps' health, bosses and towers read them), then
-    // the tables that cards, gems and talents are made from.
+    // What the start-up loads before any battle, in its order: the tunables first (creeps' health, bosses and towers
+    // read them), then the tables that talents, cards and gems are made from, then the loot that draws from the cards.
     public static void LoadTables()
     {
         if (Content.Load<ConfigurationSetting>(ConfigurationSetting.DefaultPath) is { } configuration)
             Configuration.Init(configuration);
         if (Content.Load<FuseCoefsSetting>(FuseCoefsSetting.DefaultPath) is { } fuse)
             FuseCoefs.Init(fuse);
+        if (Content.Load<TalentsSettings>(TalentsSettings.DefaultPath) is { } talents)
+            TalentsSettings.Init(talents);
         if (Content.Load<CardsSettings>(CardsSettings.DefaultPath) is { } cards)
         {
             Cards.Init(cards);
             Gems.Init(cards);
         }
-        if (Content.Load<TalentsSettings>(TalentsSettings.DefaultPath) is { } talents)
-            TalentsSettings.Init(talents);
+        // A saved profile's random boxes draw their slots from the loot groups.
+        if (Content.Load<LootStorage>(LootStorage.DefaultPath) is { } loot)
+            LootSettings.Init(loot);
+        // A saved profile holds its map, its grinds, its rewards and its random boxes, which want their tables.
+        if (Content.Load<StoryMapSetting>(StoryMapSetting.DefaultPath) is { } map)
+            StoryMapSetting.Init(map);
+        if (Content.Load<GrindsSetting>(GrindsSetting.DefaultPath) is { } grinds)
+            GrindsSetting.Init(grinds);
         // A story level may name its own rules for the battle.
         if (Content.Load<LevelModifiersSettings>(LevelModifiersSettings.DefaultPath) is { } rules)
             LevelModifiersSettings.Init(rules);
-        // A saved profile holds its random boxes, which want their table.
+        if (Content.Load<RewardsSettings>(RewardsSettings.DefaultPath) is { } rewards)
+            RewardsSettings.Init(rewards);
         if (Content.Load<RandomBoxStorage>(RandomBoxStorage.DefaultPath) is { } boxes)
             RandomBoxSettings.Init(boxes);
     }

@@ -12,14 +12,14 @@ public sealed class BenchVerb : IVerb
 
     public string Name => "bench";
 
-    public string Usage => " [start]: times a logic step of a crowded battle (Release, after warm-up) and prints lines of name value, then times whole drawn frames, then the real game's second start and its memory (start: only those; frame: only the drawn frames)";
+    public string Usage => " [start]: times a logic step of a crowded battle (Release, after warm-up) and prints lines of name value, then times whole drawn frames, then the real game's second start and its memory (start: only those; frame [--shots DIR]: only the drawn frames, saving the last of each into DIR)";
 
     public int Run(string[] arguments)
     {
         if (arguments is ["start"])
             return StartBench.Run() ? 0 : 1;
-        if (arguments is ["frame"])
-            return FrameBench.Run() ? 0 : 1;
+        if (arguments is ["frame", .. var rest])
+            return FrameBench.Run(rest is ["--shots", var folder] ? folder : null) ? 0 : 1;
         EngineHost.Start(new EngineSetup { ContentFolder = Content.FindFolder(), Seed = 1 });
         try
         {

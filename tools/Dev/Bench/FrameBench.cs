@@ -27,7 +27,8 @@ public static class FrameBench
     /// the highest quality profile, and frame_ms_300, with 300 creeps and 40 towers on the lowest; false when it could
     /// not run.
     /// </summary>
-    public static bool Run()
+    /// <param name="shots">When given, the folder where the last frame of each crowd is saved, to compare pictures of builds.</param>
+    public static bool Run(string? shots = null)
     {
         var settings = Content.Load<ApplicationOptionsSettings>(ApplicationOptionsSettings.DefaultPath);
         if (settings is not { QualityProfiles.Length: > 0 })
@@ -37,13 +38,13 @@ public static class FrameBench
         }
 
         var (lowest, highest) = (settings.QualityProfiles[0], settings.QualityProfiles[^1]);
-        return Run(settings, lowest, Hundred, "frame_ms_100") && Run(settings, highest, Hundred, "frame_ms_100_high")
-            && Run(settings, lowest, ThreeHundred, "frame_ms_300");
+        return Run(settings, lowest, Hundred, "frame_ms_100", shots) && Run(settings, highest, Hundred, "frame_ms_100_high", shots)
+            && Run(settings, lowest, ThreeHundred, "frame_ms_300", shots);
     }
 
-    private static bool Run(ApplicationOptionsSettings settings, QualityProfile profile, Crowd crowd, string figure)
+    private static bool Run(ApplicationOptionsSettings settings, QualityProfile profile, Crowd crowd, string figure, string? shots)
     {
-        using var stage = new Stage(1280, 720);
+        using var stage = new Stage(1280, 720, shots ?? ".") { ChecksTexts = false };
         _ = new ApplicationOptions(settings) { QualityProfile = profile };
         TestScenes.EnsureProfile();
         if (Content.Load<TileMap>(TileMap.Folder + crowd.Level) is not { } map)
@@ -64,6 +65,8 @@ public static class FrameBench
         Console.WriteLine(FormattableString.Invariant($"{figure} {Median(stage):0.0}"));
         Console.Error.WriteLine(Spent(stage));
         Console.Error.WriteLine(FormattableString.Invariant($"on screen: {walkers.Count} creeps, {Built(contexts)} towers"));
+        if (shots is not null)
+            stage.Save(figure);
         logic.Exit();
         return true;
     }

@@ -90,7 +90,8 @@ public sealed class SeasonTable
         foreach (var step in new[] { DungeonEntered, DungeonWon, DungeonFinished })
             ledger.Expect(DungeonRow, step);
         var cards = Cards.GetCardSettings(card => CardKinds.Contains(card.CardType)).OrderBy(card => card.CardType).ThenBy(card => card.Key, StringComparer.Ordinal).ToList();
-        // Runes lie on a level's map and the tower built on one's node takes it up; their cards never go into the collection.
+        // A rune lies on a level's map and the tower built on its node takes it up; its card, once owned, puts it on the
+        // ordeal's map. A table that keeps a rune out of the collection says so.
         foreach (var card in cards)
             ledger.Expect(Owned, card.Key, card is { CardType: CardType.Rune, Collectable: false } ? "not a collection card: a rune lies on a level's map for the tower built on its node" : "");
         foreach (var card in cards)

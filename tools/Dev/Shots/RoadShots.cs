@@ -67,6 +67,23 @@ public sealed class AssembledVictoryShot : BattleWindowShot
     }
 }
 
+/// <summary>A first win on a player's profile, pictured while the shards it brought fill the player's cards.</summary>
+public sealed class VictoryFillShot : BattleWindowShot
+{
+    public override string Name => "battle-victory-fill";
+
+    protected override void Show(Stage stage)
+    {
+        TestScenes.EnsureProfile();
+        ICard[] loot = [.. new[] { ("SoftCurrency", 100), ("Exp", 50), ("TowerFrost", 3), ("TowerSentry", 4), ("MagicFireball", 2), ("HardCurrency", 10) }
+            .Select(item => Cards.CreateCard(item.Item1, item.Item2)).OfType<ICard>()];
+        foreach (var card in loot)
+            Core.PlayerProfile!.Collection.AddCard(card);
+        var reward = new GameReward { CurrentStars = 3, Loot = loot, Assembled = [("TowerAntiAir", 50)] };
+        GameVictoryWindowHelper.ShowGameVictory(Windows, Host, reward, Contexts, isHardMode: false);
+    }
+}
+
 /// <summary>The tower menu of a tower that has no price to sell for: its grey Sell says why.</summary>
 public sealed class TowerNotForSaleShot : BattleWindowShot
 {

@@ -151,8 +151,22 @@ public sealed class PlayerCardCollection : IEnumerable<ICard>
         }
         else
         {
-            Add(card.Clone() as Card ?? new Card(new CardState { Key = card.Key, Amount = card.Amount }, card.Setting));
+            var own = card.Clone() as Card ?? new Card(new CardState { Key = card.Key, Amount = card.Amount }, card.Setting);
+            if (CardTypeHelper.HasLevel(own.CardType) && !own.Assembled)
+                MakeWhole(own);
+            Add(own);
         }
+    }
+
+    /// <summary>
+    /// A levelled card without shards (a rune) has nothing to gather and no assembly to wait for: loot names only its key,
+    /// so it joins as the first-level card of its kind rather than as an empty one that nothing could ever complete.
+    /// </summary>
+    private static void MakeWhole(Card card)
+    {
+        card.Level = 1;
+        card.EvolutionLevel = Cards.GetMinEvolvLevel(card.Rarity, 1);
+        card.Amount = 0;
     }
 
     /// <summary>Adds shards to the owned card of the key, making it when there is none, and assembles it once they suffice.</summary>

@@ -151,6 +151,17 @@ public static partial class Kit
         return bar.Holding(fill);
     }
 
+    /// <summary>
+    /// A count laid over a bar, such as "11/20": its dark rim keeps it readable where it crosses from the fill to the
+    /// empty track.
+    /// </summary>
+    public static Label BarText(float size)
+    {
+        var label = Text("", size, FontWeight.Heavy);
+        label.OutlineColor = Theme.Inset;
+        return label;
+    }
+
     /// <summary>A bar with a gold knob that the player drags: volumes.</summary>
     public static Slider Slider(Action<float> changed, Tone tone = Tone.Neutral)
     {

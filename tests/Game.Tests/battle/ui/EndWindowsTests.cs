@@ -85,6 +85,28 @@ public sealed class EndWindowsTests : BattleWindowsTest
     }
 
     [Fact]
+    public void Victory_plays_the_fill_of_the_won_shards_over_its_loot_and_never_over_its_buttons()
+    {
+        TestScenes.EnsureProfile();
+        var loot = new[] { Cards.CreateCard(nameof(EntityKey.TowerFrost), 3)!, Cards.CreateCard(nameof(EntityKey.TowerSentry), 4)!, Cards.CreateCard("SoftCurrency", 100)! };
+        foreach (var card in loot)
+            Core.PlayerProfile!.Collection.AddCard(card);
+        var reward = new GameReward { CurrentStars = 3, Loot = loot, Assembled = [(nameof(EntityKey.TowerAntiAir), 50)] };
+        var window = GameVictoryWindowHelper.ShowGameVictory(HUD, Host, reward, null, isHardMode: false)!;
+        RunSeconds(1);
+
+        var fill = WindowHelper.Get<CardFillWindow>(HUD, UIWindowsLayerType.Modal, UIWindowType.CardsFillMessage)!;
+        var banner = fill.FillView.RectTransform;
+        Assert.True(banner.IsActiveInScene);
+        // The loot's own tiles are the cards it fills, which it may stand over.
+        var tiles = window.LootContainer.Tree().ToHashSet();
+        var buttons = window.Owner.Tree().OfType<Button>().Where(button => button.IsActiveInScene && button.CanvasRect.Size.X > 0 && !tiles.Contains(button)).ToList();
+        Assert.NotEmpty(buttons);
+        Assert.All(buttons, button => Assert.False(button.CanvasRect.Overlaps(banner.CanvasRect), $"{button.Name} at {button.CanvasRect} lies under the fill at {banner.CanvasRect}"));
+        Assert.True(window.LootScroll.CanvasRect.Contains(banner.CanvasRect.Center));
+    }
+
+    [Fact]
     public void Victory_with_more_kinds_of_loot_than_fit_keeps_its_panel_on_screen_and_scrolls_the_row()
     {
         string[] kinds = ["TowerSentry", "TowerFrost", "TowerMortar", "TowerAstral", "TowerChain", "TowerPoison", "MagicFireball", "SoftCurrency", "HardCurrency", "Essence"];

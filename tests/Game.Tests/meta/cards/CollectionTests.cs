@@ -111,9 +111,29 @@ public sealed class CollectionTests : CardsTest
         profile.Collection.AddCard(Cards.CreateCard("RuneDamage", 1)!);
         profile.Collection.AddCard(Cards.CreateCard("CreepGoblin", 1)!);
 
-        Assert.Equal([("BoosterCoins", 5), ("RuneDamage", 1), ("RuneDamage", 1)], profile.Collection.Select(card => (card.Key, card.Amount)));
+        // A rune has no shards: each one received is a whole card of its own, at the first level.
+        Assert.Equal([("BoosterCoins", 5, 0), ("RuneDamage", 0, 1), ("RuneDamage", 0, 1)], profile.Collection.Select(card => (card.Key, card.Amount, card.Level)));
+        Assert.All(profile.Collection.Where(card => card.Key == "RuneDamage"), rune => Assert.True(rune.Assembled && rune.EvolutionLevel == 1));
         Assert.Equal((CardStatus)0xE0000, Find(profile, "BoosterCoins").CardStatus);
         Assert.Equal(3, profile.Data.Cards!.Count);
+    }
+
+    [Fact]
+    public void A_rune_from_loot_is_kept_whole_and_one_that_comes_with_a_level_keeps_it()
+    {
+        var profile = NewProfile();
+        var loot = profile.LootManager.GenerateLoot(1, "RuneDamage", 4, random: null)!;
+        Assert.Equal([("RuneDamage", 4, 0)], loot.Select(card => (card.Key, card.Amount, card.Level)));
+
+        profile.Collection.AddCard(loot[0]);
+        profile.Collection.AddCard(Cards.CreateEntityCard("RuneDamage", 3)!);
+
+        Assert.Equal([(1, 1), (3, 1)], profile.Collection.Select(card => (card.Level, card.EvolutionLevel)));
+        Assert.Equal(4, loot[0].Amount);
+        // What is levelled but has no shards can neither level up nor evolve short of its top level.
+        var rune = Find(profile, "RuneDamage");
+        Assert.False(Cards.CanLevelUp(rune, 99, false) || Cards.CanEvolve(rune, true) || Cards.CanFuse(rune));
+        Assert.Equal((1, 1), (Reload(profile).Collection.First().Level, Reload(profile).Collection.First().EvolutionLevel));
     }
 
     [Fact]

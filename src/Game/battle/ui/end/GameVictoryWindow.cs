@@ -16,6 +16,7 @@ public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContex
     private IGameTimer? _hardModeTimer;
     private int _cachedTimersVersion;
     private Routine? _rechargeCoroutine;
+    private CardFillWindow? _fill;
 
     public bool HardModeAvailable { get; private set; }
 
@@ -101,7 +102,19 @@ public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContex
         _lootScroll.Sized(shown, Kit.CardSize.Y);
         _lootScroll.ScrollPosition = 0;
         (RectTransform.Find("Panel") as Element)?.Sized(Math.Clamp(shown + PanelMargin, 760, MaxPanelWidth), null);
-        CardFillWindowHelper.ShowCardsFill(Manager, reward.Loot ?? [], 1, selfDestroy: true);
+        // The fill of the cards just won plays over the loot it comes from, where it covers neither the title nor the
+        // buttons under the well.
+        _fill = CardFillWindowHelper.ShowCardsFill(Manager, reward.Loot ?? [], 1, selfDestroy: true);
+        _fill?.FillView.RectTransform.At(Anchor.Center);
+        KeepFillOverLoot();
+    }
+
+    private void KeepFillOverLoot()
+    {
+        if (_fill is not { Shown: true, IsDestroyed: false } fill || fill.FillView.RectTransform is not { Parent: Element screen } banner)
+            return;
+        var well = _lootScroll.Parent as Element;
+        banner.Offset = well is { IsActiveInScene: true } ? well.CanvasRect.Center - screen.CanvasRect.Center : Vector2.Zero;
     }
 
     /// <summary>The coins a card's assembly took came out of the loot's own: the window says where they went.</summary>
@@ -114,6 +127,7 @@ public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContex
 
     protected override void OnUpdate()
     {
+        KeepFillOverLoot();
         if (!Shown || Context is null || Core.PlayerProfile?.Timers is not { } timers || timers.Version == _cachedTimersVersion)
             return;
         _cachedTimersVersion = timers.Version;

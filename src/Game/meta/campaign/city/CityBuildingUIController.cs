@@ -115,14 +115,14 @@ public sealed class CityBuildingUIController : SceneComponent
         Panel.Offset = Placed(_cam.WorldToScreenPoint(_point.Position), footInView);
     }
 
+    private Vector2 TopLeftOf(Vector2 foot, Vector2 size) => foot - size * Panel.Pivot;
+
     /// <summary>
     /// The label stays whole on the screen and out from under the window's panels: it goes to the nearest spot that
     /// covers no panel and stays inside the edges, so a building near the rim keeps a readable name. A tall building
     /// whose top is above the screen while its base shows keeps its label too; one wholly off the screen keeps its
     /// label off it.
     /// </summary>
-    private Vector2 TopLeftOf(Vector2 foot, Vector2 size) => foot - size * Panel.Pivot;
-
     private Vector2 Placed(Vector2 foot, bool footInView)
     {
         var size = Panel.Size;
@@ -131,29 +131,7 @@ public sealed class CityBuildingUIController : SceneComponent
         var start = TopLeftOf(foot, size);
         if (!footInView && !new Rect(start, size).Overlaps(new Rect(Vector2.Zero, parent.Size)))
             return foot;
-        var room = parent.Size;
-        var (low, high) = (new Vector2(0, TopMargin), Vector2.Max(room - size, new Vector2(0, TopMargin)));
-        var clamped = Vector2.Clamp(start, low, high);
         var keepOut = KeepOut?.Invoke().Where(rect => rect.Size.X > 0).ToArray() ?? [];
-        bool Clear(Vector2 at) => !keepOut.Any(new Rect(at, size).Overlaps);
-        if (Clear(clamped))
-            return foot + (clamped - start);
-        // The nearest spot beside some panel, across or along, that covers none and stays on the screen.
-        float[] xs = [clamped.X, .. keepOut.SelectMany(rect => new[] { rect.Min.X - size.X - 1, rect.Max.X + 1 })];
-        float[] ys = [clamped.Y, .. keepOut.SelectMany(rect => new[] { rect.Min.Y - size.Y - 1, rect.Max.Y + 1 })];
-        var best = clamped;
-        var bestDistance = float.MaxValue;
-        foreach (var x in xs)
-        {
-            foreach (var y in ys)
-            {
-                var at = new Vector2(x, y);
-                var distance = Vector2.DistanceSquared(at, clamped);
-                if (distance < bestDistance && Vector2.Clamp(at, low, high) == at && Clear(at))
-                    (best, bestDistance) = (at, distance);
-            }
-        }
-
-        return foot + (best - start);
+        return foot + (LabelPlacement.Clear(start, size, parent.Size, TopMargin, keepOut) - start);
     }
 }

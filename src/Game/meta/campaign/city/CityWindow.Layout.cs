@@ -90,12 +90,10 @@ public sealed partial class CityWindow : ITemplate
         var offers = ((Element)_offerPanel.Owner).At(Anchor.TopRight, -24, 90);
         var questPanel = _questPanel.Root.At(Anchor.BottomLeft, 20, -48);
         _uiObjects = [labels, mainButtons, _settingsButton, _sidePanels, questPanel, offers, _xpBoosterPanel];
-        // The bottom row is kept clear button by button, since buildings show between its buttons.
-        Element[] keptClear = [_sidePanels, questPanel, offers, _xpBoosterPanel];
-        IEnumerable<Rect> KeepOut() =>
-            keptClear.Where(element => element.Active).SelectMany(element => element.Tree().OfType<Element>().Where(part => part.Active && part.Parent == element))
-                .Concat(mainButtons.Children.OfType<Element>().Where(button => button.Active))
-                .Where(element => element.Active).Select(element => element.CanvasRect).Where(rect => rect.Size.X > 0);
+        // The columns and the bottom row are kept clear part by part, since buildings show between their parts; the
+        // booster's banner is kept clear whole, its pill's rim included.
+        Element[] keptClear = [_sidePanels, questPanel, offers, mainButtons];
+        IEnumerable<Rect> KeepOut() => LabelPlacement.BoxesOf(keptClear.SelectMany(element => element.Children.OfType<Element>()).Append(_xpBoosterPanel));
         CityBuildingUIController[] ordered =
         [
             _collectionUIController, _traderUIController, _talentsUIController, _heroesUIController, _mineUIController, _dungeonUIController,

@@ -112,11 +112,18 @@ public sealed class UIStoryLevelPointView : SceneComponent
             UpdateTimer();
     }
 
+    /// <summary>The boxes of the map's own panels and buttons, on the canvas, which the marker must not cover.</summary>
+    public Func<IEnumerable<Rect>>? KeepOut { get; set; }
+
+    /// <summary>The strip along the top that the player's level and the purse hold.</summary>
+    public float TopMargin { get; set; }
+
     private void Follow()
     {
         if (View3d is null || View3d.IsDestroyed || _targetCamera is null)
             return;
         // A little above the point, so that the marker stands over the flag rather than on it.
-        Marker.Offset = _targetCamera.WorldToScreenPoint(View3d.Owner.Position + new Vector3(0, 2.6f, 0));
+        var point = _targetCamera.WorldToScreenPoint(View3d.Owner.Position + new Vector3(0, 2.6f, 0));
+        Marker.Offset = LabelPlacement.Offset(Marker, point, TopMargin, KeepOut?.Invoke() ?? []);
     }
 }

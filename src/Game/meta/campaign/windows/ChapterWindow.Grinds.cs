@@ -26,6 +26,7 @@ public sealed partial class ChapterWindow
                 continue;
             point.Show(grind);
             var marker = UIGrindLevelPointView.Create();
+            (marker.KeepOut, marker.TopMargin) = (MarkersKeepOut, TopBarsHeight);
             _inputTrigger.AddChild((Element)marker.Owner);
             marker.Init(grind, _cameraController?.Camera, point);
             _grindMarkers.Add(marker);

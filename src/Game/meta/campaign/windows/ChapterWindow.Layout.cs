@@ -16,6 +16,9 @@ public sealed partial class ChapterWindow : ITemplate
     private readonly float _loadingTime = 0.2f;
     private readonly float _unloadingTime = 0.2f;
 
+    // A point's marker stands clear of the title, the buttons and the star chest, so a name never hides under them.
+    private IEnumerable<Rect> MarkersKeepOut() => LabelPlacement.BoxesOf(_uiPanel.Children.OfType<Element>());
+
     public Element Layout()
     {
         _inputTrigger = new Element("MapInput").Fill().Catching();

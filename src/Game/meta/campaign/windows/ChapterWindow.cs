@@ -276,6 +276,7 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
     private UIStoryLevelPointView AddMarker(IMapLevel level, StoryLevelPointView point, bool current, MapLevelUiData? uiData)
     {
         var marker = UIStoryLevelPointView.Create();
+        (marker.KeepOut, marker.TopMargin) = (MarkersKeepOut, TopBarsHeight);
         _inputTrigger.AddChild((Element)marker.Owner);
         marker.Init(level, _cameraController?.Camera, point, current, uiData);
         marker.OnIconClickedEvent += OnMapPointIconClickedEvent;

@@ -81,7 +81,8 @@ public sealed class PeriodicActivityQuestsView : ActivityQuestsView
     {
         var sprite = Kit.Icon("Chest", 52);
         sprite.IgnoresInput = true;
-        var label = Kit.Text("", Theme.SmallSize + 1, FontWeight.Heavy);
+        // The chest's threshold stands on the bar of points.
+        var label = Kit.BarText(Theme.SmallSize + 1);
         var mark = Kit.Icon("Check", 30).Straddling(Anchor.TopRight, -6, 6);
         mark.Active = false;
         var button = new Button { Name = "Chest" }.Holding(Kit.Column(sprite, label).Spaced(0), mark);

@@ -44,7 +44,7 @@ public sealed class QuestDetailedView : QuestView
         (view._description.Alignment, view._description.Color) = (Anchor.Left, Theme.Muted);
         view._progressSlider = Kit.Bar(Tone.Gold, 24).Sized(null, 24);
         view._progressFill = (Image)view._progressSlider.FillImage!;
-        view._progressText = Kit.Text("", Theme.SmallSize + 1, FontWeight.Heavy);
+        view._progressText = Kit.BarText(Theme.SmallSize + 1);
         var bar = new Element("Progress").Sized(null, 24).Holding(view._progressSlider.Fill(), view._progressText.Fill()).Wide();
         var texts = Kit.Column(view._name.Wide(), view._description.Wide(), bar).Spaced(4).Growing();
         view._collectBtn = Kit.Button("UI/Button/Claim", view.RaiseClickEvent, Tone.Confirm);

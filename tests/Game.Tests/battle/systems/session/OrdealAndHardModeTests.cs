@@ -39,6 +39,36 @@ public sealed class OrdealAndHardModeTests : SessionFixture
     }
 
     [Fact]
+    public void A_rune_card_of_the_collection_lays_its_rune_in_the_ordeal_at_the_card_level_and_a_story_battle_leaves_it_plain()
+    {
+        Profile.Collection.AddCard(Cards.CreateEntityCard("RuneRange", 3)!);
+        var pads = MapOf(Road).Tiles.Where(tile => tile.Name.StartsWith("Build", StringComparison.Ordinal)).Select(tile => tile.Name).ToArray();
+        SpawnEntitySetting At(EntityKey key, int pad) => new() { EntityKey = key, NodeName = pads[pad] };
+        GameScenario Scenario() => new()
+        {
+            StartEntities = [At(EntityKey.TowerSentry, 0), At(EntityKey.RuneRange, 0), At(EntityKey.RuneDamage, 1)],
+            Waves = [Wave(30, (EntityKey.CreepGoblin, 0))],
+        };
+        IEnumerable<GameEntity> Runes() => Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Rune, GameMatcher.MapNode)).GetEntities();
+
+        Begin(Scenario(), type: MapLevelType.GrindEternalBoss);
+        Frames(3);
+        // The damage rune's card is not owned, so the ordeal leaves that rune out, as it does towers of kinds not owned.
+        var rune = Runes().Single();
+        Assert.Equal((EntityKey.RuneRange, 3, DeckCard("RuneRange").id.value), (rune.entityKey.value, rune.level.value, rune.sourceCard.id));
+        var tower = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tower, GameMatcher.MapNode)).GetEntities().Single();
+        Assert.Equal(rune.mapNode.id, tower.mapNode.id);
+        Assert.True(FramesUntil(() => tower.range.value > tower.rangeBase.value * 1.2f, 2), $"range {tower.range.value} of {tower.rangeBase.value}");
+
+        // A story battle makes card entities of the deck only: its runes keep the map's own level and no card.
+        Host.Exit();
+        Frames();
+        Begin(Scenario());
+        Assert.Equal(2, Runes().Count());
+        Assert.All(Runes(), plain => Assert.False(plain.hasSourceCard || plain is { hasLevel: true, level.value: 3 }));
+    }
+
+    [Fact]
     public void Playing_harder_starts_the_waves_again_at_once_and_a_restart_leaves_hard_mode()
     {
         Begin(new GameScenario { Waves = [Wave(0, (EntityKey.CreepGoblin, 0))] }, coins: 1000);

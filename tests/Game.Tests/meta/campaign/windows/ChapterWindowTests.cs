@@ -82,6 +82,24 @@ public sealed class ChapterWindowTests : MetaTest
     }
 
     [Fact]
+    public void A_level_whose_point_is_dragged_under_the_star_chest_keeps_its_name_clear_of_it()
+    {
+        OpenNewPlayer();
+        var chapter = StartMainScene();
+        RunSeconds(1);
+        var chest = ((Element)chapter.Owner.Find("ChapterProgress")!).CanvasRect;
+        var marker = (Element)chapter.Markers["Level1_1"].Owner;
+
+        Drag(ScreenPointOf(chapter, "Level1_1"), chest.Center);
+        RunFrames(2);
+
+        Assert.True(chest.Contains(ScreenPointOf(chapter, "Level1_1")), "The drag did not bring the point under the star chest.");
+        Assert.True(marker.IsActiveInScene && marker.CanvasRect.Size.X > 0, "The next level's name is not shown.");
+        Assert.False(marker.CanvasRect.Overlaps(chest), $"The marker at {marker.CanvasRect} covers the star chest at {chest}.");
+        Assert.InRange(marker.CanvasRect.Min.Y, ChapterWindow.TopBarsHeight, Screen.Size.Y - marker.CanvasRect.Size.Y);
+    }
+
+    [Fact]
     public void After_a_won_level_the_map_stands_at_it_and_glides_to_the_level_it_opened()
     {
         var profile = OpenNewPlayer();
