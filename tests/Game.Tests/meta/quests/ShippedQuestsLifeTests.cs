@@ -94,6 +94,29 @@ public sealed class ShippedQuestsLifeTests : EngineTest
     }
 
     [Fact]
+    public void A_tower_built_on_a_rune_of_power_earns_its_card_for_the_collection()
+    {
+        var profile = Start(ProfileJson.ToJson(PlayerProfileSetting.CreateNewData()!));
+        Play(profile);
+        ClaimEverything(profile);
+        Assert.Equal(QuestStatus.Active, profile.QuestManager.GetQuest("MainRunePower")!.Status & QuestStatus.Active);
+        Assert.DoesNotContain(profile.Collection, card => card.CardType == CardType.Rune);
+
+        var statistics = new GameStatisticsEcs(Contexts.sharedInstance);
+        var rune = Contexts.sharedInstance.game.CreateEntity();
+        rune.AddId(7);
+        rune.AddKey("RuneDamage");
+        statistics.UseRune(rune);
+        profile.QuestManager.OnGameSessionFinished(new GameResult { LevelKey = "Level1_1", Statistics = statistics });
+        profile.Update();
+        Assert.Null(profile.QuestManager.ClaimReward("MainRuneSight", silent: false));
+        Assert.Equal(["RuneDamage"], profile.QuestManager.ClaimReward("MainRunePower", silent: false)!.Select(card => card.Key));
+
+        var owned = Assert.Single(profile.Collection, card => card.CardType == CardType.Rune);
+        Assert.Equal(("RuneDamage", 1, 1), (owned.Key, owned.Level, owned.EvolutionLevel));
+    }
+
+    [Fact]
     public void An_idle_profile_settles_and_is_not_changed_frame_after_frame()
     {
         var profile = Start(ProfileJson.ToJson(PlayerProfileSetting.CreateNewData()!));
