@@ -160,7 +160,8 @@ public sealed class PlayerCardCollection : IEnumerable<ICard>
 
     /// <summary>
     /// A levelled card without shards (a rune) has nothing to gather and no assembly to wait for: loot names only its key,
-    /// so it joins as the first-level card of its kind rather than as an empty one that nothing could ever complete.
+    /// so it joins as the first-level card of its kind rather than as an empty one that nothing could ever complete. Its
+    /// count starts at nothing, so a stackable one counts only the copies found after it.
     /// </summary>
     private static void MakeWhole(Card card)
     {

@@ -114,6 +114,10 @@ public sealed class ShippedQuestsLifeTests : EngineTest
 
         var owned = Assert.Single(profile.Collection, card => card.CardType == CardType.Rune);
         Assert.Equal(("RuneDamage", 1, 1), (owned.Key, owned.Level, owned.EvolutionLevel));
+        // The shipped runes pile up: a rune found again joins the card already owned.
+        profile.Collection.AddCard(profile.LootManager.GenerateLoot(1, "RuneDamage", 5, random: null)![0]);
+        Assert.Same(owned, Assert.Single(profile.Collection, card => card.CardType == CardType.Rune));
+        Assert.Equal(1, owned.Level);
     }
 
     [Fact]

@@ -141,7 +141,7 @@ public partial class CardView : ItemView<ICard>
             _name.Text = _name.Text + "\n" + (preview.Chance * 100).ToString(CultureInfo.InvariantCulture) + "%";
         }
 
-        _amountPanel?.Active = true;
+        _amountPanel?.Active = _card is not { } shown || !IsSingle(shown);
         _amountText?.Text = preview.AmountMin == preview.AmountMax
             ? Format("x{0}", preview.AmountMin)
             : Format("x{0}-{1}", preview.AmountMin, preview.AmountMax);
@@ -192,12 +192,15 @@ public partial class CardView : ItemView<ICard>
         if (ViewMode == Mode.LootPreview || _amountPanel is null)
             return;
         var card = _card!;
-        var hidden = ViewMode == Mode.BaseView || card.Amount < 1
+        var hidden = ViewMode == Mode.BaseView || card.Amount < 1 || IsSingle(card)
             || card.CardType is CardType.LootBox or CardType.LootPack && card.Amount == 1;
         _amountPanel.Active = !hidden;
         if (!hidden)
             _amountText?.Text = Format("x{0}", card.Amount);
     }
+
+    /// <summary>A rune is one card whatever number its loot names: it has no shards for the number to count.</summary>
+    private static bool IsSingle(ICard card) => CardTypeHelper.HasLevel(card.CardType) && !CardTypeHelper.HasShards(card.CardType);
 
     public virtual void ShowLevel()
     {

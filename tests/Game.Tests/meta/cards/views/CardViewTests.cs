@@ -29,6 +29,7 @@ public sealed class CardViewTests : CardsTest
     [InlineData("BoosterCoins", 2, CardView.Mode.InCollection, false, "x2")]
     [InlineData("SoftCurrency", 250, CardView.Mode.BaseView, false, null)]
     [InlineData("RuneDamage", 0, CardView.Mode.InDeck, false, null)]
+    [InlineData("RuneDamage", 10, CardView.Mode.InCollection, false, null)]
     public void A_card_not_owned_is_grey_and_the_amount_shows_as_x_and_the_number(string key, int amount, CardView.Mode mode, bool grey, string? text)
     {
         var view = Shown(Unassembled(key, amount), mode);
