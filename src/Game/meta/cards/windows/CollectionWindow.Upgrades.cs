@@ -36,8 +36,16 @@ public sealed partial class CollectionWindow
             preview.EvolutionLevel++;
             preview.ClearCache();
             _levelUpCoroutine?.Stop();
-            _levelUpCoroutine = StartRoutine(Confirming(preview, UpgradeType.Evolution));
+            _levelUpCoroutine = StartRoutine(Evolving(preview));
         }
+    }
+
+    private IEnumerator Evolving(ICard preview)
+    {
+        yield return Confirming(preview, UpgradeType.Evolution);
+        // The page was last drawn while the panel was still up, which keeps the gems button hidden: draw it again.
+        _levelUpCoroutine = null;
+        UpdateCurrentPage();
     }
 
     public void Assemble()

@@ -217,6 +217,28 @@ public sealed class CollectionWindowTests : CardsTest
     }
 
     [Fact]
+    public void Once_an_evolution_is_done_the_card_s_buttons_come_back_the_gems_one_with_them()
+    {
+        var sentry = Find(_profile, "TowerSentry");
+        sentry.Level = 3;
+        Give(_profile, PlayerResourceType.Essence, 50);
+        var window = Open(select: "TowerSentry");
+        Assert.True(window.GemsButton.Active);
+        window.Evolve();
+        RunFrames(2);
+        var panel = window.ConfirmationPanel!;
+
+        panel.Accept();
+        RunSeconds(1.5f);
+        Assert.Equal(2, sentry.EvolutionLevel);
+        panel.Reject();
+        RunFrames(3);
+        Assert.Null(window.ConfirmationPanel);
+        Assert.True(window.GemsButton.Active);
+        Assert.True(window.LevelUpButton.Active);
+    }
+
+    [Fact]
     public void Refused_actions_say_why_and_change_nothing()
     {
         Give(_profile, PlayerResourceType.SoftCurrency, 0);
