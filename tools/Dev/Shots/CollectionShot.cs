@@ -37,9 +37,12 @@ public sealed class CollectionShot : IShot
         window.SelectCard(CollectionWindow.StorageCategory, "");
         stage.RunSeconds(1);
         stage.Save(Name + "-storage");
+        window.SelectCard(CollectionWindow.StorageCategory, "RuneDamage");
+        stage.RunSeconds(1);
+        stage.Save(Name + "-rune");
     }
 
-    /// <summary>Five towers and three spells owned at their levels, shards of others, coins, dust, essence and gems.</summary>
+    /// <summary>Five towers and three spells owned at their levels, shards of others, coins, dust, essence, gems and a rune.</summary>
     public static void Believable(PlayerProfile profile)
     {
         foreach (var key in new[] { "Level1_1", "Level1_2", "Level1_3" })
@@ -66,5 +69,6 @@ public sealed class CollectionShot : IShot
 
         profile.Collection.AddCard(Cards.CreateCard("GemDamageRare", 1)!);
         profile.Collection.AddCard(Cards.CreateCard("ChestHero", 1)!);
+        profile.Collection.AddCard(Cards.CreateCard("RuneDamage", 1)!);
     }
 }

@@ -65,8 +65,9 @@ public sealed class MetaLessonShots : IShot
         Finish(stage, hud, () => profile.Registry.Contains("TutorialGemSetup"),
             () => TutorialWindowHelper.GetTutorial(hud) is { IsTextShown: true } window && window.Text.StartsWith("Gems", StringComparison.Ordinal), $"{Name}-gems");
         WindowHelper.Close(hud, UIWindowsLayerType.Main, UIWindowType.Collection);
-        profile.Resources[PlayerResourceType.Essence] = 100;
-        profile.Resources[PlayerResourceType.SoftCurrency] = 100000;
+        // What the first evolution asks, as the quests after the first lesson bring it.
+        profile.Resources[PlayerResourceType.Essence] = Cards.GetEvolveEssences(sentry);
+        profile.Resources[PlayerResourceType.SoftCurrency] = Math.Max(profile.Resources[PlayerResourceType.SoftCurrency], Cards.GetEvolvePrice(sentry));
         Open(stage, hud, "evolution-2", () => CollectionWindowHelper.ShowCollection(hud, menu), () => TutorialWindowHelper.GetTutorial(hud) is { IsTextShown: true });
         Finish(stage, hud, () => profile.Registry.Contains("TutorialEvolution2"));
         WindowHelper.Close(hud, UIWindowsLayerType.Main, UIWindowType.Collection);

@@ -5,7 +5,7 @@ namespace RirazOvuviru.Dev;
 
 /// <summary>
 /// A level of the older engine played through its own windows for a while with every entity in view: towers turn and
-/// fire, creeps walk with their health bars and fall; then its eternal boss with the boss's panel.
+/// fire, creeps walk with their health bars and fall; then a tower's menu; then its eternal boss with the boss's panel.
 /// </summary>
 public sealed class OlderBattleShot : IShot
 {
@@ -36,6 +36,14 @@ public sealed class OlderBattleShot : IShot
             stage.RunFrames(1);
         }
         stage.Save(Name);
+        // The menu of the tower nearest the gate, over the same battle, as a click on it opens it.
+        if (game.Entities.FirstOrDefault(entity => entity.Modifiers.Flags.Is(EntityFlags.Tower)) is { } tower)
+        {
+            GameTowerWindowHelper.ShowTowerMenu(host.HUD, host, tower);
+            stage.RunSeconds(0.5f);
+            stage.Save("older-tower-menu");
+            GameTowerWindowHelper.CloseTowerMenu(host.HUD);
+        }
         Leave(stage, session, host);
 
         var towers = Core.PlayerProfile?.Collection.Where(card => card.Assembled && card.CardType == CardType.Tower).ToList() ?? [];

@@ -37,6 +37,22 @@ public sealed partial class ShippedCardsTests : EngineTest
     }
 
     [Fact]
+    public void A_card_first_evolves_at_the_level_the_evolution_lessons_name_and_the_player_s_cap_rises_to_it()
+    {
+        Assert.All(Enumerable.Range(0, 5), rarity => Assert.Equal(CardLessons.EvolutionLevel, Cards.MaxLevel((Rarity)rarity, 1)));
+        var caps = Enumerable.Range(1, 30).Select(level => PlayerProgressSetting.GetLevel(level)!.MaxCardLevel).ToList();
+        Assert.Equal(caps.Order(), caps);
+        Assert.Contains(CardLessons.EvolutionLevel, caps);
+
+        var sentry = (Card)Cards.CreateCard("TowerSentry", 1)!;
+        (sentry.Level, sentry.EvolutionLevel) = (CardLessons.EvolutionLevel - 1, 1);
+        Assert.False(Cards.CanEvolve(sentry, now: true));
+        sentry.Level = CardLessons.EvolutionLevel;
+        Assert.True(Cards.CanEvolve(sentry, now: true));
+        Assert.False(Cards.CanLevelUp(sentry, caps[^1], now: false));
+    }
+
+    [Fact]
     public void Every_card_and_talent_has_a_name_and_a_description_with_the_numbers_its_record_gives()
     {
         foreach (var card in Cards.GetCardSettings())

@@ -65,6 +65,58 @@ public sealed class ShippedQuestsLifeTests : EngineTest
     }
 
     [Fact]
+    public void No_essence_comes_before_the_first_evolution_lesson_and_a_quest_brings_it_after()
+    {
+        ConditionsSettings.Init(Content.Load<ConditionsSettings>(ConditionsSettings.DefaultPath)!);
+        var profile = Start(ProfileJson.ToJson(PlayerProfileSetting.CreateNewData()!));
+        for (var day = 0; day < 10; day++)
+        {
+            Play(profile);
+            ClaimEverything(profile);
+            Clock.Advance(TimeSpan.FromDays(1));
+            profile.Update();
+        }
+
+        // The lesson on the first level-10 tower ends on "you need essence"; it plays only for a player without any.
+        // Only an evolution, which needs essence first, may be paid in it before then.
+        Assert.Equal(0, profile.Resources[PlayerResourceType.Essence]);
+        Assert.Empty(profile.QuestManager.GetActiveQuest()
+            .Where(quest => quest.RewardKey == nameof(PlayerResourceType.Essence) && quest.QuestCondition != QuestCondition.EvolveCard)
+            .Select(quest => quest.Key));
+
+        profile.Registry.Add("TutorialEvolution1", true);
+        profile.ConditionsManager.OnTriggerCompleted();
+        profile.Update();
+        Assert.Contains(profile.QuestManager.GetActiveQuest(), quest => quest.Key == "MainEssenceHunt");
+        profile.QuestManager.ProcessEvent(QuestCondition.WinGrindLevel, "GrindNormal", 3);
+        ClaimEverything(profile);
+        Assert.True(profile.Resources[PlayerResourceType.Essence] >= Cards.GetEvolveEssences(Rarity.Common, 1));
+    }
+
+    [Fact]
+    public void A_tower_built_on_a_rune_of_power_earns_its_card_for_the_collection()
+    {
+        var profile = Start(ProfileJson.ToJson(PlayerProfileSetting.CreateNewData()!));
+        Play(profile);
+        ClaimEverything(profile);
+        Assert.Equal(QuestStatus.Active, profile.QuestManager.GetQuest("MainRunePower")!.Status & QuestStatus.Active);
+        Assert.DoesNotContain(profile.Collection, card => card.CardType == CardType.Rune);
+
+        var statistics = new GameStatisticsEcs(Contexts.sharedInstance);
+        var rune = Contexts.sharedInstance.game.CreateEntity();
+        rune.AddId(7);
+        rune.AddKey("RuneDamage");
+        statistics.UseRune(rune);
+        profile.QuestManager.OnGameSessionFinished(new GameResult { LevelKey = "Level1_1", Statistics = statistics });
+        profile.Update();
+        Assert.Null(profile.QuestManager.ClaimReward("MainRuneSight", silent: false));
+        Assert.Equal(["RuneDamage"], profile.QuestManager.ClaimReward("MainRunePower", silent: false)!.Select(card => card.Key));
+
+        var owned = Assert.Single(profile.Collection, card => card.CardType == CardType.Rune);
+        Assert.Equal(("RuneDamage", 1, 1), (owned.Key, owned.Level, owned.EvolutionLevel));
+    }
+
+    [Fact]
     public void An_idle_profile_settles_and_is_not_changed_frame_after_frame()
     {
         var profile = Start(ProfileJson.ToJson(PlayerProfileSetting.CreateNewData()!));

@@ -90,6 +90,8 @@ public sealed partial class HeroChallengeWindow : UIWindow<HeroChallengeWindowCo
         }
 
         _claimButton.Interactable = challenge.ActivityState == ChallengeActivityState.Completed && !challenge.IsRewardsClaimed;
+        // A taken reward says so, rather than offering a grey claim.
+        _claimButton.Find("Label")?.GetComponent<LocalizationText>()?.Key = challenge.IsRewardsClaimed ? "UI/Button/Claimed" : "UI/Button/Claim";
     }
 
     private void OnInfoClick(HeroChallengeConditionView view)

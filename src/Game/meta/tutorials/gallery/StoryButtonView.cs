@@ -30,7 +30,8 @@ public sealed class StoryButtonView : SceneComponent
 
     public static StoryButtonView Create()
     {
-        var art = new Image { Fit = ImageFit.Contain, IgnoresInput = true, Name = "Art" }.Sized(Size.X - 24, 132);
+        // The picture takes what the name and the watch button leave of the tile, so the button stays inside its frame.
+        var art = new Image { Fit = ImageFit.Contain, IgnoresInput = true, Name = "Art" }.Sized(Size.X - 24, 116);
         var name = Kit.Text("", Theme.BodySize, FontWeight.Bold);
         name.Name = "Name";
         var condition = Kit.Caption();

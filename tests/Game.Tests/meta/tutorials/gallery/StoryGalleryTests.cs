@@ -90,6 +90,9 @@ public sealed class StoryGalleryTests : MetaTest
         var locked = gallery.StoryButtons.First(button => button.Story!.Key == "TutorialLevel1_3_2");
         Assert.True(!locked.IsOpen && locked.NameText == "" && locked.ConditionText == "Play the battle at the stone circle.");
         Assert.All(gallery.StoryButtons, button => Assert.NotNull(button.Picture));
+        // The watch button stands inside its tile's frame.
+        var tile = ((Element)seen.Owner.Find("Background")!).CanvasRect;
+        Assert.True(seen.WatchButton.CanvasRect.Max.Y <= tile.Max.Y, $"The watch button at {seen.WatchButton.CanvasRect} leaves its tile at {tile}.");
         Click(seen.WatchButton.CanvasRect.Center);
         RunUntil(() => StoryWindowHelper.GetStory(Hud) is { IsTextShown: true });
         StoryWindowHelper.GetStory(Hud)!.Close();
