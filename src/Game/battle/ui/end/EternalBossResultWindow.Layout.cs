@@ -11,7 +11,7 @@ public sealed partial class EternalBossResultWindow : ITemplate
     public Element Layout()
     {
         _progressSlider = Kit.Bar(Tone.Destroy, 30).Sized(420, 30);
-        _sliderLabel = Kit.Text("", Theme.SmallSize + 2, FontWeight.Heavy);
+        _sliderLabel = Kit.BarText(Theme.SmallSize + 2);
         _sliderLabel.Name = "Health";
         _progressSlider.AddChild(_sliderLabel.Fill());
         _sliderLevelLabel = Kit.Text("", Theme.HeadingSize, FontWeight.Heavy);

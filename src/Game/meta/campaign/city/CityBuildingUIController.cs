@@ -9,6 +9,9 @@ public sealed class CityBuildingUIController : SceneComponent
 
     private readonly Element _infoPill;
 
+    /// <summary>How far the badge, centred near the label's top-right corner, reaches past its right end.</summary>
+    private const float BadgeOverhang = 14;
+
     private CityBuildingUIController(CityBuildingKey key, Label name, Label info, Element infoPill, Image lockIcon, Element badge)
     {
         (BuildingKey, NameLabel, AdditionalInfoLabel, _infoPill, Lock, Badge) = (key, name, info, infoPill, lockIcon, badge);
@@ -132,6 +135,8 @@ public sealed class CityBuildingUIController : SceneComponent
         if (!footInView && !new Rect(start, size).Overlaps(new Rect(Vector2.Zero, parent.Size)))
             return foot;
         var keepOut = KeepOut?.Invoke().Where(rect => rect.Size.X > 0).ToArray() ?? [];
-        return foot + (LabelPlacement.Clear(start, size, parent.Size, TopMargin, keepOut) - start);
+        // The badge stands out past the label's right end, and stays on the screen with it.
+        var room = parent.Size - new Vector2(BadgeOverhang, 0);
+        return foot + (LabelPlacement.Clear(start, size, room, TopMargin, keepOut) - start);
     }
 }

@@ -68,6 +68,7 @@ public sealed partial class CityWindow : ITemplate
         _xpBoosterLabel = Kit.Text("", Theme.BodySize, FontWeight.Bold);
         _xpBoosterPanel = new Image(Theme.PricePill) { Padding = new Insets(20, 6) }.Holding(Kit.Row(Kit.Icon("Sparkle", 28), _xpBoosterLabel).Spaced(8))
             .At(Anchor.Top, 0, 86);
+        _xpBoosterPanel.Name = "XpBooster";
         _collectionButton = Kit.IconButton("Cards", OnCollectionClick, Tone.Neutral, 64);
         _collectionButton.Name = "Collection";
         _collectionButton.AddComponent(new UIGraphicElement("CollectionButton"));

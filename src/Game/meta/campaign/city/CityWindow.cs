@@ -47,6 +47,7 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
     private int _timersVersion = -1;
     private int _conditionsVersion = -1;
     private int _grindsVersion = -1;
+    private int _shownBoosterXp = -1;
     private bool _hasRelatedConditionUpdate;
     private bool _isReady;
 
@@ -240,12 +241,13 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
     private void UpdateXpBooster()
     {
         var active = _profile.BoostersManager.IsAnyActive(BoosterType.XP);
-        if (active == _xpBoosterPanel.Active)
+        var booster = active ? _profile.BoostersManager.GetActiveBooster<IXpBooster>(BoosterType.XP) : null;
+        // The count follows the experience the booster has given, not only its switching on and off.
+        var used = booster?.UsedXp ?? -1;
+        if (active == _xpBoosterPanel.Active && used == _shownBoosterXp)
             return;
-        _xpBoosterPanel.Active = active;
-        _xpBoosterLabel.Text = active && _profile.BoostersManager.GetActiveBooster<IXpBooster>(BoosterType.XP) is { } booster
-            ? Localization.Localize(booster.Key, "Name") + "(" + booster.UsedXp + "/" + booster.MaxXp + ")"
-            : "";
+        (_xpBoosterPanel.Active, _shownBoosterXp) = (active, used);
+        _xpBoosterLabel.Text = booster is not null ? Localization.Localize(booster.Key, "Name") + "(" + booster.UsedXp + "/" + booster.MaxXp + ")" : "";
     }
 
     private void RefreshGrindTimers()

@@ -112,7 +112,7 @@ public sealed class CardFillInfoView : SceneComponent
         _name.Name = "Name";
         _icon = new Image { Fit = ImageFit.Contain, IgnoresInput = true }.Fill().Margined(6);
         _frame = new Image(Theme.CardFrame(Rarity.Common)) { Name = "Frame" }.Sized(84, 84).Holding(_icon);
-        _progress = Kit.Text("", Theme.SmallSize + 2, FontWeight.Heavy);
+        _progress = Kit.BarText(Theme.SmallSize + 2);
         _progress.Name = "Progress";
         _slider = Kit.Bar(Tone.Confirm, 28).Sized(300, 28);
         _slider.AddChild(_progress.Fill());

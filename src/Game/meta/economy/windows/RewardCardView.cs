@@ -25,7 +25,7 @@ public sealed class RewardCardView : SceneComponent
 
     private void Build(Element root)
     {
-        _fillLabel = Kit.Text("", Theme.SmallSize, FontWeight.Bold).Fill();
+        _fillLabel = Kit.BarText(Theme.SmallSize).Fill();
         _fill = Kit.Bar(Tone.Confirm, 24).Sized(Kit.CardSize.X - 8, 24).At(Anchor.Bottom, 0, 0);
         _fill.AddChild(_fillLabel);
         root.AddChild(_fill);

@@ -101,7 +101,7 @@ public sealed class GemGroupDecorator : SceneComponent
         Frame.Holding(well, GemIcon, GemTypeIcon, stars, amount, LockMark);
 
         ProgressBar = Kit.Bar(Tone.Neutral, 20).Sized(104, null).At(Anchor.Bottom, 0, -6);
-        CurrentProgress = Kit.Text("", Theme.SmallSize, FontWeight.Heavy).Fill();
+        CurrentProgress = Kit.BarText(Theme.SmallSize).Fill();
         CurrentProgress.Name = "Progress";
         ProgressBar.AddChild(CurrentProgress);
 

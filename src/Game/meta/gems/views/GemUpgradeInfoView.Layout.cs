@@ -78,7 +78,7 @@ public sealed partial class GemUpgradeInfoView
         _gemProgress = Kit.Bar(Tone.Confirm, 30).Fill();
         _gemProgress.Sprite = null;
         _gemProgress.Name = "Progress";
-        _progressLabel = Kit.Text("", Theme.SmallSize + 1, FontWeight.Heavy).Fill();
+        _progressLabel = Kit.BarText(Theme.SmallSize + 1).Fill();
         _progressLabel.Name = "ProgressLabel";
         var bars = new Element("Bars").Sized(null, 30).Wide().Holding(_gemPotentialProgress, _gemProgress, _progressLabel);
         _fuseEffectController = bars.AddComponent(new FuseEffectController(_gemProgress, _progressLabel));

@@ -87,7 +87,8 @@ public sealed partial class PvpLeaderboardWindow : UIWindow<PvpLeaderboardWindow
             record.RankChangeImage.Angle = change == RankChangeType.Decrease ? 180 : 0;
             record.RankChangeImage.Active = record.RankChangeImage.Sprite is not null;
             record.Selected = i == _selectedRank;
-            record.ChestIcon.Active = i < chests.Length;
+            // A place without a chest keeps the chest's room empty, so every row's points stand in one column.
+            record.ChestIcon.Alpha = i < chests.Length ? 1 : 0;
             if (i < chests.Length)
                 record.ChestIcon.Sprite = Cards.GetCardSetting(chests[i]) is { } chest ? GameArt.Cards[chest.Icon] ?? GameArt.Icons["Chest"] : GameArt.Icons["Chest"];
             var place = i;

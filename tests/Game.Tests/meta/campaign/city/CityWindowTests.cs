@@ -56,4 +56,25 @@ public sealed class CityWindowTests : CityTest
             Assert.DoesNotContain(labels, other => other.Key != key && other.Box.Overlaps(box));
         }
     }
+
+    [Fact]
+    public void The_booster_banner_counts_the_experience_it_has_given_and_no_label_stands_over_it()
+    {
+        var profile = OpenCityPlayer("Level1_1", "Level1_2", "Level1_3", "Level1_4", "Level1_5", "Level1_6");
+        RaiseTo(profile, 7);
+        Assert.True(profile.BoostersManager.TryActivate("BoosterXp", out _));
+        var city = StartInCity();
+        RunFrames(3);
+        var banner = (Element)city.Owner.Find("XpBooster")!;
+        var label = banner.Tree().OfType<Label>().Single();
+        Assert.True(banner.IsActiveInScene);
+        Assert.EndsWith("(0/" + profile.BoostersManager.GetActiveBooster<IXpBooster>(BoosterType.XP)!.MaxXp + ")", label.Text);
+        var labels = Enum.GetValues<CityBuildingKey>().Select(city.GetBuildingUI).OfType<CityBuildingUIController>().Select(ui => ui.Panel).Where(panel => panel.IsActiveInScene);
+        Assert.DoesNotContain(labels, panel => panel.CanvasRect.Overlaps(banner.CanvasRect));
+
+        profile.LootManager.AddXpBoosterBonus([Cards.CreateCard("Exp", 40)!]);
+        RunFrames(2);
+
+        Assert.Contains("(20/", label.Text);
+    }
 }
