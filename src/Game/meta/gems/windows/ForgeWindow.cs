@@ -585,7 +585,7 @@ public sealed partial class ForgeWindow : UIWindow<ForgeWindowContext>
             panel.ShowGradeStarsChange(-1);
         }
 
-        var title = Localization.Localize(_isMaxGradeUpgrade ? "UI/Label/MaxEnhance" : "UI/Label/Enhance") + "(" + units + ")";
+        var title = Localization.Localize(_isMaxGradeUpgrade ? "UI/Label/MaxEnhance" : "UI/Label/Enhance") + " (" + units + ")";
         if (selected.Count > 0)
             SetEnhanceTitle(title);
         _gemUpgradePrice.Show(PlayerResourceType.SoftCurrency, price);
