@@ -50,7 +50,7 @@ public sealed class ForgeShot : IShot
     public static ICard Believable(PlayerProfile profile)
     {
         CollectionShot.Believable(profile);
-        // A player of level 11, whose cards may reach level 8.
+        // A player of level 11, whose cards may reach level 10: a tower there has evolved once.
         profile.Resources[PlayerResourceType.Exp] = 20000;
         while (profile.Progress.Level < 11 && profile.Progress.LevelUp(out _))
         {
@@ -58,7 +58,7 @@ public sealed class ForgeShot : IShot
 
         var frost = (Card)profile.Collection.First(card => card.Key == "TowerFrost");
         frost.EvolutionLevel = 2;
-        frost.Level = 8;
+        frost.Level = 10;
         frost.ClearCache();
         foreach (var (key, amount) in new[] { ("GemTimeCommon", 3), ("GemAbilityRare", 2), ("GemDamageEpic", 1), ("GemRangeCommon", 2),
             ("GemPriceLegendary", 1), ("GemRangeRare", 1), ("GemAbilityCommon", 1), ("GemDamageCommon", 4) })

@@ -56,8 +56,17 @@ public sealed class MetaLessonShots : IShot
         Finish(stage, hud, () => profile.Registry.Contains("TutorialTrader"));
         WindowHelper.Close(hud, UIWindowsLayerType.Main, UIWindowType.Shop);
 
+        // A player whose cards may reach the level where evolving begins, and no further.
+        while (profile.Progress.MaxCardLevel < CardLessons.EvolutionLevel)
+        {
+            profile.Resources[PlayerResourceType.Exp] = profile.Progress.MaxExp;
+            if (!profile.Progress.LevelUp(out _))
+                break;
+        }
+
         var sentry = profile.Collection.GetCardsInTowerDeck().First(card => card.Key == "TowerSentry");
         sentry.Level = CardLessons.EvolutionLevel;
+        sentry.ClearCache();
         profile.Resources[PlayerResourceType.Essence] = 0;
         Open(stage, hud, "evolution-1", () => CollectionWindowHelper.ShowCollection(hud, menu), () => TutorialWindowHelper.GetTutorial(hud) is { IsTextShown: true });
         // Chapter two is open, so the first gem is set in the same visit.
@@ -77,7 +86,13 @@ public sealed class MetaLessonShots : IShot
         Scenes.Load(MetagameManager.SceneName);
         stage.RunFrames(2);
         hud = Scenes.FindComponent<MetagameManager>()!.HUD!;
-        Shoot(stage, hud, "gift", () => LootWindowHelper.GetLoot(hud) is not null);
+        // The level's new card brings a bonus for the player's level first; taken, it leaves the gift.
+        Shoot(stage, hud, "gift", () =>
+        {
+            if (LootWindowHelper.GetLoot(hud) is { Context.Reward.Type: RewardType.NewCardBonus } bonus)
+                bonus.Close();
+            return LootWindowHelper.GetLoot(hud) is { Context: not { Reward.Type: RewardType.NewCardBonus } };
+        });
         LootWindowHelper.GetLoot(hud)!.Close();
         stage.RunUntil(() => profile.Registry.Contains("TutorialWelcomeGift"));
     }

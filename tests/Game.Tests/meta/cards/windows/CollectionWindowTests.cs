@@ -194,30 +194,7 @@ public sealed class CollectionWindowTests : CardsTest
     }
 
     [Fact]
-    public void A_held_accept_on_an_evolution_waits_for_a_plain_one_and_then_evolves()
-    {
-        var frost = Find(_profile, "TowerFrost");
-        frost.Level = 3;
-        Give(_profile, PlayerResourceType.Essence, 50);
-        var window = Open(select: "TowerFrost");
-        window.Evolve();
-        RunFrames(2);
-        var panel = window.ConfirmationPanel!;
-        Assert.Equal(UpgradeType.Evolution, panel.Upgrade);
-
-        panel.StartAccept();
-        RunSeconds(window.DelayBeforeHoldAction + 0.5f);
-        Assert.Equal(1, frost.EvolutionLevel);
-        Assert.Equal(UpgradeSuggestionStatus.Waiting, panel.Status);
-
-        panel.Accept();
-        RunSeconds(1.5f);
-        Assert.Equal(2, frost.EvolutionLevel);
-        Assert.Equal(500, _profile.Resources[PlayerResourceType.SoftCurrency]);
-    }
-
-    [Fact]
-    public void Once_an_evolution_is_done_the_card_s_buttons_come_back_the_gems_one_with_them()
+    public void A_held_accept_on_an_evolution_waits_for_a_plain_one_and_then_evolves_and_the_card_s_buttons_come_back()
     {
         var sentry = Find(_profile, "TowerSentry");
         sentry.Level = 3;
@@ -227,10 +204,18 @@ public sealed class CollectionWindowTests : CardsTest
         window.Evolve();
         RunFrames(2);
         var panel = window.ConfirmationPanel!;
+        Assert.Equal(UpgradeType.Evolution, panel.Upgrade);
+
+        panel.StartAccept();
+        RunSeconds(window.DelayBeforeHoldAction + 0.5f);
+        Assert.Equal(1, sentry.EvolutionLevel);
+        Assert.Equal(UpgradeSuggestionStatus.Waiting, panel.Status);
 
         panel.Accept();
         RunSeconds(1.5f);
         Assert.Equal(2, sentry.EvolutionLevel);
+        Assert.Equal(500, _profile.Resources[PlayerResourceType.SoftCurrency]);
+
         panel.Reject();
         RunFrames(3);
         Assert.Null(window.ConfirmationPanel);
