@@ -19,17 +19,37 @@ public sealed class BatchMergerTests
             Matrix4x4.CreateScale(0.3f) * Matrix4x4.CreateTranslation(0, 2, 0),
         ];
         var merged = new MergedVertex[vertices.Length * poses.Length];
-        var mergedIndices = new int[indices.Length * poses.Length];
-
+        var kept = new int[indices.Length * poses.Length];
         BatchMerger.PoseVertices(vertices, [.. poses.Select(pose => new DrawInstance(pose, Color.White, Color.Clear))], Solid, Light, merged);
-        BatchMerger.RepeatIndices(indices, vertices.Length, poses.Length, mergedIndices);
 
-        // Instancing draws every triangle of the first instance, then of the next: the merged mesh keeps that order.
-        var drawn = mergedIndices.Select(index => merged[index].Position).ToArray();
-        var instanced = poses.SelectMany(pose => indices.Select(index => Vector3.Transform(vertices[index].Position, pose))).ToArray();
-        Assert.Equal(instanced.Length, drawn.Length);
-        Assert.All(drawn.Zip(instanced), pair => Assert.True(Vector3.Distance(pair.First, pair.Second) < 1e-5f, $"{pair.First} is not {pair.Second}"));
+        var count = BatchMerger.KeepFacing(indices, vertices.Length, poses.Length, merged, new Vector3(0, 40, -60), kept);
+
+        // Instancing draws every triangle of the first instance, then of the next: the merged mesh keeps that order, less
+        // the triangles that the eye sees from behind.
+        var instanced = poses.SelectMany(pose => Triangles(indices).Select(face => face.Select(index => Vector3.Transform(vertices[index].Position, pose)).ToArray()));
+        var facing = instanced.Where(face => Vector3.Dot(Vector3.Cross(face[1] - face[0], face[2] - face[0]), new Vector3(0, 40, -60) - face[0]) > 0).ToArray();
+        var drawn = Triangles(kept.AsSpan(0, count)).Select(face => face.Select(index => merged[index].Position).ToArray()).ToArray();
+        Assert.InRange(facing.Length, instanced.Count() / 4, instanced.Count() * 3 / 4);
+        Assert.Equal(facing.Length, drawn.Length);
+        Assert.All(facing.Zip(drawn), pair => Assert.All(pair.First.Zip(pair.Second), corner =>
+            Assert.True(Vector3.Distance(corner.First, corner.Second) < 1e-5f, $"{corner.Second} is not {corner.First}")));
     }
+
+    [Theory]
+    [InlineData(0.3f, 5, 0.3f, true)]
+    [InlineData(0.3f, -5, 0.3f, false)]
+    [InlineData(5, 0, 0.3f, true)]
+    public void Triangle_is_kept_unless_the_eye_sees_its_back(float x, float y, float z, bool kept)
+    {
+        // Clockwise from above, so it looks up; from its side it is edge-on, which the driver judges.
+        MergedVertex[] corners = [new(Vector3.Zero, Color.White), new(Vector3.UnitZ, Color.White), new(Vector3.UnitX, Color.White)];
+
+        var count = BatchMerger.KeepFacing([0, 1, 2], 3, 1, corners, new Vector3(x, y, z), new int[3]);
+
+        Assert.Equal(kept ? 3 : 0, count);
+    }
+
+    private static int[][] Triangles(ReadOnlySpan<int> indices) => [.. indices.ToArray().Chunk(3)];
 
     public static TheoryData<string, Vertex, DrawInstance, DrawStyle, Color> Looks()
     {

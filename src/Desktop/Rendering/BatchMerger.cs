@@ -40,17 +40,34 @@ public static class BatchMerger
         }
     }
 
-    /// <summary>The triangles of <paramref name="count"/> copies of a mesh of that many corners, each copy after the last.</summary>
-    /// <param name="merged">At least as long as the indices times the count.</param>
-    public static void RepeatIndices(ReadOnlySpan<int> indices, int corners, int count, Span<int> merged)
+    /// <summary>
+    /// The triangles of <paramref name="count"/> posed copies of a mesh of that many corners, each copy after the last,
+    /// without those that clearly turn their back to the eye: the driver would pass them all and throw those away, at
+    /// nearly the cost of drawing them. One seen edge-on is left for the driver to judge.
+    /// </summary>
+    /// <param name="kept">At least as long as the indices times the count.</param>
+    /// <returns>How many indices were kept.</returns>
+    public static int KeepFacing(ReadOnlySpan<int> indices, int corners, int count, ReadOnlySpan<MergedVertex> posed, Vector3 eye, Span<int> kept)
     {
+        const float EdgeOn = 1e-4f;
+        var at = 0;
         for (var copy = 0; copy < count; copy++)
         {
             var offset = copy * corners;
-            var to = merged.Slice(copy * indices.Length, indices.Length);
-            for (var i = 0; i < indices.Length; i++)
-                to[i] = indices[i] + offset;
+            for (var i = 0; i + 2 < indices.Length; i += 3)
+            {
+                var (a, b, c) = (indices[i] + offset, indices[i + 1] + offset, indices[i + 2] + offset);
+                var corner = posed[a].Position;
+                var (face, toEye) = (Vector3.Cross(posed[b].Position - corner, posed[c].Position - corner), eye - corner);
+                // Clockwise as the eye sees it is the front.
+                if (Vector3.Dot(face, toEye) < -EdgeOn * face.Length() * toEye.Length())
+                    continue;
+                (kept[at], kept[at + 1], kept[at + 2]) = (a, b, c);
+                at += 3;
+            }
         }
+
+        return at;
     }
 
     private static Vector3 Rgb(Color color) => new(color.R, color.G, color.B);

@@ -38,6 +38,14 @@ public static class FrameCost
         Triangles += (long)indices / 3 * instances;
     }
 
+    /// <summary>A merged batch: its parts, and the indices of its triangles that were sent.</summary>
+    internal static void CountMerged(int parts, int indices)
+    {
+        Draws++;
+        Instances += parts;
+        Triangles += indices / 3;
+    }
+
     internal static void CountInterfaceItem() => InterfaceItems++;
 
     internal static void EndWorld() => WorldMs = Clock.Elapsed.TotalMilliseconds;

@@ -4,13 +4,16 @@ using Silk.NET.OpenGL;
 namespace RirazOvuviru.Desktop;
 
 /// <summary>
-/// Batches of the flat look, each merged into one mesh (see <see cref="BatchMerger"/>) and drawn in one call. A batch
-/// whose instances and light are as they were last frame, as scenery's are, keeps its merged mesh; one that moved is
-/// posed again.
+/// Batches of the flat look that stand still, as scenery does, each merged into one mesh (see <see cref="BatchMerger"/>)
+/// once and drawn in one call for as long as its instances, light and eye stay as they were. Posing a moving batch
+/// again each frame costs the processor about what merging spares the driver, so those are drawn as they are.
 /// </summary>
 internal sealed unsafe class MergedBatches(GL gl) : IDisposable
 {
     private const int FramesKeptUnused = 600;
+
+    /// <summary>Frames that a batch must have stood unchanged before it is merged, so that one that moves in fits and starts stays as it is.</summary>
+    private const int StillFrames = 2;
 
     // Floats per attribute and their locations in instance.glsl: position, and the shade as the colour.
     private static readonly (uint Location, int Floats)[] Layout = [(0, 3), (2, 4)];
@@ -21,18 +24,36 @@ internal sealed unsafe class MergedBatches(GL gl) : IDisposable
     private int[] _indices = [];
     private int _frame;
 
-    public void Draw(Mesh mesh, DrawStyle style, ReadOnlySpan<DrawInstance> instances, Lighting lighting)
+    /// <summary>Whether the batch has stood as it is for a while, and so is drawn merged; it is remembered either way.</summary>
+    public bool Stands(Mesh mesh, DrawStyle style, ReadOnlySpan<DrawInstance> instances)
     {
         if (instances.IsEmpty || mesh.Indices.IsEmpty)
-            return;
+            return false;
         if (!_batches.TryGetValue((mesh, style), out var batch))
-            _batches[(mesh, style)] = batch = Create(mesh);
-        batch.LastDrawn = _frame;
+            _batches[(mesh, style)] = batch = new Merged();
+        batch.LastSeen = _frame;
+        if (MemoryMarshal.AsBytes(instances).SequenceEqual(MemoryMarshal.AsBytes<DrawInstance>(batch.Seen)))
+            return ++batch.StillFor >= StillFrames;
+        if (batch.Seen.Length != instances.Length)
+            batch.Seen = new DrawInstance[instances.Length];
+        instances.CopyTo(batch.Seen);
+        (batch.StillFor, batch.Posed) = (0, false);
+        return false;
+    }
+
+    /// <summary>Draws a batch that <see cref="Stands"/>, with the instances it was last seen with.</summary>
+    public void Draw(Mesh mesh, DrawStyle style, Viewpoint view)
+    {
+        var batch = _batches[(mesh, style)];
+        batch.Welded ??= Weld(mesh);
+        if (batch.Array == 0)
+            Create(batch);
         gl.BindVertexArray(batch.Array);
-        if (batch.Lighting != lighting || !MemoryMarshal.AsBytes(instances).SequenceEqual(MemoryMarshal.AsBytes<DrawInstance>(batch.Posed)))
-            Pose(batch, style, instances, lighting);
-        FrameCost.CountDraw(batch.Welded.Indices.Length, instances.Length);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)(batch.Welded.Indices.Length * instances.Length), DrawElementsType.UnsignedInt, null);
+        if (!batch.Posed || batch.Lighting != view.Lighting || batch.Eye != view.Eye)
+            Pose(batch, style, view);
+        FrameCost.CountMerged(batch.Seen.Length, batch.Kept);
+        if (batch.Kept > 0)
+            gl.DrawElements(PrimitiveType.Triangles, (uint)batch.Kept, DrawElementsType.UnsignedInt, null);
     }
 
     public void EndFrame() => FreeDrawnBefore(++_frame - FramesKeptUnused);
@@ -43,12 +64,16 @@ internal sealed unsafe class MergedBatches(GL gl) : IDisposable
     {
         foreach (var (key, batch) in _batches)
         {
-            if (batch.LastDrawn >= frame)
+            if (batch.LastSeen >= frame)
                 continue;
-            gl.DeleteVertexArray(batch.Array);
-            gl.DeleteBuffers([batch.Vertices, batch.Indices]);
+            if (batch.Array != 0)
+            {
+                gl.DeleteVertexArray(batch.Array);
+                gl.DeleteBuffers([batch.Vertices, batch.Indices]);
+                GraphicsResources.CountMesh(-1);
+            }
+
             _batches.Remove(key);
-            GraphicsResources.CountMesh(-1);
         }
 
         if (_welded.Count > _batches.Count)
@@ -59,11 +84,16 @@ internal sealed unsafe class MergedBatches(GL gl) : IDisposable
         }
     }
 
-    private Merged Create(Mesh mesh)
+    private (Vertex[] Vertices, int[] Indices) Weld(Mesh mesh)
     {
         if (!_welded.TryGetValue(mesh, out var welded))
             _welded[mesh] = welded = FaceWelder.Weld(mesh.Vertices, mesh.Indices);
-        var batch = new Merged(gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer(), welded);
+        return welded;
+    }
+
+    private void Create(Merged batch)
+    {
+        (batch.Array, batch.Vertices, batch.Indices) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         GraphicsResources.CountMesh(1);
         gl.BindVertexArray(batch.Array);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, batch.Indices);
@@ -75,43 +105,52 @@ internal sealed unsafe class MergedBatches(GL gl) : IDisposable
             gl.VertexAttribPointer(location, floats, VertexAttribPointerType.Float, false, stride, (void*)offset);
             offset += floats * sizeof(float);
         }
-
-        return batch;
     }
 
     /// <summary>Poses the batch's instances into its buffers, which its vertex array, bound, reads.</summary>
-    private void Pose(Merged batch, DrawStyle style, ReadOnlySpan<DrawInstance> instances, Lighting lighting)
+    private void Pose(Merged batch, DrawStyle style, Viewpoint view)
     {
-        var (vertices, indices) = batch.Welded;
+        var (vertices, indices) = batch.Welded!.Value;
+        var instances = batch.Seen;
         var corners = vertices.Length * instances.Length;
         if (_vertices.Length < corners)
             _vertices = new MergedVertex[Math.Max(corners, _vertices.Length * 2)];
-        BatchMerger.PoseVertices(vertices, instances, style, lighting, _vertices);
+        BatchMerger.PoseVertices(vertices, instances, style, view.Lighting, _vertices);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, batch.Vertices);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, (ReadOnlySpan<MergedVertex>)_vertices.AsSpan(0, corners), BufferUsageARB.DynamicDraw);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, (ReadOnlySpan<MergedVertex>)_vertices.AsSpan(0, corners), BufferUsageARB.StaticDraw);
 
-        // The triangles only change with the number of instances.
-        if (batch.Posed.Length != instances.Length)
-        {
-            var count = indices.Length * instances.Length;
-            if (_indices.Length < count)
-                _indices = new int[Math.Max(count, _indices.Length * 2)];
-            BatchMerger.RepeatIndices(indices, vertices.Length, instances.Length, _indices);
-            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (ReadOnlySpan<int>)_indices.AsSpan(0, count), BufferUsageARB.DynamicDraw);
-        }
-
-        if (batch.Posed.Length != instances.Length)
-            batch.Posed = new DrawInstance[instances.Length];
-        instances.CopyTo(batch.Posed);
-        batch.Lighting = lighting;
+        var count = indices.Length * instances.Length;
+        if (_indices.Length < count)
+            _indices = new int[Math.Max(count, _indices.Length * 2)];
+        batch.Kept = BatchMerger.KeepFacing(indices, vertices.Length, instances.Length, _vertices, view.Eye, _indices);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, (ReadOnlySpan<int>)_indices.AsSpan(0, batch.Kept), BufferUsageARB.StaticDraw);
+        (batch.Posed, batch.Lighting, batch.Eye) = (true, view.Lighting, view.Eye);
     }
 
-    private sealed record Merged(uint Array, uint Vertices, uint Indices, (Vertex[] Vertices, int[] Indices) Welded)
+    private sealed class Merged
     {
-        public DrawInstance[] Posed { get; set; } = [];
+        public DrawInstance[] Seen { get; set; } = [];
+
+        public int StillFor { get; set; }
+
+        public int LastSeen { get; set; }
+
+        public (Vertex[] Vertices, int[] Indices)? Welded { get; set; }
+
+        public uint Array { get; set; }
+
+        public uint Vertices { get; set; }
+
+        public uint Indices { get; set; }
+
+        /// <summary>Whether the buffers hold the instances last seen, lit by <see cref="Lighting"/> and culled for <see cref="Eye"/>.</summary>
+        public bool Posed { get; set; }
 
         public Lighting? Lighting { get; set; }
 
-        public int LastDrawn { get; set; }
+        public Vector3 Eye { get; set; }
+
+        /// <summary>How many of the posed triangles' indices face the eye.</summary>
+        public int Kept { get; set; }
     }
 }

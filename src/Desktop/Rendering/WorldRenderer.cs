@@ -24,6 +24,7 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         .Build();
 
     private readonly ShaderProgram _model = new(gl, "model.vert");
+    private readonly ShaderProgram _flat = new(gl, "flat.vert");
     private readonly ShaderProgram _merged = new(gl, "merged.vert");
     private readonly ShaderProgram _shadow = new(gl, "shadow.vert");
     private readonly ShaderProgram _sky = new(gl, "sky.vert", flat: false);
@@ -55,14 +56,14 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
     }
 
     /// <param name="shader">
-    /// The world's shader, one of <see cref="Graphics.ShaderNames"/>; the flat one throws no shadows, and its batches are
-    /// merged and lit before the driver gets them (see <see cref="BatchMerger"/>).
+    /// The world's shader, one of <see cref="Graphics.ShaderNames"/>; the flat one throws no shadows, and what stands still
+    /// under it is merged and lit once before the driver gets it (see <see cref="MergedBatches"/>).
     /// </param>
     /// <returns>Whether shadows have left their marks in the stencil.</returns>
     public bool Draw(IEnumerable<Drawable> drawables, Viewpoint view, ShadowQuality? shadows, string shader = Graphics.LitShader)
     {
-        var program = shader == Graphics.FlatShader ? _merged : _model;
-        if (program == _merged)
+        var program = shader == Graphics.FlatShader ? _flat : _model;
+        if (program == _flat)
             shadows = null;
         _list.Gather(drawables, view.ViewProjection);
         DrawModels(program, view, opaque: true);
@@ -90,6 +91,7 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         _meshes.Dispose();
         _batches.Dispose();
         _model.Dispose();
+        _flat.Dispose();
         _merged.Dispose();
         _shadow.Dispose();
         _sky.Dispose();
@@ -97,12 +99,16 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
 
     private void DrawModels(ShaderProgram program, Viewpoint view, bool opaque)
     {
-        program.Use(view);
+        ShaderProgram? used = null;
         foreach (var (mesh, style, instances) in _list.Batches.Where(batch => batch.Style.Blend == Blend.Opaque == opaque))
         {
-            if (program == _merged)
+            var merged = program == _flat && _batches.Stands(mesh, style, CollectionsMarshal.AsSpan(instances));
+            var next = merged ? _merged : program;
+            if (next != used)
+                (used = next).Use(view);
+            if (merged)
             {
-                _batches.Draw(mesh, style, CollectionsMarshal.AsSpan(instances), view.Lighting);
+                _batches.Draw(mesh, style, view);
                 continue;
             }
 
