@@ -8,9 +8,8 @@ public readonly record struct MergedVertex(Vector3 Position, Color Shade);
 
 /// <summary>
 /// The cheapest look, for a machine without a graphics card: sun and sky on each face, with no haze to work out and no
-/// shadows. Every instance of a batch is posed and lit here, so that the whole batch goes to the driver as one mesh that
-/// it only has to project. Drawn by the driver in software, each instance of a draw costs about as much as a small mesh
-/// of its own, and each corner's lighting runs there on one thread; scenery that stands still is lit once and kept.
+/// shadows, as the flat vertex shader gives it. Here every instance of a batch is posed and lit on the processor, so that
+/// the batch goes to the driver as one mesh that it only has to project; a batch that stands still is done once and kept.
 /// </summary>
 public static class BatchMerger
 {
@@ -45,6 +44,7 @@ public static class BatchMerger
     /// without those that clearly turn their back to the eye: the driver would pass them all and throw those away, at
     /// nearly the cost of drawing them. One seen edge-on is left for the driver to judge.
     /// </summary>
+    /// <param name="eye">Where a perspective view is seen from.</param>
     /// <param name="kept">At least as long as the indices times the count.</param>
     /// <returns>How many indices were kept.</returns>
     public static int KeepFacing(ReadOnlySpan<int> indices, int corners, int count, ReadOnlySpan<MergedVertex> posed, Vector3 eye, Span<int> kept)

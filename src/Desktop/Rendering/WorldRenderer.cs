@@ -67,6 +67,10 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
             shadows = null;
         _list.Gather(drawables, view.ViewProjection);
         DrawModels(program, view, opaque: true);
+        // A driver that draws in software starts filling pixels on its other threads only when it is handed what it
+        // has gathered: the solids, which cover most of the picture, are filled while this thread goes on with the
+        // rest and the interface.
+        gl.Flush();
         gl.DepthMask(false);
         if (view.Lighting.Zenith is not null)
             DrawSky(view);
