@@ -103,12 +103,15 @@ public sealed partial class PlayerProfile
     }
 
     /// <summary>
-    /// A document damaged on the disk or by hand is made whole before any manager reads it: an empty entry in a list is no
-    /// entry, and an amount, level or progress below none is none. What the managers repair beyond that is theirs.
+    /// A document damaged on the disk or by hand is made whole before any manager reads it: an empty entry in a list, or
+    /// one whose key is lost, is no entry; a resource of no known kind is none; an amount, level or progress below none
+    /// is none. What the managers repair beyond that is theirs.
     /// </summary>
     private static void Repair(PlayerProfileData data)
     {
         DropEmptyEntries(data, depth: 0);
+        // A kind this build does not know holds nothing it could show or spend.
+        data.Resources?.RemoveAll(resource => resource.Type is < 0 or >= PlayerResourceType._Count);
         foreach (var resource in data.Resources ?? [])
             resource.Value = Math.Max(0, resource.Value);
         foreach (var card in data.Cards ?? [])
@@ -132,7 +135,7 @@ public sealed partial class PlayerProfile
                 case System.Collections.IList list when !field.FieldType.IsArray && field.FieldType.IsGenericType:
                     for (var i = list.Count - 1; i >= 0; i--)
                     {
-                        if (list[i] is null)
+                        if (list[i] is null || HasNoKey(list[i]!))
                             list.RemoveAt(i);
                         else if (IsOwnRecord(list[i]!.GetType()))
                             DropEmptyEntries(list[i]!, depth + 1);
@@ -144,6 +147,10 @@ public sealed partial class PlayerProfile
             }
         }
     }
+
+    // Entries are found by their key; one whose key is lost names nothing.
+    private static bool HasNoKey(object entry) =>
+        entry.GetType().GetField("Key") is { FieldType: var type } key && type == typeof(string) && key.GetValue(entry) is null;
 
     private static bool IsOwnRecord(Type type) => type.IsClass && type != typeof(string) && type.Namespace?.StartsWith(nameof(RirazOvuviru), StringComparison.Ordinal) == true;
 }

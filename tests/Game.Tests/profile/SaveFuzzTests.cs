@@ -51,6 +51,23 @@ public sealed class SaveFuzzTests : EngineTest
     }
 
     [Fact]
+    public void A_resource_of_no_known_kind_is_dropped_and_the_rest_of_the_wallet_kept()
+    {
+        StartGame();
+        var real = JsonNode.Parse(RealProfile())!.AsObject();
+        Scenes.FindComponent<MetagameManager>()?.Owner.Destroy();
+        var coins = real["Resources"]!.AsArray().First(node => (int)node!["Type"]! == (int)PlayerResourceType.SoftCurrency)!["Value"]!.GetValue<int>();
+        foreach (var unknown in new[] { int.MinValue, -1, (int)PlayerResourceType._Count, 9999 })
+            real["Resources"]!.AsArray().Add(new JsonObject { ["Type"] = unknown, ["Value"] = 5 });
+        Prefs.SetString(Core.ProfileKey, real.ToJsonString());
+        Run(new ProfileStep().Load());
+
+        var profile = Assert.IsType<PlayerProfile>(Core.PlayerProfile);
+        Assert.Equal(coins, profile.Resources[PlayerResourceType.SoftCurrency]);
+        Assert.DoesNotContain(profile.Data.Resources!, resource => resource.Type is < 0 or >= PlayerResourceType._Count);
+    }
+
+    [Fact]
     public void A_damaged_save_file_is_set_aside_unwritten_and_the_save_before_it_is_used()
     {
         var folder = Directory.CreateTempSubdirectory("saves").FullName;
