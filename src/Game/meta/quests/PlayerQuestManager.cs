@@ -238,14 +238,15 @@ public sealed partial class PlayerQuestManager : IEnumerable<IQuest>
         for (var index = 0; index < _data.Quests.Count;)
         {
             var state = _data.Quests[index];
-            if (_questByKey.ContainsKey(state.Key) || QuestsSettings.GetQuestSetting(state.Key) is not { } setting)
+            // A row without a key (a damaged save) goes the way of a quest the tables no longer hold.
+            if (state?.Key is not { } key || _questByKey.ContainsKey(key) || QuestsSettings.GetQuestSetting(key) is not { } setting)
             {
                 _data.Quests.RemoveAt(index);
                 _playerProfile.UpVersion();
                 continue;
             }
 
-            _questByKey.Add(state.Key, new Quest(setting, state) { Saved = true });
+            _questByKey.Add(key, new Quest(setting, state) { Saved = true });
             index++;
         }
 

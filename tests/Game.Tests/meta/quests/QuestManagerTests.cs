@@ -61,13 +61,14 @@ public sealed class QuestManagerTests : QuestsTest
     }
 
     [Fact]
-    public void A_saved_state_without_a_row_and_a_second_state_of_one_key_are_dropped_at_load()
+    public void A_saved_state_without_a_row_or_a_key_and_a_second_state_of_one_key_are_dropped_at_load()
     {
         LoadQuests(MainRows);
         var profile = NewProfile(data => data.Quests =
         [
             new() { Key = "Towers", Progress = 3, Status = QuestStatus.Active },
             new() { Key = "Gone", Status = QuestStatus.Active },
+            new() { Key = null!, Status = QuestStatus.Active },
             new() { Key = "Towers", Progress = 9, Status = QuestStatus.Active },
         ]);
 
