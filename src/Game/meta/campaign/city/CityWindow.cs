@@ -247,7 +247,7 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
         if (active == _xpBoosterPanel.Active && used == _shownBoosterXp)
             return;
         (_xpBoosterPanel.Active, _shownBoosterXp) = (active, used);
-        _xpBoosterLabel.Text = booster is not null ? Localization.Localize(booster.Key, "Name") + "(" + booster.UsedXp + "/" + booster.MaxXp + ")" : "";
+        _xpBoosterLabel.Text = booster is not null ? Localization.Localize(booster.Key, "Name") + " (" + booster.UsedXp + "/" + booster.MaxXp + ")" : "";
     }
 
     private void RefreshGrindTimers()
