@@ -9,7 +9,7 @@ public sealed class BundlesVerbTests
     {
         using var output = new TempFolder();
 
-        Assert.Equal(0, new BundlesVerb().Run([output.Path, "--version", "4"]));
+        Assert.Equal(0, VerbOptions.Run(["bundles", output.Path, "--version", "4"]));
 
         Assert.Equal("4", File.ReadAllText(output[ServerBundlesManager.VersionFile]));
         var card = AssetBundle.Open("card", File.ReadAllBytes(output["card"]));

@@ -37,7 +37,7 @@ public sealed class ContentCheckTests
         Assert.Contains("OpenField.csv:8: the event card 'TowerNowhere' has no balance record", faults);
         Assert.Contains("OpenField.csv:8: the start entity 'UserAvatar' has no balance record", faults);
         Assert.Contains("CartRamSpawnerPattern.csv: the spawner of CreepRamCart has no wave pattern here", faults);
-        Assert.Equal(1, new CheckVerb().Run([content.Path]));
+        Assert.Equal(1, VerbOptions.Run(["check", content.Path]));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.CommandLine;
 using RirazOvuviru.ecs;
 using RirazOvuviru.Entities;
 
@@ -16,32 +17,30 @@ public sealed class BattleVerb : IVerb
     public string Usage =>
         "LEVEL [--seed N | --seeds N] [--speed 1|2|4] [--tactic plain|casual] [--idle] [--deck-of DIR/dayN]   plays a level without a window and prints its result";
 
-    public int Run(string[] arguments)
+    private readonly Argument<string> _level = new("LEVEL");
+    private readonly Option<int> _seed = VerbOptions.Number("--seed", 1);
+    private readonly Option<int> _seeds = VerbOptions.Number("--seeds", 0, least: 1);
+    private readonly Option<int> _speed = VerbOptions.Number("--speed", 1, least: 1);
+    private readonly Option<string> _tactic = VerbOptions.OneOf("--tactic", BattleTactic.Plain, BattleTactic.Names);
+    private readonly Option<bool> _idle = new("--idle");
+    private readonly Option<string?> _deckOf = VerbOptions.Text("--deck-of", "DIR/dayN");
+
+    public IEnumerable<Symbol> Symbols => [_level, _seed, _seeds, _speed, _tactic, _idle, _deckOf];
+
+    public int Run(ParseResult parsed)
     {
-        if (arguments.Length == 0 || arguments[0].StartsWith("--"))
-        {
-            Console.Error.WriteLine("battle " + Usage);
-            return 2;
-        }
-        var options = new Options(arguments[1..]);
-        var tactic = options.Text("--tactic", BattleTactic.Plain);
-        if (!BattleTactic.Names.Contains(tactic))
-        {
-            Console.Error.WriteLine($"No tactic '{tactic}': {string.Join(" or ", BattleTactic.Names)}.");
-            return 2;
-        }
-        var deckOf = options.Text("--deck-of", "");
+        if (parsed.GetResult(_seed) is { Implicit: false } && parsed.GetResult(_seeds) is { Implicit: false })
+            throw VerbException.Refusal("--seed and --seeds do not go together.");
+        var deckOf = parsed.GetValue(_deckOf) ?? "";
         if (deckOf != "" && ProfileText(deckOf) is null)
-        {
-            Console.Error.WriteLine("No saved deck in " + deckOf);
-            return 2;
-        }
-        var seeds = options.Int("--seeds", 0) is > 0 and var count ? Enumerable.Range(1, count) : [options.Int("--seed", 1)];
+            throw VerbException.Refusal("no saved deck in " + deckOf);
+        var seeds = parsed.GetValue(_seeds) is > 0 and var count ? Enumerable.Range(1, count) : [parsed.GetValue(_seed)];
         var wins = 0;
         var played = 0;
         foreach (var seed in seeds)
         {
-            if (PlayOnce(arguments[0], seed, options.Int("--speed", 1), tactic, options.Has("--idle"), deckOf) is not { } outcome)
+            var tactic = BattleTactic.Create(parsed.GetValue(_tactic)!, seed, parsed.GetValue(_idle));
+            if (PlayOnce(parsed.GetValue(_level)!, seed, parsed.GetValue(_speed), tactic, deckOf) is not { } outcome)
                 return 1;
             Console.WriteLine(seeds.Count() > 1 ? $"seed={seed} {outcome.Line}" : outcome.Line);
             wins += outcome.Won ? 1 : 0;
@@ -52,7 +51,7 @@ public sealed class BattleVerb : IVerb
         return 0;
     }
 
-    private static BattleOutcome? PlayOnce(string level, int seed, int speed, string tactic, bool idle, string deckOf)
+    private static BattleOutcome? PlayOnce(string level, int seed, int speed, BattleTactic tactic, string deckOf)
     {
         EngineHost.Start(new EngineSetup { Seed = seed });
         Log.Written += ShowTrouble;
@@ -69,7 +68,7 @@ public sealed class BattleVerb : IVerb
             // chosen, and its start is pressed as the season presses it.
             var state = profile.Data.Levels?.FirstOrDefault(saved => saved.Key == story.Key) ?? new StoryLevelState { Key = story.Key };
             var session = MetagameManager.CreateSessionProfile(new StoryLevel(state, story), canSelectDeck: true, profile.Talents);
-            return BattleRunner.Play(session, scenario, BattleTactic.Create(tactic, seed, idle), speed);
+            return BattleRunner.Play(session, scenario, tactic, speed);
         }
         finally
         {

@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Diagnostics;
 
 namespace RirazOvuviru.Dev;
@@ -12,14 +13,22 @@ public sealed class BenchVerb : IVerb
 
     public string Name => "bench";
 
-    public string Usage => " [start]: times a logic step of a crowded battle (Release, after warm-up) and prints lines of name value, then times whole drawn frames, then the real game's second start and its memory (start: only those; frame [--shots DIR]: only the drawn frames, saving the last of each into DIR)";
+    public string Usage => "[start | frame [--shots DIR]]: times a logic step of a crowded battle (Release, after warm-up) and prints lines of name value, then times whole drawn frames, then the real game's second start and its memory (start: only those; frame [--shots DIR]: only the drawn frames, saving the last of each into DIR)";
 
-    public int Run(string[] arguments)
+    private readonly Option<string?> _shots = VerbOptions.Text("--shots", "DIR");
+    private readonly Command _start = new("start", "the real game's second start and its memory");
+    private readonly Command _frame = new("frame", "the drawn frames");
+
+    public BenchVerb() => _frame.Options.Add(_shots);
+
+    public IEnumerable<Symbol> Symbols => [_start, _frame];
+
+    public int Run(ParseResult parsed)
     {
-        if (arguments is ["start"])
+        if (parsed.CommandResult.Command == _start)
             return StartBench.Run() ? 0 : 1;
-        if (arguments is ["frame", .. var rest])
-            return FrameBench.Run(rest is ["--shots", var folder] ? folder : null) ? 0 : 1;
+        if (parsed.CommandResult.Command == _frame)
+            return FrameBench.Run(parsed.GetValue(_shots)) ? 0 : 1;
         EngineHost.Start(new EngineSetup { ContentFolder = Content.FindFolder(), Seed = 1 });
         try
         {

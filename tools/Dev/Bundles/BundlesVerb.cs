@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Globalization;
 using RirazOvuviru.Engine;
 
@@ -13,19 +14,18 @@ public sealed class BundlesVerb : IVerb
 
     public string Usage => "DIR [--version N] [--content DIR]   packs the bundles of the bundle list into DIR with the version N (1)";
 
-    public int Run(string[] arguments)
-    {
-        if (arguments.Length == 0 || arguments[0].StartsWith("--"))
-        {
-            Console.Error.WriteLine("bundles " + Usage);
-            return 2;
-        }
+    private readonly Argument<string> _folder = new("DIR");
+    private readonly Option<int> _version = VerbOptions.Number("--version", 1, least: 0);
+    private readonly Option<string?> _content = VerbOptions.Text("--content", "DIR");
 
-        var version = Option(arguments, "--version") is { } text ? uint.Parse(text, CultureInfo.InvariantCulture) : 1u;
-        EngineHost.Start(new EngineSetup { ContentFolder = Option(arguments, "--content") ?? Content.FindFolder() });
+    public IEnumerable<Symbol> Symbols => [_folder, _version, _content];
+
+    public int Run(ParseResult parsed)
+    {
+        EngineHost.Start(new EngineSetup { ContentFolder = parsed.GetValue(_content) ?? Content.FindFolder() });
         try
         {
-            return Pack(arguments[0], version);
+            return Pack(parsed.GetValue(_folder)!, (uint)parsed.GetValue(_version));
         }
         finally
         {
@@ -58,7 +58,4 @@ public sealed class BundlesVerb : IVerb
         Console.WriteLine($"{ServerBundlesManager.VersionFile}: {version}");
         return faults == 0 ? 0 : 1;
     }
-
-    private static string? Option(string[] arguments, string name) =>
-        Array.IndexOf(arguments, name) is var at and >= 0 && at + 1 < arguments.Length ? arguments[at + 1] : null;
 }

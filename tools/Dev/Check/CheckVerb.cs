@@ -1,3 +1,5 @@
+using System.CommandLine;
+
 namespace RirazOvuviru.Dev;
 
 public sealed class CheckVerb : IVerb
@@ -29,9 +31,13 @@ public sealed class CheckVerb : IVerb
         return report.Faults;
     }
 
-    public int Run(string[] arguments)
+    private readonly Argument<string?> _folder = new("FOLDER") { Arity = ArgumentArity.ZeroOrOne };
+
+    public IEnumerable<Symbol> Symbols => [_folder];
+
+    public int Run(ParseResult parsed)
     {
-        var faults = FindFaults(arguments.FirstOrDefault() ?? Content.FindFolder());
+        var faults = FindFaults(parsed.GetValue(_folder) ?? Content.FindFolder());
         foreach (var fault in faults)
             Console.Error.WriteLine(fault);
         Console.WriteLine(faults.Count == 0 ? "The content is in order." : $"Faults found: {faults.Count}.");

@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Diagnostics;
 
 namespace RirazOvuviru.Dev;
@@ -14,22 +15,23 @@ public sealed class SeasonVerb : IVerb
     public string Usage =>
         "[--days N] [--seed S] [--sessions K] [--out DIR] [--tactic plain|casual]   plays a new player's first days and prints what they met";
 
-    public int Run(string[] arguments)
+    private readonly Option<int> _days = VerbOptions.Number("--days", 30, least: 1);
+    private readonly Option<int> _seed = VerbOptions.Number("--seed", 1);
+    private readonly Option<int> _sessions = VerbOptions.Number("--sessions", 3, least: 1);
+    private readonly Option<string?> _out = VerbOptions.Text("--out", "DIR");
+    private readonly Option<string> _tactic = VerbOptions.OneOf("--tactic", BattleTactic.Casual, BattleTactic.Names);
+
+    public IEnumerable<Symbol> Symbols => [_days, _seed, _sessions, _out, _tactic];
+
+    public int Run(ParseResult parsed)
     {
-        var options = new Options(arguments);
-        var tactic = options.Text("--tactic", BattleTactic.Casual);
-        if (!BattleTactic.Names.Contains(tactic))
-        {
-            Console.Error.WriteLine($"No tactic '{tactic}': {string.Join(" or ", BattleTactic.Names)}.");
-            return 2;
-        }
         var season = new SeasonOptions
         {
-            Days = Math.Max(1, options.Int("--days", 30)),
-            Seed = options.Int("--seed", 1),
-            Sessions = Math.Max(1, options.Int("--sessions", 3)),
-            Out = options.Text("--out", DefaultOut()),
-            Tactic = tactic,
+            Days = parsed.GetValue(_days),
+            Seed = parsed.GetValue(_seed),
+            Sessions = parsed.GetValue(_sessions),
+            Out = parsed.GetValue(_out) ?? DefaultOut(),
+            Tactic = parsed.GetValue(_tactic)!,
             Progress = ShowProgress,
         };
         var clock = Stopwatch.StartNew();

@@ -1,3 +1,5 @@
+using System.CommandLine;
+
 namespace RirazOvuviru.Dev;
 
 public sealed class ShotsVerb : IVerb
@@ -8,15 +10,15 @@ public sealed class ShotsVerb : IVerb
 
     public string Usage => "DIR [NAME]: saves a picture of every screen, or of those whose name contains NAME, in two sizes";
 
-    public int Run(string[] arguments)
-    {
-        if (arguments.Length is not (1 or 2))
-        {
-            Console.Error.WriteLine($"Usage: ./dev {Name} {Usage}");
-            return 2;
-        }
+    private readonly Argument<string> _folder = new("DIR");
+    private readonly Argument<string?> _name = new("NAME") { Arity = ArgumentArity.ZeroOrOne };
 
-        var filter = arguments.ElementAtOrDefault(1) ?? "";
+    public IEnumerable<Symbol> Symbols => [_folder, _name];
+
+    public int Run(ParseResult parsed)
+    {
+        var folder = parsed.GetValue(_folder)!;
+        var filter = parsed.GetValue(_name) ?? "";
         var shots = Discovery.All<IShot>().FindAll(shot => shot.Name.Contains(filter, StringComparison.OrdinalIgnoreCase));
         if (shots.Count == 0)
         {
@@ -24,7 +26,7 @@ public sealed class ShotsVerb : IVerb
             return 2;
         }
 
-        var faults = shots.SelectMany(shot => Sizes.SelectMany(size => Take(shot, size, arguments[0]))).Distinct().ToList();
+        var faults = shots.SelectMany(shot => Sizes.SelectMany(size => Take(shot, size, folder))).Distinct().ToList();
         faults.ForEach(Console.Error.WriteLine);
         return faults.Count == 0 ? 0 : 1;
     }
