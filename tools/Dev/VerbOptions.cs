@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using RirazOvuviru.Desktop;
 
 namespace RirazOvuviru.Dev;
 
@@ -40,7 +41,7 @@ public static class VerbOptions
         {
             return parsed.Invoke(new InvocationConfiguration { Error = error, EnableDefaultExceptionHandler = false });
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or VerbException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or VerbException or StartException)
         {
             error.WriteLine($"./dev {chosen.Name}: {exception.Message}");
             return (exception as VerbException)?.ExitCode ?? 1;
@@ -95,6 +96,27 @@ public static class VerbOptions
     };
 
     public static Option<string?> Text(string name, string helpName) => new(name) { HelpName = helpName };
+
+    /// <summary>A folder that a verb reads, which must be there.</summary>
+    /// <exception cref="VerbException">No such folder.</exception>
+    public static string ExistingFolder(string path, string what) =>
+        Directory.Exists(path) ? path : throw VerbException.Refusal($"there is no {what} folder '{path}'.");
+
+    /// <summary>The folder a verb writes into, made if need be.</summary>
+    /// <exception cref="VerbException">The path names a file, or the folder cannot be made.</exception>
+    public static string OutputFolder(string path)
+    {
+        if (File.Exists(path))
+            throw new VerbException($"'{path}' is a file, not a folder to write into.");
+        try
+        {
+            return Directory.CreateDirectory(path).FullName;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new VerbException($"cannot make the folder '{path}': {exception.Message}");
+        }
+    }
 
     // The parser would take an unknown option for the verb's folder or name.
     private static void RefuseOptionLike(ArgumentResult result)

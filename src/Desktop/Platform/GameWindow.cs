@@ -6,6 +6,9 @@ namespace RirazOvuviru.Desktop;
 /// <summary>The native window and its OpenGL context.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
+    // Tries at the display and the window before a refusal counts: a busy display server may turn one away for a moment.
+    private const int Tries = 4;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private bool _fullScreen;
@@ -18,19 +21,30 @@ public sealed unsafe class GameWindow : IDisposable
         if (OperatingSystem.IsLinux())
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        if (!HasDisplayAddress() || !SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new StartException("There is no display to open the game's window on.");
+        if (!HasDisplayAddress())
+            throw new StartException("There is no display to open the game's window on (neither DISPLAY nor WAYLAND_DISPLAY is set).");
+        ConnectToDisplay();
 
         AskForOpenGl();
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | (visible ? 0 : SDL_WindowFlags.SDL_WINDOW_HIDDEN);
-        _window = SDL_CreateWindow(title, (int)Screen.ReferenceSize.X, (int)Screen.ReferenceSize.Y, flags);
-        _context = _window is null ? null : SDL_GL_CreateContext(_window);
-        if (_context is null)
+        for (var attempt = 1; ; attempt++)
         {
+            _window = SDL_CreateWindow(title, (int)Screen.ReferenceSize.X, (int)Screen.ReferenceSize.Y, flags);
+            _context = _window is null ? null : SDL_GL_CreateContext(_window);
+            if (_context is not null)
+                break;
             var reason = SDL_GetError();
-            Dispose();
-            throw new StartException($"The game needs OpenGL 3.3, which this graphics driver does not offer ({reason}).");
+            if (attempt == Tries)
+            {
+                Dispose();
+                throw new StartException(_window is null
+                    ? $"The game's window could not be opened ({reason})."
+                    : $"The game needs OpenGL 3.3, which this graphics driver does not offer ({reason}).");
+            }
+            if (_window is not null)
+                SDL_DestroyWindow(_window);
+            Thread.Sleep(250 * attempt);
         }
 
         SDL_SetWindowMinimumSize(_window, 640, 360);
@@ -116,6 +130,19 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     // Asking without one makes the system's own libraries print complaints of their own.
+    // The library's own reason goes into the message: "no display" alone hides whether it was refused or absent.
+    private static void ConnectToDisplay()
+    {
+        for (var attempt = 1; !SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO); attempt++)
+        {
+            var reason = SDL_GetError();
+            SDL_Quit();
+            if (attempt == Tries)
+                throw new StartException($"There is no display to open the game's window on ({reason}).");
+            Thread.Sleep(250 * attempt);
+        }
+    }
+
     private static bool HasDisplayAddress() =>
         !OperatingSystem.IsLinux() || Array.Exists(["DISPLAY", "WAYLAND_DISPLAY"], name => Environment.GetEnvironmentVariable(name) is { Length: > 0 });
 

@@ -21,6 +21,11 @@ public sealed class ContentCheckTests
         File.Delete(content["Waves/CartRamSpawnerPattern.csv"]);
         File.WriteAllText(content["Waves/CreepFireGolemSpawnerPattern.csv"], "EntityKey,Distance,RightOffset\nCreepFireGolem,1,0");
         File.AppendAllText(content["GameScenarios/OpenField.csv"], ",,,TowerNowhere,UserAvatar,Build_0\n");
+        var cards = File.ReadAllLines(content["Settings/Cards.csv"]);
+        File.AppendAllLines(content["Settings/Cards.csv"], [cards[1]]);
+        var quests = File.ReadAllLines(content["Settings/QuestsSettings.csv"]);
+        File.AppendAllLines(content["Settings/QuestsSettings.csv"], [quests[2]]);
+        File.AppendAllText(content["Settings/Configuration/Magic.csv"], "CreepBatteringRam,,,,\n,ThicknessRadius,,float,2\n");
 
         var faults = string.Join('\n', CheckVerb.FindFaults(content.Path));
 
@@ -37,6 +42,9 @@ public sealed class ContentCheckTests
         Assert.Contains("OpenField.csv:8: the event card 'TowerNowhere' has no balance record", faults);
         Assert.Contains("OpenField.csv:8: the start entity 'UserAvatar' has no balance record", faults);
         Assert.Contains("CartRamSpawnerPattern.csv: the spawner of CreepRamCart has no wave pattern here", faults);
+        Assert.Contains($"Cards.csv:{cards.Length + 1}: '{cards[1].Split(',')[0]}' is listed twice: first at line 2", faults);
+        Assert.Contains($"QuestsSettings.csv:{quests.Length + 1}: '{quests[2].Split(',')[0]}' is listed twice: first at line 3", faults);
+        Assert.Contains("Magic.csv", faults.Split('\n').Single(line => line.Contains("'CreepBatteringRam/ThicknessRadius' is listed twice: first at Settings/Configuration/Creeps.csv")));
         Assert.Equal(1, VerbOptions.Run(["check", content.Path]));
     }
 

@@ -25,6 +25,8 @@ public sealed class VerbOptionsTests
     [InlineData("shots", "'DIR'")]
     [InlineData("check one two", "'two'")]
     [InlineData("check --fast", "'--fast'")]
+    [InlineData("check /no/such/folder", "there is no content folder '/no/such/folder'.")]
+    [InlineData("bundles out --content /no/such/folder", "there is no content folder '/no/such/folder'.")]
     [InlineData("nosuchverb", "Unknown verb 'nosuchverb'.")]
     public void A_bad_missing_or_extra_word_is_one_line_and_exit_2(string line, string said)
     {

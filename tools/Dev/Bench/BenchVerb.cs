@@ -28,7 +28,7 @@ public sealed class BenchVerb : IVerb
         if (parsed.CommandResult.Command == _start)
             return StartBench.Run() ? 0 : 1;
         if (parsed.CommandResult.Command == _frame)
-            return FrameBench.Run(parsed.GetValue(_shots)) ? 0 : 1;
+            return FrameBench.Run(parsed.GetValue(_shots) is { } folder ? VerbOptions.OutputFolder(folder) : null) ? 0 : 1;
         EngineHost.Start(new EngineSetup { ContentFolder = Content.FindFolder(), Seed = 1 });
         try
         {

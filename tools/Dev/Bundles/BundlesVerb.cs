@@ -22,7 +22,8 @@ public sealed class BundlesVerb : IVerb
 
     public int Run(ParseResult parsed)
     {
-        EngineHost.Start(new EngineSetup { ContentFolder = parsed.GetValue(_content) ?? Content.FindFolder() });
+        var content = VerbOptions.ExistingFolder(parsed.GetValue(_content) ?? Content.FindFolder(), "content");
+        EngineHost.Start(new EngineSetup { ContentFolder = content });
         try
         {
             return Pack(parsed.GetValue(_folder)!, (uint)parsed.GetValue(_version));
@@ -38,7 +39,7 @@ public sealed class BundlesVerb : IVerb
     {
         var contents = BundlePacker.ReadContents();
         var names = BundlesManager.ListEntries(Content.ReadText(ResourceAssistant.BundleListPath)).Where(name => name.Length > 0).ToList();
-        Directory.CreateDirectory(folder);
+        VerbOptions.OutputFolder(folder);
         var faults = 0;
         foreach (var name in names)
         {

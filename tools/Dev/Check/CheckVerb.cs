@@ -37,7 +37,7 @@ public sealed class CheckVerb : IVerb
 
     public int Run(ParseResult parsed)
     {
-        var faults = FindFaults(parsed.GetValue(_folder) ?? Content.FindFolder());
+        var faults = FindFaults(VerbOptions.ExistingFolder(parsed.GetValue(_folder) ?? Content.FindFolder(), "content"));
         foreach (var fault in faults)
             Console.Error.WriteLine(fault);
         Console.WriteLine(faults.Count == 0 ? "The content is in order." : $"Faults found: {faults.Count}.");

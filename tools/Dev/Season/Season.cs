@@ -63,11 +63,69 @@ public sealed class Season(SeasonOptions options)
 
     private string DataFolder => Path.Combine(options.Out, "data");
 
+    // Left in a data folder that a season made, so that a later season knows the folder is its own to empty.
+    private const string MadeBySeason = "made-by-season";
+
+    /// <exception cref="VerbException">The output folder is a file, is in use, or holds a data folder that no season made.</exception>
     public void Run(Action<DayFigures>? dayDone = null)
     {
+        using var claim = ClaimOut();
+        PrepareDataFolder();
+        Play(dayDone);
+    }
+
+    // A second season on the same folder would empty the data of the first under its feet.
+    private FileStream ClaimOut()
+    {
+        var path = Path.Combine(VerbOptions.OutputFolder(options.Out), "season.lock");
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose);
+        }
+        catch (IOException)
+        {
+            throw new VerbException($"another season is writing into '{options.Out}'; wait for it or choose another --out.");
+        }
+    }
+
+    // Only a data folder that a season made, and that no game holds open, is emptied; anything else there is refused.
+    private void PrepareDataFolder()
+    {
+        if (File.Exists(DataFolder))
+            throw new VerbException($"'{DataFolder}' is a file; move it or choose another --out.");
         if (Directory.Exists(DataFolder))
+        {
+            if (!File.Exists(Path.Combine(DataFolder, MadeBySeason)) && !WrittenByAnEarlierSeason())
+                throw new VerbException($"'{DataFolder}' was not made by a season; move it or choose another --out.");
+            RefuseIfInUse();
             Directory.Delete(DataFolder, recursive: true);
+        }
         Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(Path.Combine(DataFolder, MadeBySeason), "This folder is emptied by the next ./dev season on the same --out.\n");
+    }
+
+    // A season's output from before the mark was left: its table and daily figures stand beside the data folder.
+    private bool WrittenByAnEarlierSeason() =>
+        File.Exists(Path.Combine(options.Out, "table.csv")) && File.Exists(Path.Combine(options.Out, "days.csv"));
+
+    // A game started on the folder holds its store's lock for as long as it runs.
+    private void RefuseIfInUse()
+    {
+        var lockPath = Path.Combine(DataFolder, "store.lock");
+        if (!File.Exists(lockPath))
+            return;
+        try
+        {
+            using var probe = new FileStream(lockPath, FileMode.Open, FileAccess.Read, FileShare.None);
+        }
+        catch (IOException)
+        {
+            throw new VerbException($"a game is running on '{DataFolder}'; close it or choose another --out.");
+        }
+    }
+
+    private void Play(Action<DayFigures>? dayDone)
+    {
         SeasonTable? table = null;
         for (var day = 1; day <= options.Days; day++)
         {

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using RirazOvuviru.Desktop;
 
 namespace RirazOvuviru.Dev;
 
@@ -17,7 +18,7 @@ public sealed class ShotsVerb : IVerb
 
     public int Run(ParseResult parsed)
     {
-        var folder = parsed.GetValue(_folder)!;
+        var folder = VerbOptions.OutputFolder(parsed.GetValue(_folder)!);
         var filter = parsed.GetValue(_name) ?? "";
         var shots = Discovery.All<IShot>().FindAll(shot => shot.Name.Contains(filter, StringComparison.OrdinalIgnoreCase));
         if (shots.Count == 0)
@@ -41,12 +42,14 @@ public sealed class ShotsVerb : IVerb
             using var stage = new Stage(size.Width, size.Height, folder) { ChecksTexts = shot.KeepsTextRules };
             shot.Take(stage);
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is not StartException)
         {
             Log.Error(exception);
         }
-
-        Log.Written -= Note;
+        finally
+        {
+            Log.Written -= Note;
+        }
         return faults;
 
         void Note(LogLevel level, string text)
