@@ -27,6 +27,47 @@ public static class Prefs
 
     public static void DeleteAll() => _store.Clear();
 
+    /// <summary>Deletes a key from the save and from the backup beside it, for a value that should never have been kept.</summary>
+    public static void Purge(string key)
+    {
+        if (!HasKey(key))
+            return;
+        _file?.RefreshBackup();
+        DeleteKey(key);
+    }
+
+    /// <summary>The files that could not be read at the start, as they were kept aside.</summary>
+    public static IReadOnlyList<string> SetAsideFiles => _file?.SetAsideFiles ?? [];
+
+    /// <summary>
+    /// The save could not be read and no save before it could stand in. Nothing is written until <see cref="StartAnew"/>,
+    /// so a player who quits instead finds the files as they were.
+    /// </summary>
+    public static bool AwaitsFreshStart => _file?.AwaitsFreshStart ?? false;
+
+    /// <summary>Gives up an unreadable save (a copy of it stays aside) and lets saving begin.</summary>
+    public static void StartAnew() => _file?.StartAnew();
+
+    /// <summary>Why saving fails, for as long as it does; it is tried again with each change.</summary>
+    public static string? SaveFailure => _file?.Failure;
+
+    /// <summary>Changes that have not reached the disk yet.</summary>
+    public static bool HasUnsavedChanges => _file?.HasUnsavedChanges ?? false;
+
+    /// <summary>Keeps a text beside the save under the first free name of <paramref name="name"/>.damagedN; null without a data folder.</summary>
+    public static string? KeepAside(string name, string text)
+    {
+        try
+        {
+            return _file?.KeepAside(name, text);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Cannot keep a copy of {name}: {exception.Message}");
+            return null;
+        }
+    }
+
     internal static void Open(KeyValueStore store, string? folder)
     {
         Close();

@@ -64,6 +64,122 @@ public sealed class PrefsTests : EngineTest
     }
 
     [Fact]
+    public void A_save_with_a_byte_order_mark_in_front_is_read()
+    {
+        File.WriteAllText(StorePath, "{ \"Ints\": { \"Level\": 4 }, \"Floats\": {}, \"Texts\": {} }", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        Reopen();
+
+        Assert.Equal(4, Prefs.GetInt("Level"));
+        Assert.Empty(Prefs.SetAsideFiles);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("[]")]
+    [InlineData("{ \"Ints\": {}, \"Floats\": {} }")]
+    [InlineData("{ \"Ints\": {}, \"Floats\": {}, \"Texts\": {}, \"Format\": -1 }")]
+    public void An_unreadable_save_with_nothing_before_it_is_kept_as_it_is_until_the_player_starts_anew(string damage)
+    {
+        File.WriteAllText(StorePath, damage);
+
+        // A player who quits at the question finds the file as it was, and one copy of it aside.
+        foreach (var _ in new[] { 1, 2 })
+        {
+            Reopen();
+            Assert.True(Prefs.AwaitsFreshStart);
+            Assert.Equal([StorePath + ".damaged1"], Prefs.SetAsideFiles);
+            Prefs.SetInt("Level", 1);
+        }
+        EngineHost.Stop();
+        Assert.Equal(damage, File.ReadAllText(StorePath));
+        Assert.Single(Directory.GetFiles(_folder.Path, "*.damaged*"));
+
+        Reopen();
+        Prefs.StartAnew();
+        Prefs.SetInt("Level", 2);
+        Reopen();
+
+        Assert.False(Prefs.AwaitsFreshStart);
+        Assert.Equal(2, Prefs.GetInt("Level"));
+        Assert.Equal(damage, File.ReadAllText(StorePath + ".damaged1"));
+    }
+
+    [Fact]
+    public void Fields_of_a_newer_build_are_kept_and_a_newer_format_is_refused()
+    {
+        File.WriteAllText(StorePath, "{ \"Ints\": {}, \"Floats\": {}, \"Texts\": {}, \"Format\": 1, \"Cloud\": { \"Slot\": 3 } }");
+        Reopen();
+        Prefs.SetInt("Level", 5);
+        Reopen();
+        Assert.Contains("\"Slot\": 3", File.ReadAllText(StorePath));
+        Assert.Equal(5, Prefs.GetInt("Level"));
+
+        EngineHost.Stop();
+        File.WriteAllText(StorePath, "{ \"Ints\": {}, \"Floats\": {}, \"Texts\": {}, \"Format\": 99 }");
+        var refusal = Assert.Throws<StoreException>(Reopen);
+        Assert.Contains("newer version of the game", refusal.Message);
+        Assert.Contains("99", File.ReadAllText(StorePath));
+    }
+
+    [Fact]
+    public void A_save_that_fails_is_reported_while_it_fails_and_goes_through_once_it_can()
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+        Reopen();
+        Prefs.SetInt("Level", 1);
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(StorePath) && !Prefs.HasUnsavedChanges, TimeSpan.FromSeconds(5)));
+
+        // A draft that lands on a full disk, then a save that is a folder: both fail, and both are told.
+        File.CreateSymbolicLink(StorePath + ".new", "/dev/full");
+        Prefs.SetInt("Level", 2);
+        Assert.True(SpinWait.SpinUntil(() => Prefs.SaveFailure is not null, TimeSpan.FromSeconds(5)));
+        Assert.True(Prefs.HasUnsavedChanges);
+        File.Delete(StorePath + ".new");
+        Assert.True(SpinWait.SpinUntil(() => Prefs.SaveFailure is null && !Prefs.HasUnsavedChanges, TimeSpan.FromSeconds(5)));
+
+        File.Move(StorePath, StorePath + ".moved");
+        Directory.CreateDirectory(StorePath);
+        Prefs.SetInt("Level", 3);
+        Assert.True(SpinWait.SpinUntil(() => Prefs.SaveFailure is not null, TimeSpan.FromSeconds(5)));
+        Directory.Delete(StorePath);
+        Assert.True(SpinWait.SpinUntil(() => Prefs.SaveFailure is null, TimeSpan.FromSeconds(5)));
+        Reopen();
+        Assert.Equal(3, Prefs.GetInt("Level"));
+        ExpectError("Cannot save to");
+    }
+
+    [Fact]
+    public void The_start_refuses_a_disk_with_no_room_for_the_save()
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+        File.CreateSymbolicLink(StorePath + ".new", "/dev/full");
+
+        var refusal = Assert.Throws<StoreException>(Reopen);
+
+        Assert.StartsWith("Cannot keep saves", refusal.Message);
+    }
+
+    [Fact]
+    public void A_purged_value_is_gone_from_the_save_and_its_backup()
+    {
+        Reopen();
+        Prefs.SetString("pwd", "secret");
+        Reopen();
+        Prefs.SetInt("Level", 1);
+        Reopen();
+        Assert.Contains("secret", File.ReadAllText(StorePath + ".bak"));
+
+        Prefs.Purge("pwd");
+        Reopen();
+
+        Assert.DoesNotContain("secret", File.ReadAllText(StorePath) + File.ReadAllText(StorePath + ".bak"));
+    }
+
+    [Fact]
     public void A_folder_that_cannot_be_made_is_refused()
     {
         File.WriteAllText(_folder["file"], "");
