@@ -88,6 +88,32 @@ public sealed class ContentCheckTests
         Assert.DoesNotContain("default camera", faults);
     }
 
+    [Fact]
+    public void A_key_whose_two_code_defaults_differ_must_have_its_row()
+    {
+        using var content = CopyOfContent();
+        var towers = content["Settings/Configuration/Towers.csv"];
+        var rows = File.ReadAllLines(towers).ToList();
+        var sentry = rows.LastIndexOf("TowerSentry,,,,");
+        Assert.Equal(",Upgrade1,Price,int,15", rows[sentry + 1]);
+        rows.RemoveAt(sentry + 1);
+        File.WriteAllLines(towers, rows);
+
+        var faults = string.Join('\n', CheckVerb.FindFaults(content.Path));
+
+        Assert.Contains("'TowerSentry/Upgrade1/Price' needs a row: without one the code gives 8 in the balance records and 15 in a campaign battle", faults);
+        Assert.DoesNotContain("TowerSentry/Upgrade2/Price", faults);
+        // A surcharge means a percentage to one and coins to the other, so no row could make them agree.
+        Assert.DoesNotContain("/Upkeep/", faults);
+    }
+
+    [Fact]
+    public void A_key_read_as_a_whole_number_and_as_a_float_is_a_fault_whatever_its_row()
+    {
+        var faults = SharedDefaultsCheck.Faults([new("TowerSentry/Range", 6, false)], [new("TowerSentry/Range", 6, true)], [("TowerSentry/Range", false)]);
+        Assert.Contains("read as a whole number by one side and as a float by the other", Assert.Single(faults).Message);
+    }
+
     internal static TempFolder CopyOfContent()
     {
         var copy = new TempFolder();

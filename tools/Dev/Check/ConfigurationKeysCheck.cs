@@ -44,10 +44,13 @@ public sealed class ConfigurationKeysCheck : IContentCheck
     }
 
     /// <summary>The keys that building a battle's own entity records reads, some of which no balance record has.</summary>
-    private static List<string> BattleBuildKeys()
+    private static IEnumerable<string> BattleBuildKeys() => BattleBuildDefaults().Select(read => read.Key);
+
+    /// <summary>Every key that building a battle's own entity records reads, with the default that its code gives.</summary>
+    internal static List<TunableDefault> BattleBuildDefaults()
     {
-        var read = new List<string>();
-        void Record(string key, float defaultValue, bool whole) => read.Add(key);
+        var read = new List<TunableDefault>();
+        void Record(string key, float defaultValue, bool whole) => read.Add(new(key, defaultValue, whole));
         EcsEntitiesStaticConfigs.Reading += Record;
         try
         {
@@ -59,6 +62,29 @@ public sealed class ConfigurationKeysCheck : IContentCheck
         }
 
         return read;
+    }
+
+    /// <summary>Every tunable that the balance records carry, with the default that its code gives.</summary>
+    internal static List<TunableDefault> BalanceRecordDefaults()
+    {
+        // Some values, upgrade prices among them, are read as the tables are built and kept as plain numbers.
+        var read = new List<TunableDefault>();
+        void Record(string key, float defaultValue, bool whole) => read.Add(new(key, defaultValue, whole));
+        ConfigKeys.Reading += Record;
+        try
+        {
+            _ = (FieldTable.Others(), CreepTable.Records(), TowerTable.Records(), MagicTable.Records(), FieldTable.Runes(), FieldTable.BlockersAndTotems());
+        }
+        finally
+        {
+            ConfigKeys.Reading -= Record;
+        }
+
+        // The tables share some tunables that they make once, such as the evolution steps.
+        var keys = new KeyCollector();
+        foreach (var setting in SettingsStorage.All)
+            keys.Visit(setting);
+        return [.. read, .. keys.Defaults];
     }
 
     private static object? ValueOf(FieldInfo field)
@@ -80,6 +106,9 @@ public sealed class ConfigurationKeysCheck : IContentCheck
 
         public HashSet<string> Found { get; } = [];
 
+        /// <summary>The numeric tunables among them, in the order met.</summary>
+        public List<TunableDefault> Defaults { get; } = [];
+
         public void Visit(object? value)
         {
             if (value is null or string or Type or Pointer || value.GetType().IsPrimitive || value.GetType().IsEnum)
@@ -87,6 +116,16 @@ public sealed class ConfigurationKeysCheck : IContentCheck
             var type = value.GetType();
             if (!type.IsValueType && !_seen.Add(value))
                 return;
+
+            switch (value)
+            {
+                case ConfigFloat { Key: { Length: > 0 } floatKey } tunable:
+                    Defaults.Add(new(floatKey, tunable.Default, false));
+                    break;
+                case ConfigInt { Key: { Length: > 0 } intKey } tunable:
+                    Defaults.Add(new(intKey, tunable.Default, true));
+                    break;
+            }
 
             if (IsTunable(type))
             {

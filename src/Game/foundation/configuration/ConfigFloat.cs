@@ -7,14 +7,20 @@ namespace RirazOvuviru;
 public struct ConfigFloat(string? key, float defaultValue)
 {
     private readonly string? _key = key;
+    private readonly float _default = defaultValue;
     private float _value = defaultValue;
     private int _version;
+
+    public readonly string? Key => _key;
+
+    /// <summary>What the code gives when no configuration row sets the key.</summary>
+    public readonly float Default => _default;
 
     public float GetValue()
     {
         if (_version != Configuration.Version)
         {
-            _value = Configuration.GetFloat(_key, _value);
+            _value = Configuration.GetFloat(_key, _default);
             _version = Configuration.Version;
         }
         return _value;

@@ -7,14 +7,20 @@ namespace RirazOvuviru;
 public struct ConfigInt(string? key, int defaultValue)
 {
     private readonly string? _key = key;
+    private readonly int _default = defaultValue;
     private int _value = defaultValue;
     private int _version;
+
+    public readonly string? Key => _key;
+
+    /// <summary>What the code gives when no configuration row sets the key.</summary>
+    public readonly int Default => _default;
 
     public int GetValue()
     {
         if (_version != Configuration.Version)
         {
-            _value = Configuration.GetInt(_key, _value);
+            _value = Configuration.GetInt(_key, _default);
             _version = Configuration.Version;
         }
         return _value;

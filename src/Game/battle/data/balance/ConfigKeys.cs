@@ -7,9 +7,20 @@ internal readonly record struct ConfigKeys(string Prefix)
 
     public string this[string path] => $"{Prefix}/{path}";
 
-    public ConfigFloat Float(string path, float defaultValue) => new(this[path], defaultValue);
+    /// <summary>Every key that a balance table reads, with its default and whether it is a whole number.</summary>
+    internal static event Action<string, float, bool>? Reading;
 
-    public ConfigInt Int(string path, int defaultValue) => new(this[path], defaultValue);
+    public ConfigFloat Float(string path, float defaultValue) => new(Read(path, defaultValue), defaultValue);
+
+    public ConfigInt Int(string path, int defaultValue) => new(Read(path, defaultValue, whole: true), defaultValue);
+
+    /// <summary>The whole key of a value that is looked up later, noted with the default that it will fall back to.</summary>
+    public string Read(string path, float defaultValue, bool whole = false)
+    {
+        var key = this[path];
+        Reading?.Invoke(key, defaultValue, whole);
+        return key;
+    }
 
     /// <summary>No key and 0 for a kind that does not have the value.</summary>
     public ConfigFloat Optional(string path, float? defaultValue) => defaultValue is { } value ? Float(path, value) : default;

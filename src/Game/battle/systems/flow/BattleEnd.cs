@@ -52,5 +52,32 @@ public static class BattleEnd
         local.isDragging = false;
     }
 
+    /// <summary>
+    /// Settles an ended battle once: the story map takes the result (and may give a reward), then the quests, the
+    /// session, the trigger of the outcome, the input and the music. False when it was settled already or has no player.
+    /// </summary>
+    public static bool Settle(Contexts contexts, string outcome, TriggerType trigger, Func<GameResult, GameReward?> onMap)
+    {
+        var session = contexts.battleSession;
+        if (session.hasGameResult || User(contexts) is not { } user)
+            return false;
+        var profile = session.gameProfile.value;
+        Log.Message(outcome + " at the level " + profile.LevelKey);
+        var result = EcsBattleSessionHelper.GetResult(contexts, user);
+        var reward = onMap(result);
+        Core.PlayerProfile?.QuestManager?.OnGameSessionFinished(result);
+        session.ReplaceGameResult(result);
+        if (reward is not null)
+            session.ReplaceGameReward(reward);
+        profile.Result = result;
+        if (reward is not null)
+            profile.Reward = reward;
+        if (Core.PlayerProfile?.TriggerManager is { } triggers && Core.CoroutineStarter is { } starter)
+            starter.StartRoutine(triggers.ProcessTrigger(trigger, profile.LevelKey));
+        ReleaseLocalInput(contexts);
+        Audio.StopMusic();
+        return true;
+    }
+
     public static bool IsEnemyBase(GameEntity entity) => entity.hasEntityKey && entity.entityKey.value == EntityKey.EnemyBase;
 }

@@ -102,25 +102,8 @@ public sealed class sr_process_battle_victory(Contexts contexts)
 {
     protected override bool Filter(BattleSessionEntity entity) => entity.hasGameState && entity.gameState.value == GameState.Win;
 
-    protected override void Execute(List<BattleSessionEntity> entities)
-    {
-        var session = contexts.battleSession;
-        if (session.hasGameResult || BattleEnd.User(contexts) is not { } user)
-            return;
-        var profile = session.gameProfile.value;
-        Log.Message("Victory at the level " + profile.LevelKey);
-        var result = EcsBattleSessionHelper.GetResult(contexts, user);
-        var reward = Won(result);
-        Core.PlayerProfile?.QuestManager?.OnGameSessionFinished(result);
-        session.ReplaceGameResult(result);
-        session.ReplaceGameReward(reward);
-        profile.Result = result;
-        profile.Reward = reward;
-        if (Core.PlayerProfile?.TriggerManager is { } triggers && Core.CoroutineStarter is { } starter)
-            starter.StartRoutine(triggers.ProcessTrigger(TriggerType.WinLevel, profile.LevelKey));
-        BattleEnd.ReleaseLocalInput(contexts);
-        Audio.StopMusic();
-    }
+    protected override void Execute(List<BattleSessionEntity> entities) =>
+        BattleEnd.Settle(contexts, "Victory", TriggerType.WinLevel, Won);
 
     /// <summary>The campaign's reward, with the cards that its shards completed, so the victory window can show what they cost.</summary>
     private static GameReward Won(GameResult result)
@@ -151,22 +134,14 @@ public sealed class sr_process_battle_lose(Contexts contexts)
 
     protected override void Execute(List<BattleSessionEntity> entities)
     {
-        var session = contexts.battleSession;
-        if (session.hasGameResult || BattleEnd.User(contexts) is not { } user)
-            return;
-        var profile = session.gameProfile.value;
-        Log.Message("Lose at the level " + profile.LevelKey);
-        var result = EcsBattleSessionHelper.GetResult(contexts, user);
-        Core.PlayerProfile?.Map.LoseLevel(result);
-        Core.PlayerProfile?.QuestManager?.OnGameSessionFinished(result);
-        session.ReplaceGameResult(result);
-        profile.Result = result;
-        if (Core.PlayerProfile?.TriggerManager is { } triggers && Core.CoroutineStarter is { } starter)
-            starter.StartRoutine(triggers.ProcessTrigger(TriggerType.LoseLevel, profile.LevelKey));
-        BattleEnd.ReleaseLocalInput(contexts);
-        if (session.hasHardnessLevel)
+        if (BattleEnd.Settle(contexts, "Lose", TriggerType.LoseLevel, Lost) && contexts.battleSession.hasHardnessLevel)
             EcsBattleSessionHelper.SetHardModeTimer(contexts);
-        Audio.StopMusic();
+    }
+
+    private static GameReward? Lost(GameResult result)
+    {
+        Core.PlayerProfile?.Map.LoseLevel(result);
+        return null;
     }
 }
 

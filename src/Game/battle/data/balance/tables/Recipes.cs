@@ -57,15 +57,16 @@ internal static class Recipes
 
     // Values
 
-    public static ValueGetter Value(this ConfigKeys keys, string path, float value) => new(value, keys[path]);
+    public static ValueGetter Value(this ConfigKeys keys, string path, float value) => new(value, keys.Read(path, value));
 
-    public static ValueGetter Share(this ConfigKeys keys, Mod of, string path, float coef) => new(of, coef, keys[path]);
+    public static ValueGetter Share(this ConfigKeys keys, Mod of, string path, float coef) => new(of, coef, keys.Read(path, coef));
 
     /// <summary>A value that grows with the owner's ability effectiveness.</summary>
-    public static ValueGetter Ability(this ConfigKeys keys, string path, float value) => new AbilityEffectivnessValueGetter(value, keys[path]);
+    public static ValueGetter Ability(this ConfigKeys keys, string path, float value) =>
+        new AbilityEffectivnessValueGetter(value, keys.Read(path, value));
 
     public static ValueGetter AbilityShare(this ConfigKeys keys, Mod of, string path, float coef) =>
-        new AbilityEffectivnessValueGetter(of, coef, keys[path]);
+        new AbilityEffectivnessValueGetter(of, coef, keys.Read(path, coef));
 
     // Filters
 
