@@ -36,6 +36,8 @@ public static class TestScenes
         (AssetTestScenes.BundleMemory, "a bundle and its pictures loaded and unloaded, with the memory held"),
         (AssetTestScenes.LocalBundles, "a bundle read from the folder beside the program"),
         (AssetTestScenes.BundleShader, "the world drawn lit or flat, and the effects bundle asked for"),
+        (WaveConstructorScene.Scene, "the wave-pattern editor; " + WaveConstructorScene.Scene + "/NAME on the pattern NAME"),
+        (GameScenarioViewerScene.Scene, "a scenario's start and waves on its map; " + GameScenarioViewerScene.Scene + "/NAME that of NAME"),
     ];
 
     public static void Register()
@@ -43,6 +45,8 @@ public static class TestScenes
         QuarvoApiTestingScene.Register();
         ResourceTestScene.Register();
         AssetTestScenes.Register();
+        WaveConstructorScene.Register();
+        GameScenarioViewerScene.Register();
         var levels = Content.ListFiles(TileMap.Folder, "*.map").Select(file => Path.GetFileNameWithoutExtension(file)).Order(StringComparer.Ordinal).ToList();
         foreach (var level in levels)
             Scenes.Register(Battle + "/" + level, () => [BattleOf(level)]);

@@ -198,11 +198,54 @@ public class DefaultSessionLogic : ISessionLogic
             yield return triggers.ProcessTrigger(TriggerType.FinishedLevel, profile.LevelKey);
             yield return triggers.ProcessTrigger(TriggerType.WinLevel, profile.LevelKey);
         }
+        var offered = false;
         if (Game is not null)
+        {
             Log.Message("Victory at the level " + profile.LevelKey);
-        // The harder replay is built from the entity battle's contexts, which this engine has not, so it is not offered here.
-        GameVictoryWindowHelper.ShowGameVictory(sm.HUD, sm, reward, null, false);
+            offered = IsHarderReplayOffered(profile);
+        }
+        GameVictoryWindowHelper.ShowGameVictory(sm.HUD, sm, reward, null, offered && reward.CurrentStars > 2);
     }
+
+    /// <summary>A level whose kind has hard modes offers the next one, once the player has met the kind's condition for it.</summary>
+    private static bool IsHarderReplayOffered(BattleSessionProfile profile) =>
+        GrindsSetting.GetGrindSetting(profile.MapLevelType) is { HasHardMode: true } category
+        && Core.PlayerProfile?.ConditionsManager.IsConditionFulfilled(category.HardModeCondition) != false
+        && GrindsSetting.GetHardMode(profile.MapLevelType, profile.HardnessLevel + 1) is not null;
+
+    /// <summary>
+    /// Plays the won level again one hard mode up, with the towers, coins and lives that won it: every creep from now on
+    /// has the hard mode's extra health on top of the level's own modifiers.
+    /// </summary>
+    public void PlayHardenedScenario()
+    {
+        if (Game is not { } game || BattleSessionProfile is not { Scenario: { } scenario } profile)
+            return;
+        profile.HardnessLevel++;
+        if (GrindsSetting.GetHardMode(profile.MapLevelType, profile.HardnessLevel) is not { } hardMode)
+        {
+            Log.Error("No " + profile.HardnessLevel + " is available");
+            return;
+        }
+
+        var harder = new EntityLevelModifier
+        {
+            EntityFlags = EntityFlags.Creep,
+            Modifiers = [new Modifier(ModifierType.MaxHpPercentBonus, ModifierGroup.None, hardMode.HpBonus)],
+        };
+        var own = LevelModifiersSettings.GetLevelModifiers(GrindsSetting.GetLevelSetting(profile.GrindLevelSettingsKey)?.LevelModifiersKey);
+        scenario.LevelModifiers = new LevelModifiers
+        {
+            Key = HardModeModifiersKey + profile.HardnessLevel,
+            SpawnEntitiesModifiers = [.. own?.SpawnEntitiesModifiers ?? [], harder],
+        };
+        Audio.PlaySessionMusic();
+        game.State = GameState.Ready;
+        StartBattle(false);
+    }
+
+    /// <summary>The key of the set that a harder replay builds, followed by its hard mode.</summary>
+    public const string HardModeModifiersKey = "hard_mode_";
 
     private IEnumerator Setup(BattleSessionManager sessionManager, BattleSessionProfile profile, GameScenarioObject? gameScenarioObject)
     {

@@ -12,10 +12,13 @@ namespace RirazOvuviru;
 public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContext>
 {
     public const string AssembledText = "UI/Battle/Assembled";
+    public const string HardModeWaitTitle = "UI/Battle/PlayHarder";
+    public const string HardModeWaitText = "UI/Battle/PlayHarderWait";
 
     private IGameTimer? _hardModeTimer;
     private int _cachedTimersVersion;
     private Routine? _rechargeCoroutine;
+    private bool _offered;
     private CardFillWindow? _fill;
 
     public bool HardModeAvailable { get; private set; }
@@ -40,32 +43,53 @@ public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContex
     public void OnHard()
     {
         var contexts = Context?.Contexts;
-        if (BattlePlayer.Input(contexts) is not { } player)
+        var older = OlderEngine;
+        var player = BattlePlayer.Input(contexts);
+        if (!_offered || (older is null && player is null))
             return;
-        var hardness = contexts!.battleSession.hasHardnessLevel ? contexts.battleSession.hardnessLevel : null;
         // A cooldown that runs is bought off first, when the shop sells it; then the battle goes on harder.
-        if (Context!.Session is not null && hardness is { isActive: false } && _hardModeTimer is { } timer)
+        if (Context!.Session is not null && !IsHardModeActive && _hardModeTimer is { } timer)
         {
             if (Core.PlayerProfile?.Shop.GetItem(timer.Key) is null)
+            {
+                // Nothing sells the wait off, so the window says how long it is rather than ignore the press.
+                var left = TimeSpan.FromTicks(Math.Max(timer.Deadline - GameTime.UtcNow.Ticks, 0)).ToTimerString();
+                MessageWindowHelper.ShowMessage(Manager, HardModeWaitTitle, Localization.LocalizeFormat(HardModeWaitText, left) ?? HardModeWaitText);
                 return;
+            }
+
             BuyTimerWindowHelper.ShowBuyTimer(Manager, timer, bought =>
             {
                 if (!bought)
                     return;
-                if (contexts.battleSession.hasHardnessLevel)
+                if (contexts is { battleSession.hasHardnessLevel: true })
                     contexts.battleSession.hardnessLevel.hasCooldownTimer = false;
-                PlayHarder(contexts, player);
+                PlayHarder(contexts, player, older);
             });
             return;
         }
 
-        PlayHarder(contexts, player);
+        PlayHarder(contexts, player, older);
     }
 
-    private void PlayHarder(Contexts contexts, InputEntity player)
+    /// <summary>The older engine's battle, which plays harder through its own session rather than a command.</summary>
+    private DefaultSessionLogic? OlderEngine => Context?.Contexts is null ? Context?.Session?.SessionLogic as DefaultSessionLogic : null;
+
+    private bool IsHardModeActive => OlderEngine is { } older
+        ? older.BattleSessionProfile?.HardnessLevel >= 0
+        : Context?.Contexts is { battleSession.hasHardnessLevel: true } contexts && contexts.battleSession.hardnessLevel.isActive;
+
+    private void PlayHarder(Contexts? contexts, InputEntity? player, DefaultSessionLogic? older)
     {
-        var command = contexts.input.CreateEntity();
-        command.AddController(player.id.value);
+        if (older is not null)
+        {
+            Close();
+            older.PlayHardenedScenario();
+            return;
+        }
+
+        var command = contexts!.input.CreateEntity();
+        command.AddController(player!.id.value);
         command.AddCommandKey(CommandKey.StartHarder);
         Close();
     }
@@ -142,12 +166,15 @@ public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContex
         var hardness = contexts is { battleSession.hasHardnessLevel: true } ? contexts.battleSession.hardnessLevel : null;
         if (hardness is not null)
             available = !hardness.hasCooldownTimer || hardness.isActive;
-        // Without the battle's contexts there is no hardness to raise, so the option is not offered.
-        var offered = Context.HasHardModeOption && hardness is not null;
+        // The older engine keeps its hardness on the battle's profile; without either there is nothing to raise.
+        var older = OlderEngine is not null;
+        if (older)
+            available = true;
+        var offered = Context.HasHardModeOption && (hardness is not null || older);
         _hardModeTimer = null;
         if (offered && Core.PlayerProfile?.Map.GetLevel(Context.Session?.BattleSessionProfile?.LevelKey) is { } found)
         {
-            if (found is GrindLevel grind && !hardness!.isActive)
+            if (found is GrindLevel grind && !IsHardModeActive)
             {
                 _hardModeTimer = Core.PlayerProfile.Timers.GetTimerById(grind.HardModeResetTimerId);
                 available = _hardModeTimer is null;
@@ -156,6 +183,7 @@ public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContex
             level = (Context.Session?.BattleSessionProfile?.HardnessLevel ?? -1) + 2;
         }
 
+        _offered = offered;
         HardModeAvailable = offered && available;
         _hardModeButton.Active = offered;
         _hardModeDescription.Active = offered;
