@@ -73,8 +73,8 @@ public sealed class TriggerTests : ProfileTest
         ConditionTests.UseTriggers("Date,\"2030-03-01 00:00:00\",,Start,spring,Analytics\nDate,\"2030-01-01,soon\",,Start,never,Analytics\n");
         var profile = Open();
 
-        Run(profile.TriggerManager.ProcessDateTrigger(new DateTime(2030, 2, 1)));
-        Run(profile.TriggerManager.ProcessDateTrigger(new DateTime(2030, 3, 4, 0, 0, 0, DateTimeKind.Utc)));
+        Run(profile.TriggerManager.ProcessDateTrigger(new DateTime(2030, 2, 1), null, null, null));
+        Run(profile.TriggerManager.ProcessDateTrigger(new DateTime(2030, 3, 4, 0, 0, 0, DateTimeKind.Utc), null, null, null));
 
         Assert.Equal(["spring"], _sent);
         ExpectError("wrong date format: soon");

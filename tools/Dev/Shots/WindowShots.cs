@@ -35,7 +35,7 @@ public sealed class BlockShot : WindowShot
 
     protected override void Show(UIWindowsManager windows, Stage stage)
     {
-        MainWindowHelper.ShowMain(windows);
+        MainWindowHelper.ShowMain(windows, null);
         BlockWindowHelper.ShowBlock(windows)!.FadeIn();
     }
 }
@@ -44,7 +44,7 @@ public sealed class HubShot : WindowShot
 {
     public override string Name => "hub";
 
-    protected override void Show(UIWindowsManager windows, Stage stage) => MainWindowHelper.ShowMain(windows);
+    protected override void Show(UIWindowsManager windows, Stage stage) => MainWindowHelper.ShowMain(windows, null);
 }
 
 public sealed class ListShot : WindowShot

@@ -50,8 +50,11 @@ public sealed class TriggerManager
         }
     }
 
-    /// <summary>Runs the Date actions whose range holds <paramref name="time"/>.</summary>
-    public IEnumerator ProcessDateTrigger(DateTime time)
+    /// <summary>
+    /// Runs the Date actions whose range holds <paramref name="time"/>. The hub passes its window manager along with the
+    /// other callers' arguments, though a story finds the current one itself.
+    /// </summary>
+    public IEnumerator ProcessDateTrigger(DateTime time, UIWindowsManager? hud, CameraController? worldCamera, BattleSessionManager? session)
     {
         Log.Message("ProcessTrigger Date " + time.ToString(CultureInfo.InvariantCulture));
         foreach (var action in GetTriggers())
@@ -63,7 +66,7 @@ public sealed class TriggerManager
             var end = parts.Length > 1 ? ParseDate(parts[1], DateTime.MinValue) : DateTime.MaxValue;
             // The clock values alone, whatever the kinds of the dates.
             if (start.Ticks <= time.Ticks && time.Ticks <= end.Ticks)
-                yield return InvokeAction(action, null, null);
+                yield return InvokeAction(action, worldCamera, session);
         }
     }
 

@@ -45,8 +45,16 @@ public sealed class DeckChoiceTests : SessionFixture
         Click((Element)_window.EnemyViewsContainer.Children[0]);
         Assert.NotNull(_window.EnemyInfo);
         // 1 × 10 × 1.25 = 12.5, which goes to the even 12.
-        Assert.Equal(" 12", _window.EnemyInfo!.RectTransform.Tree().OfType<Label>().First(label => label.Name == "Level").Text);
+        var info = _window.EnemyInfo!.RectTransform.Tree().OfType<Label>().ToList();
+        Assert.Equal(" 12", info.First(label => label.Name == "Level").Text);
         Assert.NotNull(_windows.GetGraphicElement("EnemyPanel"));
+        // The goblin wears no armour, so its row is left out; the icons carry no names with the debug texts off.
+        var armour = info.First(label => label.Name == "Armour");
+        Assert.False(armour.IsActiveInScene);
+        Assert.Equal(Localization.Localize("UI/Label/None"), armour.Text);
+        var icon = _window.EnemyViewsContainer.Children[0].GetComponent<EnemyCardView>()!;
+        Assert.True(icon.Icon.Active);
+        Assert.False(icon.NameText.Active);
     }
 
     [Fact]

@@ -5,6 +5,8 @@ public sealed partial class GameStartWindow : ITemplate
     private Label _levelName = null!;
     private Label _levelDifficulty = null!;
     private StackLayout _enemyCardsCollection = null!;
+    private EnemyCardsCollectionController _enemyViews = null!;
+    private Image _moreEnemies = null!;
     private Element _enemyInfo = null!;
     private Page[] _pages = [];
     private Label _swapHint = null!;
@@ -17,7 +19,12 @@ public sealed partial class GameStartWindow : ITemplate
         _levelDifficulty.Name = "Difficulty";
         _enemyCardsCollection = Kit.Row().Spaced(10);
         _enemyCardsCollection.Name = "Enemies";
-        var enemies = Kit.Row(Kit.Caption("UI/Battle/Enemies"), _enemyCardsCollection).Spaced(14);
+        _enemyViews = _enemyCardsCollection.AddComponent(new EnemyCardsCollectionController(_enemyCardsCollection) { DefaultSelect = false });
+        _enemyViews.OnEnemyIconClicked += (enemy, _) => ShowEnemyInfo(enemy);
+        // Past what the row can hold, the rest are counted on a last badge, so the row always stays on screen.
+        _moreEnemies = Kit.Badge("");
+        _moreEnemies.Active = false;
+        var enemies = Kit.Row(Kit.Caption("UI/Battle/Enemies"), _enemyCardsCollection, _moreEnemies).Spaced(14);
         // A lesson rings the caption and the creeps together, and points at the creeps.
         enemies.AddComponent(new UIGraphicElement("EnemyPanel") { ArrowPoint = _enemyCardsCollection });
         var tabs = new ToggleGroup();

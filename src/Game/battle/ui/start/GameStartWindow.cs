@@ -193,20 +193,13 @@ public sealed partial class GameStartWindow : UIWindow<GameStartWindowContext>
                 Log.Error("No card with key: " + item.EntityKey);
         }
 
-        // The row beside the level's name holds eight icons at full size; more kinds shrink them, and past what the row
-        // can hold the rest are counted on a last badge, so the row always stays on screen.
-        var size = enemies.Count <= EnemyIconsAtFullSize ? EnemyIconSize : Math.Max(44, EnemyIconSize * EnemyIconsAtFullSize / enemies.Count);
+        // The row beside the level's name holds eight icons at full size; more kinds shrink them.
+        _enemyViews.IconSize = enemies.Count <= EnemyIconsAtFullSize ? EnemyIconSize : Math.Max(44, EnemyIconSize * EnemyIconsAtFullSize / enemies.Count);
         var shown = enemies.Count <= MaxEnemyIcons ? enemies.Count : MaxEnemyIcons - 1;
-        foreach (var enemy in enemies.OrderBy(card => card.EntityKey).Take(shown))
-        {
-            var icon = new Image(Theme.CardFrame(enemy.Rarity)) { Name = enemy.Key }.Sized(size, size).Catching();
-            icon.AddChild(new Image(GameArt.Cards[enemy.Icon]) { Fit = ImageFit.Contain, IgnoresInput = true }.Fill().Margined(6));
-            icon.PointerClick = _ => ShowEnemyInfo(enemy);
-            _enemyCardsCollection.AddChild(icon);
-        }
-
-        if (shown < enemies.Count)
-            _enemyCardsCollection.AddChild(Kit.Badge("+" + (enemies.Count - shown).ToString(CultureInfo.InvariantCulture)));
+        _enemyViews.Show(enemies.OrderBy(card => card.EntityKey).Take(shown));
+        _moreEnemies.Active = shown < enemies.Count;
+        if (_moreEnemies.Active)
+            _moreEnemies.Tree().OfType<Label>().First().Text = "+" + (enemies.Count - shown).ToString(CultureInfo.InvariantCulture);
     }
 
     private void ShowPage(bool show, Page page)

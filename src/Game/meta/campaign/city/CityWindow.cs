@@ -121,7 +121,7 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
 
         if (MainWindowHelper.GetMain(Manager) is null)
         {
-            MainWindowHelper.ShowMain(Manager);
+            MainWindowHelper.ShowMain(Manager, Metagame);
             ResourcesWindowHelper.ShowResources(Manager, Metagame);
         }
 

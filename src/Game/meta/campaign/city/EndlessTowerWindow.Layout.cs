@@ -8,7 +8,7 @@ public sealed partial class EndlessTowerWindow : ITemplate
     private Label _difficulty = null!;
     private Button _enterButton = null!;
     private Button _winButton = null!;
-    private Element _enemyViews = null!;
+    private EnemyCardsCollectionController _enemyViews = null!;
     private LootPreviewWidget _lootPreview = null!;
     private Element _rewardRow = null!;
     private Label _nextFloorName = null!;
@@ -27,8 +27,16 @@ public sealed partial class EndlessTowerWindow : ITemplate
         var floors = Kit.Row(current, Kit.Icon("Up", 40), next).Spaced(28);
         _lootPreview = LootPreviewWidget.Create();
         _rewardRow = Kit.Column(Heading("UI/Tower/Reward"), _lootPreview.Container).Spaced(8);
-        _enemyViews = Kit.Row().Spaced(8);
-        var enemies = Kit.Column(Heading("UI/Tower/Enemies"), _enemyViews).Spaced(8);
+        var enemyRow = Kit.Row().Spaced(8);
+        enemyRow.Name = "Enemies";
+        _enemyViews = enemyRow.AddComponent(new EnemyCardsCollectionController(enemyRow)
+        {
+            DefaultSelect = false,
+            IconSize = 72,
+            CaptionOf = card => Localization.LocalizeFormat("UI/Tower/EnemyLevel", card.Level),
+        });
+        _enemyViews.OnEnemyIconClicked += (card, _) => CardInfoWindowHelper.ShowCardInfo(Manager, card);
+        var enemies = Kit.Column(Heading("UI/Tower/Enemies"), enemyRow).Spaced(8);
         _enterButton = Kit.Button("UI/Tower/Fight", () => { }, Tone.Confirm, "Sword").HotKey(Key.Enter);
         _winButton = Kit.Button("UI/Tower/Win", () => StartRoutine(DelayedWinClick()), Tone.Gold, "Check");
         var panel = Kit.Panel(floors, _rewardRow, enemies, Kit.Row(_winButton, _enterButton).Spaced(16)).Sized(470, null).At(Anchor.Right, -28, 20);
@@ -39,36 +47,7 @@ public sealed partial class EndlessTowerWindow : ITemplate
         return root;
     }
 
-    private void ShowEnemies(List<ICard> cards)
-    {
-        ClearChildren(_enemyViews);
-        foreach (var card in cards.Take(5))
-        {
-            var tile = Tile(card, Localization.LocalizeFormat("UI/Tower/EnemyLevel", card.Level) ?? "", 72);
-            tile.Clicked += () => CardInfoWindowHelper.ShowCardInfo(Manager, card);
-            _enemyViews.AddChild(tile);
-        }
-    }
-
-    /// <summary>A small card: its picture in a frame of its rarity, with a line below.</summary>
-    private static Button Tile(ICard card, string caption, float size)
-    {
-        var frame = new Image(Theme.CardFrame(card.Rarity)) { IgnoresInput = true }.Sized(size, size);
-        var art = new Image(GameArt.Cards[card.Icon]) { Fit = ImageFit.Contain, IgnoresInput = true }.Fill().Margined(8);
-        frame.Holding(new Image(Theme.Well) { IgnoresInput = true }.Fill().Margined(5), art);
-        var label = Kit.Text(caption, Theme.SmallSize + 1, FontWeight.Heavy);
-        label.IgnoresInput = true;
-        var tile = new Button { Name = card.Key }.Holding(Kit.Column(frame, label).Spaced(2));
-        tile.AddComponent(new ButtonFeel());
-        tile.AddComponent(new ClickSound());
-        return tile;
-    }
-
-    private static void ClearChildren(Element parent)
-    {
-        foreach (var child in parent.Children.ToList())
-            child.Destroy();
-    }
+    private void ShowEnemies(List<ICard> cards) => _enemyViews.Show(cards.Take(5));
 
     private static Label Heading(string key)
     {

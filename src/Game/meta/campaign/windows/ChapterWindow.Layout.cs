@@ -11,6 +11,8 @@ public sealed partial class ChapterWindow : ITemplate
     private Button _returnButton = null!;
     private Button _returnCornerButton = null!;
     private Button _settingsButton = null!;
+    private ConditionalGameObjectActivity[] _cityWays = [];
+    private ConditionalGameObjectEvent _cityOpenEvent = null!;
     private Element _inputTrigger = null!;
     private Element _loading = null!;
     private readonly float _loadingTime = 0.2f;
@@ -34,6 +36,14 @@ public sealed partial class ChapterWindow : ITemplate
         // Until the city opens, whose hub holds the settings, the map is the only screen and keeps them in its corner.
         _settingsButton = Kit.IconButton("Gear", ShowSettings, Tone.Neutral, 60).At(Anchor.TopLeft, 20, 16);
         _settingsButton.Name = "Settings";
+        // Until the city is open there is nothing to go back to, so the map is the whole game.
+        _cityWays =
+        [
+            _returnButton.AddComponent(new ConditionalGameObjectActivity(MetagameManager.CityTutorialPassed)),
+            _returnCornerButton.AddComponent(new ConditionalGameObjectActivity(MetagameManager.CityTutorialPassed)),
+        ];
+        _cityOpenEvent = _settingsButton.AddComponent(new ConditionalGameObjectEvent(MetagameManager.CityTutorialPassed));
+        _cityOpenEvent.OnStateUpdated.AddListener(cityOpen => _settingsButton.Active = !cityOpen);
         _progressView = ChapterProgressView.Create(ClaimReward);
         _uiPanel = new Element("Controls").Fill().Holding(
             // Under the player's level in the top-left corner: the purse holds the top right, and the keep that each map

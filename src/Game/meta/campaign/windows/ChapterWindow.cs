@@ -75,10 +75,10 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
         // A way to a chapter that is not open yet is left off, not shown dead.
         _nextButton.Active = _nextButton.Interactable = _nextChapter is not null;
         _prevButton.Active = _prevButton.Interactable = _prevChapter is not null;
-        // Until the city is open there is nothing to go back to, so the map is the whole game.
-        var cityOpen = _profile.ConditionsManager.IsConditionFulfilled(MetagameManager.CityTutorialPassed);
-        _returnButton.Active = _returnCornerButton.Active = cityOpen;
-        _settingsButton.Active = !cityOpen;
+        // The window outlives the city's opening, so the ways home are checked on every show.
+        foreach (var way in _cityWays)
+            way.Check();
+        _cityOpenEvent.Check();
         if (_chapter is not null && map.LastChapterKey != _chapter.Key)
             (map.LastChapterKey, map.LastChapterPoint) = (_chapter.Key, null);
         _loading.Active = false;
@@ -153,7 +153,7 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
         StartRoutine(ShowingUIPanel());
         if (MainWindowHelper.GetMain(Manager) is null)
         {
-            MainWindowHelper.ShowMain(Manager);
+            MainWindowHelper.ShowMain(Manager, Metagame);
             ResourcesWindowHelper.ShowResources(Manager, Metagame);
         }
         Metagame.ChapterStarting = false;

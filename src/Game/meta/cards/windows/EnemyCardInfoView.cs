@@ -124,7 +124,8 @@ public sealed class EnemyCardInfoView : CardPanelView
     private void ShowArmour(float physical, float magical)
     {
         var (shown, value, color) = physical > 0 ? (true, physical, PhysicColor) : magical > 0 ? (true, magical, MagicColor) : (false, 0f, ZeroColor);
-        _armourPanel.Active = true;
+        // Without armour the row is left out; its text still says so, for whoever reads it.
+        _armourPanel.Active = shown;
         _armour.Text = shown ? string.Format("{0:0}%", value) : Localization.Localize("UI/Label/None");
         _armour.Color = color;
         _armourIcon.Tint = color;

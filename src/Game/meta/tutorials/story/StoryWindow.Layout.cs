@@ -3,6 +3,16 @@ namespace RirazOvuviru;
 public sealed partial class StoryWindow : ITemplate
 {
     private static readonly Box Black = new(Color.Black);
+    private static readonly Box White = new(Color.White);
+
+    /// <summary>The frame comes up out of black.</summary>
+    public const string FadeInEffect = "FadeIn";
+
+    /// <summary>A white flash over everything: fireworks, a blow, a sudden arrival.</summary>
+    public const string FlashEffect = "Flash";
+
+    /// <summary>A dip to black and back: a while passes between two frames.</summary>
+    public const string DimEffect = "Dim";
     private static readonly Vector2 FaceSize = new(150, 150);
     private const float FaceRoom = 200;
     private const float TextMargin = 48;
@@ -23,6 +33,7 @@ public sealed partial class StoryWindow : ITemplate
     private Label _returnLabel = null!;
     private Button _tapArea = null!;
     private UIEffectGenericController _effectController = null!;
+    private Image[] _curtains = [];
 
     /// <summary>Frames with this background leave the picture as it is; no story uses it yet.</summary>
     public string BackgroundArtKey { get; set; } = "\0";
@@ -63,9 +74,23 @@ public sealed partial class StoryWindow : ITemplate
         // The button that leaves a story ended on its picture reads the story's return label.
         _returnLabel = _continueButton.Tree().OfType<Label>().First();
 
-        var root = new Element("Story").Fill().Holding(_blackBg, _background, _titleRibbon, _skipButton, _tapArea, _textPanel, _continueButton);
+        // The curtains lie over the place and the text, under the skip button; a press goes through them.
+        var fadeIn = Curtain(FadeInEffect, Black, new Curve((0, 1), (0.8f, 0)));
+        var flash = Curtain(FlashEffect, White, new Curve((0, 0), (0.08f, 0.85f), (0.6f, 0)));
+        var dim = Curtain(DimEffect, Black, new Curve((0, 0), (0.45f, 1), (0.7f, 1), (1.2f, 0)));
+        _curtains = [fadeIn, flash, dim];
+        var root = new Element("Story").Fill()
+            .Holding(_blackBg, _background, _titleRibbon, _tapArea, _textPanel, fadeIn, flash, dim, _skipButton, _continueButton);
         _effectController = root.AddComponent(new UIEffectGenericController());
         return root;
+    }
+
+    /// <summary>A clear sheet over the whole window whose opacity the effect of its name plays.</summary>
+    private static Image Curtain(string key, Box look, Curve alpha)
+    {
+        var curtain = new Image(look) { IgnoresInput = true, Name = key, Alpha = 0 }.Fill();
+        curtain.AddComponent(new ImageChangeEffectController(curtain, new ImageChangeEffectController.ParameterPlayer("_Alpha", alpha)) { EffectKey = key });
+        return curtain;
     }
 
     /// <summary>A framed place for a face; the frame is hidden with it.</summary>

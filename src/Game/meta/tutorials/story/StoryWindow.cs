@@ -107,6 +107,9 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
     /// <summary>A story that ends on a picture keeps it up until the player goes on; one without closes at once.</summary>
     private void End()
     {
+        // A skip can stop an effect halfway, which would leave its curtain over the end.
+        foreach (var curtain in _curtains)
+            curtain.Active = false;
         if (_backgroundShown)
         {
             // One way out at the end: there is nothing left to skip.

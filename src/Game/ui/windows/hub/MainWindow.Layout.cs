@@ -8,6 +8,8 @@ public sealed partial class MainWindow : ITemplate
     {
         _versionLabel = Kit.Caption().At(Anchor.BottomLeft, 14, -10);
         _versionLabel.IgnoresInput = true;
-        return new Element("Hub").Fill().Holding(_versionLabel);
+        var hub = new Element("Hub").Fill().Holding(_versionLabel);
+        hub.AddComponent(new UIVisibilityControl(hub));
+        return hub;
     }
 }

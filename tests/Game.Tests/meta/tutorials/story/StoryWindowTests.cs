@@ -119,4 +119,34 @@ public sealed class StoryWindowTests : MetaTest
         window.Close();
         Assert.Equal(during - 2, Catalogue.LoadedCount);
     }
+
+    [Fact]
+    public void A_curtain_effect_plays_on_every_frame_that_names_it_and_none_is_left_over_the_end()
+    {
+        Localization.Init(new LocalizationSetting { Language = "English", Data = [new("Story/City/Text1", "One"), new("Story/City/Text2", "Two")] });
+        var first = Frame(text: "Story/City/Text1", background: "CityGate");
+        first.EnterEffect = StoryWindow.FadeInEffect;
+        first.ExitEffect = StoryWindow.DimEffect;
+        var second = Frame(text: "Story/City/Text2", background: "CityGate");
+        second.EnterEffect = StoryWindow.FadeInEffect;
+        var window = Play(first, second);
+        var fadeIn = window.RectTransform.Tree().OfType<Image>().Single(image => image.Name == StoryWindow.FadeInEffect);
+        var dim = window.RectTransform.Tree().OfType<Image>().Single(image => image.Name == StoryWindow.DimEffect);
+
+        // The text waits for the curtain to lift.
+        RunUntil(() => fadeIn.IsActiveInScene && fadeIn.Alpha > 0.5f);
+        Assert.Equal("", window.Text);
+        RunUntil(() => window.Text == "One");
+        Assert.False(fadeIn.IsActiveInScene);
+        RunSeconds(0.2f);
+
+        Tap(window);
+        RunUntil(() => dim.IsActiveInScene && dim.Alpha > 0.9f);
+        RunUntil(() => fadeIn.IsActiveInScene);
+        RunUntil(() => window.Text == "Two");
+        Assert.False(dim.IsActiveInScene || fadeIn.IsActiveInScene);
+        RunSeconds(0.2f);
+        Tap(window);
+        Assert.True(window.HasEnded);
+    }
 }
