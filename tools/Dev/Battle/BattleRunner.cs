@@ -111,9 +111,25 @@ public static class BattleRunner
             StartCoins = session.StartCoins,
             StartLives = session.StartLives,
         };
+        if (attendant is not null)
+            SeeTheEnd(host, attendant);
         EndOfBattle.Exit(host);
         place?.Destroy();
         return outcome;
+    }
+
+    // The window that tells the end (victory, defeat, the ordeal's result) shows a moment after it, as a player sees it;
+    // it is waited for, a few seconds at most, so that the one attending notes it before the battle is left.
+    private static void SeeTheEnd(BattleSessionManager host, Attendant attendant)
+    {
+        for (var frame = 0; frame < 60 * 10; frame++)
+        {
+            attendant.Follow(host.HUD, idleEnds: true);
+            if (host.HUD is { IsBuilt: true } hud && new[] { UIWindowsLayerType.Main, UIWindowsLayerType.Modal }.Any(layer =>
+                hud.GetLayer(layer).Current is { Shown: true } window && window is GameVictoryWindow or GameDefeatWindow or EternalBossResultWindow))
+                return;
+            EngineHost.RunFrame(BattleTime.Step);
+        }
     }
 
     /// <summary>

@@ -30,6 +30,9 @@ public sealed class Season(SeasonOptions options)
     /// <summary>What broke the game's promises: something lost in a restart, granted twice or gone below zero.</summary>
     public List<string> Faults { get; } = [];
 
+    /// <summary>Each week's income and spending of every currency.</summary>
+    public Flows Flows { get; } = new();
+
     public int Battles { get; private set; }
 
     /// <summary>The table as it stood at the end of each day, as CSV.</summary>
@@ -133,6 +136,8 @@ public sealed class Season(SeasonOptions options)
             _clock.UtcNow = Start.AddDays(day - 1).AddHours(FirstHour);
             Open(day);
             var profile = Core.PlayerProfile!;
+            var today = day;
+            profile.Resources.Changed += (type, change) => Flows.Add(today, type, change);
             table ??= SeasonTable.Expect(Ledger);
             var player = new SeasonPlayer(this, options, day);
             for (var session = 0; session < options.Sessions; session++)

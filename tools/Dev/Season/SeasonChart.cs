@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace RirazOvuviru.Dev;
 
-/// <summary>The daily figures as a picture: the currencies on one panel; player level, stars and mean deck level on the other.</summary>
+/// <summary>
+/// The daily figures as a picture: the currencies held on one panel; player level, stars and mean deck level on the
+/// next; each week's income (above the line) and spending (below it) of the same currencies on the last.
+/// </summary>
 public static class SeasonChart
 {
     // The currencies a player watches; the rest stay in the CSV.
@@ -15,7 +18,7 @@ public static class SeasonChart
     // The game's own font, copied beside the tool, so the chart reads the same on a machine without fonts.
     private const string Font = "Open Sans SemiBold";
 
-    public static void Draw(List<DayFigures> days, string path)
+    public static void Draw(List<DayFigures> days, Flows flows, string path)
     {
         ScottPlot.Fonts.AddFontFile(Font, Path.Combine(AppContext.BaseDirectory, "fonts", "OpenSans-SemiBold.ttf"));
         ScottPlot.Fonts.Default = Font;
@@ -39,16 +42,44 @@ public static class SeasonChart
         progress.XLabel("day");
         progress.ShowLegend(ScottPlot.Alignment.UpperLeft);
 
-        // One picture: the two panels one above the other.
-        using var picture = new SKBitmap(Width, PanelHeight * 2);
+        var weekly = WeeklyPanel(flows);
+
+        // One picture: the panels one above the other.
+        using var picture = new SKBitmap(Width, PanelHeight * 3);
         using (var canvas = new SKCanvas(picture))
         {
             canvas.Clear(SKColors.White);
             DrawPanel(canvas, wallet, 0);
             DrawPanel(canvas, progress, PanelHeight);
+            DrawPanel(canvas, weekly, PanelHeight * 2);
         }
         using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(path, png.ToArray());
+    }
+
+    // A group of bars a week, one bar a currency: earned upwards, spent downwards, in the wallet panel's colours.
+    private static ScottPlot.Plot WeeklyPanel(Flows flows)
+    {
+        var plot = Panel();
+        var palette = new ScottPlot.Palettes.Category10();
+        const double Width = 0.8;
+        var bar = Width / Currencies.Length;
+        for (var c = 0; c < Currencies.Length; c++)
+        {
+            var earned = new List<ScottPlot.Bar>();
+            for (var week = 1; week <= flows.Weeks; week++)
+            {
+                var (gained, spent) = flows.Of(week, Currencies[c]);
+                var at = week - Width / 2 + bar * (c + 0.5);
+                earned.Add(new ScottPlot.Bar { Position = at, Value = Math.Log10(1 + gained), Size = bar, FillColor = palette.GetColor(c) });
+                earned.Add(new ScottPlot.Bar { Position = at, Value = -Math.Log10(1 + spent), Size = bar, FillColor = palette.GetColor(c).WithAlpha(0.5) });
+            }
+            plot.Add.Bars(earned).LegendText = Currencies[c];
+        }
+        plot.Title("Earned (up) and spent (down) each week, on a scale of its own for each: log10(1 + amount)");
+        plot.XLabel("week");
+        plot.ShowLegend(ScottPlot.Alignment.UpperRight);
+        return plot;
     }
 
     private const int Width = 1200;

@@ -22,7 +22,9 @@ public sealed partial class SeasonPlayer
         if (!InDungeon())
             return;
         _ledger.Meet(SeasonTable.DungeonRow, SeasonTable.DungeonEntered);
-        for (var fought = 0; fought < DungeonBattlesPerVisit;)
+        var fought = 0;
+        var arrived = false;
+        for (; fought < DungeonBattlesPerVisit;)
         {
             var host = Scenes.FindComponent<DungeonSessionManager>()!;
             if (NearestGuardedTile(host) is not { } tile)
@@ -30,7 +32,9 @@ public sealed partial class SeasonPlayer
                 if (AvatarTile(host) is not { isEndPoint: true } && EndTile(host) is { } end)
                     WalkTo(host, end);
                 // The walk stays at its end once reached, so only the first arrival counts.
-                if (!_ledger.Met(SeasonTable.DungeonRow, SeasonTable.DungeonFinished) && AvatarTile(Scenes.FindComponent<DungeonSessionManager>()!) is { isEndPoint: true })
+                arrived = AvatarTile(Scenes.FindComponent<DungeonSessionManager>()!) is { isEndPoint: true };
+                // Each board's end counts once: the next visit opens the next board.
+                if (arrived)
                     _ledger.Meet(SeasonTable.DungeonRow, SeasonTable.DungeonFinished);
                 break;
             }
@@ -42,6 +46,7 @@ public sealed partial class SeasonPlayer
             if (!FightInDungeon())
                 break;
         }
+        Offers("Dungeon", true, fought > 0 || arrived);
         LeaveDungeon();
     }
 

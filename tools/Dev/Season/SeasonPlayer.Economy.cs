@@ -299,6 +299,13 @@ public sealed partial class SeasonPlayer
             if (Profile.Shop.CanPayPrice(item.Key, false, 1) && Profile.Shop.Buy(item.Key, usePriceShare: false, priceShare: 1, addToCollection: true, answer: null) is not null)
                 _ledger.Meet(SeasonTable.Spent, "shop item");
         }
+        // The trader's stall takes the hard modes' tokens, which buy nothing else: whatever they pay for is bought.
+        foreach (var item in Profile.Shop.OfType<ShopItem>().Where(item => Buyable(item) && item.Price > 0 && item.Currency == PlayerResourceType.HardModeCurrency)
+            .OrderBy(item => item.Price).ThenBy(item => item.Key, StringComparer.Ordinal).ToList())
+        {
+            if (Profile.Shop.CanPayPrice(item.Key, false, 1) && Profile.Shop.Buy(item.Key, usePriceShare: false, priceShare: 1, addToCollection: true, answer: null) is not null)
+                _ledger.Meet(SeasonTable.Spent, "trader goods");
+        }
     }
 
     // ---- the deck ----

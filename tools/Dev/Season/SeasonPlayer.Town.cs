@@ -94,6 +94,10 @@ public sealed partial class SeasonPlayer
                 window.Close();
         }
         _hand.Settle();
+        // Whatever the visit opened, the player must come back to a screen with a way on: a window left standing, not
+        // a bare scene that no key or click leaves.
+        if (before.Count > 0 && Shown().Count == 0)
+            _season.Faults.Add($"day {_day}: a visit left no window on the screen, and so no way out ({string.Join(", ", before.Select(window => window.GetType().Name))} before it)");
     }
 
     private List<IUIWindow> Shown() =>

@@ -59,6 +59,7 @@ public sealed partial class SeasonPlayer
         ClaimAndSpend();
         _hand.Settle();
         NoteWhatIsOwned();
+        LookForDeadEnds();
     }
 
     public DayFigures Figures()

@@ -13,8 +13,10 @@ public static class SeasonReport
         File.WriteAllLines(days, [DayFigures.CsvHeader(currencies), .. season.Days.Select(day => day.CsvRow(currencies))]);
         var battles = Path.Combine(folder, "battles.csv");
         File.WriteAllLines(battles, ["day,type,level,difficulty,result,lives,kills,steps,actions,start_coins,start_lives,harder", .. season.Played.Select(battle => battle.CsvRow())]);
+        var flows = Path.Combine(folder, "flows.csv");
+        File.WriteAllLines(flows, season.Flows.Csv(season.Days));
         var chart = Path.Combine(folder, "days.png");
-        SeasonChart.Draw(season.Days, chart);
-        return [table, days, battles, chart];
+        SeasonChart.Draw(season.Days, season.Flows, chart);
+        return [table, days, battles, flows, chart];
     }
 }

@@ -28,6 +28,7 @@ public sealed class SeasonTable
     public const string DungeonFinished = "finished";
     public const string Building = "building opened";
     public const string Spent = "spent on";
+    public const string DeadEnd = "dead end";
 
     public const string HardMode = "hard mode";
     public const string Dungeon = "dungeon";

@@ -43,6 +43,8 @@ public sealed class SeasonVerb : IVerb
         });
         Console.WriteLine();
         Console.WriteLine(played.Ledger.Table());
+        Console.WriteLine();
+        Console.WriteLine(played.Flows.Text());
         var written = SeasonReport.Write(played, season.Out);
         foreach (var fault in played.Faults.Take(20))
             Console.WriteLine("fault: " + fault);

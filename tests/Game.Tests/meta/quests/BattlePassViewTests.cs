@@ -38,7 +38,9 @@ public sealed class BattlePassViewTests : CityTest
         RunFrames(3);
 
         var ready = season.TierViews.Where(view => view.IsReady).Select(view => view.Item!.Key).ToList();
-        Assert.Equal(["PassTier1", "PassTier2"], ready);
+        var reached = tiers.Where(quest => quest.Category == QuestCategory.BattlePass && quest.MaxProgress <= 160).Select(quest => quest.Key).ToList();
+        Assert.NotEmpty(reached);
+        Assert.Equal(reached, ready);
         Assert.True(season.ClaimAllRewardsButton.Active);
         Press(season.ClaimAllRewardsButton);
         RunFrames(2);

@@ -99,5 +99,16 @@ public sealed class dungeon_s_move_along_path_tiles(Contexts contexts, DungeonSe
         state.NextTilePosition = -1;
         state.BattleSessionSuccess = false;
         profile.UpVersion();
+        // Reaching the keep with the board cleared ends the run; the player is told that the next one waits.
+        if (walker is { hasEntityKey: true, entityKey.value: EntityKey.UserAvatar } && host.MapData is { } map && DungeonSessionManager.IsFinished(state, map) && !_told)
+        {
+            _told = true;
+            MessageWindowHelper.ShowMessage(host.UiManager, Localization.Localize(FinishedTitle), Localization.Localize(FinishedText));
+        }
     }
+
+    public const string FinishedTitle = "UI/Dungeon/FinishedTitle";
+    public const string FinishedText = "UI/Dungeon/FinishedText";
+
+    private bool _told;
 }

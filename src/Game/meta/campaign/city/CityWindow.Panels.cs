@@ -77,7 +77,10 @@ public sealed partial class CityWindow
     /// <summary>The first hero's trial there is, whatever its state; without one the hall does nothing.</summary>
     private void OnHeroesClick()
     {
-        if (_profile.OneStageChallenge?.GetChallenges().FirstOrDefault(challenge => challenge.Category == ChallengeCategory.Hero) is { } hero)
+        // The hall shows the trial under way (or won and waiting for its claim); only when none is, the first of them.
+        if (_profile.OneStageChallenge is not { } challenges)
+            return;
+        if ((challenges.GetActiveOrCompletedChallenge(ChallengeCategory.Hero) ?? challenges.GetChallenges().FirstOrDefault(challenge => challenge.Category == ChallengeCategory.Hero)) is { } hero)
             HeroChallengeWindowHelper.ShowHeroChallenge(Manager, Metagame, hero);
     }
 }

@@ -227,7 +227,14 @@ public sealed partial class EndlessTowerWindow : UIWindow<EndlessTowerWindowCont
         if (_level is null || !_profile.AutoWin(_level.Key, out var reward))
             return;
         var manager = Manager;
+        var metagame = Metagame;
+        var key = _level.Key;
         Close();
-        GameVictoryWindowHelper.ShowModalGameVictory(manager, null, reward, true);
+        // The victory has no battle to leave, and this window took the town and the lift down with it: its Continue
+        // climbs back into the tower, on the floor just won, instead of leaving the player on an empty screen.
+        if (GameVictoryWindowHelper.ShowModalGameVictory(manager, null, reward, true) is { } victory)
+            victory.Closed += _ => Core.CoroutineStarter?.StartRoutine(metagame.MoveToTower(key, null));
+        else
+            Core.CoroutineStarter?.StartRoutine(metagame.MoveToTower(key, null));
     }
 }

@@ -27,6 +27,9 @@ public sealed class PlayerResourcesManager
     /// <summary>Raised with every change of an amount.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Hears every change of an amount: the kind and how much it rose (below 0: fell).</summary>
+    public event Action<PlayerResourceType, int>? Changed;
+
     /// <summary>The only way an amount changes. Amounts are not clamped: a payment made without a check can go below 0.</summary>
     public int this[PlayerResourceType type]
     {
@@ -53,6 +56,7 @@ public sealed class PlayerResourcesManager
                 _profile.QuestManager?.ResourceAdded(type, value - old);
             else
                 _profile.QuestManager?.ResourceUsed(type, old - value);
+            Changed?.Invoke(type, value - old);
         }
     }
 

@@ -697,6 +697,9 @@ public sealed partial class ForgeWindow : UIWindow<ForgeWindowContext>
     }
 
     /// <summary>Bound to the automatic choice: the cheapest donors that the player can pay, until the gem would leave its grade.</summary>
+    public const string AutoShortOfCoins = "Forge/Message/AutoShortOfCoins";
+    public const string AutoShortOfGems = "Forge/Message/AutoShortOfGems";
+
     public void AutoSelect()
     {
         if (TargetGem is not { } target)
@@ -713,6 +716,13 @@ public sealed partial class ForgeWindow : UIWindow<ForgeWindowContext>
                 break;
             points += candidate.Gem.FusePoints;
             _gemCollection.SelectGem(candidate.Gem);
+        }
+
+        // The choice is for a whole grade: donors and coins that cannot make one are not spent on a part of it.
+        if (points < needed)
+        {
+            _gemCollection.ClearGemCardSelections();
+            MessageWindowHelper.ShowMessage(Manager, "", Localization.Localize(Coins < price ? AutoShortOfCoins : AutoShortOfGems));
         }
 
         _gemCollection.UpdateGemCardViews();

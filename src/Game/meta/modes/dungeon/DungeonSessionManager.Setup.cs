@@ -38,6 +38,21 @@ public sealed partial class DungeonSessionManager
             yield break;
         }
 
+        // A board won to its keep gives way to the next dungeon, so a finished run never leaves a dead map behind.
+        if (IsFinished(_dungeonData, mapData.Data) && DungeonSettings.NextKey(_dungeonData.Key) is var next
+            && DungeonSettings.GetSetting(next) is { } nextSetting
+            && Content.Load<DungeonMapDataObject>(DungeonMapDataObject.Folder + nextSetting.MapObjectKey) is { } nextMap)
+        {
+            profile.DungeonData = _dungeonData = NewState(next);
+            if (player is not null)
+            {
+                player.Data.Dungeon = _dungeonData;
+                player.UpVersion();
+            }
+
+            mapData = nextMap;
+        }
+
         _mapData = mapData;
         yield return null;
         _mapSceneHandle = Scenes.Load(mapData.Data.MapSceneName, additive: true);

@@ -64,10 +64,20 @@ public sealed partial class DungeonSessionManager : SceneComponent, ISessionMana
         yield break;
     }
 
-    /// <summary>A fresh run: the first dungeon, full health, the start tile, and a seed for its levels.</summary>
-    public static DungeonState NewState() => new()
+    /// <summary>
+    /// A run is over once the hero stands on the keep with every battle of the board won: nothing is left on it to do.
+    /// </summary>
+    public static bool IsFinished(DungeonState state, DungeonMapData map)
     {
-        Key = FirstDungeonKey,
+        var passed = (state.Points ?? []).Where(point => point.Status == PointStatus.Passed).Select(point => point.TileId).ToHashSet();
+        return map.Tiles.Any(tile => tile.IsEndPoint && tile.Id == state.CurTilePosition)
+            && map.Tiles.Where(tile => tile.IsCreepPoint).All(tile => passed.Contains(tile.Id));
+    }
+
+    /// <summary>A fresh run: the given dungeon (the first by default), full health, the start tile, and a seed for its levels.</summary>
+    public static DungeonState NewState(string key = FirstDungeonKey) => new()
+    {
+        Key = key,
         Health = StartHealth,
         // From the game's own random source, which a seeded engine repeats.
         Seed = SharedRandom.Range(0, int.MaxValue),

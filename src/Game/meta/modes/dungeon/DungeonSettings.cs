@@ -20,6 +20,13 @@ public static class DungeonSettings
 
     public static DungeonSetting? GetSetting(string key) => _dungeonByKey.GetValueOrDefault(key);
 
+    /// <summary>The dungeon after this one in the table's order, the first again after the last.</summary>
+    public static string NextKey(string key)
+    {
+        var keys = _dungeonByKey.Keys.ToList();
+        return keys.Count == 0 ? key : keys[(keys.IndexOf(key) + 1) % keys.Count];
+    }
+
     /// <summary>The shipped table, read once; a running game keeps what it has.</summary>
     public static void EnsureLoaded()
     {

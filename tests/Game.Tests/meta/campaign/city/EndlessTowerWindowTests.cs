@@ -84,4 +84,28 @@ public sealed class EndlessTowerWindowTests : CityTest
         Assert.Null(TowerLevelWindowHelper.GetEndlessTower(Hud));
         Assert.NotNull(profile);
     }
+
+    [Fact]
+    public void A_win_by_key_continues_into_the_tower_on_the_next_floor()
+    {
+        var profile = OpenCityPlayer(ChapterOne);
+        var city = StartInCity();
+        var tower = EnterTower(city);
+        var keyType = Cards.GetCardSetting("CommonKey")!.ResourceType;
+        profile.Resources[keyType] = 1;
+
+        tower.OnWinClick();
+        RunFrames(3);
+        var victory = Hud.Root.GetComponentsInChildren<GameVictoryWindow>().Single(window => window.Shown);
+        victory.OnExit();
+        RunUntil(() => TowerLevelWindowHelper.GetEndlessTower(Hud) is { IsReady: true });
+
+        var again = TowerLevelWindowHelper.GetEndlessTower(Hud)!;
+        Assert.Equal(2, again.Floor);
+        Assert.True(MetaScenes.IsLoaded(TowerLiftScene.SceneName));
+        Assert.False(Metagame.ChapterStarting);
+        // The way back to the town still works from the floor the key won.
+        again.ReturnToChapter();
+        RunUntil(() => CityWindowHelper.GetCity(Hud) is { IsReady: true } && !Metagame.ChapterStarting);
+    }
 }

@@ -158,9 +158,9 @@ public sealed class ForgeWindowTests : CardsTest
 
     [Theory]
     [InlineData(1000, true, 2)]
-    [InlineData(10, false, 1)]
+    [InlineData(10, false, 0)]
     [InlineData(9, false, 0)]
-    public void The_automatic_choice_takes_the_cheapest_donors_that_lift_the_gem_one_grade_as_far_as_the_coins_go(int coins, bool interactable, int taken)
+    public void The_automatic_choice_takes_the_cheapest_donors_that_lift_the_gem_one_grade_or_none_when_the_coins_fall_short(int coins, bool interactable, int taken)
     {
         // The target lacks 5 points; three sapphires of grade 1 give 3 each for 10 coins each.
         _profile.Data.Gems!.RemoveAll(state => state.Id is 2 or 3 or 4 or 6);
@@ -177,6 +177,8 @@ public sealed class ForgeWindowTests : CardsTest
         forge.AutoSelect();
         Assert.Equal(taken, forge.GemCollection.SelectedGroupViews.Count);
         Assert.Equal(taken * 10, taken == 0 ? 0 : forge.EnhancePrice.Value);
+        // A choice that could not make the grade says why instead.
+        Assert.Equal(taken == 0, MessageWindowHelper.GetMessage(forge.Manager) is { Shown: true });
     }
 
     [Fact]

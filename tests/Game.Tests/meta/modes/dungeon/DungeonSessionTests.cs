@@ -211,4 +211,30 @@ public sealed class DungeonSessionTests : ProfileTest
         Assert.True(level == again, $"tile {battle} held {level} and then {again ?? "no level"} (seed {profile.Data.Dungeon.Seed})");
         Assert.Equal("20", DungeonSessionWindowHelper.GetDungeonSession(host.UiManager)!.HealthShown);
     }
+
+    [Fact]
+    public void A_run_won_to_its_keep_gives_way_to_the_next_dungeon_with_full_health_and_a_new_board()
+    {
+        var profile = Open(PlayerProfileSetting.CreateNewData());
+        var host = Enter(profile);
+        var map = host.MapData!;
+        var state = profile.Data.Dungeon!;
+        state.Points = [.. map.Tiles.Where(tile => tile.IsCreepPoint).Select(tile => new PointState { TileId = tile.Id, Status = PointStatus.Passed })];
+        state.Health = 5;
+        state.CurTilePosition = map.Tiles.First(tile => tile.IsEndPoint).Id;
+        Assert.True(DungeonSessionManager.IsFinished(state, map));
+        // One battle short of the end is not finished, wherever the hero stands.
+        var unfinished = new DungeonState { Key = state.Key, CurTilePosition = state.CurTilePosition, Points = state.Points[1..] };
+        Assert.False(DungeonSessionManager.IsFinished(unfinished, map));
+        host.ClearEcsEnvironment();
+
+        var again = Enter(profile);
+
+        var next = profile.Data.Dungeon!;
+        Assert.Equal(("SunkenHalls", DungeonSessionManager.StartHealth, -1), (next.Key, next.Health, next.CurTilePosition));
+        Assert.Empty(next.Points!);
+        Assert.True(Tile(again, StandingOn(again)).isStartPoint);
+        Assert.Equal(BattleTiles(again).Length, Guards(again));
+        Assert.NotEqual(map.Tiles.Length, again.MapData!.Tiles.Length);
+    }
 }
