@@ -18,6 +18,7 @@ public static class Input
         Array.Clear(Presses);
         HeldKeys.Clear();
         (PointerPosition, Hovered, Selected) = (new Vector2(-1), null, null);
+        LastPressTime = double.NegativeInfinity;
     });
 
     /// <summary>In canvas units.</summary>
@@ -35,6 +36,9 @@ public static class Input
     public static bool WantsText => Focused is not null;
 
     public static bool IsHeld(PointerButton button) => Presses[(int)button] is not null;
+
+    /// <summary>The real time of the last press of any pointer button, or minus infinity before the first.</summary>
+    public static double LastPressTime { get; private set; } = double.NegativeInfinity;
 
     /// <summary>In this frame.</summary>
     public static bool WasPressed(Key key) => PressedKeys.Contains(key);
@@ -107,6 +111,7 @@ public static class Input
         var hit = Canvas.HitAt(PointerPosition);
         Select(ControlAround(hit));
         Presses[(int)button] = new Press(button, PointerPosition, hit);
+        LastPressTime = GameTime.RealNow;
     }
 
     private static void Release(PointerButton button)

@@ -17,6 +17,7 @@ public sealed partial class MetagameManager : SceneComponent
     private MessageWindow? _reloadRequirementWindow;
     private bool _waitForReload;
     private bool _isInited;
+    private bool _firstVisit;
     private readonly bool _autoLaunch;
 
     public MetagameManager(UIWindowsManager? hud, bool autoLaunch = false) => (_hud, _autoLaunch) = (hud, autoLaunch);
@@ -152,7 +153,7 @@ public sealed partial class MetagameManager : SceneComponent
     }
 
     /// <summary>
-    /// At most one pop-up a pass, in this order: queued rewards, a level-up, the retention challenge once a visit, a
+    /// At most one pop-up at a time, in this order: queued rewards, a level-up, the retention challenge once a visit, a
     /// new offer, a sale alert, then mail. Rewards, level-ups and mail come on the chapter map as in the city, since a
     /// new player spends the whole first chapter on the map; the streak, offers and sales wait for the town, where
     /// their panels are.
@@ -160,7 +161,10 @@ public sealed partial class MetagameManager : SceneComponent
     public void UpdateNotificationsLoop()
     {
         var profile = Core.PlayerProfile!;
-        if (IsTourRunning(profile))
+        // The visit that began with the town's tour sells nothing for real money: it is the player's first look around.
+        _firstVisit = State == MetaState.City
+            && (_firstVisit || TutorialManager.UseTutorials && !profile.ConditionsManager.IsConditionFulfilled(CityTutorialPassed));
+        if (IsTourRunning(profile) || IsPopUpShown())
             return;
         if (profile.RewardsManager.HasRewards())
         {
@@ -185,7 +189,7 @@ public sealed partial class MetagameManager : SceneComponent
             return;
         }
 
-        if (inTown && profile.Offers is { HasNewOffers: true } offers)
+        if (inTown && !_firstVisit && profile.Offers is { HasNewOffers: true } offers)
         {
             if (offers.GetOfferToReveal() is { } offer)
                 BuyOfferWindowHelper.ShowFeaturedBuy(_hud, this, offer.TargetKey, null, OfferBuyWindowMode.Independent);
@@ -205,6 +209,12 @@ public sealed partial class MetagameManager : SceneComponent
             starter.StartRoutine(ProcessingMail(mail, messages));
         }
     }
+
+    private static readonly UIWindowsLayerType[] PopUpLayers =
+        [UIWindowsLayerType.Loot, UIWindowsLayerType.PreModal, UIWindowsLayerType.Modal, UIWindowsLayerType.OverModal];
+
+    /// <summary>One window at a time: a pop-up waits until the one before it, or one the player opened, is closed.</summary>
+    private bool IsPopUpShown() => _hud is { } hud && PopUpLayers.Any(layer => hud.GetLayer(layer).Current is not null);
 
     /// <summary>
     /// A lesson or a story on screen, or the city's first visit before its tour is over, holds every pop-up back: one

@@ -130,6 +130,7 @@ public sealed class TriggerManager
             yield break;
         while (hud is { IsBusy: true })
             yield return null;
+        yield return PlayersHand.Resting(Contexts.sharedInstance);
         var window = StoryWindowHelper.ShowStory(hud, story);
         while (window is { Shown: true })
             yield return null;

@@ -37,10 +37,14 @@ public sealed class UIHotKeysManager : SceneComponent
         if (target is not { IsActiveInScene: true })
             return false;
         var point = target.CanvasRect.Center;
-        if (Canvas.HitAt(point) is not { } hit || !hit.IsWithin(target))
+        if (Canvas.HitAt(point) is not { } hit || !(hit.IsWithin(target) || StandsIn(hit, target)))
             return false;
         return Input.SendClick(hit, new PointerEvent(point));
     }
+
+    // A lesson's press area laid over the control takes the control's key as it takes its click.
+    private static bool StandsIn(Element hit, Element target) =>
+        hit.GetComponentInParents<IPressStandIn>() is { } standIn && standIn.StandsFor(hit, target);
 
     protected override void OnUpdate()
     {

@@ -28,7 +28,9 @@ public sealed partial class TutorialManager
         if (GetElement(DeckPanelKey) is not null)
             popup.PlaceArrow(popup.AnimatedArrow, new Vector2(tile.Center.X, tile.Min.Y - 12 - TutorialWindow.ArrowSize / 2), 180);
         popup.TargetSize = Vector2.Zero;
-        yield return WaitTillTargetButtonClicked(popup, widget.Tile, invisible: true);
+        // The card's key picks it as well as a click does, even while the lesson's window holds the field's keys back.
+        yield return WaitTillTargetButtonClicked(popup, widget.Tile, invisible: true,
+            done: () => widget.Selected || widget.HotKey != Key.None && Input.WasReleased(widget.HotKey));
 
         popup.AnimatedArrow.Active = false;
         HighlightUIElement(popup, widget.Tile, false, HighlightOrder);
@@ -68,6 +70,9 @@ public sealed partial class TutorialManager
     {
         if (GetCardView(cardKey) is { } widget)
             widget.Selected = false;
+        // A card picked by its key is the player's own pick: the lesson has played it, so it lets go of it too.
+        if (BattlePlayer.Input(_contexts) is { hasSelectedCard: true } player)
+            player.RemoveSelectedCard();
         Session?.MapView?.NodesVisible = false;
     }
 

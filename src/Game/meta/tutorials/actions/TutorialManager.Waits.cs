@@ -3,7 +3,8 @@ namespace RirazOvuviru;
 // Waiting for the player: a tap anywhere, or a press on the target laid over a control or a map node.
 public sealed partial class TutorialManager
 {
-    public IEnumerator WaitTillTargetButtonClicked(TutorialWindow? popup, Element? target, bool invisible)
+    /// <summary>Waits for a press on the target, or until <paramref name="done"/> holds: the player did the same another way.</summary>
+    public IEnumerator WaitTillTargetButtonClicked(TutorialWindow? popup, Element? target, bool invisible, Func<bool>? done = null)
     {
         if (popup is null || target is null)
             yield break;
@@ -12,7 +13,7 @@ public sealed partial class TutorialManager
         popup.ShowTarget(target.CanvasRect);
         popup.TargetButtonHole.Enabled = false;
         popup.TargetButton.Alpha = invisible ? 0 : 1;
-        while (!popup.TargetClick && !popup.IsDestroyed)
+        while (!popup.TargetClick && !popup.IsDestroyed && done?.Invoke() != true)
         {
             // The control may still be easing in or moving.
             popup.ShowTarget(target.CanvasRect);

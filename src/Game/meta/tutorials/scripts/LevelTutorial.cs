@@ -19,6 +19,7 @@ public abstract class LevelTutorial : TutorialBlock
     protected GameEntity? _userBase;
     protected Group<BattleSessionEntity> _curWaves = null!;
     private int _speedBefore = 1;
+    private float? _livesBefore;
 
     protected UIWindowsManager? Hud => Manager.Hud;
 
@@ -29,6 +30,7 @@ public abstract class LevelTutorial : TutorialBlock
         Take(manager);
         if (_userBase is not null)
         {
+            _livesBefore = _userBase.hasHealthMax ? _userBase.healthMax.value : null;
             _userBase.ReplaceHealthMax(BaseHealth);
             _userBase.ReplaceHealth(_userBase.healthMax.value);
         }
@@ -41,6 +43,7 @@ public abstract class LevelTutorial : TutorialBlock
     /// <summary>A window the lesson left open goes when the battle ends, so that no lesson text lies over its result.</summary>
     public override void Complete()
     {
+        GiveTheLivesBack();
         if (Popup is { IsDestroyed: false, Shown: true } popup)
             popup.StartRoutine(ClosingAtTheEnd(popup));
         Manager.Session?.StartRoutine(KeepingThePlayersSpeed());
@@ -65,6 +68,19 @@ public abstract class LevelTutorial : TutorialBlock
             else
                 yield return step.Current;
         }
+    }
+
+    /// <summary>
+    /// The keep cannot fall only while the lesson talks: once it is done the level's own lives count again, whole, for the
+    /// waves that are left.
+    /// </summary>
+    private void GiveTheLivesBack()
+    {
+        if (_livesBefore is not { } lives || IsOver || _userBase is not { hasHealth: true } keep)
+            return;
+        keep.ReplaceHealthMax(lives);
+        keep.ReplaceHealth(lives);
+        _livesBefore = null;
     }
 
     private bool IsOver => Session is { hasGameState: true } session && session.gameState.value is GameState.Win or GameState.Lose;
@@ -140,23 +156,32 @@ public abstract class LevelTutorial : TutorialBlock
     /// <summary>Plays the story and goes on once its window is gone; a key that names no story goes on at once.</summary>
     protected IEnumerator Story(string key)
     {
+        yield return PlayersHand.Resting(_contexts);
         var story = StoryWindowHelper.ShowStory(Manager.Hud, key);
         while (story is { IsDestroyed: false, Shown: true })
             yield return null;
     }
 
+    // The waits between steps end only once the player's hand rests, so the next word never takes a click meant for
+    // the field.
     protected IEnumerator Waves(int count)
     {
         while (_curWaves.Count < count)
             yield return null;
+        yield return PlayersHand.Resting(_contexts);
     }
 
-    protected static IEnumerator Wait(float seconds) => TutorialManager.WaitSeconds(seconds);
+    protected IEnumerator Wait(float seconds)
+    {
+        yield return TutorialManager.WaitSeconds(seconds);
+        yield return PlayersHand.Resting(_contexts);
+    }
 
     protected IEnumerator Until(Func<bool> condition)
     {
         while (!condition())
             yield return null;
+        yield return PlayersHand.Resting(_contexts);
     }
 
     protected Node? Node(int index) => Manager.GetNode(index);
@@ -243,6 +268,49 @@ public abstract class LevelTutorial : TutorialBlock
 
     protected GameEntity? Tower(int node) => Manager.GetTowerAtNode(node);
 
+    /// <summary>The towers of a kind that stand on the field, the lesson's own among them.</summary>
+    protected int Count(EntityKey kind) =>
+        _contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tower, GameMatcher.MapNode, GameMatcher.EntityKey)).GetEntities()
+            .Count(tower => !tower.isCard && tower.entityKey.value == kind && tower.isAlive);
+
+    /// <summary>
+    /// Whether a step that asks for a tower of the kind is still to be played: a player who has already built as many as
+    /// the step would leave standing has done what it asks.
+    /// </summary>
+    protected bool Needs(EntityKey kind, int standing) => Count(kind) < standing;
+
+    /// <summary>
+    /// The pad a step builds on: the one the lesson had in mind while it is free, else the free pad nearest to it, so a
+    /// pad the player took on their own never stops a lesson; none when every pad is taken.
+    /// </summary>
+    protected int? PadFor(int planned)
+    {
+        if (!_contexts.game.hasMapManager)
+            return null;
+        var map = _contexts.game.mapManager.value;
+        if (map.GetNode(planned) is not { } wanted)
+            return null;
+        if (map.CanBuild(planned))
+            return planned;
+        return map.Nodes.Where(node => node.IsBuildable && !node.IsPathable && map.CanBuild(node.Index))
+            .OrderBy(node => Vector3.Distance(node.Position, wanted.Position)).Select(node => (int?)node.Index).FirstOrDefault();
+    }
+
+    /// <summary>A tower of the kind that the player has not raised yet, the one on the given node first.</summary>
+    protected GameEntity? UnraisedTower(EntityKey kind, int preferred)
+    {
+        if (Tower(preferred) is { hasEntityKey: true } there && there.entityKey.value == kind && !IsRaised(there))
+            return there;
+        return _contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tower, GameMatcher.MapNode, GameMatcher.EntityKey)).GetEntities()
+            .FirstOrDefault(tower => !tower.isCard && tower.isAlive && tower.entityKey.value == kind && !IsRaised(tower));
+    }
+
+    protected static bool IsRaised(GameEntity tower) => tower is { hasGrade: true, grade.value: >= 1 };
+
+    /// <summary>The towers on the field that have been raised at least once.</summary>
+    protected int Raised() =>
+        _contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tower, GameMatcher.MapNode)).GetEntities().Count(tower => !tower.isCard && IsRaised(tower));
+
     /// <summary>The tower menu can sell nothing without a price.</summary>
     protected void KeepUnsold(int node)
     {
@@ -259,10 +327,10 @@ public abstract class LevelTutorial : TutorialBlock
     }
 
     /// <summary>Points at a tower, opens its menu and has the player press upgrade, as a press would.</summary>
-    protected IEnumerator UpgradeLesson(int node, string text, string? pointerStep)
+    protected IEnumerator UpgradeLesson(GameEntity tower, string text, string? pointerStep)
     {
         Record("ts3_frame11_TowerUpgradeLabel");
-        var tower = Tower(node);
+        var node = tower.mapNode.id;
         Pause();
         Text(text, TutorialAnchor.Bottom);
         AddCoins(50);

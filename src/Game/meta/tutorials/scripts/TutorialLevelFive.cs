@@ -18,7 +18,6 @@ public sealed class TutorialLevelFive : LevelTutorial
         Block(true);
         Session.isTutorial = true;
         Session.ReplaceGameState(GameState.Play);
-        Occupy(11, 18);
         Spawn(TowerAstral, 15);
         Spawn(TowerAstral, 25);
         Spawn(TowerAstral, 22);
@@ -47,10 +46,13 @@ public sealed class TutorialLevelFive : LevelTutorial
         Block(true);
         yield return Wait(1);
 
-        Pause();
-        Block(true);
-        Text("Story/TutorialLevel1_5/Line17", TutorialAnchor.Top);
-        yield return Use(TowerMortar, _firstTowerNode, "ts5_place_mortar1", "ts5_place_mortar2", "ts5_place_mortar3");
+        if (Needs(TowerMortar, 1) && PadFor(_firstTowerNode) is { } mortar)
+        {
+            Pause();
+            Block(true);
+            Text("Story/TutorialLevel1_5/Line17", TutorialAnchor.Top);
+            yield return Use(TowerMortar, mortar, "ts5_place_mortar1", "ts5_place_mortar2", "ts5_place_mortar3");
+        }
 
         Close();
         Pause();
@@ -63,48 +65,58 @@ public sealed class TutorialLevelFive : LevelTutorial
         Record("ts5_frame8_IngameDialog2");
         yield return Story("TutorialLevel1_5_3");
 
-        Open();
-        Block(false);
-        Text("Story/TutorialLevel1_5/Line18", TutorialAnchor.Top);
-        Free(11);
-        yield return Use(TowerAstral, 11, "ts5_special1_Astral1", "ts5_special1_Astral2", "ts5_special1_Astral_placed");
-
-        Clear();
-        Block(false);
+        // The four astral towers the lesson put down and one of the player's own.
+        var astralNode = 11;
+        if (Needs(TowerAstral, 5) && PadFor(11) is { } astral)
+        {
+            astralNode = astral;
+            Open();
+            Block(false);
+            Text("Story/TutorialLevel1_5/Line18", TutorialAnchor.Top);
+            yield return Use(TowerAstral, astral, "ts5_special1_Astral1", "ts5_special1_Astral2", "ts5_special1_Astral_placed");
+            Clear();
+            Block(false);
+        }
         Resume();
         Close();
         yield return Wait(16);
 
-        Open();
-        Block(false);
-        Text("Story/TutorialLevel1_5/Line19", TutorialAnchor.Top);
-        var tower = Tower(11);
-        Pause();
-        AddCoins(50);
-        yield return ClickNode(11);
+        if (Raised() == 0 && UnraisedTower(TowerAstral, astralNode) is { } tower)
+        {
+            Open();
+            Block(false);
+            Text("Story/TutorialLevel1_5/Line19", TutorialAnchor.Top);
+            Pause();
+            AddCoins(50);
+            yield return ClickNode(tower.mapNode.id);
 
-        Clear();
-        var menu = TowerMenu(tower);
-        yield return TutorialManager.WaitRealSeconds(0.3f);
-        yield return PressUpgrade();
+            Clear();
+            var menu = TowerMenu(tower);
+            yield return TutorialManager.WaitRealSeconds(0.3f);
+            yield return PressUpgrade();
 
-        Record("ts5_special2_Astral_upgraded");
-        Clear();
-        Unhighlight("TowerUpgradeButton");
-        if (tower is not null)
+            Clear();
+            Unhighlight("TowerUpgradeButton");
             Manager.CreateCardUpgradeCommand(tower);
-        Resume();
-        CloseTowerMenu(menu);
-        Close();
+            Resume();
+            CloseTowerMenu(menu);
+            Close();
+        }
+        Record("ts5_special2_Astral_upgraded");
 
         yield return Waves(7);
         yield return Wait(3);
 
+        if (!Needs(TowerFrost, 1) || PadFor(18) is not { } frost)
+        {
+            Record("ts5_special3_Frost_placed");
+            yield break;
+        }
+
         Open();
         Block(false);
         Text("Story/TutorialLevel1_5/Line20", TutorialAnchor.Top);
-        Free(18);
-        yield return Use(TowerFrost, 18, "ts5_special3_Frost1", "ts5_special3_Frost2", "ts5_special3_Frost_placed");
+        yield return Use(TowerFrost, frost, "ts5_special3_Frost1", "ts5_special3_Frost2", "ts5_special3_Frost_placed");
 
         Clear();
         Block(false);

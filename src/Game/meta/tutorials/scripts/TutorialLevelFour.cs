@@ -11,7 +11,6 @@ public sealed class TutorialLevelFour : LevelTutorial
     {
         yield return FirstStep();
 
-        Occupy(8, 19);
         Spawn(TowerMortar, 36);
         Open();
         Block(false);
@@ -24,15 +23,16 @@ public sealed class TutorialLevelFour : LevelTutorial
         yield return Story("TutorialLevel1_4_1");
 
         Record("ts4_frame2_MortarTowerLabel");
-        Pause();
-        Open();
-        Block(false);
-        Text("Story/TutorialLevel1_4/Line7_0", TutorialAnchor.Top);
-        Free(8);
-        yield return Use(TowerMortar, 8, "ts4_frame3_MortarTowerPointer", "ts4_frame4_MortarTowerPointer_tap", "ts4_frame5_MortarTower_placed");
-
-        Clear();
-        Block(false);
+        if (Needs(TowerMortar, 2) && PadFor(8) is { } first)
+        {
+            Pause();
+            Open();
+            Block(false);
+            Text("Story/TutorialLevel1_4/Line7_0", TutorialAnchor.Top);
+            yield return Use(TowerMortar, first, "ts4_frame3_MortarTowerPointer", "ts4_frame4_MortarTowerPointer_tap", "ts4_frame5_MortarTower_placed");
+            Clear();
+            Block(false);
+        }
         Resume();
         Close();
 
@@ -45,12 +45,18 @@ public sealed class TutorialLevelFour : LevelTutorial
         yield return Waves(5);
         yield return Wait(22);
 
+        // A player with three mortars by the big wave has built what this step asks for.
+        if (!Needs(TowerMortar, 3) || PadFor(19) is not { } second)
+        {
+            Record("ts4_special1_Mortar_placed");
+            yield break;
+        }
+
         Pause();
         Open();
         Block(false);
-        Free(19);
         Text("Story/TutorialLevel1_4/Line19", TutorialAnchor.Top);
-        yield return Use(TowerMortar, 19, "ts4_special1_Mortar1", "ts4_special1_Mortar2", "ts4_special1_Mortar_placed");
+        yield return Use(TowerMortar, second, "ts4_special1_Mortar1", "ts4_special1_Mortar2", "ts4_special1_Mortar_placed");
 
         Clear();
         Block(false);

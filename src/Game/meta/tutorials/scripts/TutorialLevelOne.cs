@@ -22,12 +22,10 @@ public sealed class TutorialLevelOne : LevelTutorial
         yield return FirstStep();
 
         Pause();
-        Occupy(2, 3, 4);
         var sentry = Spawn(TowerSentry, 11);
         yield return null;
 
         UnpauseView(sentry);
-        Hide("SpeedButton");
         Hide("NextWaveButton");
         Hide("LevelPanel");
         Open();
@@ -35,6 +33,20 @@ public sealed class TutorialLevelOne : LevelTutorial
         Text("Story/TutorialLevel1_1/Line2", TutorialAnchor.Center);
         yield return Tap();
 
+        // The sentry that stood before the player built anything is theirs to know about.
+        Clear();
+        if (Popup is not null)
+        {
+            Popup.TargetSize = new Vector2(TutorialManager.NodeButtonSize, TutorialManager.NodeButtonSize);
+            Popup.TargetCatchesInput = false;
+        }
+        Manager.HighlightNode(Popup, _contexts, 11, true);
+        Text("Story/TutorialLevel1_1/FirstSentry", TutorialAnchor.Top);
+        yield return Tap();
+
+        if (Popup is not null)
+            Popup.TargetCatchesInput = true;
+        Manager.HighlightNode(Popup, _contexts, 11, false);
         Clear();
         Record("ts1_frame1_PathLabel");
         Manager.HighlightNode(Popup, _contexts, 74, true);
@@ -75,13 +87,13 @@ public sealed class TutorialLevelOne : LevelTutorial
         Record("ts1_frame5_CoinsPointer");
         Block(false);
         Text("Story/TutorialLevel1_1/Line7", TutorialAnchor.Top);
-        Free(2);
+        var first = PadFor(2) ?? 2;
         Record("ts1_frame6_PlaceTowerLabel");
-        yield return Select(TowerSentry, 2);
+        yield return Select(TowerSentry, first);
 
         Text("Story/TutorialLevel1_1/Line28", TutorialAnchor.Top);
         Record("ts1_frame7_PlaceTowerLabel_tap");
-        yield return Place(TowerSentry, 2);
+        yield return Place(TowerSentry, first);
 
         Deselect(TowerSentry);
         Clear();
@@ -98,22 +110,25 @@ public sealed class TutorialLevelOne : LevelTutorial
         yield return Story("TutorialLevel1_1_2");
 
         Resume();
-        Pause();
-        Open();
-        Text("Story/TutorialLevel1_1/Line8", TutorialAnchor.Top);
-        Free(3);
-        Record("ts1_frame10_PlaceTowerLabel2");
-        GoldFor(TowerSentry);
-        yield return Select(TowerSentry, 3);
+        // The lesson's sentry and two of the player's: a player who built the second one already has been told.
+        if (Needs(TowerSentry, 3) && PadFor(3) is { } second)
+        {
+            Pause();
+            Open();
+            Text("Story/TutorialLevel1_1/Line8", TutorialAnchor.Top);
+            Record("ts1_frame10_PlaceTowerLabel2");
+            GoldFor(TowerSentry);
+            yield return Select(TowerSentry, second);
 
-        Record("ts1_frame11_PlaceTowerLabel2_tap");
-        yield return Place(TowerSentry, 3);
+            Record("ts1_frame11_PlaceTowerLabel2_tap");
+            yield return Place(TowerSentry, second);
 
-        Deselect(TowerSentry);
-        Clear();
-        Block(false);
-        Record("ts1_frame12_Tower2_placed");
-        Resume();
+            Deselect(TowerSentry);
+            Clear();
+            Block(false);
+            Record("ts1_frame12_Tower2_placed");
+            Resume();
+        }
         yield return Waves(3);
 
         Pause();
@@ -131,18 +146,20 @@ public sealed class TutorialLevelOne : LevelTutorial
         Pause();
         yield return Story("TutorialLevel1_1_9");
 
-        Open();
-        Text("Story/TutorialLevel1_1/Line17", TutorialAnchor.Top);
-        Free(4);
-        GoldFor(TowerFrost);
-        Record("ts1_frame14_PlaceTowerLabel3");
-        yield return Select(TowerFrost, 4);
+        if (Needs(TowerFrost, 1) && PadFor(4) is { } frost)
+        {
+            Open();
+            Text("Story/TutorialLevel1_1/Line17", TutorialAnchor.Top);
+            GoldFor(TowerFrost);
+            Record("ts1_frame14_PlaceTowerLabel3");
+            yield return Select(TowerFrost, frost);
 
-        Record("ts1_frame15_PlaceTowerLabel3_tap");
-        yield return Place(TowerFrost, 4);
+            Record("ts1_frame15_PlaceTowerLabel3_tap");
+            yield return Place(TowerFrost, frost);
 
-        Deselect(TowerFrost);
-        Clear();
+            Deselect(TowerFrost);
+            Clear();
+        }
         Record("ts1_frame16_Tower3_placed");
         Resume();
     }

@@ -11,7 +11,6 @@ public sealed class TutorialLevelThree : LevelTutorial
     {
         yield return FirstStep();
 
-        Occupy(16, 24, 8);
         _player?.ReplaceCoins(265);
         Open();
         Block(false);
@@ -93,35 +92,25 @@ public sealed class TutorialLevelThree : LevelTutorial
             info.Close();
         Resume();
 
-        yield return Waves(2);
-        yield return Wait(3);
-
-        Open();
-        Pause();
-        Free(8);
-        Text("Story/TutorialLevel1_3/Line13", TutorialAnchor.Top);
-        yield return Use(TowerAstral, 8, "ts3_special2_secondAstral1", "ts3_special2_secondAstral2", "ts3_special2_secondAstral_placed");
-
-        Clear();
-        Close();
-        Resume();
         yield return Waves(3);
         yield return Wait(5);
 
-        Pause();
-        yield return Wait(0);
+        // One more astral tower, unless the player has built it already; the first upgrade goes to an astral tower.
+        if (Needs(TowerAstral, 2) && PadFor(16) is { } second)
+        {
+            Pause();
+            Open();
+            Text("Story/TutorialLevel1_3/Line4", TutorialAnchor.Top);
+            yield return Use(TowerAstral, second, "ts3_special3_secondAstral1", "ts3_special3_secondAstral2", "ts3_special3_thirdAstral_placed");
 
-        Open();
-        Text("Story/TutorialLevel1_3/Line4", TutorialAnchor.Top);
-        Free(16);
-        yield return Use(TowerAstral, 16, "ts3_special3_secondAstral1", "ts3_special3_secondAstral2", "ts3_special3_thirdAstral_placed");
+            KeepUnsold(second);
+            Clear();
+            Resume();
+            yield return Wait(8);
+        }
 
-        KeepUnsold(16);
-        Clear();
-        Resume();
-        yield return Wait(8);
-
-        yield return UpgradeLesson(16, "Story/TutorialLevel1_3/Line5", "ts3_frame12_TowerUpgradePointer");
+        if (Raised() == 0 && UnraisedTower(TowerAstral, 16) is { } first)
+            yield return UpgradeLesson(first, "Story/TutorialLevel1_3/Line5", "ts3_frame12_TowerUpgradePointer");
         Record("ts3_frame13_TowerUpgradePointer_tap");
         Close();
 
@@ -134,24 +123,30 @@ public sealed class TutorialLevelThree : LevelTutorial
         Resume();
         yield return Wait(2);
 
-        Pause();
-        Open();
-        Block(false);
-        Text("Story/TutorialLevel1_3/Line9", TutorialAnchor.Top);
-        Free(24);
-        yield return Use(TowerAstral, 24, "ts3_special4_fourthAstral1", "ts3_special4_fourthAstral2", "ts3_special4_fourthAstral_placed");
+        // The scene asks for one more astral tower; a player with three has answered it.
+        if (Needs(TowerAstral, 3) && PadFor(24) is { } third)
+        {
+            Pause();
+            Open();
+            Block(false);
+            Text("Story/TutorialLevel1_3/Line9", TutorialAnchor.Top);
+            yield return Use(TowerAstral, third, "ts3_special4_fourthAstral1", "ts3_special4_fourthAstral2", "ts3_special4_fourthAstral_placed");
 
-        KeepUnsold(24);
-        Clear();
-        Pause();
-        Close();
-        Resume();
+            KeepUnsold(third);
+            Clear();
+            Close();
+            Resume();
+        }
 
         yield return Waves(6);
         yield return Wait(5);
 
-        Open();
-        yield return UpgradeLesson(24, "Story/TutorialLevel1_3/Line14", pointerStep: null);
+        // A second upgrade is asked for only of a player who has raised no more than the lesson's one.
+        if (Raised() < 2 && UnraisedTower(TowerAstral, 24) is { } next)
+        {
+            Open();
+            yield return UpgradeLesson(next, "Story/TutorialLevel1_3/Line14", pointerStep: null);
+        }
         Record("ts3_special4_fourthAstral_upgraded");
         Close();
     }

@@ -11,7 +11,6 @@ public sealed class TutorialLevelTwo : LevelTutorial
     {
         yield return FirstStep();
 
-        Hide("SpeedButton");
         Hide("NextWaveButton");
         Hide("LevelPanel");
         Open();
@@ -19,24 +18,27 @@ public sealed class TutorialLevelTwo : LevelTutorial
         yield return null;
 
         UnpauseView(sentry);
-        Occupy(10, 9);
         yield return Wait(1);
 
         Pause();
         Block(false);
         Popup?.ResetWindowParameters();
+        // The sentry on the ford was there before the player's first tower: the lesson says so as it asks for another.
         Text("Story/TutorialLevel1_2/Line12", TutorialAnchor.Top);
-        Free(10);
-        GoldFor(TowerSentry);
-        Record("ts2_frame2_PlaceTowerPointer");
-        yield return Select(TowerSentry, 10);
+        if (Needs(TowerSentry, 2) && PadFor(10) is { } pad)
+        {
+            GoldFor(TowerSentry);
+            Record("ts2_frame2_PlaceTowerPointer");
+            yield return Select(TowerSentry, pad);
 
-        Record("ts2_frame3_PlaceTowerPointer_tap");
-        yield return Place(TowerSentry, 10);
+            Record("ts2_frame3_PlaceTowerPointer_tap");
+            yield return Place(TowerSentry, pad);
 
-        Deselect(TowerSentry);
+            Deselect(TowerSentry);
+        }
         Clear();
         Record("ts2_frame4_Tower_placed");
+        Resume();
         yield return Wait(10);
 
         Show("NextWaveButton");
@@ -94,27 +96,31 @@ public sealed class TutorialLevelTwo : LevelTutorial
         yield return Waves(3);
         yield return Wait(10);
 
-        Pause();
-        Open();
-        Record("ts2_frame8_AATowerLabel");
-        Popup?.ShadowBackground(true);
-        Text("Story/TutorialLevel1_2/Line5", TutorialAnchor.Top);
-        Block(true);
-        yield return Tap();
+        // A player who already met the fliers with a Sky Guard of their own is not told to build one.
+        if (Needs(TowerAntiAir, 1) && PadFor(9) is { } skyPad)
+        {
+            Pause();
+            Open();
+            Record("ts2_frame8_AATowerLabel");
+            Popup?.ShadowBackground(true);
+            Text("Story/TutorialLevel1_2/Line5", TutorialAnchor.Top);
+            Block(true);
+            yield return Tap();
 
-        Popup?.ShadowBackground(false);
-        Block(false);
-        Popup?.ResetWindowParameters();
-        Text("Story/TutorialLevel1_2/Line6", TutorialAnchor.Top);
-        Free(9);
-        GoldFor(TowerAntiAir);
-        Record("ts2_frame9_PlaceAATowerPointer");
-        yield return Select(TowerAntiAir, 9);
+            Popup?.ShadowBackground(false);
+            Block(false);
+            Popup?.ResetWindowParameters();
+            Text("Story/TutorialLevel1_2/Line6", TutorialAnchor.Top);
+            GoldFor(TowerAntiAir);
+            Record("ts2_frame9_PlaceAATowerPointer");
+            yield return Select(TowerAntiAir, skyPad);
 
-        Record("ts2_frame10_PlaceAATowerPointer_tap");
-        yield return Place(TowerAntiAir, 9);
+            Record("ts2_frame10_PlaceAATowerPointer_tap");
+            yield return Place(TowerAntiAir, skyPad);
 
-        Deselect(TowerAntiAir);
+            Deselect(TowerAntiAir);
+            Resume();
+        }
         Record("ts2_frame11_AATower_placed");
         Block(false);
         Clear();
@@ -122,7 +128,15 @@ public sealed class TutorialLevelTwo : LevelTutorial
         yield return Waves(4);
         yield return Wait(5);
 
-        Show("SpeedButton");
+        // The speed shows from the start: a player who has already sped the battle up knows the button.
+        if (Session is { hasTimeScale: true, timeScale.value: > 1 })
+        {
+            Record("ts2_frame14_SpeedTimePointer_tap");
+            Close();
+            yield break;
+        }
+
+        Open();
         Block(true);
         Record("ts2_frame12_SpeedTimeLabel");
         Text("Story/TutorialLevel1_2/Line7", TutorialAnchor.Top);

@@ -10,6 +10,9 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
     private const float GlideSeconds = 1;
     private const float FadeStep = 0.05f;
 
+    /// <summary>Real seconds after the story opens in which a new press is still taken as meant for what lay beneath.</summary>
+    public const double DeafSeconds = 0.3;
+
     private readonly Dictionary<string, AssetHandle<Sprite>> _spriteHandlerByKey = [];
     private bool _tap;
     private PictureSide _charSide;
@@ -20,6 +23,7 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
     private SceneObject? _stage;
     private string? _stageKey;
     private readonly Dictionary<Element, float> _hiddenLayers = [];
+    private double _shownAt;
 
     public bool UseTypingSpeed { get; set; } = true;
 
@@ -65,6 +69,7 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
     {
         Manager?.IsBusy = true;
         _tap = false;
+        _shownAt = GameTime.RealNow;
         Show(_characterLeft, false);
         Show(_characterCenter, false);
         Show(_characterRight, false);
@@ -88,18 +93,28 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
         Manager?.IsBusy = false;
     }
 
-    public void OnTap() => _tap = true;
+    // A click that was on its way to the field when the story opened neither skips a line nor asks to skip it.
+    private bool IsDeaf => Input.LastPressTime < _shownAt + DeafSeconds;
 
-    public void OnSkipClick() =>
+    public void OnTap() => _tap |= !IsDeaf;
+
+    public void OnSkipClick()
+    {
+        if (!IsDeaf)
+            AskToSkip();
+    }
+
+    private void AskToSkip() =>
         MessageWindowHelper.ShowDialog(Manager, Localization.Localize("UI/SkipStory/Title") ?? "",
             Localization.Localize("UI/SkipStory/Message") ?? "", Skip, null);
 
+    // The player has already said yes once: a skip leaves no picture waiting for Continue.
     private void Skip()
     {
         if (IsDestroyed || !Shown)
             return;
         StopAllRoutines();
-        End();
+        Close();
     }
 
     public void OnContinueClick() => Close();

@@ -5,7 +5,7 @@ namespace RirazOvuviru;
 /// with a hole around the target, an input blocker, a press area laid over the control or map node that the player must
 /// press, and two pointers. It reports taps and presses of the target; the steps move its parts.
 /// </summary>
-public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>
+public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>, IPressStandIn
 {
     public const float ArrowSize = 64;
 
@@ -54,7 +54,10 @@ public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>
     {
         if (anchor != TutorialAnchor.None)
             _anchor = anchor;
-        _text.Text = Localization.Localize(descriptionKey) ?? "";
+        var text = Localization.Localize(descriptionKey) ?? "";
+        if (text != _text.Text)
+            _contentAt = GameTime.RealNow;
+        _text.Text = text;
         _textPanel.Active = _text.Text.Length > 0;
         // Currencies are named as the resources are, and drawn as their cards are.
         var icon = iconKey is null ? null : IconNames.TryGetValue(iconKey, out var name) ? GameArt.Icons[name] : GameArt.Cards[iconKey];
@@ -75,8 +78,13 @@ public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>
 
     public void ResetWindowParameters() => (Tap, TargetClick) = (false, false);
 
+    private double _contentAt = double.NegativeInfinity;
+
     public void OnTap()
     {
+        // A click that was pressed before the word came was meant for the field: it must not pass the word unread.
+        if (Input.LastPressTime < _contentAt)
+            return;
         Tap = true;
         OnTapped?.Invoke();
     }
@@ -168,6 +176,10 @@ public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>
     public Image AddArrowCopy() => ((Element)Owner).AddChild(Arrow("ArrowCopy"));
 
     public bool IsRaised(Element element) => _raised.ContainsKey(element);
+
+    /// <summary>The press area answers for the control it lies over, so the control's key moves the lesson on as a click does.</summary>
+    public bool StandsFor(Element area, Element control) =>
+        area.Active && (area == TargetButton || area.Name == "TargetCopy") && area.CanvasRect.Contains(control.CanvasRect.Center);
 
     protected override void OnShow()
     {

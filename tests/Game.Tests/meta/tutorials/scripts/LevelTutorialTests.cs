@@ -59,12 +59,13 @@ public sealed class LevelTutorialTests : MetaTest
         // The raiders' greeting lies over the top road: it is long gone by the commander's fall.
         if (level == "Level1_6")
             Assert.Null(TutorialWindowHelper.GetTutorial(BattleHud));
-        // The first battle keeps its speed control out of sight; once its lessons are done it counts the waves and offers the next.
+        // The speed shows from the start; once the first battle's lessons are done it counts the waves and offers the next.
         if (level == "Level1_1")
-        {
-            Assert.False(((Element)BattleHud!.GetGraphicElement("SpeedButton")!.Owner).IsActiveInScene);
-            Assert.All(new[] { "NextWaveButton", "LevelPanel" }, key => Assert.True(((Element)BattleHud!.GetGraphicElement(key)!.Owner).IsActiveInScene, key));
-        }
+            Assert.All(new[] { "SpeedButton", "NextWaveButton", "LevelPanel" }, key => Assert.True(((Element)BattleHud!.GetGraphicElement(key)!.Owner).IsActiveInScene, key));
+        // The lesson is over: the keep has the level's own lives again.
+        if (level != "Level1_6" && !IsOver())
+            Assert.Equal(Content.Load<StoryMapSetting>(StoryMapSetting.DefaultPath)!.Levels.Single(row => row.Key == level).StartLives,
+                (int)Contexts.game.GetGroup(GameMatcher.PlayerBase).GetEntities().First().healthMax.value);
 
         // Whatever window a lesson leaves open goes with the battle's end.
         for (var time = 0f; !IsOver(); time += Frame)
@@ -123,12 +124,77 @@ public sealed class LevelTutorialTests : MetaTest
         }
     }
 
+    [Theory]
+    [InlineData("Level1_1")]
+    [InlineData("Level1_2")]
+    [InlineData("Level1_3")]
+    public void A_player_who_uses_the_keys_of_what_the_lesson_points_at_is_led_to_its_end(string level)
+    {
+        var profile = PlayerBefore(level);
+        EnterBattle(profile, level);
+        var key = "TutorialLevel" + level["Level".Length..];
+        var watcher = new LessonPlayer(this, keys: true);
+        for (var time = 0f; !profile.Registry.Contains(key); time += Frame)
+        {
+            Assert.True(time < 900, $"{level}: the lesson still waits after {time:0} s; {watcher.Describe()}");
+            Assert.False(IsOver(), $"{level} ended before its lesson was done; {watcher.Describe()}; keys {string.Join(",", watcher.KeysPressed)}; "
+                + string.Join(",", new[] { "ts2_frame4_Tower_placed", "ts2_frame7_WaveCounterPointer_tap", "ts1_frame20_Magic_casted", "ts2_frame11_AATower_placed", "ts2_frame13_SpeedTimePointer", "ts2_frame14_SpeedTimePointer_tap" }.Where(profile.Registry.Contains)));
+            watcher.Act();
+            Step();
+        }
+
+        Assert.NotEmpty(watcher.KeysPressed);
+    }
+
+    [Fact]
+    public void A_player_who_built_what_a_step_asks_for_is_not_asked_again()
+    {
+        var profile = PlayerBefore("Level1_1");
+        EnterBattle(profile, "Level1_1");
+        var watcher = new LessonPlayer(this);
+        var frostAsked = false;
+        for (var time = 0f; !profile.Registry.Contains("TutorialLevel1_1"); time += Frame)
+        {
+            Assert.True(time < 900, $"the lesson still waits after {time:0} s; {watcher.Describe()}");
+            // Once the first sentry stands, the player builds a frost tower and a second sentry of their own.
+            if (profile.Registry.Contains("ts1_frame8_Tower_placed") && TutorialWindowHelper.GetTutorial(BattleHud) is not { IsTextShown: true })
+            {
+                BuildOwn(TowerFrost, 4);
+                BuildOwn(TowerSentry, 3);
+            }
+            frostAsked |= TutorialWindowHelper.GetTutorial(BattleHud)?.Text == Localization.Localize("Story/TutorialLevel1_1/Line17");
+            watcher.Act();
+            Step();
+        }
+
+        Assert.False(frostAsked, "the lesson asked for a frost tower that stood already");
+        Assert.False(profile.Registry.Contains("ts1_frame10_PlaceTowerLabel2"), "the lesson asked for a second sentry that stood already");
+    }
+
+    /// <summary>A tower the player builds on their own, through the same command a click on a pad posts.</summary>
+    private static void BuildOwn(EntityKey kind, int node)
+    {
+        var contexts = Contexts;
+        if (!contexts.game.mapManager.value.CanBuild(node) || EcsBattleSessionHelper.GetDeckCard(contexts.game, kind) is not { } card
+            || BattlePlayer.Game(contexts) is not { hasCoins: true } player || contexts.input.GetPlayer(1) is not { } local)
+            return;
+        player.ReplaceCoins(player.coins.value + (card.hasPrice ? card.price.value : 0));
+        if (card.hasUseCooldown)
+            card.RemoveUseCooldown();
+        var command = contexts.input.CreateEntity();
+        command.isCreateCommand = true;
+        command.isClientSide = true;
+        command.AddMapNode(node);
+        command.AddSelectedCard(card.id.value);
+        command.AddController(local.id.value);
+    }
+
     // What stands where once a lesson is over, and which of its towers it had the player upgrade.
     private static readonly Dictionary<string, ((int Node, EntityKey Key)[] Towers, int[] Upgraded)> Lessons = new()
     {
         ["Level1_1"] = ([(11, TowerSentry), (2, TowerSentry), (3, TowerSentry), (4, TowerFrost)], []),
         ["Level1_2"] = ([(21, TowerSentry), (10, TowerSentry), (9, TowerAntiAir)], []),
-        ["Level1_3"] = ([(28, TowerSentry), (30, TowerSentry), (6, TowerAstral), (8, TowerAstral), (16, TowerAstral), (24, TowerAstral)], [16, 24]),
+        ["Level1_3"] = ([(28, TowerSentry), (30, TowerSentry), (6, TowerAstral), (16, TowerAstral), (24, TowerAstral)], [16, 24]),
         ["Level1_4"] = ([(36, TowerMortar), (8, TowerMortar), (19, TowerMortar)], []),
         ["Level1_5"] = ([(15, TowerAstral), (25, TowerAstral), (22, TowerAstral), (23, TowerAstral), (4, TowerBlock), (1, TowerBlock), (2, TowerMortar), (11, TowerAstral), (18, TowerFrost)], [11]),
         ["Level1_6"] = ([], []),
@@ -255,9 +321,28 @@ public sealed class LevelTutorialTests : MetaTest
     }
 
     /// <summary>Reads the lesson's window as a player would: presses what it frames, else taps its text.</summary>
-    private sealed class LessonPlayer(LevelTutorialTests test)
+    private sealed class LessonPlayer(LevelTutorialTests test, bool keys = false)
     {
+        private static readonly (string Control, Key Key)[] ControlKeys =
+            [("NextWaveButton", Key.N), ("TowerSellButton", Key.S), ("CardInfoCloseButton", Key.Escape), ("SpeedButton", Key.F)];
+
         private float _calm;
+
+        public List<Key> KeysPressed { get; } = [];
+
+        /// <summary>The key that does what the framed control does, when the player reaches for keys.</summary>
+        private Key? KeyFor(Rect target)
+        {
+            if (!keys || BattleHud is not { } hud)
+                return null;
+            foreach (var (control, key) in ControlKeys)
+            {
+                if (hud.GetGraphicElement(control)?.Owner is Element { IsActiveInScene: true } element && target.Contains(element.CanvasRect.Center))
+                    return key;
+            }
+            var deck = NovaBattleSessionWindowHelper.GetNovaBattleSession(hud)?.DeckPanel.Deck ?? [];
+            return deck.FirstOrDefault(widget => widget.HotKey != Key.None && target.Contains(widget.Tile.CanvasRect.Center))?.HotKey;
+        }
 
         public bool Act()
         {
@@ -272,10 +357,20 @@ public sealed class LevelTutorialTests : MetaTest
                 target = window.TextPanel;
             if (target is null)
                 return false;
+            _calm = 0;
+            if (target == window.TargetButton && KeyFor(target.CanvasRect) is { } key)
+            {
+                KeysPressed.Add(key);
+                Input.ReportKey(key, true);
+                test.Step();
+                Input.ReportKey(key, false);
+                test.Step();
+                return true;
+            }
+
             var point = target.CanvasRect.Center;
             Assert.True(Canvas.HitAt(point) is { } hit && hit.IsWithin(window.RectTransform), $"the press at {point} lands outside the lesson's window");
             test.ClickAt(point);
-            _calm = 0;
             return true;
         }
 

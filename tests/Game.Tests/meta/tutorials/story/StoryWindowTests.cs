@@ -17,6 +17,8 @@ public sealed class StoryWindowTests : MetaTest
         var window = StoryWindowHelper.ShowStory(Hud, new Story { Key = "Test", Items = [.. frames] })!;
         Assert.True(Hud.IsBusy);
         RunFrames(2);
+        // A press in the story's first moment is taken as meant for what lay beneath.
+        RunSeconds((float)StoryWindow.DeafSeconds);
         return window;
     }
 
@@ -105,6 +107,38 @@ public sealed class StoryWindowTests : MetaTest
         RunFrames(2);
         Assert.False(window.Shown);
         Assert.False(Hud.IsBusy);
+    }
+
+    [Fact]
+    public void A_confirmed_skip_closes_a_story_that_shows_a_picture_without_asking_for_Continue()
+    {
+        var window = Play(Frame(text: "Story/City/Text1", background: "CityGate"), Frame(text: "Story/City/Text2", background: "CityGate"));
+        RunUntil(() => window.IsTextShown);
+
+        Click(window.SkipButton.CanvasRect.Center);
+        var yes = MessageWindowHelper.GetMessage(Hud)!.RectTransform.Tree().OfType<Button>().First();
+        Click(yes.CanvasRect.Center);
+        RunFrames(2);
+        Assert.False(window.Shown);
+    }
+
+    [Fact]
+    public void A_click_pressed_as_the_story_opens_does_not_pass_its_first_line()
+    {
+        OpenNewPlayer();
+        StartMainScene();
+        var window = StoryWindowHelper.ShowStory(Hud, new Story { Key = "Test", Items = [Frame(text: "Story/City/Text1"), Frame(text: "Story/City/Text2")] })!;
+        RunFrames(2);
+        Click(window.TapArea.CanvasRect.Center);
+        Click(window.TapArea.CanvasRect.Center);
+        RunSeconds(3);
+        var first = window.Text;
+        Assert.NotEmpty(first);
+
+        // A moment later the same click reads as the player's own and goes on.
+        Click(window.TapArea.CanvasRect.Center);
+        RunSeconds(3);
+        Assert.NotEqual(first, window.Text);
     }
 
     [Fact]
