@@ -39,12 +39,12 @@ public sealed partial class EndlessTowerWindow : ITemplate
         return root;
     }
 
-    private void ShowEnemies(List<ICard> cards)
+    private void ShowEnemies(List<ICard> cards, List<int> levels)
     {
         ClearChildren(_enemyViews);
-        foreach (var card in cards.Take(5))
+        foreach (var (card, level) in cards.Zip(levels).Take(5))
         {
-            var tile = Tile(card, Localization.LocalizeFormat("UI/Tower/EnemyLevel", card.Level) ?? "", 72);
+            var tile = Tile(card, Localization.LocalizeFormat("UI/Tower/EnemyLevel", level) ?? "", 72);
             tile.Clicked += () => CardInfoWindowHelper.ShowCardInfo(Manager, card);
             _enemyViews.AddChild(tile);
         }

@@ -145,14 +145,18 @@ public sealed partial class EndlessTowerWindow : UIWindow<EndlessTowerWindowCont
         var coef = scenario?.DifficultyCoef ?? 1;
         var entries = (scenario?.Waves ?? []).SelectMany(wave => wave.Items ?? []).DistinctBy(item => item.EntityKey);
         var cards = new List<ICard>();
+        var levels = new List<int>();
         foreach (var entry in entries)
         {
             var level = (int)MathF.Round(entry.LevelCoef * _level.Difficulty * coef, MidpointRounding.ToEven);
-            if (Cards.CreateEntityCard(entry.EntityKey.ToString(), level) is { } card)
-                cards.Add(card);
+            if (Cards.CreateEntityCard(entry.EntityKey.ToString(), level) is not { } card)
+                continue;
+            // The card stops at its rarity's top level; the floor's creeps do not, and the label says what comes.
+            cards.Add(card);
+            levels.Add(level);
         }
 
-        ShowEnemies(cards);
+        ShowEnemies(cards, levels);
         return cards;
     }
 
