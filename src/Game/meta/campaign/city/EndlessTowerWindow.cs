@@ -90,7 +90,15 @@ public sealed partial class EndlessTowerWindow : UIWindow<EndlessTowerWindowCont
         var (rewardKey, chestKey) = LootSettings.GetEndlessTowerRewardKey(Floor);
         ShowGrindParams(_level, Floor, rewardKey, chestKey);
         _enterButton.Clicked += OnEnterClick;
-        _winButton.Active = Cards.GetCardSetting(_grind.GrindCategorySetting.WinKeyType) is not null;
+        var keyCard = Cards.GetCardSetting(_grind.GrindCategorySetting.WinKeyType);
+        _winButton.Active = _keysHeld.Active = keyCard is not null;
+        if (keyCard is not null)
+        {
+            var held = _profile.Resources[keyCard.ResourceType];
+            _winKeyIcon.Sprite = GameArt.Cards[keyCard.Icon];
+            _keysHeld.Text = Localization.LocalizeFormat("UI/Briefing/KeysHeld", held) ?? "";
+            _winButton.Interactable = held >= 1;
+        }
         _enemies = EnemyPreview();
         var controller = Scenes.Find(TowerLiftSceneController.ObjectName)?.GetComponent<TowerLiftSceneController>();
         PlaceShowcase(controller);
