@@ -21,6 +21,6 @@ public static partial class Kit
         return root;
     }
 
-    // Dark enough that the town's gold labels behind a page do not read through it among the page's own tabs.
-    private static readonly Box PageShade = new(Color.Hex(0x0C1733, 0.95f), Color.Hex(0x060B1A, 0.97f));
+    // A page is a screen of its own: nothing of the town behind it shows through among its tabs and rows.
+    private static readonly Box PageShade = new(Color.Hex(0x0C1733), Color.Hex(0x060B1A));
 }

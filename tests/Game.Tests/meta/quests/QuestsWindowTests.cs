@@ -14,17 +14,24 @@ public sealed class QuestsWindowTests : CityTest
     private static IEnumerable<string> ShownKeys(QuestsWindow window) =>
         window.CurrentPage!.Collection.Views.Where(view => view.RectTransform.Active).Select(view => view.Item!.Key);
 
-    [Fact]
-    public void A_count_of_one_reads_as_one_thing_and_others_as_the_number()
+    [Theory]
+    [InlineData(0, "Win 3 levels", "Win 3 more levels")]
+    [InlineData(1, "Win 3 levels", "Win 2 more levels")]
+    [InlineData(2, "Win 3 levels", "Win one more level")]
+    [InlineData(3, "Win 3 levels", "Win 3 levels")]
+    public void A_quest_names_its_goal_and_what_is_left_of_it_until_it_is_done(int progress, string goal, string left)
     {
         Localization.Init(Content.Load<LocalizationSetting>(LocalizationSetting.GetDefaultPath("English"))!);
         var profile = OpenCityPlayer("Level1_1");
-        var quest = profile.QuestManager.First(quest => quest.DescriptionKey == "Quests/WinLevels");
-        // A quest counts from its start, and says so.
-        Assert.Equal("Win one more level", QuestView.DescriptionOf(quest, 1));
-        Assert.Equal("Win 3 more levels", QuestView.DescriptionOf(quest, 3));
+        var quest = (Quest)profile.QuestManager.First(quest => quest.DescriptionKey == "Quests/WinLevels" && quest.MaxProgress == 3);
+        quest.Progress = progress;
+
+        Assert.Equal(goal, QuestView.DescriptionOf(quest, quest.MaxProgress));
+        Assert.Equal(left, QuestView.RemainingOf(quest));
+        Assert.Equal("Win a level", QuestView.DescriptionOf(quest, 1));
+        // A quest whose words hold no count of what is left reads as its goal.
         var upgrade = profile.QuestManager.First(quest => quest.DescriptionKey == "Quests/UpgradeTowers");
-        Assert.Equal("Level up one more tower", QuestView.DescriptionOf(upgrade, 1));
+        Assert.Equal("Level up a tower", QuestView.RemainingOf(upgrade));
     }
 
     [Fact]
@@ -121,6 +128,28 @@ public sealed class QuestsWindowTests : CityTest
         Assert.Equal(keys.Distinct().Count(), keys.Count);
         Assert.False(chests.ClaimButton.Interactable);
         Assert.True(chests.Chests[0].IsClaimed);
+    }
+
+    [Fact]
+    public void Claim_all_takes_the_page_s_finished_quests_with_the_chests_and_leaves_none_behind()
+    {
+        var profile = OpenCityPlayer("Level1_1", "Level1_2");
+        StartInCity();
+        var manager = profile.QuestManager;
+        var done = manager.Where(quest => quest.Category == QuestCategory.Daily && quest.Status == QuestStatus.Active).Cast<Quest>().Take(2).ToList();
+        foreach (var quest in done)
+            manager.ProgressQuest(quest, quest.MaxProgress);
+        var window = OpenQuests(QuestCategory.Daily);
+        var chests = (PeriodicActivityQuestsView)window.CurrentPage!.ActivityQuestsView!;
+        Assert.True(chests.ClaimButton.Interactable);
+
+        Press(chests.ClaimButton);
+        RunFrames(2);
+
+        Assert.All(done, quest => Assert.Equal(QuestStatus.RewardClaimed, QuestView.Plain(quest.Status)));
+        Assert.DoesNotContain(manager, quest => quest.Category is QuestCategory.Daily or QuestCategory.DailyActivity && quest.Status == QuestStatus.Completed);
+        Assert.NotNull(LootWindowHelper.GetLoot(Hud));
+        Assert.False(chests.ClaimButton.Interactable);
     }
 
     [Fact]

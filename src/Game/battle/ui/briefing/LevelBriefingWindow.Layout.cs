@@ -127,13 +127,18 @@ public sealed partial class LevelBriefingWindow : ITemplate
         content.AddChild(_rechargeTimerLabel);
         content.AddChild(price);
 
-        _winKeyIcon = new Image { Fit = ImageFit.Contain, IgnoresInput = true }.Sized(30, 30);
-        _leftKeyAmountLabel = Kit.Text("", Theme.BodySize, FontWeight.Heavy);
+        // The button carries its price, one key, like every other price; what the player holds reads below it.
+        _winKeyIcon = new Image { Fit = ImageFit.Contain, IgnoresInput = true }.Sized(26, 26);
+        var keyCost = Kit.Text("1", Theme.BodySize, FontWeight.Heavy);
+        var keyPrice = new Image(Theme.PricePill) { Padding = new Insets(8, 3, 16, 3), Name = "KeyPrice", IgnoresInput = true }.Holding(Kit.Row(_winKeyIcon, keyCost).Spaced(6));
+        _leftKeyAmountLabel = Kit.Caption();
+        _leftKeyAmountLabel.Name = "KeysHeld";
         _winButton = Kit.Button("UI/Briefing/Win", OnWinClick, Tone.Gold, "Check");
         _winButton.Name = "Win";
-        _winButton.Find("Label")!.Parent!.Holding(_winKeyIcon, _leftKeyAmountLabel);
+        _winButton.Find("Label")!.Parent!.Holding(keyPrice);
         _winButton.AddComponent(new UIGraphicElement(WinButtonKey));
-        return Kit.Row(_winButton, _enterButton).Spaced(24);
+        var win = Kit.Column(_winButton, _leftKeyAmountLabel).Spaced(2);
+        return Kit.Row(win, _enterButton).Spaced(24);
     }
 
     private void ShowLoot(List<CardLootPreview> rows)

@@ -103,7 +103,7 @@ public sealed partial class LevelBriefingWindow : UIWindow<LevelBriefingWindowCo
         var scenario = level.GetScenario();
         ShowBuffs(scenario);
         _starsContainer.Active = !_isGrind;
-        _winButton.Active = _isGrind;
+        _winButton.Active = _leftKeyAmountLabel.Active = _isGrind;
         _lockedStateGo.Active = false;
         for (var i = 0; i < _stars.Length; i++)
             _stars[i].Active = i < level.Stars;
@@ -203,13 +203,14 @@ public sealed partial class LevelBriefingWindow : UIWindow<LevelBriefingWindowCo
 
         if (GrindsSetting.GetGrindSetting(level.Type) is not { } category || Cards.GetCardSetting(category.WinKeyType) is not { } keyCard)
         {
-            _winButton.Active = false;
+            _winButton.Active = _leftKeyAmountLabel.Active = false;
             return;
         }
 
+        _leftKeyAmountLabel.Active = true;
         _winKeyIcon.Sprite = GameArt.Cards[keyCard.Icon];
         var held = Core.PlayerProfile?.Resources[keyCard.ResourceType] ?? 0;
-        _leftKeyAmountLabel.Text = "x" + held;
+        _leftKeyAmountLabel.Text = Localization.LocalizeFormat("UI/Briefing/KeysHeld", held) ?? "";
         _winButton.Interactable = held >= 1;
         if (_grind is not null)
             UpdateGrindEnterButton(_grind);

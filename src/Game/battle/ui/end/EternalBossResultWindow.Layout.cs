@@ -7,6 +7,7 @@ public sealed partial class EternalBossResultWindow : ITemplate
     private Label _sliderLabel = null!;
     private Label _sliderLevelLabel = null!;
     private StackLayout _cardsView = null!;
+    private ScrollRow _cardsRow = null!;
 
     public Element Layout()
     {
@@ -22,7 +23,8 @@ public sealed partial class EternalBossResultWindow : ITemplate
             Kit.Ribbon(Kit.Title("UI/Battle/BossResult")),
             Kit.Row(Kit.Icon("Skull", 44), _sliderLevelLabel, _progressSlider).Spaced(12),
             _rewardsDescriptionLabel = Kit.Paragraph(),
-            Kit.Well(_cardsView).Wide(),
+            // An ordeal that went far wins more kinds than the panel holds: the row scrolls, its arrows say so.
+            Kit.Well(_cardsRow = new ScrollRow(_cardsView) { Name = "CardsRow" }.Wide()).Wide(),
             Kit.Row(
                 Kit.Button("UI/Label/Quit", OnExit, Tone.Neutral, "Back").HotKey(Key.Escape),
                 Kit.Button("UI/Battle/Restart", OnRestart, Tone.Confirm, "Previous").HotKey(Key.Enter)).Spaced(20));

@@ -24,6 +24,6 @@ public sealed partial class EternalBossResultWindow : UIWindow<EternalBossResult
         _sliderLabel.Text = $"{context.bossHpCur:N0}/{context.bossHpMax:N0}";
         _rewardsDescriptionLabel.Text = Localization.LocalizeFormat("UI/Label/EternalBossWin", context.currentLevel.ToString());
         EndOfBattle.ShowCards(_cardsView, rewards, Manager);
-        _cardsView.Parent!.Active = rewards.Count > 0;
+        _cardsRow.Active = rewards.Count > 0;
     }
 }

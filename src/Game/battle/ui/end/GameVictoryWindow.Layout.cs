@@ -4,7 +4,7 @@ public sealed partial class GameVictoryWindow : ITemplate
 {
     private Image[] _stars = [];
     private StackLayout _lootContainer = null!;
-    private ScrollView _lootScroll = null!;
+    private ScrollRow _lootRow = null!;
     private Button _restartButton = null!;
     private Button _hardModeButton = null!;
     private Label _hardModeLevelLabel = null!;
@@ -18,7 +18,7 @@ public sealed partial class GameVictoryWindow : ITemplate
     {
         _lootContainer = Kit.Row().Spaced(14);
         _lootContainer.Name = "Loot";
-        _lootScroll = new ScrollView(_lootContainer, vertical: false) { Name = "LootScroll" };
+        _lootRow = new ScrollRow(_lootContainer) { Name = "LootScroll" };
         _hardModeLevelLabel = Kit.Text("", Theme.HeadingSize, FontWeight.Heavy);
         _hardModeButtonTitle = Kit.Text("UI/Battle/PlayHarder", Theme.ButtonTextSize, Theme.ButtonWeight);
         _hardModeTimerLabel = Kit.Text("", Theme.ButtonTextSize, Theme.ButtonWeight);
@@ -37,7 +37,7 @@ public sealed partial class GameVictoryWindow : ITemplate
         var root = Kit.Dialog(width: 760, onBackdrop: () => { },
             Kit.Ribbon(Kit.Title("UI/Battle/Victory")),
             EndOfBattle.Stars(3, out _stars),
-            Kit.Well(Kit.Caption("UI/Battle/Loot"), _lootScroll, _assembled).Wide(),
+            Kit.Well(Kit.Caption("UI/Battle/Loot"), _lootRow, _assembled).Wide(),
             _hardModeDescription,
             Kit.Row(_restartButton, _hardModeButton, Kit.Button("UI/ButtonContinue", OnExit, Tone.Confirm, "Check").HotKey(Key.Enter)).Spaced(20));
         return root;

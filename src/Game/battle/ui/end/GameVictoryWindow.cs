@@ -25,7 +25,7 @@ public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContex
 
     public Element LootContainer => _lootContainer;
 
-    public ScrollView LootScroll => _lootScroll;
+    public ScrollView LootScroll => _lootRow.Scroll;
 
     private const float MaxPanelWidth = 1240;
 
@@ -115,17 +115,16 @@ public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContex
         var tiles = (reward.Loot ?? []).GroupBy(card => card.Key).Select(kind => kind.Count() == 1 ? kind.First() : Cards.GroupCards([.. kind])[0]).ToArray();
         EndOfBattle.ShowCards(_lootContainer, tiles, Manager);
         ShowAssembled(reward);
-        _lootContainer.Parent!.Active = tiles.Length > 0;
+        _lootRow.Active = tiles.Length > 0;
         // A first win brings up to seven cards in one row: the panel widens to hold them, up to the screen's width, and
-        // more than seven stand closer together. A row longer still scrolls under the wheel or a drag, its last tile cut
-        // at the edge to show that there is more.
+        // more than seven stand closer together. A row longer still scrolls under the wheel, a drag or its edge arrows.
         var gap = tiles.Length > 7 ? 4 : 14;
         _lootContainer.Spacing = gap;
         var row = MathF.Max(tiles.Length * (Kit.CardSize.X + gap) - gap, 0);
-        var shown = MathF.Min(row, MaxPanelWidth - PanelMargin);
-        _lootScroll.Sized(shown, Kit.CardSize.Y);
-        _lootScroll.ScrollPosition = 0;
-        (RectTransform.Find("Panel") as Element)?.Sized(Math.Clamp(shown + PanelMargin, 760, MaxPanelWidth), null);
+        var shown = MathF.Min(row, MaxPanelWidth - PanelMargin - 2 * ScrollRow.BadgeRoom);
+        _lootRow.Sized(shown + 2 * ScrollRow.BadgeRoom, Kit.CardSize.Y + 2 * ScrollRow.BadgeRoom);
+        _lootRow.Scroll.ScrollPosition = 0;
+        (RectTransform.Find("Panel") as Element)?.Sized(Math.Clamp(shown + 2 * ScrollRow.BadgeRoom + PanelMargin, 760, MaxPanelWidth), null);
         // The fill of the cards just won plays over the loot it comes from, where it covers neither the title nor the
         // buttons under the well.
         _fill = CardFillWindowHelper.ShowCardsFill(Manager, reward.Loot ?? [], 1, selfDestroy: true);
@@ -137,7 +136,7 @@ public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContex
     {
         if (_fill is not { Shown: true, IsDestroyed: false } fill || fill.FillView.RectTransform is not { Parent: Element screen } banner)
             return;
-        var well = _lootScroll.Parent as Element;
+        var well = _lootRow.Parent as Element;
         banner.Offset = well is { IsActiveInScene: true } ? well.CanvasRect.Center - screen.CanvasRect.Center : Vector2.Zero;
     }
 

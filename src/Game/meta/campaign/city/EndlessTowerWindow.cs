@@ -90,7 +90,15 @@ public sealed partial class EndlessTowerWindow : UIWindow<EndlessTowerWindowCont
         var (rewardKey, chestKey) = LootSettings.GetEndlessTowerRewardKey(Floor);
         ShowGrindParams(_level, Floor, rewardKey, chestKey);
         _enterButton.Clicked += OnEnterClick;
-        _winButton.Active = Cards.GetCardSetting(_grind.GrindCategorySetting.WinKeyType) is not null;
+        var keyCard = Cards.GetCardSetting(_grind.GrindCategorySetting.WinKeyType);
+        _winButton.Active = _keysHeld.Active = keyCard is not null;
+        if (keyCard is not null)
+        {
+            var held = _profile.Resources[keyCard.ResourceType];
+            _winKeyIcon.Sprite = GameArt.Cards[keyCard.Icon];
+            _keysHeld.Text = Localization.LocalizeFormat("UI/Briefing/KeysHeld", held) ?? "";
+            _winButton.Interactable = held >= 1;
+        }
         _enemies = EnemyPreview();
         var controller = Scenes.Find(TowerLiftSceneController.ObjectName)?.GetComponent<TowerLiftSceneController>();
         PlaceShowcase(controller);
@@ -145,14 +153,18 @@ public sealed partial class EndlessTowerWindow : UIWindow<EndlessTowerWindowCont
         var coef = scenario?.DifficultyCoef ?? 1;
         var entries = (scenario?.Waves ?? []).SelectMany(wave => wave.Items ?? []).DistinctBy(item => item.EntityKey);
         var cards = new List<ICard>();
+        var levels = new List<int>();
         foreach (var entry in entries)
         {
             var level = (int)MathF.Round(entry.LevelCoef * _level.Difficulty * coef, MidpointRounding.ToEven);
-            if (Cards.CreateEntityCard(entry.EntityKey.ToString(), level) is { } card)
-                cards.Add(card);
+            if (Cards.CreateEntityCard(entry.EntityKey.ToString(), level) is not { } card)
+                continue;
+            // The card stops at its rarity's top level; the floor's creeps do not, and the label says what comes.
+            cards.Add(card);
+            levels.Add(level);
         }
 
-        ShowEnemies(cards);
+        ShowEnemies(cards, levels);
         return cards;
     }
 

@@ -20,6 +20,9 @@ public sealed class PeriodicActivityQuestsView : ActivityQuestsView
 
     public Button ClaimButton => _claimButton;
 
+    /// <summary>The page's finished quests, which the claim-all button takes along with the chests.</summary>
+    public int ReadyQuests { get; set; }
+
     public static PeriodicActivityQuestsView Create()
     {
         var view = new PeriodicActivityQuestsView();
@@ -50,7 +53,7 @@ public sealed class PeriodicActivityQuestsView : ActivityQuestsView
         }
 
         Root.Active = true;
-        var ready = quests.Count(quest => quest.Status == QuestStatus.Completed);
+        var ready = quests.Count(quest => quest.Status == QuestStatus.Completed) + ReadyQuests;
         _claimButton.Interactable = ready > 0;
         _claimCountBG.Active = ready > 0;
         _claimCount.Text = ready > 0 ? ready.ToString(CultureInfo.InvariantCulture) : "";

@@ -85,10 +85,9 @@ public sealed class QuestPanel : SceneComponent
         if (_quest is not { } shown)
             return;
         var completed = IsCompleted(shown);
-        var count = completed ? shown.MaxProgress : shown.MaxProgress - shown.Progress;
         _button.Sprite = Theme.ButtonFace(completed ? Tone.Confirm : Tone.Neutral);
         _buttonText.Text = Localization.Localize(completed ? "UI/Button/Claim" : "UI/Button/Go") ?? "";
-        _questDescriptionText.Text = QuestView.DescriptionOf(shown, count);
+        _questDescriptionText.Text = completed ? QuestView.DescriptionOf(shown, shown.MaxProgress) : QuestView.RemainingOf(shown);
         var (icon, amount) = QuestView.RewardOf(shown);
         _rewardIcon.Sprite = icon;
         _amountText.Text = amount ?? "";

@@ -32,11 +32,26 @@ public abstract class QuestView : ItemView<IQuest>
     /// The description with the target count and the first parameter's name filled in. A count of one reads from the
     /// key's "One" text where there is one, so that the quest asks for "a level" and not "1 levels".
     /// </summary>
-    public static string DescriptionOf(IQuest quest, int count)
+    public static string DescriptionOf(IQuest quest, int count) => Describe(quest, quest.DescriptionKey, count);
+
+    /// <summary>
+    /// What is still to do, "Win 2 more levels", from the key's "More" and "OneMore" texts; a quest without them, or
+    /// with nothing left, reads as its whole goal, since a count of what is left would not fit its words.
+    /// </summary>
+    public static string RemainingOf(IQuest quest)
+    {
+        var left = quest.MaxProgress - quest.Progress;
+        var key = quest.DescriptionKey;
+        if (left <= 0 || string.IsNullOrEmpty(key))
+            return DescriptionOf(quest, quest.MaxProgress);
+        var more = left == 1 && Localization.Get(key + "/OneMore", null) is not null ? key + "/OneMore" : key + "/More";
+        return Localization.Get(more, null) is null ? DescriptionOf(quest, quest.MaxProgress) : Describe(quest, more, left);
+    }
+
+    private static string Describe(IQuest quest, string key, int count)
     {
         var parameter = quest.GetConditionParam(0);
         var name = string.IsNullOrEmpty(parameter) ? "" : Localization.Localize(parameter, "Name");
-        var key = quest.DescriptionKey;
         if (count == 1 && !string.IsNullOrEmpty(key) && Localization.Get(key + "/One", null) is not null)
             key += "/One";
         return Localization.LocalizeFormat(key, count, name) ?? "";

@@ -43,7 +43,7 @@ public sealed partial class QuestsWindow : UIWindow<QuestsWindowContext>
                 chests.OnQuestClicks += ShowActivityQuestInfo;
                 chests.OnAllRewardsClaimed += () =>
                 {
-                    ClaimAllQuestRewardsByCategory(shown.ActivityCategory);
+                    ClaimAllOnPage(shown);
                     ShowPage(true, shown);
                 };
             }
@@ -124,6 +124,8 @@ public sealed partial class QuestsWindow : UIWindow<QuestsWindowContext>
             .Where(quest => quest.GetConditionParam(0) == points.ToString())
             .OrderBy(quest => quest.MaxProgress)
             .ToList();
+        if (view is PeriodicActivityQuestsView periodic)
+            periodic.ReadyQuests = OfCategory(manager, page.Category, QuestStatus.Completed).Count();
         view.ShowQuests(_profile!, chests, points);
     }
 
@@ -195,10 +197,30 @@ public sealed partial class QuestsWindow : UIWindow<QuestsWindowContext>
 
     public void ClaimAllQuestRewardsByCategory(QuestCategory category)
     {
+        var merged = new List<ICard>();
+        ClaimInto(category, merged);
+        if (merged.Count > 0)
+            LootWindowHelper.ShowLoot(Manager, [.. merged], "");
+    }
+
+    /// <summary>
+    /// The page's claim-all button takes everything the page holds ready: its finished quests first, as their points
+    /// may open a chest, then the chests, all in one loot window.
+    /// </summary>
+    public void ClaimAllOnPage(Page page)
+    {
+        var merged = new List<ICard>();
+        ClaimInto(page.Category, merged);
+        ClaimInto(page.ActivityCategory, merged);
+        if (merged.Count > 0)
+            LootWindowHelper.ShowLoot(Manager, [.. merged], "");
+    }
+
+    private void ClaimInto(QuestCategory category, List<ICard> merged)
+    {
         if (_profile is null)
             return;
         var completed = _profile.QuestManager.Where(quest => quest.Category == category && quest.Status == QuestStatus.Completed).ToList();
-        var merged = new List<ICard>();
         foreach (var quest in completed)
         {
             foreach (var card in _profile.QuestManager.ClaimReward(quest.Key, false) ?? [])
@@ -209,9 +231,6 @@ public sealed partial class QuestsWindow : UIWindow<QuestsWindowContext>
                     merged.Add(card is Card own ? own.Clone() : card);
             }
         }
-
-        if (merged.Count > 0)
-            LootWindowHelper.ShowLoot(Manager, [.. merged], "");
     }
 
     /// <summary>

@@ -93,7 +93,7 @@ public sealed partial class MineWindow : UIWindow<MineWindowContext>
         var cards = new List<ICard>();
         if (!profile.Mines.TryCollectMineReward(_mine, cards, addToCollection: true))
             return;
-        LootWindowHelper.ShowLoot(Manager, [.. cards], "UI/Mine/Title");
+        LootWindowHelper.ShowLoot(Manager, [.. cards], Localization.Localize("UI/Mine/Title") ?? "");
         Close();
     }
 }
