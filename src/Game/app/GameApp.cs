@@ -23,6 +23,7 @@ public static class GameApp
         ResetSceneController.Register();
         TestScenes.Register();
         Dungeon.DungeonScene.Register();
+        SaveTrouble.Install();
     }
 
     /// <summary>What a host may start at once, before the engine and the window, to have it done by the time it is needed.</summary>

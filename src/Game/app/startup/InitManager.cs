@@ -99,6 +99,9 @@ public partial class InitManager : SceneComponent
         }
 
         yield return WithinFrameBudget(Initing(UpdateProgress, WindowsManager.IfExists()));
+        // A player who chose to quit at a question has been answered, and nothing failed.
+        if (!Core.Inited && EngineHost.IsQuitRequested)
+            yield break;
         if (!Core.Inited)
         {
             Log.Error("Core initiation failed");
@@ -254,6 +257,17 @@ public partial class InitManager : SceneComponent
         yield return InitGachaSettings(progress);
         yield return InitAudioManager(CoreSettingsOptions.LoadAudioSettings, progress);
 
+        if (Prefs.AwaitsFreshStart)
+        {
+            var startsAnew = false;
+            yield return UnreadableSaveQuestion.Ask(windowsManager, Prefs.SetAsideFiles[0], chosen => startsAnew = chosen);
+            if (!startsAnew)
+            {
+                EngineHost.RequestQuit();
+                yield break;
+            }
+            Prefs.StartAnew();
+        }
         yield return InitPlayerProfile(loader, upgradeManager, progress, windowsManager);
         if (Core.PlayerProfile is not { } profile)
             yield break;
@@ -341,6 +355,7 @@ public partial class InitManager : SceneComponent
 
     private SettingsProvider SetUp()
     {
+        CredentialStore.TakeOverLegacyPassword();
         var core = Core.Create();
         Core.SettingsOptions = CoreSettingsOptions;
         Core.CoreBuildConfig = Content.Create<CoreBuildConfig>(_configPath) ?? new CoreBuildConfig();
