@@ -232,29 +232,23 @@ public partial class InitManager : SceneComponent
         yield return DownloadBundles(Core.CoreBuildConfig, progress);
         yield return PreloadCity(progress);
 
-        yield return InitPlayerProgress(CoreSettingsOptions.LoadPlayerProgress, progress);
-        yield return InitTalents(CoreSettingsOptions.LoadTalents, progress);
-        yield return InitCardsSettings(CoreSettingsOptions.LoadCardsSettings, progress);
-        yield return InitLoot(CoreSettingsOptions.LoadLootSettings, progress);
-        yield return InitStoryMap(CoreSettingsOptions.LoadStoryMap, progress);
-        yield return InitGrindsSetting(CoreSettingsOptions.LoadGrinds, progress);
-        yield return InitLevelModifiers(CoreSettingsOptions.LoadLevelModifiers, progress);
-        yield return InitStartEntitiesGroupSetting(CoreSettingsOptions.LoadStartEntitiesGroupSettings, progress);
-        yield return InitGameEventsSetting(CoreSettingsOptions.LoadGameEvents, progress);
-        yield return InitLocalPvpSettings(CoreSettingsOptions.LoadLocalPvp, progress);
-        yield return InitOffers(CoreSettingsOptions.LoadOfferSetting, progress);
-        yield return InitBoosters(CoreSettingsOptions.LoadBoostersSetting, progress);
-        yield return InitTriggers(CoreSettingsOptions.LoadTriggerSetting, progress);
-        yield return InitConditions(CoreSettingsOptions.LoadConditionsSetting, progress);
-        yield return InitTimers(CoreSettingsOptions.LoadTimersSetting, progress);
-        yield return InitQuests(CoreSettingsOptions.LoadQuestsSettings, progress);
-        yield return InitRewards(CoreSettingsOptions.LoadRewardsSettings, progress);
-        yield return InitCrosspromoTasksSetting(CoreSettingsOptions.LoadCrossPromoTasksSettings, progress);
-        yield return InitCardBioSettings(CoreSettingsOptions.LoadCardBioSettings, progress);
-        yield return InitStoriesSettings(CoreSettingsOptions.LoadStoriesSettings, progress);
-        yield return InitMineSettings(CoreSettingsOptions.LoadMineSettings, progress);
-        // The profile builds its random boxes as it is made, so their table must be there before it.
-        yield return InitGachaSettings(progress);
+        yield return InitTables(progress);
+        // Tables that fail their own checks would write a broken state into the save: a downloaded bundle that broke
+        // them gives way to the shipped files, and shipped tables that fail stop the start with the reason.
+        var faults = StartTables.Faults();
+        if (faults.Count > 0 && RefuseTableBundles(faults))
+        {
+            yield return InitTables(progress);
+            faults = StartTables.Faults();
+        }
+        if (faults.Count > 0)
+        {
+            var text = StartTables.Refusal(faults);
+            Log.Error(text + " " + string.Join("; ", faults));
+            ShowError(windowsManager, text);
+            progress(text);
+            yield break;
+        }
         yield return InitAudioManager(CoreSettingsOptions.LoadAudioSettings, progress);
 
         if (Prefs.AwaitsFreshStart)
@@ -283,6 +277,45 @@ public partial class InitManager : SceneComponent
 
         progress("Inited");
         Core.Inited = true;
+    }
+
+    /// <summary>The tables, in their order; the order matters, as later tables read earlier ones.</summary>
+    protected virtual IEnumerator InitTables(Action<string> progress)
+    {
+        yield return InitPlayerProgress(CoreSettingsOptions.LoadPlayerProgress, progress);
+        yield return InitTalents(CoreSettingsOptions.LoadTalents, progress);
+        yield return InitCardsSettings(CoreSettingsOptions.LoadCardsSettings, progress);
+        yield return InitLoot(CoreSettingsOptions.LoadLootSettings, progress);
+        yield return InitStoryMap(CoreSettingsOptions.LoadStoryMap, progress);
+        yield return InitGrindsSetting(CoreSettingsOptions.LoadGrinds, progress);
+        yield return InitLevelModifiers(CoreSettingsOptions.LoadLevelModifiers, progress);
+        yield return InitStartEntitiesGroupSetting(CoreSettingsOptions.LoadStartEntitiesGroupSettings, progress);
+        yield return InitGameEventsSetting(CoreSettingsOptions.LoadGameEvents, progress);
+        yield return InitLocalPvpSettings(CoreSettingsOptions.LoadLocalPvp, progress);
+        yield return InitOffers(CoreSettingsOptions.LoadOfferSetting, progress);
+        yield return InitBoosters(CoreSettingsOptions.LoadBoostersSetting, progress);
+        yield return InitTriggers(CoreSettingsOptions.LoadTriggerSetting, progress);
+        yield return InitConditions(CoreSettingsOptions.LoadConditionsSetting, progress);
+        yield return InitTimers(CoreSettingsOptions.LoadTimersSetting, progress);
+        yield return InitQuests(CoreSettingsOptions.LoadQuestsSettings, progress);
+        yield return InitRewards(CoreSettingsOptions.LoadRewardsSettings, progress);
+        yield return InitCrosspromoTasksSetting(CoreSettingsOptions.LoadCrossPromoTasksSettings, progress);
+        yield return InitCardBioSettings(CoreSettingsOptions.LoadCardBioSettings, progress);
+        yield return InitStoriesSettings(CoreSettingsOptions.LoadStoriesSettings, progress);
+        yield return InitMineSettings(CoreSettingsOptions.LoadMineSettings, progress);
+        // The profile builds its random boxes as it is made, so their table must be there before it.
+        yield return InitGachaSettings(progress);
+    }
+
+    // The bundles of the content host that hold tables are unloaded and forgotten, so that the shipped tables stand.
+    private bool RefuseTableBundles(List<string> faults)
+    {
+        if (ResourceAssistant.Instance?.AssetsManager is not BundlesManager manager)
+            return false;
+        var refused = manager.RefuseBundlesHolding(StartTables.Folder);
+        if (refused.Count > 0)
+            Log.Warning($"Refused the downloaded {string.Join(", ", refused)}, whose tables fail their checks ({faults[0]}); the shipped tables stand.");
+        return refused.Count > 0;
     }
 
     protected virtual IEnumerator InitNetworkManager(Action<string>? progress, string serverUrl, Action<string> errorCallback)
@@ -382,6 +415,7 @@ public partial class InitManager : SceneComponent
         progress("Loading bundles");
         var assistant = core.AddChild(new SceneObject("ResourceAssistant")).AddComponent(new ResourceAssistant());
         var manager = assistant.CreateMonoInstance(config.AssetBundlesDownloadPath);
+        manager.Waiting = text => SetProgress(text, Progress.IfExists()?.Value ?? 0);
         yield return manager.DownloadBaseAssets(fraction => SetProgress("Loading bundles " + (fraction * 100).ToString("0", CultureInfo.InvariantCulture) + "%", Progress.IfExists()?.Value ?? 0));
     }
 

@@ -151,7 +151,8 @@ public sealed class StartupTests : EngineTest
             var notice = Scenes.Persistent.Roots.OfType<Element>().Single(root => root.Name == "SaveTrouble").Children[0];
             File.CreateSymbolicLink(folder["store.json.new"], "/dev/full");
             Prefs.SetInt("Probe", 1);
-            RunUntil(() => Prefs.SaveFailure is not null);
+            // The store saves on a thread of its own, on the real clock.
+            Assert.True(SpinWait.SpinUntil(() => Prefs.SaveFailure is not null, TimeSpan.FromSeconds(10)));
             RunFrames(2);
             Assert.True(notice.Active);
 
@@ -165,7 +166,7 @@ public sealed class StartupTests : EngineTest
 
             // Once the disk takes it again, the same change is saved, the notice goes and a quit goes through.
             File.Delete(folder["store.json.new"]);
-            RunUntil(() => Prefs.SaveFailure is null && !Prefs.HasUnsavedChanges);
+            Assert.True(SpinWait.SpinUntil(() => Prefs.SaveFailure is null && !Prefs.HasUnsavedChanges, TimeSpan.FromSeconds(10)));
             RunFrames(2);
             Assert.False(notice.Active);
             EngineHost.RequestQuit();
