@@ -30,6 +30,11 @@ public static class DesktopHost
             Play(options, launch);
             return 0;
         }
+        catch (UnknownSceneException refusal)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            return 1;
+        }
         catch (Exception refusal) when (refusal is StartException or StoreException)
         {
             // Started from a launcher, the player sees no terminal: the same line goes into a message box.
@@ -60,6 +65,22 @@ public static class DesktopHost
         finally
         {
             EngineHost.Stop();
+            if (options.IsThrowaway)
+                RemoveThrowawayFolder(options.DataFolder);
+        }
+    }
+
+    // A scene started without a data folder of its own played on a profile made for the run, which nothing reads again.
+    private static void RemoveThrowawayFolder(string folder)
+    {
+        try
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Could not remove the scene's data folder '{folder}': {exception.Message}");
         }
     }
 
