@@ -10,18 +10,36 @@ public static class DesktopHost
 
     public static int Run(string[] arguments, Action<Options> launch)
     {
+        Options options;
         try
         {
-            var options = Options.Parse(arguments);
-            if (options.Help)
-                Console.WriteLine(Options.Usage);
-            else
-                Play(options, launch);
+            options = Options.Parse(arguments);
+        }
+        catch (StartException refusal)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            return 1;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(Options.Usage);
             return 0;
+        }
+        try
+        {
+            Play(options, launch);
+            return 0;
+        }
+        catch (UnknownSceneException refusal)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            return 1;
         }
         catch (Exception refusal) when (refusal is StartException or StoreException)
         {
+            // Started from a launcher, the player sees no terminal: the same line goes into a message box.
             Console.Error.WriteLine(refusal.Message);
+            RefusalBox.Show(GameApp.Title, refusal.Message);
             return 1;
         }
     }
@@ -47,6 +65,22 @@ public static class DesktopHost
         finally
         {
             EngineHost.Stop();
+            if (options.IsThrowaway)
+                RemoveThrowawayFolder(options.DataFolder);
+        }
+    }
+
+    // A scene started without a data folder of its own played on a profile made for the run, which nothing reads again.
+    private static void RemoveThrowawayFolder(string folder)
+    {
+        try
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Could not remove the scene's data folder '{folder}': {exception.Message}");
         }
     }
 
@@ -54,7 +88,10 @@ public static class DesktopHost
     private static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
     {
         context.Cancel = !EngineHost.IsQuitRequested;
-        EngineHost.RequestQuit();
+        // A signal has nobody at the screen to answer a question, so it quits at once.
+        if (Prefs.SaveFailure is { } reason && Prefs.HasUnsavedChanges)
+            Console.Error.WriteLine($"Quitting with progress that could not be saved: {reason}");
+        EngineHost.RequestQuit(force: true);
     });
 
     private static void Print(LogLevel level, string text)

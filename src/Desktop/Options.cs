@@ -20,6 +20,9 @@ public sealed record Options
     /// <summary>The scene to start in; none for the game's own start.</summary>
     public string? Scene { get; private init; }
 
+    /// <summary>The data folder was made for this run alone, and goes when it ends.</summary>
+    public bool IsThrowaway { get; private init; }
+
     private static string DefaultDataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "RirazOvuviru");
@@ -44,7 +47,7 @@ public sealed record Options
 
         // A scene started on its own plays on a profile of its own, so it can never touch the player's saved game.
         if (options.Scene is not null && !ownFolder)
-            options = options with { DataFolder = Path.Combine(Path.GetTempPath(), "RirazOvuviru-" + Guid.NewGuid().ToString("N")) };
+            options = options with { DataFolder = Path.Combine(Path.GetTempPath(), "RirazOvuviru-" + Guid.NewGuid().ToString("N")), IsThrowaway = true };
         return options;
     }
 

@@ -14,6 +14,8 @@ internal sealed class ChildProcess : IDisposable
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["SDL_AUDIO_DRIVER"] = "none";
+        // A refusal is read from the error stream; a message box would wait for a click that never comes.
+        start.Environment[Desktop.RefusalBox.Silence] = "1";
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
         _process = Process.Start(start)!;

@@ -138,9 +138,14 @@ public sealed class AssetBundle
     {
         if (manifest.Name != name)
             throw new InvalidDataException($"it calls itself '{manifest.Name}'");
+        // The manifest is outside input: a list or an entry written as null is as bad as a wrong hash.
+        if (manifest.Files is null)
+            throw new InvalidDataException("its manifest lists no files");
         var listed = new HashSet<string>(StringComparer.Ordinal);
         foreach (var file in manifest.Files)
         {
+            if (file is not { Path: not null, Sha256: not null })
+                throw new InvalidDataException("its manifest has an empty entry");
             if (!listed.Add(file.Path) || !files.TryGetValue(file.Path, out var content))
                 throw new InvalidDataException($"its manifest names '{file.Path}', which it does not hold once");
             if (!string.Equals(Hash(content), file.Sha256, StringComparison.OrdinalIgnoreCase))

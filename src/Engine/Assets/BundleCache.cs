@@ -30,8 +30,10 @@ public static class BundleCache
         {
             return File.Exists(path) ? File.ReadAllBytes(path) : null;
         }
-        catch (IOException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
+            // A cached copy that cannot be read is as good as none: the host is asked again.
+            Log.Warning("Cannot read the cached bundle " + address + ": " + exception.Message);
             return null;
         }
     }
@@ -63,8 +65,17 @@ public static class BundleCache
     {
         var name = FileName(address, version);
         Memory.Remove(name);
-        if (Folder is not null)
+        if (Folder is null)
+            return;
+        try
+        {
             File.Delete(Path.Combine(Folder, name));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Left in place it is read again and refused again, which costs a start a moment and nothing more.
+            Log.Warning("Cannot remove the cached bundle " + address + ": " + exception.Message);
+        }
     }
 
     /// <returns>Whether everything cached is gone.</returns>

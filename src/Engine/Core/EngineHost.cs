@@ -12,6 +12,12 @@ public static class EngineHost
 
     public static bool IsQuitRequested { get; private set; }
 
+    /// <summary>
+    /// Asked when the player closes the game: true keeps it open, so that the game can first say what would be lost and
+    /// ask again. A forced quit does not ask.
+    /// </summary>
+    public static Func<bool>? HoldQuit { get; set; }
+
     /// <exception cref="StoreException">The data folder cannot be used.</exception>
     public static void Start(EngineSetup setup)
     {
@@ -24,6 +30,7 @@ public static class EngineHost
         TextLayout.Measurer = setup.TextMeasurer;
         _fixedStepDebt = 0;
         IsQuitRequested = false;
+        HoldQuit = null;
     }
 
     public static void RunFrame(float realSeconds)
@@ -42,8 +49,12 @@ public static class EngineHost
         Canvas.Rebuild();
     }
 
-    /// <summary>Asks the host to close the game after this frame.</summary>
-    public static void RequestQuit() => IsQuitRequested = true;
+    /// <summary>Asks the host to close the game after this frame, unless <see cref="HoldQuit"/> keeps it open.</summary>
+    public static void RequestQuit(bool force = false)
+    {
+        if (force || IsQuitRequested || HoldQuit?.Invoke() != true)
+            IsQuitRequested = true;
+    }
 
     /// <summary>Destroys everything and leaves the process ready for another <see cref="Start"/>.</summary>
     public static void Stop()

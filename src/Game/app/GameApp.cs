@@ -23,22 +23,24 @@ public static class GameApp
         ResetSceneController.Register();
         TestScenes.Register();
         Dungeon.DungeonScene.Register();
+        SaveTrouble.Install();
     }
 
     /// <summary>What a host may start at once, before the engine and the window, to have it done by the time it is needed.</summary>
     public static void Prepare() => InitManager.PrepareJson();
 
+    /// <exception cref="UnknownSceneException">No scene has that name.</exception>
     public static void Launch(string scene = FirstScene)
     {
         Install();
         if (!Scenes.IsRegistered(scene))
-        {
-            Log.Error("No scene " + scene);
-            scene = FirstScene;
-        }
+            throw new UnknownSceneException($"No scene '{scene}'. The scenes: {string.Join(", ", TestScenes.Listed.Select(listed => listed.Name))}.");
         // Players start at the front door; a run started straight into another scene is a developer's.
         if (scene != FirstScene)
             DebugHotKey.Install();
         Scenes.Load(scene);
     }
 }
+
+/// <summary>A start asked for a scene that the game does not have. The message is one line and lists the scenes.</summary>
+public sealed class UnknownSceneException(string message) : Exception(message);

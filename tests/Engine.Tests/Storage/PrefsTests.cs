@@ -123,29 +123,40 @@ public sealed class PrefsTests : EngineTest
         Assert.Contains("99", File.ReadAllText(StorePath));
     }
 
-    [Fact]
-    public void A_save_that_fails_is_reported_while_it_fails_and_goes_through_once_it_can()
+    // What stands in the way of a save, and how it is cleared again.
+    [Theory]
+    [InlineData("a full disk under the draft")]
+    [InlineData("a folder in place of the save")]
+    [InlineData("a folder in place of the backup")]
+    public void A_save_that_fails_is_reported_while_it_fails_and_goes_through_once_it_can(string obstacle)
     {
         if (!File.Exists("/dev/full"))
             return;
         Reopen();
         Prefs.SetInt("Level", 1);
         Assert.True(SpinWait.SpinUntil(() => File.Exists(StorePath) && !Prefs.HasUnsavedChanges, TimeSpan.FromSeconds(5)));
-
-        // A draft that lands on a full disk, then a save that is a folder: both fail, and both are told.
-        File.CreateSymbolicLink(StorePath + ".new", "/dev/full");
         Prefs.SetInt("Level", 2);
-        Assert.True(SpinWait.SpinUntil(() => Prefs.SaveFailure is not null, TimeSpan.FromSeconds(5)));
-        Assert.True(Prefs.HasUnsavedChanges);
-        File.Delete(StorePath + ".new");
-        Assert.True(SpinWait.SpinUntil(() => Prefs.SaveFailure is null && !Prefs.HasUnsavedChanges, TimeSpan.FromSeconds(5)));
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(StorePath + ".bak") && !Prefs.HasUnsavedChanges, TimeSpan.FromSeconds(5)));
 
-        File.Move(StorePath, StorePath + ".moved");
-        Directory.CreateDirectory(StorePath);
+        var (path, clear) = obstacle switch
+        {
+            "a full disk under the draft" => (StorePath + ".new", (Action)(() => File.Delete(StorePath + ".new"))),
+            "a folder in place of the save" => (StorePath, () => Directory.Delete(StorePath)),
+            _ => (StorePath + ".bak", () => Directory.Delete(StorePath + ".bak")),
+        };
+        if (obstacle.Contains("full disk"))
+            File.CreateSymbolicLink(path, "/dev/full");
+        else
+        {
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+        }
         Prefs.SetInt("Level", 3);
         Assert.True(SpinWait.SpinUntil(() => Prefs.SaveFailure is not null, TimeSpan.FromSeconds(5)));
-        Directory.Delete(StorePath);
-        Assert.True(SpinWait.SpinUntil(() => Prefs.SaveFailure is null, TimeSpan.FromSeconds(5)));
+        Assert.True(Prefs.HasUnsavedChanges);
+
+        clear();
+        Assert.True(SpinWait.SpinUntil(() => Prefs.SaveFailure is null && !Prefs.HasUnsavedChanges, TimeSpan.FromSeconds(5)));
         Reopen();
         Assert.Equal(3, Prefs.GetInt("Level"));
         ExpectError("Cannot save to");

@@ -25,14 +25,14 @@ public sealed class ProfileLoaderTests : ProfileTest
     }
 
     [Fact]
-    public void An_unreadable_profile_fails_with_the_readers_report_and_is_left_as_it_was()
+    public void An_unreadable_profile_fails_in_words_and_is_left_as_it_was()
     {
         Prefs.SetString(Core.ProfileKey, "{\"Name\":\"Ana\",\"Cards\":[{\"Key\":");
 
         var answer = Load(Combined(new DummyNetworkManager()));
 
-        Assert.False(answer.Success);
-        Assert.Contains("JsonException", answer.Error);
+        Assert.True(answer is { Success: false, Unreadable: true });
+        Assert.Equal(ProfileLoadRequestAnswer.UnreadableText, answer.Error);
         Assert.Equal("{\"Name\":\"Ana\",\"Cards\":[{\"Key\":", Prefs.GetString(Core.ProfileKey));
     }
 

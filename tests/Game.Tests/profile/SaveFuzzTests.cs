@@ -75,7 +75,7 @@ public sealed class SaveFuzzTests : EngineTest
         {
             EngineHost.Stop();
             var good = SavedStore(folder);
-            var (fromBackup, kept) = (0, 0);
+            var (fromBackup, kept, refused) = (0, 0, 0);
             for (var seed = 0; seed < Stores; seed++)
             {
                 var random = new Random(seed);
@@ -85,7 +85,18 @@ public sealed class SaveFuzzTests : EngineTest
                 File.WriteAllBytes(Path.Combine(folder, "store.json"), damaged);
                 File.WriteAllBytes(Path.Combine(folder, "store.json.bak"), good);
 
-                EngineHost.Start(new EngineSetup { Calendar = Clock, DataFolder = folder, Seed = 1 });
+                try
+                {
+                    EngineHost.Start(new EngineSetup { Calendar = Clock, DataFolder = folder, Seed = 1 });
+                }
+                catch (StoreException refusal)
+                {
+                    // A format number raised past this build's is a newer build's save: refused, and not touched.
+                    Assert.Contains("newer version of the game", refusal.Message);
+                    Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(folder, "store.json")));
+                    refused++;
+                    continue;
+                }
                 var aside = Directory.GetFiles(folder, "store.json.damaged*");
                 if (aside.Length > 0)
                 {
@@ -98,7 +109,7 @@ public sealed class SaveFuzzTests : EngineTest
                     kept++;
                 EngineHost.Stop();
             }
-            Assert.True(fromBackup > 0 && kept > 0, $"{fromBackup} from the backup, {kept} read as they were");
+            Assert.True(fromBackup > 0 && kept > 0, $"{fromBackup} from the backup, {kept} read as they were, {refused} refused");
         }
         finally
         {
@@ -139,7 +150,7 @@ public sealed class SaveFuzzTests : EngineTest
             AssertNothingNegative(Core.PlayerProfile!, $"seed {seed}");
         else
         {
-            Assert.Equal(InitManager.ErrorTitle, MessageWindowHelper.GetMessage(manager.WindowsManager)!.Context!.Title);
+            Assert.Contains(MessageWindowHelper.GetMessage(manager.WindowsManager)!.Context!.Title, new[] { InitManager.ErrorTitle, UnreadableSaveQuestion.TitleKey });
             Assert.Equal(text, Prefs.GetString(Core.ProfileKey));
         }
         AssertNoException(seed, text);

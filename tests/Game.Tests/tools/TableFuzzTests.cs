@@ -5,12 +5,12 @@ namespace RirazOvuviru.Tests;
 /// <summary>
 /// Every table under content/Settings with bad rows slipped in among the shipped ones: a row short of cells, a row with
 /// cells beyond its header and a row of the wrong type under an unknown key. The check names each file and line, and the
-/// game still starts on the shipped rows.
+/// game starts on the shipped rows, or refuses to start when a table it needs is lost.
 /// </summary>
 public sealed class TableFuzzTests : EngineTest
 {
     [Fact]
-    public void Bad_rows_in_every_settings_table_are_named_by_file_and_line_and_the_game_still_starts()
+    public void Bad_rows_in_every_settings_table_are_named_by_file_and_line_and_the_start_plays_or_refuses_before_saving()
     {
         using var content = CopyOfContent();
         var tables = Directory.EnumerateFiles(content["Settings"], "*.csv", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToList();
@@ -41,9 +41,16 @@ public sealed class TableFuzzTests : EngineTest
         GameApp.Install();
         Scenes.Load(InitScene.Key);
         RunUntil(() => Scenes.FindComponent<InitManager>()?.Running is { IsDone: true }, 60);
-        Assert.True(Core.Inited);
-        Assert.Contains(Scenes.Loaded, scene => scene.Key == MainMenuScene.Key);
-        TakeErrors();
+        // A table that a bad row spoils whole is missing from the start: then the start refuses before anything is
+        // saved, rather than play on without it.
+        var errors = TakeErrors();
+        if (Core.Inited)
+            Assert.Contains(Scenes.Loaded, scene => scene.Key == MainMenuScene.Key);
+        else
+        {
+            Assert.Contains(errors, error => error.StartsWith("The game's tables are damaged", StringComparison.Ordinal));
+            Assert.Equal("", Prefs.GetString(Core.ProfileKey));
+        }
     }
 
     [Fact]

@@ -97,6 +97,7 @@ public static class StartBench
             info.ArgumentList.Add("--data-dir");
             info.ArgumentList.Add(dataFolder);
             info.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+            info.Environment[Desktop.RefusalBox.Silence] = "1";
             var run = new GameRun(new Process { StartInfo = info });
             run._process.OutputDataReceived += (_, line) => run.Add(line.Data);
             run._process.ErrorDataReceived += (_, line) => run.Add(line.Data);

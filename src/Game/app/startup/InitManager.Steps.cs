@@ -205,13 +205,24 @@ public partial class InitManager
         progress("Init Player Profile");
         ProfileLoadRequestAnswer? answer = null;
         yield return profileDataLoadHandler.GetProfileData(received => answer = received);
-        if (answer is not { Success: true })
+        var startsAnew = false;
+        if (answer is { Unreadable: true, KeptAs: { } keptAs })
         {
-            Fail(answer?.Error ?? "No answer from the profile loader");
+            yield return UnreadableSaveQuestion.Ask(windowsManager, keptAs, chosen => startsAnew = chosen);
+            if (!startsAnew)
+            {
+                EngineHost.RequestQuit();
+                yield break;
+            }
+            Prefs.DeleteKey(Core.ProfileKey);
+        }
+        else if (answer is not { Success: true })
+        {
+            Fail(answer?.Error ?? "The profile could not be loaded.");
             yield break;
         }
 
-        var data = answer.Data;
+        var data = startsAnew ? null : answer.Data;
         if (data is null)
         {
             progress("Create new Player Profile");

@@ -99,6 +99,9 @@ public partial class InitManager : SceneComponent
         }
 
         yield return WithinFrameBudget(Initing(UpdateProgress, WindowsManager.IfExists()));
+        // A player who chose to quit at a question has been answered, and nothing failed.
+        if (!Core.Inited && EngineHost.IsQuitRequested)
+            yield break;
         if (!Core.Inited)
         {
             Log.Error("Core initiation failed");
@@ -229,6 +232,56 @@ public partial class InitManager : SceneComponent
         yield return DownloadBundles(Core.CoreBuildConfig, progress);
         yield return PreloadCity(progress);
 
+        yield return InitTables(progress);
+        // Tables that fail their own checks would write a broken state into the save: a downloaded bundle that broke
+        // them gives way to the shipped files, and shipped tables that fail stop the start with the reason.
+        var faults = StartTables.Faults();
+        if (faults.Count > 0 && RefuseTableBundles(faults))
+        {
+            yield return InitTables(progress);
+            faults = StartTables.Faults();
+        }
+        if (faults.Count > 0)
+        {
+            var text = StartTables.Refusal(faults);
+            Log.Error(text + " " + string.Join("; ", faults));
+            ShowError(windowsManager, text);
+            progress(text);
+            yield break;
+        }
+        yield return InitAudioManager(CoreSettingsOptions.LoadAudioSettings, progress);
+
+        if (Prefs.AwaitsFreshStart)
+        {
+            var startsAnew = false;
+            yield return UnreadableSaveQuestion.Ask(windowsManager, Prefs.SetAsideFiles[0], chosen => startsAnew = chosen);
+            if (!startsAnew)
+            {
+                EngineHost.RequestQuit();
+                yield break;
+            }
+            Prefs.StartAnew();
+        }
+        yield return InitPlayerProfile(loader, upgradeManager, progress, windowsManager);
+        if (Core.PlayerProfile is not { } profile)
+            yield break;
+
+        yield return InitGuestSettings(CoreSettingsOptions.LoadGuestSetting, progress);
+        yield return InitTutorials(CoreSettingsOptions.LoadTutorialSettings, progress);
+        yield return InitApplicationOptions(progress);
+        yield return InitChallengesSettings(progress);
+        yield return InitPlayerChallengeManager(profile);
+        yield return InitPlayerGachaManager(profile);
+        yield return InitPlayerInfoAlertsManager(profile, Core.DataProviders?.InfoAlertsProvider);
+        yield return InitMailManager(profile);
+
+        progress("Inited");
+        Core.Inited = true;
+    }
+
+    /// <summary>The tables, in their order; the order matters, as later tables read earlier ones.</summary>
+    protected virtual IEnumerator InitTables(Action<string> progress)
+    {
         yield return InitPlayerProgress(CoreSettingsOptions.LoadPlayerProgress, progress);
         yield return InitTalents(CoreSettingsOptions.LoadTalents, progress);
         yield return InitCardsSettings(CoreSettingsOptions.LoadCardsSettings, progress);
@@ -252,23 +305,17 @@ public partial class InitManager : SceneComponent
         yield return InitMineSettings(CoreSettingsOptions.LoadMineSettings, progress);
         // The profile builds its random boxes as it is made, so their table must be there before it.
         yield return InitGachaSettings(progress);
-        yield return InitAudioManager(CoreSettingsOptions.LoadAudioSettings, progress);
+    }
 
-        yield return InitPlayerProfile(loader, upgradeManager, progress, windowsManager);
-        if (Core.PlayerProfile is not { } profile)
-            yield break;
-
-        yield return InitGuestSettings(CoreSettingsOptions.LoadGuestSetting, progress);
-        yield return InitTutorials(CoreSettingsOptions.LoadTutorialSettings, progress);
-        yield return InitApplicationOptions(progress);
-        yield return InitChallengesSettings(progress);
-        yield return InitPlayerChallengeManager(profile);
-        yield return InitPlayerGachaManager(profile);
-        yield return InitPlayerInfoAlertsManager(profile, Core.DataProviders?.InfoAlertsProvider);
-        yield return InitMailManager(profile);
-
-        progress("Inited");
-        Core.Inited = true;
+    // The bundles of the content host that hold tables are unloaded and forgotten, so that the shipped tables stand.
+    private bool RefuseTableBundles(List<string> faults)
+    {
+        if (ResourceAssistant.Instance?.AssetsManager is not BundlesManager manager)
+            return false;
+        var refused = manager.RefuseBundlesHolding(StartTables.Folder);
+        if (refused.Count > 0)
+            Log.Warning($"Refused the downloaded {string.Join(", ", refused)}, whose tables fail their checks ({faults[0]}); the shipped tables stand.");
+        return refused.Count > 0;
     }
 
     protected virtual IEnumerator InitNetworkManager(Action<string>? progress, string serverUrl, Action<string> errorCallback)
@@ -341,6 +388,7 @@ public partial class InitManager : SceneComponent
 
     private SettingsProvider SetUp()
     {
+        CredentialStore.TakeOverLegacyPassword();
         var core = Core.Create();
         Core.SettingsOptions = CoreSettingsOptions;
         Core.CoreBuildConfig = Content.Create<CoreBuildConfig>(_configPath) ?? new CoreBuildConfig();
@@ -367,6 +415,7 @@ public partial class InitManager : SceneComponent
         progress("Loading bundles");
         var assistant = core.AddChild(new SceneObject("ResourceAssistant")).AddComponent(new ResourceAssistant());
         var manager = assistant.CreateMonoInstance(config.AssetBundlesDownloadPath);
+        manager.Waiting = text => SetProgress(text, Progress.IfExists()?.Value ?? 0);
         yield return manager.DownloadBaseAssets(fraction => SetProgress("Loading bundles " + (fraction * 100).ToString("0", CultureInfo.InvariantCulture) + "%", Progress.IfExists()?.Value ?? 0));
     }
 

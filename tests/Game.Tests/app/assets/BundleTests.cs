@@ -54,6 +54,8 @@ public sealed class BundleTests : EngineTest
     [InlineData("tampered")]
     [InlineData("escaping")]
     [InlineData("misnamed")]
+    [InlineData("no file list")]
+    [InlineData("an empty entry")]
     public void A_bundle_that_fails_its_checks_is_refused_and_the_shipped_files_stay(string fault)
     {
         var shipped = Content.ReadText(Picture);
@@ -63,6 +65,8 @@ public sealed class BundleTests : EngineTest
             "damaged" => [.. good.Take(good.Length / 2)],
             "tampered" => Zip(("manifest.json", Encoding.UTF8.GetString(ManifestOf(good))), (Picture, "<svg/>")),
             "escaping" => Zip(("manifest.json", "{\"Name\":\"card\",\"Files\":[]}"), ("../../outside.txt", "x")),
+            "no file list" => Zip(("manifest.json", "{\"Name\":\"card\",\"Files\":null}"), (Picture, NewPicture)),
+            "an empty entry" => Zip(("manifest.json", "{\"Name\":\"card\",\"Files\":[null]}"), (Picture, NewPicture)),
             _ => Pack("other", (Picture, NewPicture)),
         };
         Host(version: 1, ("card", bytes));
@@ -98,6 +102,72 @@ public sealed class BundleTests : EngineTest
         Assert.Equal(NewPicture, Content.ReadText(Picture));
         Assert.Equal(shipped, Content.ReadText(Table));
         Assert.Equal(["card"], AssetBundle.AllLoaded.Select(bundle => bundle.Name));
+    }
+
+    [Fact]
+    public void A_host_that_never_answers_holds_the_start_no_longer_than_its_bound_and_the_cache_stands()
+    {
+        Host(version: 1, ("card", Pack("card", (Picture, NewPicture))));
+        Download("card");
+        RestartEngine();
+        BundleCache.Folder = _data.Path;
+        using var never = new ManualResetEventSlim();
+        _host.Serve(ServerBundlesManager.VersionFile, _ =>
+        {
+            never.Wait(TimeSpan.FromSeconds(30));
+            return new LoopbackServer.Answer("2");
+        });
+        var manager = Manager("card\nsettings");
+        manager.StartWaitBudget = TimeSpan.FromSeconds(1);
+        var waitedFor = new List<string>();
+        manager.Waiting = waitedFor.Add;
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        Run(manager.DownloadBaseAssets(null));
+        never.Set();
+
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0.9, 4);
+        Assert.Contains(waitedFor, text => text.Contains(ServerBundlesManager.VersionFile));
+        Assert.Equal(NewPicture, Content.ReadText(Picture));
+        Assert.Equal(1, Prefs.GetInt(ServerBundlesManager.VersionKey));
+    }
+
+    [Fact]
+    public void A_downloaded_table_that_fails_its_checks_is_refused_and_the_shipped_tables_are_played()
+    {
+        var header = Content.ReadText("Settings/Cards.csv")!.Split('\n')[0];
+        Host(version: 1, ("settings", Pack("settings", ("Settings/Cards.csv", header + "\n"))));
+        Content.Register("Test/BuildConfig", () => new CoreBuildConfig { AssetBundlesDownloadPath = _host.Address, RequireBuildValidation = false, CanUseLocalSave = true });
+        GameApp.Install();
+        var manager = Scenes.Spawn("Init", new InitManager { ConfigPath = "Test/BuildConfig" });
+
+        Run(manager.Init());
+
+        Assert.True(Core.Inited);
+        Assert.NotNull(Cards.GetCardSetting("TowerSentry"));
+        Assert.Contains(Logged, line => line.Contains("Refused the downloaded settings"));
+        Assert.Empty(AssetBundle.AllLoaded);
+        Assert.Empty(Directory.EnumerateFiles(_data.Path, "*.bundle"));
+        TakeErrors();
+    }
+
+    [Fact]
+    public void Shipped_tables_that_fail_their_checks_stop_the_start_before_anything_is_saved()
+    {
+        Content.Register(CardsSettings.DefaultPath, () => new CardsSettings());
+        GameApp.Install();
+        var windows = UIWindowsManager.Create(GameWindows.Menu(), autoLaunch: true);
+        Scenes.Persistent.Add(windows.Root);
+        var manager = Scenes.Spawn("Init", new InitManager { WindowsManager = windows });
+
+        Run(manager.Init());
+
+        Assert.False(Core.Inited);
+        Assert.Null(Core.PlayerProfile);
+        Assert.Equal("", Prefs.GetString(Core.ProfileKey));
+        Assert.Contains("the card table holds no cards", MessageWindowHelper.GetMessage(windows)!.Context!.Message);
+        ExpectError("the card table holds no cards");
+        TakeErrors();
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public sealed class StartupTests : EngineTest
         Scenes.Load(InitScene.Key);
         RunUntil(() => Scenes.FindComponent<InitManager>()?.Running is { IsDone: true });
         ExpectError("Core initiation failed");
-        ExpectError("JsonException");
+        ExpectError(ProfileLoadRequestAnswer.UnreadableText);
 
         Assert.False(Core.Inited);
         Assert.Null(Core.PlayerProfile);
@@ -74,10 +74,137 @@ public sealed class StartupTests : EngineTest
         var first = Manager;
         message.Close(0);
         RunUntil(() => Scenes.FindComponent<InitManager>() is { } again && again != first && again.Running is { IsDone: true });
-        ExpectError("JsonException");
+        ExpectError(ProfileLoadRequestAnswer.UnreadableText);
         ExpectError("Core initiation failed");
         Assert.NotNull(MessageWindowHelper.GetMessage(Manager.WindowsManager));
         Assert.Equal(torn, Prefs.GetString(Core.ProfileKey));
+    }
+
+    // The store file itself torn, or a whole store whose profile is torn, or one whose format version is below zero.
+    [Theory]
+    [InlineData("store", "{\"Ints\": {\"Sho")]
+    [InlineData("profile", "{\"Progress\": {\"Le")]
+    [InlineData("profile", "{\"LastSavedDataFormatVersion\": -3}")]
+    [InlineData("profile", "null")]
+    public void An_unreadable_save_on_disk_is_kept_and_the_player_chooses_between_quitting_and_starting_anew(string what, string torn)
+    {
+        using var folder = new TempFolder();
+        var store = folder["store.json"];
+        if (what == "store")
+            File.WriteAllText(store, torn);
+        else
+        {
+            OnDisk(folder, () => Prefs.SetString(Core.ProfileKey, torn));
+        }
+        var before = Saved();
+        var kept = what == "store" ? store + ".damaged1" : folder[ProfileFromPlayerPrefsLoader.KeptAsideName + ".damaged1"];
+
+        // Quitting at the question leaves every file as it was found.
+        OnDisk(folder, () =>
+        {
+            var question = Ask();
+            Assert.Contains(kept, question.Context!.Message);
+            question.Close(1);
+            RunUntil(() => Manager.Running is { IsDone: true });
+            Assert.True(EngineHost.IsQuitRequested);
+            Assert.False(Core.Inited);
+        });
+        Assert.Equal(before, Saved());
+
+        // Starting anew asks once more, then plays on a new profile; the copy kept aside holds the old save.
+        OnDisk(folder, () =>
+        {
+            Ask().Close(0);
+            RunUntil(() => Manager.Running is { IsDone: true }, withinSeconds: 60);
+            Assert.True(Core.Inited);
+            Assert.Contains(Logged, line => line == "Create new Player Profile");
+        });
+        Assert.Equal(what == "store" ? torn : before, File.ReadAllText(kept));
+        Assert.Single(Directory.GetFiles(folder.Path, "*.damaged*"));
+        TakeErrors();
+
+        // What is at stake: the store file whole, or the profile within it.
+        string Saved()
+        {
+            var text = File.ReadAllText(store);
+            return what == "store" ? text : System.Text.Json.JsonDocument.Parse(text).RootElement.GetProperty("Texts").GetProperty(Core.ProfileKey).GetString()!;
+        }
+
+        MessageWindow Ask()
+        {
+            GameApp.Install();
+            Scenes.Load(InitScene.Key);
+            RunUntil(() => MessageWindowHelper.GetMessage(Scenes.FindComponent<InitManager>()?.WindowsManager) is { Context.Title: UnreadableSaveQuestion.TitleKey }, withinSeconds: 60);
+            return MessageWindowHelper.GetMessage(Manager.WindowsManager)!;
+        }
+    }
+
+    [Fact]
+    public void A_save_that_fails_is_told_over_every_screen_while_it_fails_and_a_quit_asks_first()
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+        using var folder = new TempFolder();
+        OnDisk(folder, () =>
+        {
+            Start();
+            var notice = Scenes.Persistent.Roots.OfType<Element>().Single(root => root.Name == "SaveTrouble").Children[0];
+            File.CreateSymbolicLink(folder["store.json.new"], "/dev/full");
+            Prefs.SetInt("Probe", 1);
+            // The store saves on a thread of its own, on the real clock.
+            Assert.True(SpinWait.SpinUntil(() => Prefs.SaveFailure is not null, TimeSpan.FromSeconds(10)));
+            RunFrames(2);
+            Assert.True(notice.Active);
+
+            EngineHost.RequestQuit();
+            Assert.False(EngineHost.IsQuitRequested);
+            var question = MessageWindowHelper.GetMessage(Core.ActiveWindowsManager)!;
+            Assert.Equal(SaveTrouble.QuitTitleKey, question.Context!.Title);
+            question.Close(0);
+            RunFrames(2);
+            Assert.False(EngineHost.IsQuitRequested);
+
+            // Once the disk takes it again, the same change is saved, the notice goes and a quit goes through.
+            File.Delete(folder["store.json.new"]);
+            Assert.True(SpinWait.SpinUntil(() => Prefs.SaveFailure is null && !Prefs.HasUnsavedChanges, TimeSpan.FromSeconds(10)));
+            RunFrames(2);
+            Assert.False(notice.Active);
+            EngineHost.RequestQuit();
+            Assert.True(EngineHost.IsQuitRequested);
+        });
+        ExpectError("Cannot save to");
+    }
+
+    [Fact]
+    public void A_password_left_in_the_clear_by_an_earlier_version_is_gone_from_the_save_and_its_backup_after_a_start()
+    {
+        using var folder = new TempFolder();
+        OnDisk(folder, () => Prefs.SetString(CredentialStore.LegacyPasswordKey, "sesame"));
+        OnDisk(folder, () => Prefs.SetInt("Probe", 1));
+        Assert.Contains("sesame", File.ReadAllText(folder["store.json.bak"]));
+
+        OnDisk(folder, () =>
+        {
+            Start();
+            Assert.False(Prefs.HasKey(CredentialStore.LegacyPasswordKey));
+        });
+
+        Assert.DoesNotContain("sesame", File.ReadAllText(folder["store.json"]) + File.ReadAllText(folder["store.json.bak"]));
+    }
+
+    // Runs on an engine whose store lies in the folder, then stops it, which saves what it holds.
+    private void OnDisk(TempFolder folder, Action run)
+    {
+        EngineHost.Stop();
+        EngineHost.Start(new EngineSetup { Calendar = Clock, DataFolder = folder.Path, Seed = 1 });
+        try
+        {
+            run();
+        }
+        finally
+        {
+            RestartEngine();
+        }
     }
 
     [Fact]

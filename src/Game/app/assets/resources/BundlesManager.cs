@@ -81,6 +81,25 @@ public abstract class BundlesManager : AssetsManager
         callback?.Invoke(load);
     }
 
+    /// <summary>Unloads and lets go of every bundle that holds a file under <paramref name="folder"/>; their names.</summary>
+    public List<string> RefuseBundlesHolding(string folder)
+    {
+        var refused = _bundlesByKey.Where(entry => entry.Value?.Paths.Any(path => path.StartsWith(folder, StringComparison.Ordinal)) == true)
+            .Select(entry => entry.Key).ToList();
+        foreach (var name in refused)
+        {
+            _bundlesByKey[name]!.Unload();
+            _bundlesByKey.Remove(name);
+            Forget(name);
+        }
+        return refused;
+    }
+
+    /// <summary>Drops any copy of a refused bundle kept for the next start.</summary>
+    protected virtual void Forget(string bundleName)
+    {
+    }
+
     protected abstract IEnumerator Fetch(string bundleName, Action<AssetBundle?> fetched);
 
     /// <summary>Opens and checks the bytes on another thread, and answers null, with a warning, for a bundle that is refused.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using System.Globalization;
 
 namespace RirazOvuviru;
@@ -18,6 +19,20 @@ public sealed class ServerBundlesManager : BundlesManager
     public const string NoVersionError = "No BundleData file at the server. Bundle versioning is impossible";
 
     private uint _bundlesVersion;
+    private bool _versionAnswered;
+
+    // Running while the start waits on the host; after it, nothing more is waited for at the start.
+    private Stopwatch? _startWait;
+
+    /// <summary>
+    /// The longest that the start waits on the host in all, for the version file and every bundle together. Past it the
+    /// game starts on what it has cached and what it ships, so a host that never answers, or answers a byte at a time,
+    /// costs a start a few seconds.
+    /// </summary>
+    public TimeSpan StartWaitBudget { get; set; } = TimeSpan.FromSeconds(6);
+
+    /// <summary>Hears, each frame that the start waits on the host, what it waits for.</summary>
+    public Action<string>? Waiting { get; set; }
 
     /// <summary>The bundles that <see cref="DownloadBaseAssets"/> fetches, one name a line.</summary>
     public string BundleList { get; set; } = "";
@@ -42,9 +57,13 @@ public sealed class ServerBundlesManager : BundlesManager
         // A query that changes every second keeps a cache from answering with an old copy.
         var address = Join(AssetsPath, VersionFile) + "?p=" + GameTime.UtcNow.ToLocalTime().ToString(CultureInfo.InvariantCulture);
         var request = HttpRequest.Get(address);
-        while (!request.IsDone)
-            yield return null;
-        if (request.Error is not null)
+        yield return Awaiting(request, VersionFile);
+        _versionAnswered = false;
+        if (!request.IsDone)
+        {
+            Log.Warning($"The content host did not send {VersionFile} in time; the start goes on with the cached bundles.");
+        }
+        else if (request.Error is not null)
         {
             Log.Error(NoVersionError);
             Log.Message($"WWW ERROR [{request.Error}] \nRequestURL [{address}] \nResponse body [{request.Text}]");
@@ -52,6 +71,7 @@ public sealed class ServerBundlesManager : BundlesManager
         else if (uint.TryParse(request.Text.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out var version))
         {
             _bundlesVersion = version;
+            _versionAnswered = true;
             Log.Message(" server assets version: " + version);
         }
         else
@@ -63,8 +83,24 @@ public sealed class ServerBundlesManager : BundlesManager
 
     public override IEnumerator DownloadBaseAssets(Action<float>? progressCallback)
     {
+        _startWait = Stopwatch.StartNew();
+        try
+        {
+            yield return DownloadingBaseAssets(progressCallback);
+        }
+        finally
+        {
+            _startWait = null;
+        }
+    }
+
+    private IEnumerator DownloadingBaseAssets(Action<float>? progressCallback)
+    {
         yield return UpdateServerBundlesVersion();
         var stored = Prefs.GetInt(VersionKey, -1);
+        // Without an answer from the host the cache is all there is: it is kept, and read under its own version.
+        if (!_versionAnswered && stored >= 0)
+            _bundlesVersion = unchecked((uint)stored);
         Log.Message("local assets version: " + stored + " server assets version: " + _bundlesVersion);
         var reload = stored < 0 || unchecked((uint)stored) != _bundlesVersion;
         if (reload)
@@ -85,8 +121,22 @@ public sealed class ServerBundlesManager : BundlesManager
             yield return GetBundle(entry, null);
         }
 
-        Prefs.SetInt(VersionKey, unchecked((int)_bundlesVersion));
+        if (_versionAnswered)
+            Prefs.SetInt(VersionKey, unchecked((int)_bundlesVersion));
     }
+
+    // Waits for the request, but at the start no longer than what is left of the start's budget.
+    private IEnumerator Awaiting(HttpRequest request, string what)
+    {
+        while (!request.IsDone && (_startWait is not { } waited || waited.Elapsed < StartWaitBudget))
+        {
+            if (_startWait is { } clock)
+                Waiting?.Invoke($"Waiting for the content host to send {what} ({Math.Max(1, (StartWaitBudget - clock.Elapsed).TotalSeconds):0} s)");
+            yield return null;
+        }
+    }
+
+    protected override void Forget(string bundleName) => BundleCache.Forget(Join(AssetsPath, bundleName), _bundlesVersion);
 
     protected override IEnumerator Fetch(string bundleName, Action<AssetBundle?> fetched)
     {
@@ -103,8 +153,13 @@ public sealed class ServerBundlesManager : BundlesManager
         if (bytes is null)
         {
             var request = HttpRequest.Get(address);
-            while (!request.IsDone)
-                yield return null;
+            yield return Awaiting(request, bundleName);
+            if (!request.IsDone)
+            {
+                Log.Warning($"The content host did not send the bundle {bundleName} in time; the shipped files stand.");
+                fetched(null);
+                yield break;
+            }
             if (request.Error is not null)
             {
                 Log.Error(request.Error + " " + address);

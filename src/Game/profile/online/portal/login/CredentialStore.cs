@@ -17,15 +17,21 @@ public static class CredentialStore
     {
         get
         {
-            // A password left in the clear is taken over once and wiped from the file.
-            if (Prefs.HasKey(LegacyPasswordKey))
-            {
-                _password = Prefs.GetString(LegacyPasswordKey);
-                Prefs.DeleteKey(LegacyPasswordKey);
-            }
-
+            TakeOverLegacyPassword();
             return _password;
         }
         set => _password = value;
+    }
+
+    /// <summary>
+    /// A password left in the clear is taken over for the run and wiped from the save and from its backup. The start
+    /// does this before anything else is saved, whether or not a login window opens.
+    /// </summary>
+    public static void TakeOverLegacyPassword()
+    {
+        if (!Prefs.HasKey(LegacyPasswordKey))
+            return;
+        _password = Prefs.GetString(LegacyPasswordKey);
+        Prefs.Purge(LegacyPasswordKey);
     }
 }
