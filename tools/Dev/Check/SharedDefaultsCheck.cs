@@ -16,10 +16,19 @@ public sealed class SharedDefaultsCheck : IContentCheck
     internal static readonly (string Part, string Reason)[] ReadApart = [("/Upkeep/", "percent on the cards, coins in a campaign battle")];
 
     /// <summary>
-    /// One number under two names: a lingering spell's damage a second is "AttackDot" on its balance record and
-    /// "AttackDamage" in a campaign battle, which splits it into ticks.
+    /// One number under two names, the first read for the cards and the second by a campaign battle: a lingering
+    /// spell's damage a second (which the battle splits into ticks), the earthquake's slow (which the battle keeps on
+    /// its aura), the frost magus's cut in fire rate (a slow and a normal kind in the battle) and the demon commander's
+    /// flight.
     /// </summary>
-    internal static readonly (string Cards, string Battle)[] OneNumberTwoNames = [("AttackDot", "AttackDamage")];
+    public static readonly (string Cards, string Battle)[] NamedTwice =
+    [
+        .. new[] { "MagicCyclone", "MagicStarfall", "MagicAntimagic", "MagicRustingCurse", "MagicEarthquake" }
+            .Select(magic => (magic + "/AttackDot", magic + "/AttackDamage")),
+        ("MagicEarthquake/Aura/MoveSpeedPercentReduction", "MagicEarthquakeAura/MoveSpeedPercentReduction"),
+        ("CreepMagusFrostNormal/Attack/FireRatePercentReduction", "CreepMagusFrostSlow/Attack/FireRatePercentReduction"),
+        ("CreepBossDemonCommander/Fly/Duration", "CreepBossDemonCommander/Duration"),
+    ];
 
     public void Run(CheckReport report)
     {
@@ -35,24 +44,23 @@ public sealed class SharedDefaultsCheck : IContentCheck
             report.Fault(FileFor(fault.Key), fault.Key.Split('/')[0], fault.Message);
     }
 
-    /// <summary>The numbers of <see cref="OneNumberTwoNames"/> whose two names come to two values.</summary>
+    /// <summary>The numbers of <see cref="NamedTwice"/> whose two names come to two values.</summary>
     public static IEnumerable<(string Key, string Message)> Renamed(
         IEnumerable<TunableDefault> cards, IEnumerable<TunableDefault> battle, Dictionary<(string Key, bool Whole), float> rows)
     {
         var onCards = cards.Where(read => !read.Whole).GroupBy(read => read.Key).ToDictionary(reads => reads.Key, reads => reads.First().Value);
         var inBattle = battle.Where(read => !read.Whole).GroupBy(read => read.Key).ToDictionary(reads => reads.Key, reads => reads.First().Value);
-        foreach (var (cardName, battleName) in OneNumberTwoNames)
+        foreach (var (key, other) in NamedTwice)
         {
-            foreach (var (key, cardDefault) in onCards.Where(read => read.Key.EndsWith("/" + cardName, StringComparison.Ordinal)))
+            if (!onCards.TryGetValue(key, out var cardDefault) || !inBattle.TryGetValue(other, out var battleDefault))
             {
-                var other = key[..^cardName.Length] + battleName;
-                if (inBattle.ContainsKey(key) || onCards.ContainsKey(other) || !inBattle.TryGetValue(other, out var battleDefault))
-                    continue;
-                var shown = rows.GetValueOrDefault((key, false), cardDefault);
-                var used = rows.GetValueOrDefault((other, false), battleDefault);
-                if (shown != used)
-                    yield return (key, $"'{key}' ({Number(shown)}) and '{other}' ({Number(used)}) are one number: the card shows the first and a campaign battle uses the second");
+                yield return (key, $"'{key}' and '{other}' are no longer read as one number; the list of numbers named twice is out of date");
+                continue;
             }
+            var shown = rows.GetValueOrDefault((key, false), cardDefault);
+            var used = rows.GetValueOrDefault((other, false), battleDefault);
+            if (shown != used)
+                yield return (key, $"'{key}' ({Number(shown)}) and '{other}' ({Number(used)}) are one number: the card shows the first and a campaign battle uses the second");
         }
     }
 

@@ -19,6 +19,8 @@ public sealed class EnemyNumbersTests() : SessionFixture(LoadTunables)
             for (var level = 1; level <= Math.Max(1, Cards.MaxTotalLevel(setting.Rarity)); level++)
                 cases.Add(setting.Key, level);
         }
+        // Read while the tests are found, before any engine runs: the catalogue is put away again.
+        ProcessState.Reset();
         return cases;
     }
 
