@@ -108,6 +108,19 @@ public sealed class ContentCheckTests
     }
 
     [Fact]
+    public void A_lingering_spells_damage_must_be_one_number_under_both_its_names()
+    {
+        using var content = CopyOfContent();
+        var magic = content["Settings/Configuration/Magic.csv"];
+        File.WriteAllText(magic, File.ReadAllText(magic).Replace(",AttackDot,,float,10", ",AttackDot,,float,12", StringComparison.Ordinal));
+
+        var faults = string.Join('\n', CheckVerb.FindFaults(content.Path));
+
+        Assert.Contains("'MagicStarfall/AttackDot' (12) and 'MagicStarfall/AttackDamage' (10) are one number", faults);
+        Assert.DoesNotContain("MagicCyclone", faults);
+    }
+
+    [Fact]
     public void A_key_read_as_a_whole_number_and_as_a_float_is_a_fault_whatever_its_row()
     {
         var faults = SharedDefaultsCheck.Faults([new("TowerSentry/Range", 6, false)], [new("TowerSentry/Range", 6, true)], [("TowerSentry/Range", false)]);

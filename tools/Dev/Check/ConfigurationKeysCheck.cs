@@ -47,7 +47,7 @@ public sealed class ConfigurationKeysCheck : IContentCheck
     private static IEnumerable<string> BattleBuildKeys() => BattleBuildDefaults().Select(read => read.Key);
 
     /// <summary>Every key that building a battle's own entity records reads, with the default that its code gives.</summary>
-    internal static List<TunableDefault> BattleBuildDefaults()
+    public static List<TunableDefault> BattleBuildDefaults()
     {
         var read = new List<TunableDefault>();
         void Record(string key, float defaultValue, bool whole) => read.Add(new(key, defaultValue, whole));
@@ -65,7 +65,7 @@ public sealed class ConfigurationKeysCheck : IContentCheck
     }
 
     /// <summary>Every tunable that the balance records carry, with the default that its code gives.</summary>
-    internal static List<TunableDefault> BalanceRecordDefaults()
+    public static List<TunableDefault> BalanceRecordDefaults()
     {
         // Some values, upgrade prices among them, are read as the tables are built and kept as plain numbers.
         var read = new List<TunableDefault>();
@@ -80,12 +80,23 @@ public sealed class ConfigurationKeysCheck : IContentCheck
             ConfigKeys.Reading -= Record;
         }
 
-        // The tables share some tunables that they make once, such as the evolution steps.
+        // The tables share some tunables that they make once, such as the evolution steps and the upkeep steps.
         var keys = new KeyCollector();
         foreach (var setting in SettingsStorage.All)
             keys.Visit(setting);
+        foreach (var gem in GemKeys())
+            keys.Visit(GemEntitiesSettingsStorage.Get(gem));
+        foreach (var field in typeof(GameConstants).GetFields(AllStatic).Where(field => !field.IsLiteral))
+            keys.Visit(ValueOf(field));
         return [.. read, .. keys.Defaults];
     }
+
+    /// <summary>The balance record of every grade of every gem, by the name that it is kept under.</summary>
+    public static IEnumerable<string> GemKeys() =>
+        from type in Enum.GetValues<GemType>().Where(type => type is not (GemType.None or GemType.Universal))
+        from rarity in Enum.GetValues<Rarity>().Where(rarity => rarity < Rarity._Count)
+        from grade in Enumerable.Range(0, GemEntitiesSettingsStorage.Grades)
+        select $"Gem{type}{rarity}{grade}";
 
     private static object? ValueOf(FieldInfo field)
     {

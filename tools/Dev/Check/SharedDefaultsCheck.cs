@@ -15,13 +15,53 @@ public sealed class SharedDefaultsCheck : IContentCheck
     /// </summary>
     internal static readonly (string Part, string Reason)[] ReadApart = [("/Upkeep/", "percent on the cards, coins in a campaign battle")];
 
+    /// <summary>
+    /// One number under two names, the first read for the cards and the second by a campaign battle: a lingering
+    /// spell's damage a second (which the battle splits into ticks), the earthquake's slow (which the battle keeps on
+    /// its aura), the frost magus's cut in fire rate (a slow and a normal kind in the battle) and the demon commander's
+    /// flight.
+    /// </summary>
+    public static readonly (string Cards, string Battle)[] NamedTwice =
+    [
+        .. new[] { "MagicCyclone", "MagicStarfall", "MagicAntimagic", "MagicRustingCurse", "MagicEarthquake" }
+            .Select(magic => (magic + "/AttackDot", magic + "/AttackDamage")),
+        ("MagicEarthquake/Aura/MoveSpeedPercentReduction", "MagicEarthquakeAura/MoveSpeedPercentReduction"),
+        ("CreepMagusFrostNormal/Attack/FireRatePercentReduction", "CreepMagusFrostSlow/Attack/FireRatePercentReduction"),
+        ("CreepBossDemonCommander/Fly/Duration", "CreepBossDemonCommander/Duration"),
+    ];
+
     public void Run(CheckReport report)
     {
-        var set = ConfigurationSetting.Files.SelectMany(CheckReport.KeyedRows)
-            .Where(entry => entry.Row.Count > 3 && entry.Row[3] is "int" or "float")
-            .Select(entry => (entry.Key, entry.Row[3] == "int")).ToHashSet();
-        foreach (var fault in Faults(ConfigurationKeysCheck.BalanceRecordDefaults(), ConfigurationKeysCheck.BattleBuildDefaults(), set))
+        var rows = new Dictionary<(string Key, bool Whole), float>();
+        foreach (var (key, row) in ConfigurationSetting.Files.SelectMany(CheckReport.KeyedRows))
+        {
+            if (row.Count > 4 && row[3] is "int" or "float" && float.TryParse(row[4], NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
+                rows[(key, row[3] == "int")] = value;
+        }
+        var cards = ConfigurationKeysCheck.BalanceRecordDefaults();
+        var battle = ConfigurationKeysCheck.BattleBuildDefaults();
+        foreach (var fault in Faults(cards, battle, [.. rows.Keys]).Concat(Renamed(cards, battle, rows)))
             report.Fault(FileFor(fault.Key), fault.Key.Split('/')[0], fault.Message);
+    }
+
+    /// <summary>The numbers of <see cref="NamedTwice"/> whose two names come to two values.</summary>
+    public static IEnumerable<(string Key, string Message)> Renamed(
+        IEnumerable<TunableDefault> cards, IEnumerable<TunableDefault> battle, Dictionary<(string Key, bool Whole), float> rows)
+    {
+        var onCards = cards.Where(read => !read.Whole).GroupBy(read => read.Key).ToDictionary(reads => reads.Key, reads => reads.First().Value);
+        var inBattle = battle.Where(read => !read.Whole).GroupBy(read => read.Key).ToDictionary(reads => reads.Key, reads => reads.First().Value);
+        foreach (var (key, other) in NamedTwice)
+        {
+            if (!onCards.TryGetValue(key, out var cardDefault) || !inBattle.TryGetValue(other, out var battleDefault))
+            {
+                yield return (key, $"'{key}' and '{other}' are no longer read as one number; the list of numbers named twice is out of date");
+                continue;
+            }
+            var shown = rows.GetValueOrDefault((key, false), cardDefault);
+            var used = rows.GetValueOrDefault((other, false), battleDefault);
+            if (shown != used)
+                yield return (key, $"'{key}' ({Number(shown)}) and '{other}' ({Number(used)}) are one number: the card shows the first and a campaign battle uses the second");
+        }
     }
 
     /// <summary>The keys that two readers default differently, or read as a whole number and as a float, and no row sets.</summary>

@@ -20,7 +20,7 @@ public struct ConfigFloat(string? key, float defaultValue)
     {
         if (_version != Configuration.Version)
         {
-            _value = Configuration.GetFloat(_key, _default);
+            _value = Configuration.GetFloat(_key, _value);
             _version = Configuration.Version;
         }
         return _value;

@@ -20,7 +20,7 @@ public struct ConfigInt(string? key, int defaultValue)
     {
         if (_version != Configuration.Version)
         {
-            _value = Configuration.GetInt(_key, _default);
+            _value = Configuration.GetInt(_key, _value);
             _version = Configuration.Version;
         }
         return _value;

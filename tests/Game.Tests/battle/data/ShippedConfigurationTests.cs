@@ -1,3 +1,4 @@
+using RirazOvuviru.Dev;
 using RirazOvuviru.ecs;
 using RirazOvuviru.Entities;
 
@@ -43,15 +44,16 @@ public class ShippedConfigurationTests : EngineTest
         Assert.Empty(unknown);
     }
 
+    public static TheoryData<string, string> NamedTwice()
+    {
+        var pairs = new TheoryData<string, string>();
+        foreach (var (cardKey, battleKey) in SharedDefaultsCheck.NamedTwice)
+            pairs.Add(cardKey, battleKey);
+        return pairs;
+    }
+
     [Theory]
-    [InlineData("MagicCyclone/AttackDot", "MagicCyclone/AttackDamage")]
-    [InlineData("MagicStarfall/AttackDot", "MagicStarfall/AttackDamage")]
-    [InlineData("MagicAntimagic/AttackDot", "MagicAntimagic/AttackDamage")]
-    [InlineData("MagicRustingCurse/AttackDot", "MagicRustingCurse/AttackDamage")]
-    [InlineData("MagicEarthquake/AttackDot", "MagicEarthquake/AttackDamage")]
-    [InlineData("MagicEarthquake/Aura/MoveSpeedPercentReduction", "MagicEarthquakeAura/MoveSpeedPercentReduction")]
-    [InlineData("CreepMagusFrostNormal/Attack/FireRatePercentReduction", "CreepMagusFrostSlow/Attack/FireRatePercentReduction")]
-    [InlineData("CreepBossDemonCommander/Fly/Duration", "CreepBossDemonCommander/Duration")]
+    [MemberData(nameof(NamedTwice))]
     public void Two_keys_for_one_quantity_are_set_alike(string cardKey, string battleKey)
     {
         Assert.Equal(Configuration.GetFloat(cardKey, float.NaN), Configuration.GetFloat(battleKey, float.NaN));
@@ -88,6 +90,38 @@ public class ShippedConfigurationTests : EngineTest
                 Assert.True(MathF.Abs(cardDamage - perHit) < 1e-4f, $"{key} damage {cardDamage} against {perHit}");
             }
         }
+    }
+
+    /// <summary>Where the two battles raise a tower apart on purpose: the dungeon's zone shooter keeps its reach when raised.</summary>
+    private static readonly HashSet<EntityKey> RangeRaisedInCampaignOnly = [EntityKey.TowerZoneShooter];
+
+    [Fact]
+    public void Every_upgrade_costs_and_gives_the_same_in_the_dungeon_and_in_a_campaign_battle()
+    {
+        var set = new EcsEntitiesStaticConfigs();
+        var apart = new List<string>();
+        var raised = 0;
+        foreach (var record in SettingsStorage.All.Where(record => record.TowerSetting is { Upgrades.Length: > 0 }))
+        {
+            var grades = set.BlueprintConfigs[record.Key].UpgradeSettings!;
+            var upgrades = record.TowerSetting!.Upgrades;
+            Assert.True(upgrades.Length == grades.Length - 1, $"{record.Key}: {upgrades.Length} upgrades against {grades.Length - 1} grades");
+            for (var step = 0; step < upgrades.Length; step++)
+            {
+                var grade = grades[step + 1];
+                var older = upgrades[step].Modifiers.ToDictionary(modifier => modifier.Type, modifier => modifier.Value.GetValue());
+                var battle = set.SpellConfigs[grade.Spell!].Effects!.ToDictionary(effect => effect.Key, effect => MathF.Round(effect.Value * 100, 3));
+                var dungeon = (upgrades[step].Price, older.GetValueOrDefault(ModifierType.AttackDamagePercentBonus), older.GetValueOrDefault(ModifierType.RangePercentBonus));
+                var range = RangeRaisedInCampaignOnly.Contains(record.Key) ? dungeon.Item3 : battle.GetValueOrDefault(StatKey.Range);
+                var campaign = (grade.Price, battle.GetValueOrDefault(StatKey.AttackDamage), range);
+                if (dungeon != campaign)
+                    apart.Add($"{record.Key} upgrade {step + 1}: coins, damage and range {dungeon} in the dungeon, {campaign} in a campaign battle");
+                raised++;
+            }
+        }
+
+        Assert.Empty(apart);
+        Assert.True(raised >= 100, $"{raised} upgrades");
     }
 
     [Fact]

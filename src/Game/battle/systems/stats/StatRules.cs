@@ -48,6 +48,9 @@ public sealed class StatRules
         }
     }
 
+    /// <summary>A card's cooldown counts in whole seconds, so a cut that leaves part of a second gives nothing yet.</summary>
+    public static float UseCooldownSeconds(float seconds) => MathF.Truncate(seconds);
+
     public static bool HasBool(IEnumerable<EffectParam> effects) => effects.Any(effect => effect.Value > 0);
 
     public static bool HasNoBool(IEnumerable<EffectParam> effects) => !HasBool(effects);
@@ -319,7 +322,7 @@ public sealed class StatRules
                 break;
             case StatKey.UseCooldownDuration:
                 if (entity.hasUseCooldownDurationBase)
-                    entity.ReplaceUseCooldownDuration(MathF.Truncate(Combine(entity, effects, entity.useCooldownDurationBase.sec)));
+                    entity.ReplaceUseCooldownDuration(UseCooldownSeconds(Combine(entity, effects, entity.useCooldownDurationBase.sec)));
                 break;
             case StatKey.Defence: entity.isDefended = AnyPositive(effects); break;
             case StatKey.GradeMax:

@@ -211,16 +211,9 @@ public sealed class ChapterLandscape
         ? Scatter(_theme.Detail == SceneryDetail.Reeds ? 140 : 70, IsFree, detail, 0.9f, 1.6f, castsShadow: _theme.Detail is SceneryDetail.Boulders or SceneryDetail.Columns)
         : [];
 
-    private IEnumerable<SceneObject> Mountains()
-    {
-        var peak = Scenery.Mountain(_theme.Peaks);
-        for (var x = -90f; x <= 90; x += 16)
-        {
-            var mountain = peak.ToObject("Mountain", new(x + Between(-4, 4), -1, Between(96, 110)), Between(0, 360), castsShadow: false);
-            mountain.LocalScale = new Vector3(20, Between(14, 24) * (_scene.Hills > 8 ? 1.4f : 1), 18);
-            yield return mountain;
-        }
-    }
+    // A hilly chapter is ringed by higher peaks.
+    private IEnumerable<SceneObject> Mountains() =>
+        Skyline.Mountains(_theme.Peaks, 90, 16, (96, 110), _scene.Hills > 8 ? (14 * 1.4f, 24 * 1.4f) : (14, 24), Between);
 
     private IEnumerable<SceneObject> Scatter(int count, Func<Vector3, bool> suits, Mesh mesh, float smallest, float largest, bool castsShadow = true)
     {

@@ -223,25 +223,16 @@ public sealed class CityLandscape
             .Concat(Scatter(20, spot => IsFree(spot, 3.4f, 1.4f), Scenery.Rock(_palette), 0.5f, 1.2f))
             .Concat(Scatter(40, spot => IsFree(spot, 3.4f, 1.4f), Scenery.Bush(_palette), 1, 1.8f));
 
-    private IEnumerable<SceneObject> Mountains()
-    {
-        var peak = Scenery.Mountain(Color.Hex(0x6F86B8));
-        for (var x = -100f; x <= 100; x += 15)
-        {
-            var mountain = peak.ToObject("Mountain", new(x + Between(-4, 4), -1, Between(92, 104)), Between(0, 360), castsShadow: false);
-            mountain.LocalScale = new Vector3(20, Between(14, 26), 18);
-            yield return mountain;
-        }
-    }
+    private IEnumerable<SceneObject> Mountains() => Skyline.Mountains(Color.Hex(0x6F86B8), 100, 15, (92, 104), (14, 26), Between);
 
     private IEnumerable<SceneObject> Clouds()
     {
         var cloud = Scenery.Cloud();
         for (var i = 0; i < 5; i++)
         {
-            var drift = cloud.ToObject("Cloud", new(Between(-40, 40), Between(16, 20), Between(40, 80)), 0, Between(2, 3.5f), castsShadow: false);
-            var start = drift.LocalPosition;
-            yield return drift.With(new Animator(new Clip("Drift", Between(50, 80), t => drift.LocalPosition = start + new Vector3(float.SinPi(2 * t) * 6, 0, 0)) { Loop = true }));
+            var home = new Vector3(Between(-40, 40), Between(16, 20), Between(40, 80));
+            var scale = Between(2, 3.5f);
+            yield return Skyline.Cloud(cloud, home, 0, scale, Between(50, 80), sway: 6);
         }
     }
 

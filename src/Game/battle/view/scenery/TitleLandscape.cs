@@ -70,16 +70,7 @@ public sealed class TitleLandscape
             .Concat(Scatter(16, 14, IsFree, Scenery.Rock(_palette), 0.5f, 1.3f))
             .Concat(Scatter(22, 14, IsFree, Scenery.Bush(_palette), 1, 1.8f));
 
-    private IEnumerable<SceneObject> Mountains()
-    {
-        var peak = Scenery.Mountain(Color.Hex(0x6F86B8));
-        for (var x = -96f; x <= 96; x += 16)
-        {
-            var mountain = peak.ToObject("Mountain", new(x + Between(-4, 4), -1, Between(78, 96)), Between(0, 360), castsShadow: false);
-            mountain.LocalScale = new Vector3(20, Between(12, 22), 18);
-            yield return mountain;
-        }
-    }
+    private IEnumerable<SceneObject> Mountains() => Skyline.Mountains(Color.Hex(0x6F86B8), 96, 16, (78, 96), (12, 22), Between);
 
     private IEnumerable<SceneObject> Clouds()
     {
@@ -87,8 +78,9 @@ public sealed class TitleLandscape
         for (var x = -56f; x <= 56; x += 19)
         {
             var home = new Vector3(x, Between(15, 21), Between(48, 66));
-            var cloud = shape.ToObject("Cloud", home, Between(-25, 25), Between(1.5f, 2.6f), castsShadow: false);
-            yield return cloud.With(Looping(Between(90, 140), t => cloud.LocalPosition = home + Vector3.UnitX * float.SinPi(2 * t) * 9));
+            var yaw = Between(-25, 25);
+            var scale = Between(1.5f, 2.6f);
+            yield return Skyline.Cloud(shape, home, yaw, scale, Between(90, 140), sway: 9, realTime: true);
         }
     }
 

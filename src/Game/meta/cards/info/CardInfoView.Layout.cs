@@ -69,6 +69,16 @@ public sealed partial class CardInfoView
 
     public Label ArmourLabel => _armour;
 
+    /// <summary>A tower's price and a spell's cooldown; each is shown only for its kind of card.</summary>
+    public Label? UsePriceLabel => _towerPricePanel.Active ? _usePrice : null;
+
+    public Label? CooldownLabel => _magicPricePanel.Active ? _cooldown : null;
+
+    /// <summary>Shown only for a card with upgrades or a limited number of uses.</summary>
+    public Label? UpgradeCountLabel => _upgradePanel.Active ? _upgradeCount : null;
+
+    public Label? UseCountLabel => _usePanel.Active ? _useCount : null;
+
     public Element InfoPanel => _infoPanel;
 
     public Element CreepPricePanel => _creepPricePanel;

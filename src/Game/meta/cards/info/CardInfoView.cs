@@ -290,7 +290,7 @@ public sealed partial class CardInfoView : SceneComponent
             _time.Text = modifiers.Duration.ToString("0.#", CultureInfo.InvariantCulture);
             _towerPricePanel.Active = false;
             _magicPricePanel.Active = true;
-            _cooldown.Text = modifiers.UseCooldown.ToString("0.#", CultureInfo.InvariantCulture);
+            _cooldown.Text = ecs.StatRules.UseCooldownSeconds(modifiers.UseCooldown).ToString("0.#", CultureInfo.InvariantCulture);
         }
 
         SetIcon(_rangeIcon, RangeIcon);
