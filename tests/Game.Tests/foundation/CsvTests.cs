@@ -67,10 +67,10 @@ public sealed class CsvTests
     }
 
     [Fact]
-    public void A_short_fuse_row_keeps_its_level_with_the_values_of_the_level_above()
+    public void A_short_fuse_row_keeps_the_cells_it_has_and_its_missing_ones_repeat_the_level_above()
     {
         var setting = new FuseCoefsSetting();
-        Assert.True(setting.LoadModifiersFromCsv("Level,Hp,Damage\n0,1,1\n1,2\n2,3,,\n"));
-        Assert.Equal([[1f, 1f, 3f], [1f, 1f, 1f]], setting.Table.Select(column => column.Values));
+        Assert.True(setting.LoadModifiersFromCsv("Level,Hp,Damage\n0,1.5,1.2\n1,2\n2,3,,\n3\n"));
+        Assert.Equal([[1.5f, 2f, 3f, 3f], [1.2f, 1.2f, 1.2f, 1.2f]], setting.Table.Select(column => column.Values));
     }
 }

@@ -11,10 +11,10 @@ namespace RirazOvuviru.ecs;
 /// </summary>
 public static class PresentationSystems
 {
-    /// <summary>The client rows' first: the deck shows the card picked.</summary>
+    /// <summary>The client rows' first: the deck shows the card picked, and the map the pads that take it.</summary>
     public static void AddCardPick(SystemList list, Contexts c, BattleSessionManager? sm)
     {
-        if (sm?.HUD is not null)
+        if (sm?.HUD is not null || sm?.MapView is not null)
             list.Add(new sr_update_view_when_card_selected(c, sm));
     }
 
@@ -91,6 +91,11 @@ public static class PresentationSystems
             list.Add(new sr_update_ui_on_battle_ready(c, sm));
             list.Add(new sr_update_ui_on_battle_started(c, sm));
             list.Add(new sr_update_ui_on_battle_completed(c, sm));
+        }
+        if (sm.MapView is not null)
+        {
+            list.Add(new s_update_info_hud_when_targeting(c, sm));
+            list.Add(new s_update_hud_state_during_pause(c, sm));
         }
         if (windows)
         {

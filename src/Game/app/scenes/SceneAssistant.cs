@@ -201,6 +201,7 @@ public sealed class SceneAssistant : SceneComponent
         if (Audio.Manager is { } audio)
             yield return audio.Preloading("Session");
         var session = scene.Add(BattleScene.GameSession(map));
+        session.GetComponentInChildren<MapVisual>()?.CurrentMode = SceneryTheme.Named(map.VisualMode).Name;
         ActiveSession = session.GetComponent<BattleSessionManager>();
         ActiveSession?.SetupGame(sessionLogic, profile, scenario);
         if (Loading is not null)

@@ -32,7 +32,7 @@ public static class WaveConstructorScene
     {
         TestScenes.EnsureProfile();
         var camera = new SceneObject("Camera").With(new Camera { FieldOfView = 35, Lighting = DevStage.Light }, new ApplicationPostProcessing());
-        var rig = camera.AddComponent(new StageCamera { Camera = camera.GetComponent<Camera>()!, Target = new Vector3(-2.5f, 0, -5), Distance = 20, Yaw = 35 });
+        var rig = camera.AddComponent(new StageCamera { Camera = camera.GetComponent<Camera>()!, Target = new Vector3(-2, 0, -2.5f), Distance = 18, Yaw = 35 });
         var creeps = new SceneObject("Creeps");
         var constructor = new SceneObject(nameof(WaveConstructor)).With(new WaveConstructor { Creeps = creeps }).Holding(creeps);
         var stage = new SceneObject("Stage").Holding(camera, DevStage.Ground(), constructor);
@@ -73,7 +73,7 @@ public sealed class WaveConstructorEditor(WaveConstructor constructor, StageCame
             Kit.Row(Kit.IconButton("Previous", () => Step(-1)), _name.Growing(), Kit.IconButton("Next", () => Step(1))).Wide(),
             Kit.Row(Kit.Button("UI/Debug/Load", Load, Tone.Confirm), Kit.Button("UI/Debug/ClearStage", Clear, Tone.Destroy)),
             Kit.Row(Kit.IconButton("Previous", () => ChangeCount(-1), size: 44), _count.Growing(), Kit.IconButton("Next", () => ChangeCount(1), size: 44)).Wide(),
-            Kit.Well(_items.Sized(null, 210)),
+            Kit.Well(_items.Sized(null, 180)),
             Kit.Button("UI/Debug/Save", Save, Tone.Confirm),
             _status).Sized(470, null).At(Anchor.TopLeft, 16, 16);
         var screen = new Element(WaveConstructorScene.Scene).Fill().Holding(ground, panel);

@@ -22,16 +22,15 @@ public sealed class FuseCoefsSetting : IFileAsset
         if (CsvTable.Open(csvText, minColumns: 1) is not { } table)
             return false;
 
-        // A row short of cells is logged and read as none of its own, so that the levels below it keep their places.
-        var levels = table.Rows(minCells: 0).Select(row => row.Require(table.Header.Count) ? row : null).ToList();
+        var levels = table.Rows(minCells: 0).Select(row => row.WarnIfShort(table.Header.Count)).ToList();
         Table = [.. table.Header.Index().Skip(1).Select(column => new KeyFloatArray(column.Item, ReadColumn(levels, column.Index)))];
         return true;
     }
 
-    // A missing or bad cell, or a refused row, repeats the level before it.
-    private static float[] ReadColumn(List<CsvRow?> levels, int column)
+    // A missing or bad cell repeats the level before it, so a short row keeps the cells it has and its level its place.
+    private static float[] ReadColumn(List<CsvRow> levels, int column)
     {
         var value = 1f;
-        return [.. levels.Select(level => value = level?.Float(column, value) ?? value)];
+        return [.. levels.Select(level => value = level.Float(column, value))];
     }
 }

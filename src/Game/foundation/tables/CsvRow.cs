@@ -29,6 +29,17 @@ public sealed class CsvRow(string[] cells, int line)
         ParseHelper.ToEnumOrDefault(this[column], defaultValue);
 
     /// <summary>Whether the row has that many cells; logs it as skipped when it has not.</summary>
+    /// <summary>Warns of a row shorter than the header, whose missing cells then read as empty.</summary>
+    public CsvRow WarnIfShort(int cells)
+    {
+        if (Count < cells)
+        {
+            ContentFaults.MoveTo(line);
+            Log.Warning($"The row at line {line} has {Count} of {cells} cells: the missing ones read as empty");
+        }
+        return this;
+    }
+
     public bool Require(int minCells)
     {
         if (Count < minCells)

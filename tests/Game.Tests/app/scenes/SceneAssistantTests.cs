@@ -46,6 +46,10 @@ public sealed class SceneAssistantTests : EngineTest
         Assert.NotNull(assistant.ActiveSession!.Views);
         Assert.NotNull(Scenes.Find(nameof(BattleLandscape)));
         Assert.NotNull(Scenes.Find("CameraPivot"));
+        // The place wears the look of its map's theme.
+        var visual = Scenes.FindComponent<MapVisual>()!;
+        Assert.Equal(SceneryTheme.Named(map.VisualMode).Name, visual.CurrentMode);
+        Assert.True(visual.Owner.Find(visual.CurrentMode)!.Active);
 
         SceneAssistant.ExitFromGame();
         RunUntil(() => Scenes.Find("MainThing") is not null, 10);

@@ -119,6 +119,17 @@ public class ModifierTests : EngineTest
         Assert.Equal(1, set.MoveSpeed);
     }
 
+    [Fact]
+    public void A_battle_without_waves_has_no_share_of_them_for_a_level_rule_to_keep_to()
+    {
+        LevelModifiersSettings.Init(Content.Load<LevelModifiersSettings>(LevelModifiersSettings.DefaultPath)!);
+        var game = new Game(new BattleSessionProfile { Map = new TileMap(), Scenario = new GameScenario() });
+        game.Start([], [], [], cleanStart: true);
+        var set = SetOf(new Modifier(MaxHp, 100));
+        LevelModifiersSettings.GetLevelModifiers("LateSurge")!.ApplyModifiers(set, game);
+        Assert.Equal(100, set.MaxHp, 0.001f);
+    }
+
     private static EntityModifiers SetOf(params Modifier[] modifiers)
     {
         var set = new EntityModifiers(EntityKey.CreepGoblin, EntityFlags.Creep | EntityFlags.Ground);

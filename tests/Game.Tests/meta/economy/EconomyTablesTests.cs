@@ -75,7 +75,7 @@ public sealed class EconomyTablesTests : EconomyTest
     }
 
     [Fact]
-    public void A_short_row_is_skipped_and_a_short_group_row_takes_its_own_rows_with_it()
+    public void A_short_loot_or_box_row_is_read_with_its_missing_cells_empty_and_a_short_mine_row_is_skipped_with_its_own_rows()
     {
         var loot = new LootStorage();
         Assert.True(loot.ParseLootSettingsFromCsv("""
@@ -87,7 +87,8 @@ public sealed class EconomyTablesTests : EconomyTest
             ,,1,Gold,3,3,
             C,One,1,Exp,4,4,
             """));
-        Assert.Equal([("A", 2), ("C", 1)], loot.RandomGroups.Select(group => (group.Key, group.Items.Length)));
+        // A group's own row is also its first item, even one with no key.
+        Assert.Equal([("A", 3), ("B", 2), ("C", 1)], loot.RandomGroups.Select(group => (group.Key, group.Items.Length)));
 
         var mines = new MinesStorage();
         Assert.True(mines.LoadFromCsv("""
@@ -108,8 +109,9 @@ public sealed class EconomyTablesTests : EconomyTest
             ,,0,Rare,H,1,
             Empty,RareSpinTicket,,,,,
             """));
-        Assert.Equal([("A", 1), ("Empty", 0)], boxes.RandomBoxSettings.Select(box => (box.Key, box.Slots.Length)));
-        Assert.Equal(5, Logged.Count(text => text.StartsWith("Skipped the row at line", StringComparison.Ordinal)));
+        Assert.Equal([("A", 2), ("B", 1), ("Empty", 0)], boxes.RandomBoxSettings.Select(box => (box.Key, box.Slots.Length)));
+        Assert.Equal(1, Logged.Count(text => text.StartsWith("Skipped the row at line", StringComparison.Ordinal)));
+        Assert.Equal(4, Logged.Count(text => text.Contains("the missing ones read as empty", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -7,9 +7,9 @@ public class LevelModifiers
     public EntityLevelModifier[] SpawnEntitiesModifiers = [];
 
     public void ApplyModifiers(EntityModifiers modifiers, Game? game) =>
-        ApplyModifiers(modifiers, (float?)game?.ScenarioManager.NextWaveIndex / game?.ScenarioManager.WavesCount);
+        ApplyModifiers(modifiers, game?.ScenarioManager is { WavesCount: > 0 } waves ? (float)waves.NextWaveIndex / waves.WavesCount : null);
 
-    /// <param name="waveProgress">From 0 to 1; null outside a battle, where no rule with a wave condition applies.</param>
+    /// <param name="waveProgress">From 0 to 1; null outside a battle or in one without waves, where no rule with a wave condition applies.</param>
     public void ApplyModifiers(EntityModifiers modifiers, float? waveProgress)
     {
         foreach (var rule in SpawnEntitiesModifiers)
@@ -41,7 +41,6 @@ public class EntityLevelModifier
     public float MaxWave;
     public Modifier[] Modifiers = [];
 
-    // Written as a negation so that a battle without waves, whose progress is not a number, is inside every window.
     public bool AppliesAt(float? waveProgress) =>
         !UseWaveCondition || (waveProgress is { } progress && !(progress < MinWave || progress > MaxWave));
 }

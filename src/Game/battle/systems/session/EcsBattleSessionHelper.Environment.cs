@@ -84,10 +84,10 @@ public static partial class EcsBattleSessionHelper
         session.SetGameProfile(profile);
         session.SetGameState(GameState.Ready);
         session.SetTimeScale(StoredBattleSpeed());
-        game.SetMapManager(map);
+        game.ReplaceMapManager(map);
         session.SetCurrentWave(-1, 0);
         session.SetBattleType(profile.MapLevelType);
-        game.SetEntityFactory(logic._entityFactory!);
+        game.ReplaceEntityFactory(logic._entityFactory!);
         session.SetStatistics(new GameStatisticsEcs(contexts));
 
         var pathways = profile.Map?.Pathways ?? [];

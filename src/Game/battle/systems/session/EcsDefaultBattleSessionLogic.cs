@@ -64,7 +64,7 @@ public sealed class EcsDefaultBattleSessionLogic : IEcsSessionLogic
         if (sessionManager.MapView is { } mapView)
         {
             mapView.Init(gameProfile.Map ?? new TileMap(), _mapManager);
-            ClientSystems.Add(new s_show_map_view_while_placing(contexts, mapView));
+            ClientSystems.Add(new s_follow_map_manager(contexts, mapView));
         }
 
         LogicSystems = SessionSystems.BuildLogic(contexts, sessionManager, this, gameProfile);

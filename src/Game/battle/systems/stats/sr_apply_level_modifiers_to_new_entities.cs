@@ -33,10 +33,13 @@ public sealed class sr_apply_level_modifiers_to_new_entities(Contexts contexts)
     }
 
     // The index of the wave now running over the number of waves: 0 before the first wave, and the whole once the last
-    // has been released and the battle no longer holds a current wave.
-    private static float Progress(BattleSessionContext session)
+    // has been released and the battle no longer holds a current wave. A battle without waves has no progress, so no
+    // rule that keeps to a share of the waves applies in it.
+    private static float? Progress(BattleSessionContext session)
     {
         var waves = session.gameScenario.value.Waves?.Length ?? 0;
+        if (waves == 0)
+            return null;
         var index = session.hasCurrentWave ? Math.Max(session.currentWave.index, 0) : waves;
         return (float)index / waves;
     }

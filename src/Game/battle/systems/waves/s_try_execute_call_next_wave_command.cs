@@ -19,11 +19,12 @@ public sealed class s_try_execute_call_next_wave_command(Contexts contexts, Acti
         {
             var player = SessionCommands.GamePlayer(contexts, command);
             command.isForDestroy = true;
-            // Before the first wave there is nothing to call early.
+            // Before the first wave there is nothing to call early. A refused call is only that one: the commands after it
+            // in the same frame are still read, and each is done with.
             if (!session.hasCurrentWave || session.currentWave.id < 0)
-                return;
+                continue;
             if (session.GetEntityWithId(session.currentWave.id) is not { hasCountdownTime: true } wave || wave.countdownTime.sec <= MinLeftTime)
-                return;
+                continue;
             var skipped = wave.duration.sec - wave.time.sec;
             var reward = Math.Max(1, (int)MathF.Round(skipped * session.gameProfile.value.CallNextWaveRewardPerSecond, MidpointRounding.ToEven));
             if (player is { hasCoins: true })

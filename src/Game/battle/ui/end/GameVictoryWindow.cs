@@ -181,6 +181,11 @@ public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContex
 
             level = (Context.Session?.BattleSessionProfile?.HardnessLevel ?? -1) + 2;
         }
+        else if (offered && older)
+        {
+            // A dungeon's battle is a level of the run, not of the map's offer, and its hardness is on the battle alone.
+            level = (Context.Session?.BattleSessionProfile?.HardnessLevel ?? -1) + 2;
+        }
 
         _offered = offered;
         HardModeAvailable = offered && available;

@@ -20,7 +20,8 @@ public sealed class EcsGameLibrarySetting
             _viewsDict.TryAdd(key, new EntityViewSetting(key, PathPrefix + key));
     }
 
-    public sealed record EntityViewSetting(EntityKey Key, string View);
+    /// <param name="View">The address of the kind's view template, which an entity view is made from.</param>
+    public sealed record EntityViewSetting(EntityKey Key, [property: PrefabUri(typeof(GameEntityView))] string View);
 
     public static EcsGameLibrarySetting GetInstance() => Instance.Value;
 

@@ -90,7 +90,10 @@ public sealed class BattleLandscape
         // The ground reaches far past what the camera sees, so it comes in squares that are left out when out of view.
         var land = new SceneObject("Land").Holding(Land().CutIntoSquares(LandSquare).Select(square => square.ToObject("Land", castsShadow: false)));
         var root = new SceneObject(nameof(BattleLandscape)).Holding(camera, land);
-        root.Holding([.. Pads(), .. Ends(), .. Water(), .. Woods(), .. Stones(), .. Details(), .. Meadow()]);
+        root.Holding([.. Pads(), .. Ends(), .. Water(), .. Woods(), .. Stones()]);
+        // The theme's own touches are its look, which the map's visual mode switches on when the battle's scene is ready.
+        var look = root.AddChild(new SceneObject(_theme.Name).Holding([.. Details(), .. Meadow()]));
+        root.AddComponent(new MapVisual(new MapVisual.VisualMode(_theme.Name, look)));
         return root;
     }
 

@@ -41,12 +41,12 @@ public class MapLevelUIStorage : IFileAsset
         Log.Message("Finish load MapLevelUISetting");
     }
 
-    /// <summary>Rows without a level key are skipped, and so, with a warning, are rows short of their cells.</summary>
+    /// <summary>Rows without a level key are skipped; a short row is warned of, and its missing cells read as empty.</summary>
     public bool LoadDataFromCsv(string text)
     {
         if (CsvTable.Open(text, Columns) is not { } table)
             return false;
-        MapLevelUIData = [.. table.Rows().Where(row => row[0] != "").Select(row => new MapLevelUiData
+        MapLevelUIData = [.. table.Rows(minCells: 0).Where(row => row[0] != "").Select(row => row.WarnIfShort(Columns)).Select(row => new MapLevelUiData
         {
             LevelKey = row[0],
             BossKey = row[1],

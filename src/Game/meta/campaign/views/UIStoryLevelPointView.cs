@@ -54,7 +54,8 @@ public sealed class UIStoryLevelPointView : SceneComponent
         _starsContainer.Active = level is { Type: not MapLevelType.StoryEndless, Completed: true };
         (View3d, _targetCamera) = (view3d, targetCamera);
         _nameContainer.Active = level is not null && isLastPoint;
-        _name.Text = level is not null && isLastPoint ? Localization.Localize(level.Name ?? level.Key) : "";
+        // The level's name is already in the player's language.
+        _name.Text = level is not null && isLastPoint ? level.Name ?? level.Key : "";
         if (level is not null)
         {
             for (var i = 0; i < _stars.Length; i++)

@@ -21,8 +21,7 @@ public class RandomBoxStorage : IFileAsset
 
     /// <summary>
     /// The table is replaced only by a text with boxes; slot rows before the first box are dropped. A row short of its
-    /// cells is logged and skipped; when it is a box's own row, the slots below it go with it rather than join the box
-    /// above.
+    /// cells is warned of and read with its missing cells empty.
     /// </summary>
     public bool LoadDataFromCsv(string csvText)
     {
@@ -34,16 +33,8 @@ public class RandomBoxStorage : IFileAsset
         RandomBoxSetting? box = null;
         foreach (var row in table.Rows(minCells: 0))
         {
-            // Every row is read for its box and its slot.
-            if (!row.Require(row[2] == "" ? 3 : Columns))
-            {
-                if (row[0] != "")
-                {
-                    Close();
-                    box = null;
-                }
-                continue;
-            }
+            // Every row is read for its box and its slot; a short one's missing cells read as empty.
+            row.WarnIfShort(row[2] == "" ? 3 : Columns);
             if (row[0] != "")
             {
                 Close();

@@ -37,8 +37,7 @@ public class LootStorage : IFileAsset
 
     /// <summary>
     /// A row with a key starts a group and is also its first item; rows before the first group are skipped. A row short
-    /// of its cells is logged and skipped; when it is a group's own row, the items below it go with it rather than join
-    /// the group above.
+    /// of its cells is warned of and read with its missing cells empty.
     /// </summary>
     public bool ParseLootSettingsFromCsv(string csvText)
     {
@@ -50,16 +49,7 @@ public class LootStorage : IFileAsset
         RandomGroup? group = null;
         foreach (var row in table.Rows(minCells: 0))
         {
-            if (!row.Require(GroupColumns))
-            {
-                if (row[0] != "")
-                {
-                    group?.Items = [.. items];
-                    items.Clear();
-                    group = null;
-                }
-                continue;
-            }
+            row.WarnIfShort(GroupColumns);
             if (row[0] != "")
             {
                 group?.Items = [.. items];

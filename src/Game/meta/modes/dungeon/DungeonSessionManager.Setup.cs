@@ -92,7 +92,7 @@ public sealed partial class DungeonSessionManager
         var server = _input.CreateEntity();
         server.AddPlayer(1);
         server.isServerSide = true;
-        _game.SetEntityFactory(_entityFactory);
+        _game.ReplaceEntityFactory(_entityFactory);
         _user = _game.CreateEntity();
         _user.AddPlayer(1);
         _user.AddHealth(_dungeonData!.Health);

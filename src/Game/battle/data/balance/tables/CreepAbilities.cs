@@ -97,6 +97,27 @@ internal static class CreepAbilities
         Effect = Buff(Mod.Duration, Status(Mod.InAir)),
     });
 
+    /// <summary>Armour takes a share off each hit of the kind it guards against, after the resistances.</summary>
+    public static EntitySetting Armoured(this EntitySetting creep, ArmoreType armour)
+    {
+        (creep.Health ??= new()).Armor = armour;
+        return creep;
+    }
+
+    /// <summary>A chance in percent to slip each shot that can be dodged.</summary>
+    public static EntitySetting Dodges(this EntitySetting creep, float percent) =>
+        creep.Having(Mod.DodgeChance, creep.Keys().Float("DodgeChance", percent));
+
+    /// <summary>Heals a share of its own health every second for as long as it lives.</summary>
+    public static EntitySetting Regenerates(this EntitySetting creep, float sharePerSecond) => creep.With(new OnSelfCasterSetting
+    {
+        Effect = new EffectSetting
+        {
+            Flags = EffectFlags.Hot,
+            Hot = new HotSetting { HotType = HotType.Universal, Value = creep.Keys().Share(Mod.MaxHp, "Regeneration/HealCoef", sharePerSecond) },
+        },
+    });
+
     public static EntitySetting Shielded(this EntitySetting creep, Mod shield) =>
         creep.With(new OnSelfCasterSetting { Effect = Mark(null, Strongest(shield, creep.Keys().Share(Mod.MaxHp, $"{shield}Coef", 1))) });
 

@@ -13,13 +13,15 @@ internal static class CreepTable
     public static EntitySetting[] Records() =>
     [
         // Kind, flags, health, speed, lives taken, reward, crystals carried, radius; resistances in percent, seconds spent dying.
-        Row(CreepDemonImp, Ground | Demon, 20, 2.5f, 1, 1, 1, 0.2f),
+        // The later chapters bring the tougher bodies: stone golems that blunt arrows, imps and hellbats quick enough to slip
+        // a shot, and a yeti whose hide dulls magic and whose wounds close.
+        Row(CreepDemonImp, Ground | Demon, 20, 2.5f, 1, 1, 1, 0.2f).Dodges(15),
         Row(CreepDemonHeavy, Ground | Magical | Demon, 250, 1.5f, 3, 4, 3, 0.4f, magical: 75, dead: 2.65f),
         Row(CreepEliteDemonHeavy, Ground | Magical | Demon, 250, 1.5f, 3, 4, 3, 0.4f, magical: 75, dead: 2.65f),
         Row(CreepDemonGrunt, Ground | Magical | Demon, 40, 2, 1, 2, 2, 0.2f, magical: 25),
         Row(CreepEliteDemonGrunt, Ground | Magical | Demon, 40, 2, 1, 2, 2, 0.2f, magical: 25),
         Row(CreepDemonFlying, Fly | Magical | Demon, 40, 2, 1, 2, 1, 0.2f, magical: 25),
-        Row(CreepDemonHellbat, Fly | Magical | Demon, 10, 2.5f, 1, 1, 1, 0.1f, magical: 25, keysOf: HellbatKeys),
+        Row(CreepDemonHellbat, Fly | Magical | Demon, 10, 2.5f, 1, 1, 1, 0.1f, magical: 25, keysOf: HellbatKeys).Dodges(20),
         Row(CreepGoblin, Ground | Orc, 20, 2.5f, 1, 1, 1, 0.2f),
         Row(CreepFlea, Ground | Magical | Demon, 10, 2.5f, 1, 1, 1, 0.1f, magical: 25),
         Row(CreepOrcBig, Ground | Orc | Physical, 40, 2, 1, 2, 2, 0.2f, physical: 25),
@@ -35,9 +37,9 @@ internal static class CreepTable
         Row(CreepWolfArmored, Ground | Physical, 100, 3.5f, 2, 4, 2, 0.3f, physical: 25),
         Row(CreepWyvern, Fly, 40, 2, 1, 2, 1, 0.2f),
         Row(CreepEliteWyvern, Fly, 40, 2, 1, 2, 1, 0.2f),
-        Row(CreepYeti, Ground, 500, 1.5f, 3, 4, 3, 0.3f, dead: 4.4f).Giant(spellDamageCoef: 3),
-        Row(CreepFireGolem, Ground, 250, 1.5f, 3, 4, 3, 0.3f, dead: 4.45f).SpawnsOnDeath("CreepFireGolem", 2),
-        Row(CreepFireGolemSmall, Ground, 250, 1.5f, 3, 4, 3, 0.2f, dead: 4.45f),
+        Row(CreepYeti, Ground, 500, 1.5f, 3, 4, 3, 0.3f, dead: 4.4f).Giant(spellDamageCoef: 3).Armoured(ArmoreType.LowMagical).Regenerates(0.02f),
+        Row(CreepFireGolem, Ground, 250, 1.5f, 3, 4, 3, 0.3f, dead: 4.45f).SpawnsOnDeath("CreepFireGolem", 2).Armoured(ArmoreType.LowPhysical),
+        Row(CreepFireGolemSmall, Ground, 250, 1.5f, 3, 4, 3, 0.2f, dead: 4.45f).Armoured(ArmoreType.LowPhysical),
         Row(CreepMagusFrostSlow, Ground | Caster | Specialist, 80, 1.5f, 1, 2, 2, 0.2f).FreezesTowers(),
         Row(CreepMagusFrostNormal, Ground | Caster | Specialist, 40, 2, 1, 2, 2, 0.2f).FreezesTowers(),
         Row(CreepMagusHealerSlow, Ground | Caster | Specialist, 60, 1.5f, 1, 2, 2, 0.2f).HealsCreeps(),

@@ -12,7 +12,7 @@ internal static class TowerAttacks
 
     public static EntitySetting Shoots(
         this EntitySetting tower, float bulletSpeed, EntityFlags targets = GroundOrAir, EntitySorter? sorter = null) =>
-        tower.With(Shooter(targets, sorter), Bullet(tower, bulletSpeed), tower.Strike(Link.Bullet));
+        tower.With(Shooter(targets, sorter), Bullet(tower, bulletSpeed), tower.Strike(Link.Bullet).Dodgeable());
 
     public static EntitySetting Snipes(this EntitySetting tower) => tower.With(Shooter(), tower.Strike(Link.Shooter));
 
@@ -227,6 +227,13 @@ internal static class TowerAttacks
     private static DamageType DamageOf(EntitySetting tower) => tower.Flags.Is(Physical) ? DamageType.Physical : DamageType.Magical;
 
     private static OnTargetDamagerSetting Strike(this EntitySetting tower, Link from) => Hit(from, DamageOf(tower));
+
+    /// <summary>A bullet in flight can be slipped by a creep quick enough; a strike that lands at once cannot.</summary>
+    private static OnTargetDamagerSetting Dodgeable(this OnTargetDamagerSetting hit)
+    {
+        hit.Damage!.NotDodged = true;
+        return hit;
+    }
 
     private static OnTargetDamagerSetting SecondStrike(this EntitySetting tower, Link from, ValueGetter share) =>
         Hit(from, DamageOf(tower), share, key: Link.Damager2);
