@@ -70,7 +70,12 @@ public sealed class QuestsWindowTests : CityTest
 
         Press(doneView.CollectButton);
         RunFrames(2);
+        // The row celebrates first, behind a blocker that takes a second press.
+        Assert.NotNull(BlockWindowHelper.GetBlock(Hud));
+        Assert.Equal(QuestStatus.Completed, QuestView.Plain(done.Status));
+        RunSeconds(0.6f);
 
+        Assert.Null(BlockWindowHelper.GetBlock(Hud));
         Assert.Equal(QuestStatus.RewardClaimed, QuestView.Plain(done.Status));
         Assert.NotNull(LootWindowHelper.GetLoot(Hud));
     }
@@ -92,7 +97,7 @@ public sealed class QuestsWindowTests : CityTest
         Assert.False(Badge(QuestCategory.Weekly).Icon.Active);
 
         Press(window.CurrentPage!.Collection.Views.Cast<QuestDetailedView>().Single(view => view.Item!.Key == done.Key).CollectButton);
-        RunFrames(2);
+        RunSeconds(0.6f);
         LootWindowHelper.GetLoot(Hud)?.Close();
         RunFrames(2);
 
@@ -142,5 +147,28 @@ public sealed class QuestsWindowTests : CityTest
         RunFrames(2);
         Assert.Equal(QuestStatus.RewardClaimed, QuestView.Plain(quest.Status));
         Assert.NotNull(LootWindowHelper.GetLoot(Hud));
+    }
+
+    [Fact]
+    public void A_mini_view_greys_a_quest_not_drawn_and_ticks_one_claimed()
+    {
+        var profile = OpenCityPlayer("Level1_1", "Level1_2");
+        StartInCity();
+        var manager = profile.QuestManager;
+        var idle = manager.First(quest => quest.Category == QuestCategory.Daily && quest.Status == QuestStatus.NotActive);
+        var done = manager.Where(quest => quest.Category == QuestCategory.Daily && quest.Status == QuestStatus.Active).Cast<Quest>().First();
+        var view = QuestMiniView.Create(null);
+        Scenes.Spawn(new Element("Root").Fill()).AddChild(view.RectTransform);
+        RunFrames();
+
+        view.Show(idle);
+        Assert.True(view.IsGreyed && view.RewardIcon.IsGrey);
+        Assert.False(view.ShowsClaimed);
+        manager.ProgressQuest(done, done.MaxProgress);
+        manager.ClaimReward(done.Key, true);
+        view.Show(done);
+        Assert.False(view.IsGreyed || view.RewardIcon.IsGrey);
+        Assert.True(view.ShowsClaimed);
+        Assert.Equal(QuestView.RewardOf(done).Amount ?? "", view.AmountText);
     }
 }
