@@ -171,4 +171,31 @@ public sealed class QuestsWindowTests : CityTest
         Assert.True(view.ShowsClaimed);
         Assert.Equal(QuestView.RewardOf(done).Amount ?? "", view.AmountText);
     }
+
+    [Fact]
+    public void The_special_panel_follows_its_line_through_each_claim_to_the_next()
+    {
+        var profile = OpenCityPlayer("Level1_1", "Level1_2");
+        var city = StartInCity();
+        var panel = city.SpecialQuestsPanel;
+        Assert.True(panel.Showing);
+        var first = (Quest)panel.Quest!;
+        Assert.Equal("SpecialRoadWarden", first.Key);
+        Assert.Equal("0/" + first.MaxProgress, panel.ProgressText);
+        Assert.False(panel.ClaimButton.Active);
+
+        profile.QuestManager.ProgressQuest(first, 2);
+        RunFrames(2);
+        Assert.Equal("2/" + first.MaxProgress, panel.ProgressText);
+        profile.QuestManager.ProgressQuest(first, first.MaxProgress);
+        RunFrames(2);
+        Assert.True(panel.ClaimButton.Active);
+        Press(panel.ClaimButton);
+        RunFrames(3);
+
+        Assert.Equal(QuestStatus.RewardClaimed, QuestView.Plain(first.Status));
+        Assert.NotNull(LootWindowHelper.GetLoot(Hud));
+        Assert.Equal("SpecialCreepHunter", panel.Quest!.Key);
+        Assert.Equal(QuestStatus.Active, QuestView.Plain(panel.Quest.Status));
+    }
 }

@@ -23,13 +23,16 @@ public sealed partial class QuestsWindow : ITemplate
         {
             var list = Kit.Column().Spaced(10).Wide();
             list.Name = "Quests";
-            var chests = activity == QuestCategory.None ? null : PeriodicActivityQuestsView.Create();
             var scroll = new ScrollView(list) { Name = "QuestScroll" }.Fill();
             var column = Kit.Column().Spaced(12).Fill();
+            // The daily and weekly pages carry their chest row above the quests, in a place of its own.
+            var chests = activity == QuestCategory.None ? null : new Element("ChestRow").Wide();
             if (chests is not null)
-                column.AddChild(chests.Root);
+                column.AddChild(chests);
             column.AddChild(scroll.Growing());
-            var controller = new QuestListController(list, () => QuestDetailedView.Create());
+            var controller = chests is null
+                ? new QuestListController(list, () => QuestDetailedView.Create())
+                : new PeriodicQuestListController(list, () => QuestDetailedView.Create(), PeriodicActivityQuestsView.Create, chests, list);
             column.AddComponent(controller);
             column.Name = key;
             body.AddChild(column);
@@ -38,7 +41,7 @@ public sealed partial class QuestsWindow : ITemplate
             // The tab's count of quests done and waiting to be claimed.
             tab.AddChild(NotificationWidget.Build(badge).Straddling(Anchor.TopRight, -8, 6));
             tabs.AddChild(tab);
-            page = new Page(category, activity, tab, controller, chests);
+            page = new Page(category, activity, tab, controller);
             pages.Add(page);
         }
 
@@ -86,7 +89,7 @@ public sealed partial class QuestsWindow : ITemplate
         var tab = Kit.Tab("UI/Quests/Season", group, on => OnTabValueChanged(page!, on), "Sparkle");
         tab.AddChild(NotificationWidget.Build(NotificationHolderTag.BattlePass).Straddling(Anchor.TopRight, -8, 6));
         tabs.AddChild(tab);
-        page = new Page(QuestCategory.BattlePass, QuestCategory.None, tab, controller, null);
+        page = new Page(QuestCategory.BattlePass, QuestCategory.None, tab, controller);
         return page;
     }
 }

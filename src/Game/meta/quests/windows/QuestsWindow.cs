@@ -38,13 +38,16 @@ public sealed partial class QuestsWindow : UIWindow<QuestsWindowContext>
                 else
                     ClaimQuestReward(quest);
             };
-            if (page.ActivityQuestsView is { } chests)
+            if (page.Collection is PeriodicQuestListController periodic)
             {
-                chests.OnQuestClicks += ShowActivityQuestInfo;
-                chests.OnAllRewardsClaimed += () =>
+                periodic.ActivityViewCreated += chests =>
                 {
-                    ClaimAllQuestRewardsByCategory(shown.ActivityCategory);
-                    ShowPage(true, shown);
+                    chests.OnQuestClicks += ShowActivityQuestInfo;
+                    chests.OnAllRewardsClaimed += () =>
+                    {
+                        ClaimAllQuestRewardsByCategory(shown.ActivityCategory);
+                        ShowPage(true, shown);
+                    };
                 };
             }
         }
@@ -97,7 +100,12 @@ public sealed partial class QuestsWindow : UIWindow<QuestsWindowContext>
             case QuestCategory.Daily or QuestCategory.Weekly:
                 ActivateCategoryTimerView(manager.GetQuestDeadlineByCategory(page.Category).Timer);
                 quests = OfCategory(manager, page.Category, QuestStatus.Active, QuestStatus.Completed, QuestStatus.RewardClaimed).OrderBy(quest => quest.Priority);
-                ShowChests(manager, page);
+                if (page.Collection is PeriodicQuestListController periodic)
+                {
+                    periodic.Show(quests.ToList(), Chests(manager, page));
+                    return;
+                }
+
                 break;
             case QuestCategory.Main:
                 ActivateCategoryTimerView(null);
@@ -115,16 +123,12 @@ public sealed partial class QuestsWindow : UIWindow<QuestsWindowContext>
         page.Collection.Show(quests.ToList());
     }
 
-    private void ShowChests(PlayerQuestManager manager, Page page)
+    private static List<IQuest> Chests(PlayerQuestManager manager, Page page)
     {
-        if (page.ActivityQuestsView is not { } view)
-            return;
         var points = page.Category == QuestCategory.Daily ? PlayerResourceType.DailyQuestPoint : PlayerResourceType.WeeklyQuestPoint;
-        var chests = OfCategory(manager, page.ActivityCategory, QuestStatus.Active, QuestStatus.Completed, QuestStatus.RewardClaimed)
+        return [.. OfCategory(manager, page.ActivityCategory, QuestStatus.Active, QuestStatus.Completed, QuestStatus.RewardClaimed)
             .Where(quest => quest.GetConditionParam(0) == points.ToString())
-            .OrderBy(quest => quest.MaxProgress)
-            .ToList();
-        view.ShowQuests(_profile!, chests, points);
+            .OrderBy(quest => quest.MaxProgress)];
     }
 
     /// <summary>Statuses compare exactly, without the mark of being new.</summary>
@@ -239,5 +243,9 @@ public sealed partial class QuestsWindow : UIWindow<QuestsWindowContext>
     public void OnMoneyClick() => ShopWindowHelper.ShowShop(Manager, Context?.Metagame, null, ShopWindow.CurrencyCategory, null);
 
     /// <summary>One tab of the window and what it shows.</summary>
-    public sealed record Page(QuestCategory Category, QuestCategory ActivityCategory, Toggle? Tab, QuestListController Collection, PeriodicActivityQuestsView? ActivityQuestsView);
+    public sealed record Page(QuestCategory Category, QuestCategory ActivityCategory, Toggle? Tab, QuestListController Collection)
+    {
+        /// <summary>The page's chest row, once its list has made it.</summary>
+        public PeriodicActivityQuestsView? ActivityQuestsView => (Collection as PeriodicQuestListController)?.ActivityQuestsView;
+    }
 }
