@@ -78,7 +78,9 @@ public static class ResourceTestScene
         if (ResourceAssistant.Instance is not null)
             return;
         var assistant = Scenes.Persistent.Add(new SceneObject("ResourceAssistant").With(new ResourceAssistant()));
-        assistant.GetComponent<ResourceAssistant>()!.Install(new ResourcesObjectsManager());
+        var component = assistant.GetComponent<ResourceAssistant>()!;
+        component.Install(new ResourcesObjectsManager());
+        Core.ResourceAssistant = component;
     }
 
     private static IEnumerable<SceneObject> BuildStress()
