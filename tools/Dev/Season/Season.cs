@@ -136,7 +136,7 @@ public sealed class Season(SeasonOptions options)
         for (var frame = 0; !condition(); frame++)
         {
             if (frame * FrameSeconds > withinSeconds)
-                throw new TimeoutException($"Still waiting for {what} after {withinSeconds} s of game time.");
+                throw new TimeoutException($"Still waiting for {what} after {withinSeconds} s of game time; windows seen: {string.Join(", ", Attendant.Windows)}; dbg {Core.ActiveWindowsManager?.IsBusy} {StoryWindowHelper.GetStory(Core.ActiveWindowsManager)?.Context?.Story.Key} {Scenes.FindComponent<MetagameManager>()?.IsInited}");
             RunFrames();
         }
     }
@@ -156,7 +156,9 @@ public sealed class Season(SeasonOptions options)
         if (!Core.Inited || Core.PlayerProfile is null)
             throw new InvalidOperationException("The start-up did not open a profile.");
         loaded?.Invoke();
-        RunUntil(() => Scenes.FindComponent<MetagameManager>() is { IsInited: true }, 60, "the main menu");
+        // A story that the opening screen tells (a day's greeting) is read before the menu is up, as a person would.
+        RunUntil(() => !Attendant.Follow(Core.ActiveWindowsManager, idleEnds: true) && Scenes.FindComponent<MetagameManager>() is { IsInited: true },
+            600, "the main menu");
     }
 
     private void Close()

@@ -5,6 +5,7 @@ public sealed partial class QuestsWindow : ITemplate
     private Element _timer = null!;
     private Label _questResetTime = null!;
     private Page[] _pages = [];
+    private readonly List<AlphaOnDistanceUIController> _fades = [];
 
     public Element Layout()
     {
@@ -34,6 +35,8 @@ public sealed partial class QuestsWindow : ITemplate
                 ? new QuestListController(list, () => QuestDetailedView.Create())
                 : new PeriodicQuestListController(list, () => QuestDetailedView.Create(), PeriodicActivityQuestsView.Create, chests, list);
             column.AddComponent(controller);
+            // Rows fade as they scroll out of the page rather than stopping at its edge.
+            _fades.Add(column.AddComponent(new AlphaOnDistanceUIController(list, scroll)));
             column.Name = key;
             body.AddChild(column);
             Page? page = null;

@@ -103,6 +103,7 @@ public sealed partial class QuestsWindow : UIWindow<QuestsWindowContext>
                 if (page.Collection is PeriodicQuestListController periodic)
                 {
                     periodic.Show(quests.ToList(), Chests(manager, page));
+                    FadeRows();
                     return;
                 }
 
@@ -121,6 +122,13 @@ public sealed partial class QuestsWindow : UIWindow<QuestsWindowContext>
         }
 
         page.Collection.Show(quests.ToList());
+        FadeRows();
+    }
+
+    private void FadeRows()
+    {
+        foreach (var fade in _fades)
+            fade.UpdateContent();
     }
 
     private static List<IQuest> Chests(PlayerQuestManager manager, Page page)
