@@ -136,7 +136,7 @@ public sealed class Season(SeasonOptions options)
         for (var frame = 0; !condition(); frame++)
         {
             if (frame * FrameSeconds > withinSeconds)
-                throw new TimeoutException($"Still waiting for {what} after {withinSeconds} s of game time; windows seen: {string.Join(", ", Attendant.Windows)}; dbg {Core.ActiveWindowsManager?.IsBusy} {StoryWindowHelper.GetStory(Core.ActiveWindowsManager)?.Context?.Story.Key} {Scenes.FindComponent<MetagameManager>()?.IsInited}");
+                throw new TimeoutException($"Still waiting for {what} after {withinSeconds} s of game time.");
             RunFrames();
         }
     }
