@@ -52,6 +52,19 @@ public static class Scenes
         return Wait.Until(() => done);
     }
 
+    /// <summary>Unloads a scene that whoever asks holds no handle of, such as the one the game started in.</summary>
+    public static IOperation Unload(Scene scene)
+    {
+        var done = false;
+        Changes.Enqueue(() =>
+        {
+            if (LoadedScenes.Contains(scene))
+                Close(scene);
+            done = true;
+        });
+        return Wait.Until(() => done);
+    }
+
     /// <summary>Brings a freshly built object to life at the top of the active scene.</summary>
     public static T Spawn<T>(T root) where T : SceneObject => Active.Add(root);
 

@@ -27,6 +27,7 @@ public sealed class Core : SceneComponent
         TutorialManager = null;
         Options = null;
         (CoreBuildConfig, SettingsOptions, DataProviders, GuestSetting) = (new(), null, null, null);
+        (ResourceAssistant, ClientAdapterSetting, Views) = (null, null, []);
         _activeWindowsManager = null;
         Inited = false;
         MetaCoroutines.Clear();
@@ -43,6 +44,15 @@ public sealed class Core : SceneComponent
     public static DataProviders? DataProviders { get; set; }
 
     public static GuestSetting? GuestSetting { get; set; }
+
+    /// <summary>The shared pictures' assistant of a scene that made one; the start-up makes none.</summary>
+    public static ResourceAssistant? ResourceAssistant { get; set; }
+
+    /// <summary>The client's settings, kept once the start-up has succeeded.</summary>
+    public static ClientAdapterSetting? ClientAdapterSetting { get; set; }
+
+    /// <summary>View templates by kind that the dungeon takes before its own recipes; the start-up leaves it empty.</summary>
+    public static ViewData[] Views { get; set; } = [];
 
     /// <summary>The player's graphics options, once the start has made them.</summary>
     public static ApplicationOptions? Options { get; set; }

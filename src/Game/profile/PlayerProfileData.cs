@@ -76,6 +76,9 @@ public class PlayerProfileData
     public LocalPvpState? LocalPvp;
     public List<GemCardState>? Gems;
     public List<MineState>? Mines;
+
+    /// <summary>The extra loot that the next mine collection adds, as the city's tour left it; absent when none waits.</summary>
+    public List<CardState>? MinesCustomReward;
     public DungeonState? Dungeon;
     public BattlePassState? BattlePass;
 

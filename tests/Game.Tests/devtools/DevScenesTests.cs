@@ -86,4 +86,38 @@ public sealed class DevScenesTests : EngineTest
         Assert.Equal(1, ResourceAssistant.Count);
         Assert.Equal(2, ResourceAssistant.Find(owners[1].AssetId)!.RefCount);
     }
+
+    [Fact]
+    public void The_scene_beside_the_resource_test_fills_its_grid_and_keeps_its_pictures_when_the_test_goes()
+    {
+        GameApp.Install();
+        Scenes.Load(ResourceTestScene.Scene);
+        RunFrames(4);
+        var controller = Scenes.FindComponent<ResourceManagerTestController>()!;
+        controller.AddAdditiveScene();
+        RunFrames(4);
+        var grid = Scenes.Loaded.Single(scene => scene.Key == ResourceTestScene.AdditiveScene).Roots[0].Tree().OfType<GridLayout>().Single();
+        // Six holders go in rows of four.
+        Assert.Equal((4, ResourceTestScene.AdditiveHolders), (grid.Columns, grid.Children.Count));
+        Assert.Equal(10, Scenes.FindComponents<ResourceManagerTestAssetOwner>().Count());
+
+        controller.RemoveStartScene();
+        RunSeconds(1.2f);
+        // The test's own holders are gone; the pictures that the scene beside it shows stay loaded.
+        Assert.Equal(ResourceTestScene.AdditiveHolders, Scenes.FindComponents<ResourceManagerTestAssetOwner>().Count());
+        Assert.Equal(ResourceTestScene.AssetPaths.Length, ResourceAssistant.Count);
+        Assert.DoesNotContain(Scenes.Loaded, scene => scene.Key == ResourceTestScene.Scene);
+    }
+
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(9, 4)]
+    public void A_container_filler_makes_its_copies_in_rows_of_four_at_most(int count, int columns)
+    {
+        var grid = new GridLayout();
+        grid.AddComponent(new TestContainerFiller(() => new Element("Copy"), grid, grid, count));
+        Scenes.Spawn(grid);
+        RunFrames();
+        Assert.Equal((columns, count), (grid.Columns, grid.Children.Count));
+    }
 }

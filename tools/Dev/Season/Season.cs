@@ -219,7 +219,9 @@ public sealed class Season(SeasonOptions options)
         if (!Core.Inited || Core.PlayerProfile is null)
             throw new InvalidOperationException("The start-up did not open a profile.");
         loaded?.Invoke();
-        RunUntil(() => Scenes.FindComponent<MetagameManager>() is { IsInited: true }, 60, "the main menu");
+        // A story that the opening screen tells (a day's greeting) is read before the menu is up, as a person would.
+        RunUntil(() => !Attendant.Follow(Core.ActiveWindowsManager, idleEnds: true) && Scenes.FindComponent<MetagameManager>() is { IsInited: true },
+            600, "the main menu");
     }
 
     private void Close()

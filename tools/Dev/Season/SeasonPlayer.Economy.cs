@@ -52,7 +52,8 @@ public sealed partial class SeasonPlayer
     // QuestsWindow.ClaimQuestReward and BattlePassQuestsViewController.OnClaimAllRewardsClicked.
     private void ClaimQuests()
     {
-        foreach (var quest in Profile.QuestManager.GetCompletedQuests().Where(quest => quest.Category is not (QuestCategory.Challenge or QuestCategory.BattlePass or QuestCategory.BattlePassPremium)))
+        // The special line is claimed from its panel in the town.
+        foreach (var quest in Profile.QuestManager.GetCompletedQuests().Where(quest => quest.Category is not (QuestCategory.Challenge or QuestCategory.BattlePass or QuestCategory.BattlePassPremium or QuestCategory.Special)))
         {
             if (Profile.QuestManager.ClaimReward(quest.Key, false) is null)
                 continue;

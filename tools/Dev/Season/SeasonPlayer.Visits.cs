@@ -20,11 +20,30 @@ public sealed partial class SeasonPlayer
 
     private void VisitTown(CityWindow town)
     {
+        ClaimSpecialQuest(town);
         CollectMine(town);
         ShopAtEvents(town);
         BuyOffRecharge();
         WinInstantly();
         SpendHardCurrency(town);
+    }
+
+    // The special quests panel's claim button, once its quest is done; the loot that it opens is taken as any pop-up.
+    private void ClaimSpecialQuest(CityWindow town)
+    {
+        var panel = town.SpecialQuestsPanel;
+        if (!panel.Showing)
+            return;
+        _ledger.Meet(SeasonTable.Window, SeasonTable.SpecialQuestsPanel);
+        if (panel.Quest is not { } quest || QuestView.Plain(quest.Status) != QuestStatus.Completed)
+            return;
+        if (!_hand.Press(panel.ClaimButton))
+            panel.OnClaimClick();
+        if (quest.Status != QuestStatus.RewardClaimed)
+            return;
+        _ledger.Meet(SeasonTable.Reward, "special quest");
+        _ledger.Meet(SeasonTable.Quest, quest.QuestCondition.ToString());
+        _hand.Settle();
     }
 
     // The mine building, then the mine window's collect button, whenever it lets the player collect.

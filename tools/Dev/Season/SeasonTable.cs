@@ -30,6 +30,9 @@ public sealed class SeasonTable
     public const string Spent = "spent on";
     public const string DeadEnd = "dead end";
 
+    /// <summary>A panel of the town counted with the windows.</summary>
+    public const string SpecialQuestsPanel = "special quests panel";
+
     public const string HardMode = "hard mode";
     public const string Dungeon = "dungeon";
 
@@ -45,7 +48,7 @@ public sealed class SeasonTable
     [
         "level loot", "player level", "chapter step reward", "quest", "activity chest", "pass tier", "challenge", "login streak",
         "league", "mine", "mystery box", "free shop item", "spin", "new card bonus",
-        "league points scored", "league ended", "mine collected early", "ordeal chest",
+        "league points scored", "league ended", "mine collected early", "ordeal chest", "special quest",
     ];
 
     public static readonly string[] Spending =
@@ -103,6 +106,7 @@ public sealed class SeasonTable
             ledger.Expect(FieldEntity, key.ToString());
         foreach (var window in Enum.GetValues<UIWindowType>())
             ledger.Expect(Window, window.ToString());
+        ledger.Expect(Window, SpecialQuestsPanel);
         foreach (var reward in Rewards)
             ledger.Expect(Reward, reward);
         foreach (var spent in Spending)
@@ -161,6 +165,10 @@ public sealed class SeasonTable
             ? "shown only by a lesson that did not come to it, or by the gallery, which the season does not open"
             : trigger.StartsWith("StartLevel", StringComparison.Ordinal)
                 ? $"its trigger ({trigger}) did not fire: that level was not played"
+                : trigger.StartsWith("Date", StringComparison.Ordinal)
+                ? $"its days ({trigger[5..]}) fall outside the season's month"
+                : trigger.StartsWith("OpenWindow", StringComparison.Ordinal)
+                ? $"its trigger ({trigger}) waits for a chapter that was not won"
                 : $"its trigger ({trigger}) did not fire: that win did not come");
         ledger.ExplainNever(Lesson, LessonNever);
         ledger.ExplainNever(Window, _ => "not opened in the season");
@@ -265,10 +273,10 @@ public sealed class SeasonTable
     private static Dictionary<string, string> StoryTriggers()
     {
         var found = new Dictionary<string, string>();
-        foreach (var cells in Lines("Settings/TriggerSettings.csv").Skip(1).Select(line => line.Split(',')))
+        foreach (var action in TriggerSettings.TriggerActions.Where(action => action.ActionTargetType == TriggerManager.StoryTarget))
         {
-            if (cells is [var type, var param, _, _, var target, "Story", ..] && type is "StartLevel" or "WinChapter" or "WinLevel")
-                found.TryAdd(target, (type + " " + param).Trim());
+            if (action.Type is TriggerType.StartLevel or TriggerType.WinChapter or TriggerType.WinLevel or TriggerType.Date or TriggerType.OpenWindow)
+                found.TryAdd(action.ActionTarget, (action.Type + " " + action.Param).Trim());
         }
         return found;
     }

@@ -51,6 +51,9 @@ public partial class InitManager : SceneComponent
 
     public CoreSettingsOptions CoreSettingsOptions { get; init; } = new();
 
+    /// <summary>The client's own settings, which <see cref="Core"/> keeps once the start has succeeded.</summary>
+    public ClientAdapterSetting ClientAdapterSetting { get; init; } = new();
+
     public bool Autorun { get; init; }
 
     public bool LoadMain { get; init; }
@@ -108,6 +111,7 @@ public partial class InitManager : SceneComponent
             yield break;
         }
 
+        Core.ClientAdapterSetting = ClientAdapterSetting;
         if (Audio.Manager is { } audio)
             yield return audio.Preloading("Menu");
         SetProgress("Loading Main Scene", 0.9f);

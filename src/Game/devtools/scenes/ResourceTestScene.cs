@@ -9,6 +9,10 @@ namespace RirazOvuviru;
 public static class ResourceTestScene
 {
     public const string Scene = "ResourceTest";
+
+    /// <summary>Loaded beside the test and unloaded again by its buttons.</summary>
+    public const string AdditiveScene = "ResourceTestAdditive";
+    public const int AdditiveHolders = 6;
     public const string StressScene = "EcsStressTest";
     public const int StressAmount = 2000;
 
@@ -18,28 +22,18 @@ public static class ResourceTestScene
     public static void Register()
     {
         Scenes.Register(Scene, Build);
+        Scenes.Register(AdditiveScene, BuildAdditive);
         Scenes.Register(StressScene, BuildStress);
     }
 
     private static IEnumerable<SceneObject> Build()
     {
         var windows = Windows();
-        var assistant = new SceneObject("ResourceAssistant").With(new ResourceAssistant());
-        assistant.GetComponent<ResourceAssistant>()!.Install(new ResourcesObjectsManager());
+        EnsureAssistant();
         var holders = new GridLayout { Columns = 6, CellSize = new Vector2(130, 130), Spacing = new Vector2(14, 14) }.Sized(6 * 130 + 5 * 14, 2 * 130 + 14);
         var status = Kit.Text("", Theme.BodySize, FontWeight.Bold);
         var count = 0;
-        Element Holder()
-        {
-            var image = new Image { IgnoresInput = true }.Fill();
-            image.Margin = 18;
-            var holder = new Image(Theme.ButtonFace(Tone.Plain)) { Name = "Holder" }.Sized(130, 130).Catching().Holding(image);
-            var owner = holder.AddComponent(new ResourceManagerTestAssetOwner(AssetPaths[count++ % AssetPaths.Length], image));
-            holder.PointerClick = _ => owner.OnPress();
-            return holder;
-        }
-
-        var controller = new ResourceManagerTestController(holders, Holder, status);
+        var controller = new ResourceManagerTestController(holders, () => Holder(count++), status, AdditiveScene, Scene);
         var screen = new Element("ResourceTest").Fill().With(controller).Holding(
             Kit.Panel(
                 Kit.Title("UI/Debug/ResourceTest"),
@@ -47,10 +41,46 @@ public static class ResourceTestScene
                 Kit.Well(holders),
                 Kit.Row(
                     Kit.Button("UI/Debug/AddHolder", controller.AddAssetHolder, Tone.Confirm),
-                    Kit.Button("UI/Debug/RemoveHolder", controller.RemoveAssetHolder, Tone.Destroy)).Spaced(20)).Sized(900, null).At(Anchor.Center));
+                    Kit.Button("UI/Debug/RemoveHolder", controller.RemoveAssetHolder, Tone.Destroy)).Spaced(20),
+                Kit.Row(
+                    Kit.Button("UI/Debug/AddScene", controller.AddAdditiveScene, Tone.Confirm),
+                    Kit.Button("UI/Debug/RemoveScene", controller.RemoveAdditiveScene, Tone.Destroy),
+                    Kit.Button("UI/Debug/RemoveStartScene", controller.RemoveStartScene, Tone.Destroy)).Spaced(20)).Sized(900, null).At(Anchor.Top, 0, 16));
         for (var i = 0; i < 4; i++)
             controller.AddAssetHolder();
-        return [TitleLandscape.Build(), assistant, screen, windows.Root];
+        return [TitleLandscape.Build(), screen, windows.Root];
+    }
+
+    /// <summary>A strip of holders of its own, filled as it starts, and the way back once the test beside it is gone.</summary>
+    private static IEnumerable<SceneObject> BuildAdditive()
+    {
+        var grid = new GridLayout { CellSize = new Vector2(96, 96), Spacing = new Vector2(10, 10) }.Sized(4 * 96 + 3 * 10, 2 * 96 + 10);
+        var back = Kit.Button("UI/Debug/ReloadTest", () => Scenes.Load(Scene), Tone.Neutral);
+        var strip = Kit.Panel(Kit.Caption("UI/Debug/AdditiveScene"), Kit.Well(grid), back).At(Anchor.BottomRight, -20, -20);
+        var count = 0;
+        strip.AddComponent(new TestContainerFiller(() => Holder(count++, 96), grid, grid, AdditiveHolders));
+        return [new Element(AdditiveScene).Fill().Holding(strip)];
+    }
+
+    private static Element Holder(int index, float size = 130)
+    {
+        var image = new Image { IgnoresInput = true }.Fill();
+        image.Margin = size * 0.14f;
+        var holder = new Image(Theme.ButtonFace(Tone.Plain)) { Name = "Holder" }.Sized(size, size).Catching().Holding(image);
+        var owner = holder.AddComponent(new ResourceManagerTestAssetOwner(AssetPaths[index % AssetPaths.Length], image));
+        holder.PointerClick = _ => owner.OnPress();
+        return holder;
+    }
+
+    // Kept apart from the test's scenes, so that the pictures of either scene still load once the other is gone.
+    private static void EnsureAssistant()
+    {
+        if (ResourceAssistant.Instance is not null)
+            return;
+        var assistant = Scenes.Persistent.Add(new SceneObject("ResourceAssistant").With(new ResourceAssistant()));
+        var component = assistant.GetComponent<ResourceAssistant>()!;
+        component.Install(new ResourcesObjectsManager());
+        Core.ResourceAssistant = component;
     }
 
     private static IEnumerable<SceneObject> BuildStress()

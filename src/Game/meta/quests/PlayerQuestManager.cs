@@ -264,6 +264,9 @@ public sealed partial class PlayerQuestManager : IEnumerable<IQuest>
         Register(QuestCategory.DailyActivity, new ActivityQuestsProcessor(_playerProfile, this, PlayerResourceType.DailyQuestPoint, Of(QuestCategory.DailyActivity)));
         Register(QuestCategory.WeeklyActivity, new ActivityQuestsProcessor(_playerProfile, this, PlayerResourceType.WeeklyQuestPoint, Of(QuestCategory.WeeklyActivity)));
         Register(QuestCategory.QuestPanel, new QuestPanelProcessor(_playerProfile, this, Of(QuestCategory.QuestPanel)));
+        // A special line opens as the main one does, each quest once its activation key holds: nothing else would
+        // ever start the quests that the town's special panel shows.
+        Register(QuestCategory.Special, new MainQuestsProcessor(_playerProfile, this, Of(QuestCategory.Special)));
         Register(QuestCategory.BattlePass, battlePass);
         Register(QuestCategory.BattlePassPremium, battlePass);
         _isInit = true;

@@ -21,6 +21,8 @@ public sealed class AlphaOnDistanceUIController(Element content, Element visibil
 
     protected override void OnLateUpdate()
     {
+        // A band laid out after the start, or resized with the window, has its height only now.
+        _rectHeight = visibilityRect.Height ?? visibilityRect.CanvasRect.Size.Y;
         var band = visibilityRect.CanvasRect.Center.Y;
         foreach (var group in _canvases)
             group.Alpha = AlphaAt(band - group.CanvasRect.Center.Y, _rectHeight);

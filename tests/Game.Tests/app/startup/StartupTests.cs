@@ -11,9 +11,12 @@ public sealed class StartupTests : EngineTest
     [Fact]
     public void A_first_start_makes_and_saves_a_profile_that_the_next_start_loads()
     {
+        Assert.Null(Core.ClientAdapterSetting);
         Start();
 
         Assert.True(Core.Inited);
+        // The client's settings are kept only once the start has succeeded.
+        Assert.Same(Manager.ClientAdapterSetting, Core.ClientAdapterSetting);
         Assert.Contains(Logged, line => line == "Create new Player Profile");
         Assert.Contains(Scenes.Loaded, scene => scene.Key == MainMenuScene.Key);
         Assert.Contains(Scenes.Loaded, scene => scene.Key == InitScene.Key);

@@ -121,10 +121,14 @@ public sealed class MinesTests : EconomyTest
 
         Assert.True(mine.Status.Is(MineStatus.WaitCollection | MineStatus.VisitNotification));
         Assert.Equal(1, mine.GetMiningProgress());
-        profile.Mines.CustomReward.Add(Cards.CreateCard("Essence", 4)!);
+        profile.Mines.SetCustomReward([Cards.CreateCard("Essence", 4)!]);
+        // The extra loot is saved: the game closed and opened again before the collection still pays it.
+        profile = Reload(profile);
+        mine = profile.Mines.GetMine("Test")!;
         var cards = new List<ICard>();
         Assert.True(profile.Mines.TryCollectMineReward(mine, cards, addToCollection: true));
         Assert.Contains("Essence:4", Describe(cards));
+        Assert.Null(profile.Data.MinesCustomReward);
 
         // The next period mines and waits out its time unattended.
         Hours(15.2);

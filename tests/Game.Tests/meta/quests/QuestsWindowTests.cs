@@ -77,7 +77,12 @@ public sealed class QuestsWindowTests : CityTest
 
         Press(doneView.CollectButton);
         RunFrames(2);
+        // The row celebrates first, behind a blocker that takes a second press.
+        Assert.NotNull(BlockWindowHelper.GetBlock(Hud));
+        Assert.Equal(QuestStatus.Completed, QuestView.Plain(done.Status));
+        RunSeconds(0.6f);
 
+        Assert.Null(BlockWindowHelper.GetBlock(Hud));
         Assert.Equal(QuestStatus.RewardClaimed, QuestView.Plain(done.Status));
         Assert.NotNull(LootWindowHelper.GetLoot(Hud));
     }
@@ -99,7 +104,7 @@ public sealed class QuestsWindowTests : CityTest
         Assert.False(Badge(QuestCategory.Weekly).Icon.Active);
 
         Press(window.CurrentPage!.Collection.Views.Cast<QuestDetailedView>().Single(view => view.Item!.Key == done.Key).CollectButton);
-        RunFrames(2);
+        RunSeconds(0.6f);
         LootWindowHelper.GetLoot(Hud)?.Close();
         RunFrames(2);
 
@@ -171,5 +176,55 @@ public sealed class QuestsWindowTests : CityTest
         RunFrames(2);
         Assert.Equal(QuestStatus.RewardClaimed, QuestView.Plain(quest.Status));
         Assert.NotNull(LootWindowHelper.GetLoot(Hud));
+    }
+
+    [Fact]
+    public void A_mini_view_greys_a_quest_not_drawn_and_ticks_one_claimed()
+    {
+        var profile = OpenCityPlayer("Level1_1", "Level1_2");
+        StartInCity();
+        var manager = profile.QuestManager;
+        var idle = manager.First(quest => quest.Category == QuestCategory.Daily && quest.Status == QuestStatus.NotActive);
+        var done = manager.Where(quest => quest.Category == QuestCategory.Daily && quest.Status == QuestStatus.Active).Cast<Quest>().First();
+        var view = QuestMiniView.Create(null);
+        Scenes.Spawn(new Element("Root").Fill()).AddChild(view.RectTransform);
+        RunFrames();
+
+        view.Show(idle);
+        Assert.True(view.IsGreyed && view.RewardIcon.IsGrey);
+        Assert.False(view.ShowsClaimed);
+        manager.ProgressQuest(done, done.MaxProgress);
+        manager.ClaimReward(done.Key, true);
+        view.Show(done);
+        Assert.False(view.IsGreyed || view.RewardIcon.IsGrey);
+        Assert.True(view.ShowsClaimed);
+        Assert.Equal(QuestView.RewardOf(done).Amount ?? "", view.AmountText);
+    }
+
+    [Fact]
+    public void The_special_panel_follows_its_line_through_each_claim_to_the_next()
+    {
+        var profile = OpenCityPlayer("Level1_1", "Level1_2");
+        var city = StartInCity();
+        var panel = city.SpecialQuestsPanel;
+        Assert.True(panel.Showing);
+        var first = (Quest)panel.Quest!;
+        Assert.Equal("SpecialRoadWarden", first.Key);
+        Assert.Equal("0/" + first.MaxProgress, panel.ProgressText);
+        Assert.False(panel.ClaimButton.Active);
+
+        profile.QuestManager.ProgressQuest(first, 2);
+        RunFrames(2);
+        Assert.Equal("2/" + first.MaxProgress, panel.ProgressText);
+        profile.QuestManager.ProgressQuest(first, first.MaxProgress);
+        RunFrames(2);
+        Assert.True(panel.ClaimButton.Active);
+        Press(panel.ClaimButton);
+        RunFrames(3);
+
+        Assert.Equal(QuestStatus.RewardClaimed, QuestView.Plain(first.Status));
+        Assert.NotNull(LootWindowHelper.GetLoot(Hud));
+        Assert.Equal("SpecialCreepHunter", panel.Quest!.Key);
+        Assert.Equal(QuestStatus.Active, QuestView.Plain(panel.Quest.Status));
     }
 }

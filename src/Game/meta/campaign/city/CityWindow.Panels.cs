@@ -4,6 +4,7 @@ namespace RirazOvuviru;
 public sealed partial class CityWindow
 {
     private QuestPanel _questPanel = null!;
+    private SpecialQuestsPanel _specialQuestsPanel = null!;
     private GameEventPanel _gameEventPanel = null!;
     private ChallengeSidePanel _challengeSidePanel = null!;
     private RetentionChallengeSidePanel _retentionChallengeSidePanel = null!;
@@ -12,6 +13,8 @@ public sealed partial class CityWindow
     private MysteryBoxSidePanel _mysteryBoxSidePanel = null!;
 
     public QuestPanel QuestPanel => _questPanel;
+
+    public SpecialQuestsPanel SpecialQuestsPanel => _specialQuestsPanel;
 
     public GameEventPanel GameEventPanel => _gameEventPanel;
 
@@ -29,6 +32,9 @@ public sealed partial class CityWindow
     {
         _questPanel = QuestPanel.Create();
         _questPanel.OnGrindClick = OnGrindClick;
+        _specialQuestsPanel = SpecialQuestsPanel.Create(QuestCategory.Special);
+        _specialQuestsPanel.MainWindow = this;
+        _specialQuestsPanel.OnInfoClicked += ShowSpecialQuestReward;
         _gameEventPanel = GameEventPanel.Create();
         _gameEventPanel.GameEventClickEvent += gameEvent => GameEventWindowHelper.ShowGameEvent(Manager, Metagame, gameEvent);
         _challengeSidePanel = ChallengeSidePanel.Create();
@@ -46,7 +52,7 @@ public sealed partial class CityWindow
         _offerPanel.OfferClickEvent += offer =>
             BuyOfferWindowHelper.ShowFeaturedBuy(Manager, Metagame, offer.TargetKey, _ => _offerPanel.UpdateView(), OfferBuyWindowMode.Independent);
         _offerPanel.OffersClickEvent += OnOffersClick;
-        var column = Kit.Column(_gameEventPanel.Root, (Element)_challengeSidePanel.Owner, (Element)_retentionChallengeSidePanel.Owner, (Element)_pvpSidePanel.Owner,
+        var column = Kit.Column(_specialQuestsPanel.Root, _gameEventPanel.Root, (Element)_challengeSidePanel.Owner, (Element)_retentionChallengeSidePanel.Owner, (Element)_pvpSidePanel.Owner,
                 (Element)_mysteryBoxSidePanel.Owner)
             .Spaced(10);
         column.Name = "SidePanels";
@@ -68,6 +74,22 @@ public sealed partial class CityWindow
             return;
         if (MysteryBoxWindowHelper.ShowMysteryBox(Manager, box) is { } window)
             window.Closed += _ => _mysteryBoxSidePanel.UpdateView();
+    }
+
+    /// <summary>What the special quest's chest may give; a finished one is claimed from there.</summary>
+    private void ShowSpecialQuestReward(IQuest quest)
+    {
+        var status = QuestView.Plain(quest.Status);
+        var (titles, callbacks) = status switch
+        {
+            QuestStatus.Completed => (new[] { "UI/Button/Claim" }, new Action?[] { _specialQuestsPanel.OnClaimClick }),
+            QuestStatus.Active => (["UI/Button/Claim"], [null]),
+            QuestStatus.RewardClaimed => (["UI/Button/Claimed"], [null]),
+            _ => ([], []),
+        };
+        var manager = Manager;
+        CardPreviewWindowHelper.ShowRewardPreview(manager, [quest.RewardKey], titles, callbacks,
+            card => CardInfoWindowHelper.ShowCardInfo(manager, card), quest.RewardAmountCoef);
     }
 
     public void OnQuestsClick() => QuestsWindowHelper.ShowQuests(Manager, Metagame, QuestCategory.Daily);

@@ -18,6 +18,13 @@ public sealed partial class ChapterWindow : ITemplate
     private readonly float _loadingTime = 0.2f;
     private readonly float _unloadingTime = 0.2f;
 
+    private void CheckCityWays()
+    {
+        foreach (var way in _cityWays)
+            way.Check();
+        _cityOpenEvent.Check();
+    }
+
     // A point's marker stands clear of the title, the buttons and the star chest, so a name never hides under them.
     private IEnumerable<Rect> MarkersKeepOut() => LabelPlacement.BoxesOf(_uiPanel.Children.OfType<Element>());
 
@@ -51,6 +58,8 @@ public sealed partial class ChapterWindow : ITemplate
             Kit.Ribbon(_chapterTitle).At(Anchor.TopLeft, 96, 80),
             _prevButton, _nextButton, _returnButton, _returnCornerButton, _settingsButton,
             ((Element)_progressView.Owner).At(Anchor.BottomLeft, 24, -52));
+        // The city may open while the map is up, as its lesson ends: the ways home follow within half a second.
+        _uiPanel.AddComponent(new ConditionsUpdateObserver { CheckFrequency = 0.5f }).OnConditionsUpdated += CheckCityWays;
         _loading = new Image(Theme.Dim) { Name = "Leaving" }.Fill().Catching();
         _container = new Element("Chapter").Fill().Holding(_inputTrigger, _uiPanel, _loading);
         return _container;

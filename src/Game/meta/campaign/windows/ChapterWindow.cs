@@ -76,9 +76,7 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
         _nextButton.Active = _nextButton.Interactable = _nextChapter is not null;
         _prevButton.Active = _prevButton.Interactable = _prevChapter is not null;
         // The window outlives the city's opening, so the ways home are checked on every show.
-        foreach (var way in _cityWays)
-            way.Check();
-        _cityOpenEvent.Check();
+        CheckCityWays();
         if (_chapter is not null && map.LastChapterKey != _chapter.Key)
             (map.LastChapterKey, map.LastChapterPoint) = (_chapter.Key, null);
         _loading.Active = false;

@@ -25,6 +25,8 @@ public sealed partial class CardInfoView
     private Label _description = null!;
     private Image _art = null!;
     private Image _frame = null!;
+    private Image _evolveGlow = null!;
+    private ImageChangeEffectController _evolveEffect = null!;
     private Image _background = null!;
     private Element _infoPanel = null!;
     private Element _parametersPanel = null!;
@@ -121,7 +123,12 @@ public sealed partial class CardInfoView
         _prevEvolution = Kit.IconButton("Previous", ShowPrevEvol, Tone.Plain, 46).At(Anchor.BottomLeft, 14, -14);
         _nextEvolution = Kit.IconButton("Next", ShowNextEvol, Tone.Plain, 46).At(Anchor.BottomRight, -14, -14);
         _frame = new Image(Theme.CardFrame(Rarity.Common)) { Name = "Frame" }.Sized(300, 400);
-        return _frame.Holding(_background, _art, _evolvePanel, _prevEvolution, _nextEvolution);
+        // An evolution flashes the frame in the colour of the rarity it leaves; the flash hides itself when done.
+        _evolveGlow = new Image { IgnoresInput = true, Name = "EvolveGlow" }.Fill();
+        _evolveEffect = _evolveGlow.AddComponent(new ImageChangeEffectController(_evolveGlow,
+            new ImageChangeEffectController.ParameterPlayer("_Flash", new Curve((0, 0.8f), (0.5f, 0)) { Ease = Ease.Out })));
+        _evolveGlow.Active = false;
+        return _frame.Holding(_background, _art, _evolvePanel, _prevEvolution, _nextEvolution, _evolveGlow);
     }
 
     private Element Details()

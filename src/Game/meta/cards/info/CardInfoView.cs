@@ -132,8 +132,10 @@ public sealed partial class CardInfoView : SceneComponent
         else if (evolution)
         {
             Flare(1.1f, 0.5f / speed);
-            _frame.Overlay = Theme.RarityColor(oldCard.Rarity).WithAlpha(0.8f);
-            Tween.Run(_frame, 0.5f / speed, t => _frame.Overlay = Theme.RarityColor(oldCard.Rarity).WithAlpha(0.8f * (1 - t)), Ease.Out, "Evolve");
+            _evolveGlow.Sprite = _frame.Sprite;
+            _evolveGlow.Active = true;
+            _evolveEffect.StopAllRoutines();
+            _evolveEffect.StartEffect(Theme.RarityColor(oldCard.Rarity));
             yield return Wait.Seconds(0.5f / speed);
         }
 

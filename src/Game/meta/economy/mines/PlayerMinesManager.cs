@@ -15,6 +15,7 @@ public sealed class PlayerMinesManager
     private readonly PlayerProfileData _data;
     private readonly List<Mine> _mines = [];
     private readonly Dictionary<string, Mine> _byKey = [];
+    private readonly List<ICard> _customReward = [];
     private int _seenProfileVersion = -1;
     private int _frames;
 
@@ -22,6 +23,12 @@ public sealed class PlayerMinesManager
     {
         (_profile, _data) = (profile, profile.Data);
         _data.Mines ??= [];
+        foreach (var saved in _data.MinesCustomReward ?? [])
+        {
+            if (Cards.CreateCard(saved.Key, saved.Amount) is { } card)
+                _customReward.Add(card);
+        }
+
         // From the last: of two states of one mine the later is kept.
         for (var index = Saved.Count - 1; index >= 0; index--)
         {
@@ -47,7 +54,16 @@ public sealed class PlayerMinesManager
     public int Version { get; private set; }
 
     /// <summary>One more group of loot that the next collection adds, once; the city tutorial sets it.</summary>
-    public List<ICard> CustomReward { get; } = [];
+    public IReadOnlyList<ICard> CustomReward => _customReward;
+
+    /// <summary>Replaces the extra group, saved with the profile, so that a restart before the collection keeps it.</summary>
+    public void SetCustomReward(IEnumerable<ICard> cards)
+    {
+        _customReward.Clear();
+        _customReward.AddRange(cards);
+        _data.MinesCustomReward = _customReward.Count == 0 ? null : [.. _customReward.Select(card => new CardState { Key = card.Key, Amount = card.Amount })];
+        _profile.UpVersion();
+    }
 
     private List<MineState> Saved => _data.Mines!;
 
@@ -130,8 +146,8 @@ public sealed class PlayerMinesManager
         }
 
         var groups = CalculateMineRewards(mine) ?? [];
-        groups.Add([.. CustomReward]);
-        CustomReward.Clear();
+        groups.Add([.. _customReward]);
+        SetCustomReward([]);
         cards.AddRange(groups.SelectMany(group => group));
         var grouped = Cards.GroupCards(cards);
         cards.Clear();

@@ -76,7 +76,8 @@ public sealed partial class DungeonSessionManager
     {
         contexts = Contexts.sharedInstance;
         _gameViewsManager = Owner.AddComponent(new GameEntityViewsManager { ViewsRoot = place });
-        _gameViewsManager.Init([], contexts);
+        // The templates that the process holds come first; every other kind is made from its recipe on demand.
+        _gameViewsManager.Init(Core.Views.GroupBy(view => view.Key).ToDictionary(group => group.Key, group => group.Last().View), contexts);
         var configs = new DungeonEntitiesStaticConfigs();
         _entityFactory = new EntityFactory([.. configs.SpellConfigs.Values], [.. configs.GameEntityConfigs.Values], [.. configs.BlueprintConfigs.Values]);
         contexts.Reset();

@@ -53,8 +53,30 @@ public sealed class QuestDetailedView : QuestView
         var row = Kit.Row(reward, texts, view._collectBtn, view._completedIcon).Spaced(18);
         view._back.Holding(row.Wide()).Wide().Sized(null, 108);
         view._back.Name = "Quest";
+        view.Animator = view._back.AddComponent(ClaimAnimator(view._back));
+        view.Animator.Enabled = false;
         view._back.AddComponent(view);
         return view;
+    }
+
+    /// <summary>The row swells and glows gold once, then rests in the "Reward" state that the list waits for.</summary>
+    private static Animator ClaimAnimator(Image back)
+    {
+        var gold = Theme.Gold;
+        var claim = new Clip("Claim", 0.45f, t =>
+        {
+            var swell = 1 + 0.05f * float.SinPi(t);
+            back.LocalScale = new Vector3(swell, swell, 1);
+            back.Overlay = gold.WithAlpha(0.55f * float.SinPi(t));
+        });
+        var rest = new Clip(QuestListController.RewardState, 0.01f, _ =>
+        {
+            back.LocalScale = Vector3.One;
+            back.Overlay = default;
+        });
+        var animator = new Animator(new Clip("Idle", 0.01f), claim, rest) { RealTime = true };
+        animator.OnTrigger(QuestListController.RewardState, "Claim").After("Claim", QuestListController.RewardState);
+        return animator;
     }
 
     public override void Show(IQuest item)

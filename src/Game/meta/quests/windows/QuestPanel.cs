@@ -9,8 +9,7 @@ public sealed class QuestPanel : SceneComponent
     private Button _button = null!;
     private Label _buttonText = null!;
     private Label _questDescriptionText = null!;
-    private Image _rewardIcon = null!;
-    private Label _amountText = null!;
+    private QuestMiniView _miniView = null!;
     private int _cachedQuestsVersion = -1;
     private PlayerProfile? _profile;
     private bool _isInit;
@@ -27,6 +26,9 @@ public sealed class QuestPanel : SceneComponent
 
     public Button Button => _button;
 
+    /// <summary>The reward of the quest on show.</summary>
+    public QuestMiniView MiniView => _miniView;
+
     public string ButtonText => _buttonText.Text;
 
     public string DescriptionText => _questDescriptionText.Text;
@@ -37,17 +39,15 @@ public sealed class QuestPanel : SceneComponent
     public static QuestPanel Create()
     {
         var panel = new QuestPanel();
-        panel._rewardIcon = new Image { Fit = ImageFit.Contain, IgnoresInput = true }.Sized(48, 48);
-        panel._amountText = Kit.Text("", Theme.SmallSize, FontWeight.Heavy);
-        var reward = new Image(Theme.Well) { IgnoresInput = true }.Sized(64, 64).Holding(panel._rewardIcon.At(Anchor.Center, 0, -4), panel._amountText.At(Anchor.Bottom, 0, -2));
         panel._questDescriptionText = Kit.Text("", Theme.SmallSize + 2, FontWeight.Bold);
         (panel._questDescriptionText.Wraps, panel._questDescriptionText.Alignment) = (true, Anchor.Left);
         panel._buttonText = Kit.Text("", Theme.BodySize, Theme.ButtonWeight);
         panel._button = new KitButton(120) { Sprite = Theme.ButtonFace(Tone.Neutral), Height = 52, Padding = new Insets(18, 0, 18, 4), Name = "QuestGo" }.Holding(panel._buttonText);
-        panel._button.Clicked += panel.OnPress;
         panel._button.AddComponent(new ButtonFeel());
         panel._button.AddComponent(new ClickSound());
-        var row = Kit.Row(reward, panel._questDescriptionText.Sized(190, null), panel._button).Spaced(12);
+        panel._miniView = QuestMiniView.Create(panel._button);
+        panel._miniView.ClickEvent += _ => panel.OnPress();
+        var row = Kit.Row(panel._miniView.RectTransform, panel._questDescriptionText.Sized(190, null), panel._button).Spaced(12);
         panel._questView = new Image(Theme.Panel) { Padding = new Insets(14, 10) }.Holding(row).Catching();
         panel._questView.Name = "CurrentQuest";
         panel._questView.AddChild(NotificationWidget.Build(NotificationHolderTag.QuestPanel).Straddling(Anchor.TopRight, -6, 6));
@@ -88,9 +88,7 @@ public sealed class QuestPanel : SceneComponent
         _button.Sprite = Theme.ButtonFace(completed ? Tone.Confirm : Tone.Neutral);
         _buttonText.Text = Localization.Localize(completed ? "UI/Button/Claim" : "UI/Button/Go") ?? "";
         _questDescriptionText.Text = completed ? QuestView.DescriptionOf(shown, shown.MaxProgress) : QuestView.RemainingOf(shown);
-        var (icon, amount) = QuestView.RewardOf(shown);
-        _rewardIcon.Sprite = icon;
-        _amountText.Text = amount ?? "";
+        _miniView.Show(shown);
     }
 
     private static bool IsCompleted(IQuest quest) => QuestView.Plain(quest.Status) == QuestStatus.Completed;

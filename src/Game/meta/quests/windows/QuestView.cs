@@ -9,6 +9,9 @@ public abstract class QuestView : ItemView<IQuest>
 
     public override IQuest? Item => _quest;
 
+    /// <summary>What the row plays when it is claimed; a row without one is claimed at once.</summary>
+    public Animator? Animator { get; protected set; }
+
     public override void Show(IQuest item) => _quest = item;
 
     /// <summary>

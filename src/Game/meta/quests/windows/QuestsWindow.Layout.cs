@@ -5,6 +5,7 @@ public sealed partial class QuestsWindow : ITemplate
     private Element _timer = null!;
     private Label _questResetTime = null!;
     private Page[] _pages = [];
+    private readonly List<AlphaOnDistanceUIController> _fades = [];
 
     public Element Layout()
     {
@@ -23,14 +24,19 @@ public sealed partial class QuestsWindow : ITemplate
         {
             var list = Kit.Column().Spaced(10).Wide();
             list.Name = "Quests";
-            var chests = activity == QuestCategory.None ? null : PeriodicActivityQuestsView.Create();
             var scroll = new ScrollView(list) { Name = "QuestScroll" }.Fill();
             var column = Kit.Column().Spaced(12).Fill();
+            // The daily and weekly pages carry their chest row above the quests, in a place of its own.
+            var chests = activity == QuestCategory.None ? null : new Element("ChestRow").Wide();
             if (chests is not null)
-                column.AddChild(chests.Root);
+                column.AddChild(chests);
             column.AddChild(scroll.Growing());
-            var controller = new QuestListController(list, () => QuestDetailedView.Create());
+            var controller = chests is null
+                ? new QuestListController(list, () => QuestDetailedView.Create())
+                : new PeriodicQuestListController(list, () => QuestDetailedView.Create(), PeriodicActivityQuestsView.Create, chests, list);
             column.AddComponent(controller);
+            // Rows fade as they scroll out of the page rather than stopping at its edge.
+            _fades.Add(column.AddComponent(new AlphaOnDistanceUIController(list, scroll)));
             column.Name = key;
             body.AddChild(column);
             Page? page = null;
@@ -38,7 +44,7 @@ public sealed partial class QuestsWindow : ITemplate
             // The tab's count of quests done and waiting to be claimed.
             tab.AddChild(NotificationWidget.Build(badge).Straddling(Anchor.TopRight, -8, 6));
             tabs.AddChild(tab);
-            page = new Page(category, activity, tab, controller, chests);
+            page = new Page(category, activity, tab, controller);
             pages.Add(page);
         }
 
@@ -86,7 +92,7 @@ public sealed partial class QuestsWindow : ITemplate
         var tab = Kit.Tab("UI/Quests/Season", group, on => OnTabValueChanged(page!, on), "Sparkle");
         tab.AddChild(NotificationWidget.Build(NotificationHolderTag.BattlePass).Straddling(Anchor.TopRight, -8, 6));
         tabs.AddChild(tab);
-        page = new Page(QuestCategory.BattlePass, QuestCategory.None, tab, controller, null);
+        page = new Page(QuestCategory.BattlePass, QuestCategory.None, tab, controller);
         return page;
     }
 }

@@ -38,13 +38,16 @@ public sealed partial class QuestsWindow : UIWindow<QuestsWindowContext>
                 else
                     ClaimQuestReward(quest);
             };
-            if (page.ActivityQuestsView is { } chests)
+            if (page.Collection is PeriodicQuestListController periodic)
             {
-                chests.OnQuestClicks += ShowActivityQuestInfo;
-                chests.OnAllRewardsClaimed += () =>
+                periodic.ActivityViewCreated += chests =>
                 {
-                    ClaimAllOnPage(shown);
-                    ShowPage(true, shown);
+                    chests.OnQuestClicks += ShowActivityQuestInfo;
+                    chests.OnAllRewardsClaimed += () =>
+                    {
+                        ClaimAllOnPage(shown);
+                        ShowPage(true, shown);
+                    };
                 };
             }
         }
@@ -97,7 +100,15 @@ public sealed partial class QuestsWindow : UIWindow<QuestsWindowContext>
             case QuestCategory.Daily or QuestCategory.Weekly:
                 ActivateCategoryTimerView(manager.GetQuestDeadlineByCategory(page.Category).Timer);
                 quests = OfCategory(manager, page.Category, QuestStatus.Active, QuestStatus.Completed, QuestStatus.RewardClaimed).OrderBy(quest => quest.Priority);
-                ShowChests(manager, page);
+                if (page.Collection is PeriodicQuestListController periodic)
+                {
+                    // The chests' Claim all takes the page's finished quests too, so it counts them.
+                    periodic.ReadyQuests = OfCategory(manager, page.Category, QuestStatus.Completed).Count();
+                    periodic.Show(quests.ToList(), Chests(manager, page));
+                    FadeRows();
+                    return;
+                }
+
                 break;
             case QuestCategory.Main:
                 ActivateCategoryTimerView(null);
@@ -113,20 +124,21 @@ public sealed partial class QuestsWindow : UIWindow<QuestsWindowContext>
         }
 
         page.Collection.Show(quests.ToList());
+        FadeRows();
     }
 
-    private void ShowChests(PlayerQuestManager manager, Page page)
+    private void FadeRows()
     {
-        if (page.ActivityQuestsView is not { } view)
-            return;
+        foreach (var fade in _fades)
+            fade.UpdateContent();
+    }
+
+    private static List<IQuest> Chests(PlayerQuestManager manager, Page page)
+    {
         var points = page.Category == QuestCategory.Daily ? PlayerResourceType.DailyQuestPoint : PlayerResourceType.WeeklyQuestPoint;
-        var chests = OfCategory(manager, page.ActivityCategory, QuestStatus.Active, QuestStatus.Completed, QuestStatus.RewardClaimed)
+        return [.. OfCategory(manager, page.ActivityCategory, QuestStatus.Active, QuestStatus.Completed, QuestStatus.RewardClaimed)
             .Where(quest => quest.GetConditionParam(0) == points.ToString())
-            .OrderBy(quest => quest.MaxProgress)
-            .ToList();
-        if (view is PeriodicActivityQuestsView periodic)
-            periodic.ReadyQuests = OfCategory(manager, page.Category, QuestStatus.Completed).Count();
-        view.ShowQuests(_profile!, chests, points);
+            .OrderBy(quest => quest.MaxProgress)];
     }
 
     /// <summary>Statuses compare exactly, without the mark of being new.</summary>
@@ -258,5 +270,9 @@ public sealed partial class QuestsWindow : UIWindow<QuestsWindowContext>
     public void OnMoneyClick() => ShopWindowHelper.ShowShop(Manager, Context?.Metagame, null, ShopWindow.CurrencyCategory, null);
 
     /// <summary>One tab of the window and what it shows.</summary>
-    public sealed record Page(QuestCategory Category, QuestCategory ActivityCategory, Toggle? Tab, QuestListController Collection, PeriodicActivityQuestsView? ActivityQuestsView);
+    public sealed record Page(QuestCategory Category, QuestCategory ActivityCategory, Toggle? Tab, QuestListController Collection)
+    {
+        /// <summary>The page's chest row, once its list has made it.</summary>
+        public PeriodicActivityQuestsView? ActivityQuestsView => (Collection as PeriodicQuestListController)?.ActivityQuestsView;
+    }
 }

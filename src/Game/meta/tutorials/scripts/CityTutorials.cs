@@ -123,8 +123,7 @@ public sealed class TutorialCityExplanation : TutorialBlock
         profile.Mines.UpdateRewardProgress(mine);
         var cards = new List<Card>();
         profile.LootManager.GenerateLoot(1, Configuration.GetString(MineRewardConfig, ""), cards, 1, null);
-        profile.Mines.CustomReward.Clear();
-        profile.Mines.CustomReward.AddRange(cards);
+        profile.Mines.SetCustomReward(cards);
         mine.PendingRewards.Add([.. cards]);
         profile.Mines.UpdateMines();
     }

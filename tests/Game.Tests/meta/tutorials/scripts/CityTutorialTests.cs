@@ -17,6 +17,7 @@ public sealed class CityTutorialTests : MetaTest
     {
         Localization.Init(Content.Load<LocalizationSetting>(LocalizationSetting.GetDefaultPath("English"))!);
         StoriesSetting.Init(Content.Load<StoriesSetting>(StoriesSetting.DefaultPath)!);
+        Configuration.Init(Content.Load<ConfigurationSetting>(ConfigurationSetting.DefaultPath)!);
         var manager = new TutorialManager();
         manager.Init(Content.Load<TutorialSettings>(TutorialSettings.DefaultPath)!);
         Core.TutorialManager = manager;
@@ -93,6 +94,27 @@ public sealed class CityTutorialTests : MetaTest
         Assert.True(profile.ConditionsManager.IsConditionFulfilled(MetagameManager.CityTutorialPassed));
         Assert.True(profile.Map.GetChapter("Chapter1")!.Status.HasFlag(StoryChapterStatus.Won));
         Assert.True(profile.Mines.GetMine(CityWindow.MineKey)!.CanCollectRewards());
+        // The mine's gift is drawn from the shipped loot and saved until it is collected.
+        Assert.NotEmpty(profile.Mines.CustomReward);
+        Assert.Equal(profile.Mines.CustomReward.Select(card => card.Key), profile.Data.MinesCustomReward!.Select(card => card.Key));
+    }
+
+    [Fact]
+    public void Every_shipped_building_lesson_names_a_building_and_texts_that_exist()
+    {
+        Localization.Init(Content.Load<LocalizationSetting>(LocalizationSetting.GetDefaultPath("English"))!);
+        var rows = Content.Load<TutorialSettings>(TutorialSettings.DefaultPath)!.Rows.Where(row => row.Type == TutorialType.OpenBuilding).ToList();
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            var lesson = new TutorialOpenBuilding();
+            lesson.ParseParameters(row.Param);
+            var parameters = lesson.Params!;
+            Assert.All(parameters.Buildings!, building => Assert.NotEqual(CityBuildingKey.None, building.Key));
+            var keys = new[] { "Tutorial/" + row.Key + "/Line1", parameters.EndMessage! }
+                .Concat(parameters.ShowGreetingMessage ? [parameters.Title!, parameters.StartMessage!] : []);
+            Assert.All(keys, key => Assert.NotNull(Localization.Get(key, null)));
+        }
     }
 
     [Fact]
