@@ -9,7 +9,7 @@ namespace RirazOvuviru.Dev;
 // The policy for hard currency: a reserve of HardReserve stays untouched. Above it, once a day, a recharge of a grind
 // kind already beaten is bought off; and once a day, five spins of the random box on even days and a hero chest on
 // odd days, each only when the spare covers it. Common keys above KeyReserve win one grind instantly a day, of a
-// kind already beaten in battle.
+// kind already beaten in battle, the kind whose key the player holds most of first.
 public sealed partial class SeasonPlayer
 {
     private const int HardReserve = 100;
@@ -131,7 +131,7 @@ public sealed partial class SeasonPlayer
             .Where(grind => grind is { Completed: false, IsRecharging: false, IsTimed: false } && grind.Type is not (MapLevelType.EndlessTower or MapLevelType.GrindEternalBoss)
                 && (Building(grind.Type) is not { } building || Opens(building)) && _ledger.Met(SeasonTable.Mode, SeasonTable.ModeName(grind.Type))
                 && WinKey(grind.Type) is { } key && Profile.Resources[key] > KeyReserve)
-            .OrderBy(grind => grind.Id).FirstOrDefault();
+            .OrderByDescending(grind => Profile.Resources[WinKey(grind.Type)!.Value]).ThenBy(grind => grind.Id).FirstOrDefault();
         if (grind is null || WinKey(grind.Type) is not { } winKey)
             return;
         var keys = Profile.Resources[winKey];
