@@ -299,10 +299,11 @@ public sealed partial class SeasonPlayer
             if (Profile.Shop.CanPayPrice(item.Key, false, 1) && Profile.Shop.Buy(item.Key, usePriceShare: false, priceShare: 1, addToCollection: true, answer: null) is not null)
                 _ledger.Meet(SeasonTable.Spent, "shop item");
         }
-        // The trader's stall takes the hard modes' tokens, which buy nothing else, and common dust beyond what the
-        // deck's next levels are kept for: whatever they pay for is bought.
+        // The trader's stall takes the hard modes' tokens and the events' sun points, which buy nothing else, and common
+        // dust beyond what the deck's next levels are kept for: whatever they pay for is bought.
         foreach (var item in Profile.Shop.OfType<ShopItem>().Where(item => Buyable(item) && item.Price > 0 && item.ShopKey == "Trader"
-            && (item.Currency == PlayerResourceType.HardModeCurrency || item.Currency == PlayerResourceType.CommonDust && Profile.Resources[item.Currency] >= item.Price + DustReserve))
+            && (item.Currency is PlayerResourceType.HardModeCurrency or PlayerResourceType.YellowPoint
+                || item.Currency == PlayerResourceType.CommonDust && Profile.Resources[item.Currency] >= item.Price + DustReserve))
             .OrderBy(item => item.Price).ThenBy(item => item.Key, StringComparer.Ordinal).ToList())
         {
             if (Profile.Shop.CanPayPrice(item.Key, false, 1) && Profile.Shop.Buy(item.Key, usePriceShare: false, priceShare: 1, addToCollection: true, answer: null) is not null)
