@@ -48,7 +48,12 @@ public static class DesktopHost
     {
         SpriteCache.Prepare();
         Log.Written += Print;
-        EngineHost.Start(new EngineSetup { DataFolder = options.DataFolder, TextMeasurer = Fonts.Shared });
+        EngineHost.Start(new EngineSetup
+        {
+            DataFolder = options.DataFolder,
+            TextMeasurer = Fonts.Shared,
+            Calendar = options.Clock is { } start ? new ShiftedClock(start) : TimeProvider.System,
+        });
         try
         {
             using var terminate = QuitOn(PosixSignal.SIGTERM);

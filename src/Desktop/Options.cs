@@ -4,9 +4,10 @@ namespace RirazOvuviru.Desktop;
 public sealed record Options
 {
     public static string Usage => $"""
-        Usage: ./play [--data-dir DIR] [--scene NAME] [--help]
+        Usage: ./play [--data-dir DIR] [--scene NAME] [--clock TIME] [--help]
           --data-dir DIR  keep the saved game in DIR instead of {DefaultDataFolder}
           --scene NAME    start in the scene NAME (such as BattleTest or BattleTest/WindingRoad) on a new profile that is not kept
+          --clock TIME    run the game's calendar from TIME (UTC, such as 2030-03-13T23:00:00) instead of now
           --help          show this text
 
         Scenes:
@@ -16,6 +17,9 @@ public sealed record Options
     public string DataFolder { get; private init; } = DefaultDataFolder;
 
     public bool Help { get; private init; }
+
+    /// <summary>The moment the game's calendar starts from; none for the real time.</summary>
+    public DateTime? Clock { get; private init; }
 
     /// <summary>The scene to start in; none for the game's own start.</summary>
     public string? Scene { get; private init; }
@@ -40,6 +44,7 @@ public sealed record Options
                 "--help" or "-h" => options with { Help = true },
                 "--data-dir" => options with { DataFolder = Path.GetFullPath(ValueOf(option, rest)) },
                 "--scene" => options with { Scene = ValueOf(option, rest) },
+                "--clock" => options with { Clock = TimeOf(option, ValueOf(option, rest)) },
                 _ => throw new StartException($"Unknown option '{option}'. Try --help."),
             };
             ownFolder |= option == "--data-dir";
@@ -50,6 +55,12 @@ public sealed record Options
             options = options with { DataFolder = Path.Combine(Path.GetTempPath(), "RirazOvuviru-" + Guid.NewGuid().ToString("N")), IsThrowaway = true };
         return options;
     }
+
+    private static DateTime TimeOf(string option, string value) =>
+        DateTime.TryParse(value, System.Globalization.CultureInfo.InvariantCulture,
+            System.Globalization.DateTimeStyles.AdjustToUniversal | System.Globalization.DateTimeStyles.AssumeUniversal, out var time)
+            ? time
+            : throw new StartException($"The option '{option}' needs a time such as 2030-03-13T23:00:00, not '{value}'.");
 
     private static string ValueOf(string option, Queue<string> rest) =>
         rest.TryDequeue(out var value) && !string.IsNullOrWhiteSpace(value) && !value.StartsWith("--")

@@ -58,6 +58,7 @@ public static class BattleRunner
         };
         var started = false;
         bool? harder = null;
+        var playingFrames = 0;
         for (var frame = 0; logic.Steps < MaxSteps && frame <= MaxSteps; frame++)
         {
             if (attending)
@@ -82,6 +83,9 @@ public static class BattleRunner
                 host.StartGame(cleanStart: true);
                 started = true;
             }
+            // The battle's own windows (its controls, its input) stand once it is under way: a look at them then.
+            if (attendant is not null && started && ++playingFrames == Attendant.LookFrames)
+                attendant.Follow(host.HUD, idleEnds: false);
             if (BattleEnd.IsOver(contexts.battleSession))
             {
                 if (harder is not null || !playHarder || !Won(contexts) || !HarderOffered(contexts, session))

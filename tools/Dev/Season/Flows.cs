@@ -10,6 +10,7 @@ public sealed class Flows
     private static readonly HashSet<PlayerResourceType> Counters =
     [
         PlayerResourceType.Exp, PlayerResourceType.DailyQuestPoint, PlayerResourceType.WeeklyQuestPoint, PlayerResourceType.BattlePassPoint,
+        PlayerResourceType.PvpPoint,
     ];
 
     private readonly SortedDictionary<(int Week, string Currency), (long Earned, long Spent)> _weeks = [];

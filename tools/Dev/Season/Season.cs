@@ -18,6 +18,12 @@ public sealed class Season(SeasonOptions options)
 
     private static readonly DateTime Start = new(2030, 3, 4, 0, 0, 0, DateTimeKind.Utc);
 
+    /// <summary>The game's whole saved store at a day's end, beside the profile, for <c>./dev play</c>.</summary>
+    public const string StoreFile = "store.json";
+
+    /// <summary>Half an hour after a day's last session: when <c>./dev play</c> opens that day.</summary>
+    public static DateTime EndOfDay(int day) => Start.AddDays(day - 1).AddHours(FirstHour + PlayingHours).AddMinutes(30);
+
     private readonly ManualClock _clock = new(Start);
 
     public Ledger Ledger { get; } = new();
@@ -155,6 +161,8 @@ public sealed class Season(SeasonOptions options)
             var before = Saved.Of(profile);
             SaveDay(day);
             Close();
+            // Closed, the game has written everything it holds.
+            File.Copy(Path.Combine(DataFolder, StoreFile), Path.Combine(options.Out, "day" + day, StoreFile), overwrite: true);
             // Started again at once from the saved file, the game must hold exactly what it held: as loaded, before the
             // menu's own start, whose lessons may hand the player what they need.
             Saved? after = null;

@@ -22,6 +22,15 @@ public sealed partial class SeasonPlayer
         if (!InDungeon())
             return;
         _ledger.Meet(SeasonTable.DungeonRow, SeasonTable.DungeonEntered);
+        // The dungeon's windows stand on its own manager, which the hand does not watch.
+        if (Scenes.FindComponent<DungeonSessionManager>()?.UiManager is { IsBuilt: true } dungeonHud)
+        {
+            foreach (var layer in Enum.GetValues<UIWindowsLayerType>().Where(layer => layer < UIWindowsLayerType._Count))
+            {
+                if (dungeonHud.GetLayer(layer).Current is { Shown: true, Context: IUIWindowContext context })
+                    _ledger.Meet(SeasonTable.Window, context.WindowType.ToString());
+            }
+        }
         var fought = 0;
         var arrived = false;
         for (; fought < DungeonBattlesPerVisit;)
@@ -114,6 +123,10 @@ public sealed partial class SeasonPlayer
         var outcome = BattleRunner.PlayOlder(host, BattleTactic.Create(_options.Tactic, seed), _season.Attendant, () => _season.RunFrames());
         _season.CountBattle();
         _battles++;
+        // The older battle's windows, as the attendant saw them on its screen.
+        foreach (var window in _season.Attendant.Windows)
+            _ledger.Meet(SeasonTable.Window, window);
+        _season.Attendant.Windows.Clear();
         _ledger.Meet(SeasonTable.DungeonRow, outcome.Won ? SeasonTable.DungeonWon : SeasonTable.DungeonLost);
         if (outcome.Won)
             _ledger.Meet(SeasonTable.Mode, SeasonTable.Dungeon);

@@ -15,6 +15,7 @@ public sealed partial class SeasonPlayer
 
     // Dust the policy keeps before it fuses any into the deck.
     private const int DustReserve = 500;
+    private const int RareDustReserve = 100;
 
     private static bool Unlocked(string condition) =>
         Profile.ConditionsManager.GetConditionItems(condition) is null || Profile.ConditionsManager.IsConditionFulfilled(condition);
@@ -207,6 +208,9 @@ public sealed partial class SeasonPlayer
             _ledger.Meet(SeasonTable.Spent, "dust fused");
     }
 
+    // Dust the trader leaves alone: common dust as the deck's fuse keeps it, and a little rare dust for rare cards.
+    private static int DustKept(PlayerResourceType dust) => dust == PlayerResourceType.CommonDust ? DustReserve : RareDustReserve;
+
     // The deck's cards that the player invests in: a card on trial gets no levels or gems until it earns its place.
     private List<Card> DeckCards() =>
         [.. Profile.Collection.GetCardsInTowerDeck().Concat(Profile.Collection.GetCardsInMagicDeck())
@@ -300,8 +304,11 @@ public sealed partial class SeasonPlayer
             if (Profile.Shop.CanPayPrice(item.Key, false, 1) && Profile.Shop.Buy(item.Key, usePriceShare: false, priceShare: 1, addToCollection: true, answer: null) is not null)
                 _ledger.Meet(SeasonTable.Spent, "shop item");
         }
-        // The trader's stall takes the hard modes' tokens, which buy nothing else: whatever they pay for is bought.
-        foreach (var item in Profile.Shop.OfType<ShopItem>().Where(item => Buyable(item) && item.Price > 0 && item.Currency == PlayerResourceType.HardModeCurrency)
+        // The trader's stall takes the hard modes' tokens and the events' sun points, which buy nothing else, and common
+        // dust beyond what the deck's next levels are kept for: whatever they pay for is bought.
+        foreach (var item in Profile.Shop.OfType<ShopItem>().Where(item => Buyable(item) && item.Price > 0 && item.ShopKey == "Trader"
+            && (item.Currency is PlayerResourceType.HardModeCurrency or PlayerResourceType.YellowPoint
+                || item.Currency is PlayerResourceType.CommonDust or PlayerResourceType.RareDust && Profile.Resources[item.Currency] >= item.Price + DustKept(item.Currency)))
             .OrderBy(item => item.Price).ThenBy(item => item.Key, StringComparer.Ordinal).ToList())
         {
             if (Profile.Shop.CanPayPrice(item.Key, false, 1) && Profile.Shop.Buy(item.Key, usePriceShare: false, priceShare: 1, addToCollection: true, answer: null) is not null)

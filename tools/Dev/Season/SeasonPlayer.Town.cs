@@ -53,6 +53,7 @@ public sealed partial class SeasonPlayer
         if (Opens(CityBuildingKey.Talents))
             Visit(() => town.OnBuildingTap(CityBuildingKey.Talents), BuyTalents);
         VisitTown(town);
+        LookAround(town);
         UseBoosters();
         SpinBoxes();
         _hand.Settle();

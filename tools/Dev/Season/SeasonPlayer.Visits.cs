@@ -8,12 +8,16 @@ namespace RirazOvuviru.Dev;
 //
 // The policy for hard currency: a reserve of HardReserve stays untouched. Above it, once a day, a recharge of a grind
 // kind already beaten is bought off; and once a day, five spins of the random box on even days and a hero chest on
-// odd days, each only when the spare covers it. Common keys above KeyReserve win one grind instantly a day, of a
-// kind already beaten in battle.
+// odd days, each only when the spare covers it. Keys above KeyReserve (an event's keys, all of them) win up to two
+// grinds instantly a day, of a kind already beaten in battle, the kind whose key the player holds most of first.
 public sealed partial class SeasonPlayer
 {
     private const int HardReserve = 100;
     private const int KeyReserve = 5;
+    private const int InstantWinsADay = 2;
+
+    // An event's keys open only its own raid, and only while it runs: none are kept back.
+    private static int Reserve(PlayerResourceType key) => key == PlayerResourceType.EventKey ? 0 : KeyReserve;
     private const string SpinsItem = "RandomBoxCommonSpin5";
     private const string ChestItem = "ChestHeroShop";
     private const string SpinBox = "RandomBoxCommon";
@@ -24,7 +28,8 @@ public sealed partial class SeasonPlayer
         CollectMine(town);
         ShopAtEvents(town);
         BuyOffRecharge();
-        WinInstantly();
+        for (var win = 0; win < InstantWinsADay; win++)
+            WinInstantly();
         SpendHardCurrency(town);
     }
 
@@ -144,13 +149,18 @@ public sealed partial class SeasonPlayer
     // The briefing's win button spends the grind's key and wins it without a battle.
     private void WinInstantly()
     {
-        if (_ledger.Mark("instant win") == _day || _hand.Hud is not { } hud)
+        if (_ledger.Mark("instant win day") != _day)
+        {
+            _ledger.SetMark("instant win day", _day);
+            _ledger.SetMark("instant wins", 0);
+        }
+        if (_ledger.Mark("instant wins") >= InstantWinsADay || _hand.Hud is not { } hud)
             return;
         var grind = Profile.Map.GetCurrentGrinds()
             .Where(grind => grind is { Completed: false, IsRecharging: false, IsTimed: false } && grind.Type is not (MapLevelType.EndlessTower or MapLevelType.GrindEternalBoss)
                 && (Building(grind.Type) is not { } building || Opens(building)) && _ledger.Met(SeasonTable.Mode, SeasonTable.ModeName(grind.Type))
-                && WinKey(grind.Type) is { } key && Profile.Resources[key] > KeyReserve)
-            .OrderBy(grind => grind.Id).FirstOrDefault();
+                && WinKey(grind.Type) is { } key && Profile.Resources[key] > Reserve(key))
+            .OrderByDescending(grind => Profile.Resources[WinKey(grind.Type)!.Value]).ThenBy(grind => grind.Id).FirstOrDefault();
         if (grind is null || WinKey(grind.Type) is not { } winKey)
             return;
         var keys = Profile.Resources[winKey];
@@ -166,7 +176,7 @@ public sealed partial class SeasonPlayer
         if (Profile.Resources[winKey] >= keys)
             return;
         _ledger.Meet(SeasonTable.Spent, "instant win");
-        _ledger.SetMark("instant win", _day);
+        _ledger.SetMark("instant wins", _ledger.Mark("instant wins") + 1);
     }
 
     private static PlayerResourceType? WinKey(MapLevelType type) =>

@@ -279,7 +279,9 @@ public sealed partial class SeasonPlayer
             if (outcome.Won)
             {
                 _ledger.Meet(SeasonTable.Level, level.Key);
-                if (!_ledger.Met(SeasonTable.Chapter, level.ChapterKey) && Profile.Map.GetLevelsForChapter(level.ChapterKey).OfType<StoryLevel>().All(one => one.WinsCount > 0))
+                // A ring of endless levels starts over once its last is won, so a level counts as won once it ever was.
+                if (!_ledger.Met(SeasonTable.Chapter, level.ChapterKey)
+                    && Profile.Map.GetLevelsForChapter(level.ChapterKey).OfType<StoryLevel>().All(one => one.WinsCount > 0 || _ledger.Met(SeasonTable.Level, one.Key)))
                     _ledger.Meet(SeasonTable.Chapter, level.ChapterKey);
             }
         }

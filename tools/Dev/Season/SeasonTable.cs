@@ -171,7 +171,7 @@ public sealed class SeasonTable
                 ? $"its trigger ({trigger}) waits for a chapter that was not won"
                 : $"its trigger ({trigger}) did not fire: that win did not come");
         ledger.ExplainNever(Lesson, LessonNever);
-        ledger.ExplainNever(Window, _ => "not opened in the season");
+        ledger.ExplainNever(Window, WindowNever);
         ledger.ExplainNever(Level, _ => "not reached");
         ledger.ExplainNever(Chapter, _ => "not all its levels were won");
         ledger.ExplainNever(Reward, kind => kind switch
@@ -296,4 +296,14 @@ public sealed class SeasonTable
         var file = Path.Combine(Content.Folder, path);
         return File.Exists(file) ? File.ReadAllLines(file).Where(line => line.Trim().Length > 0) : [];
     }
+
+    // Windows a casual month cannot open, and why; the rest are windows the season's player does not open.
+    private static string WindowNever(string window) => window switch
+    {
+        nameof(UIWindowType.Debug) => "a developer's window, not in the player's game",
+        nameof(UIWindowType.Login) or nameof(UIWindowType.ExternalService) => "the portal's windows: the offline build has no portal",
+        nameof(UIWindowType.None) => "no window is of this kind",
+        nameof(UIWindowType.GameTower) => "the season builds and raises towers by the battle's commands, not through the tower's menu",
+        _ => "not opened in the season",
+    };
 }

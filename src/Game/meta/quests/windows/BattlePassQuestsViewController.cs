@@ -7,6 +7,7 @@ namespace RirazOvuviru;
 public sealed class BattlePassQuestsViewController : QuestListController
 {
     public const string PremiumItemKey = "BattlePassPremium";
+    public const string PremiumPriceName = "PremiumPrice";
     private const string SeasonTimerKey = "BattlePassActivityTimer";
     private const string RechargeTimerKey = "BattlePassRechargeTimer";
 
@@ -159,6 +160,8 @@ public sealed class BattlePassQuestsViewController : QuestListController
             return;
         var bought = profile.Shop.GetItem(PremiumItemKey) is { } item && (item.Status & ShopItemStatus.Bought) != 0;
         PremiumBuyButton.Active = !bought && _processor?.Status == BattlePassStatus.Active;
+        if (PremiumBuyButton.Find(PremiumPriceName) is Label price && profile.Shop.GetItem(PremiumItemKey) is { } premium)
+            price.Text = PriceView.Format(premium.Currency, premium.Price);
         foreach (var view in TierViews)
         {
             if (view.Item is { } quest)

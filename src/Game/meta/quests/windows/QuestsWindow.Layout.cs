@@ -79,6 +79,10 @@ public sealed partial class QuestsWindow : ITemplate
             .Holding(Kit.Row(Kit.Icon("Chest", 30), claimLabel).Spaced(10));
         claimAll.AddComponent(new ButtonFeel());
         var premium = Kit.Button("UI/Quests/BuyPremium", () => { }, Tone.Gold, "Star");
+        // What the pass costs, on its button, as every other buy button shows its price.
+        var premiumPrice = Kit.Text("", Theme.ButtonTextSize, Theme.ButtonWeight);
+        premiumPrice.Name = BattlePassQuestsViewController.PremiumPriceName;
+        premium.Find("Label")!.Parent!.AddChild(premiumPrice);
         var premiumOn = Kit.Caption("UI/Quests/PremiumOn");
         var premiumOff = Kit.Caption("UI/Quests/PremiumOff");
         var head = Kit.Row(Kit.Icon("Star", 34), points, premiumOn, premiumOff, premium, claimAll).Spaced(16);

@@ -46,7 +46,7 @@ public sealed class CitySidePanelsTests : CityTest
     {
         var profile = OpenCityPlayer("Level1_1", "Level1_2", "Level1_3");
         var city = StartInCity();
-        var hero = profile.OneStageChallenge!.GetChallenges().Single(challenge => challenge.Category == ChallengeCategory.Hero);
+        var hero = profile.OneStageChallenge!.GetChallenges().First(challenge => challenge.Category == ChallengeCategory.Hero);
 
         city.OnBuildingTap(CityBuildingKey.Heroes);
         RunFrames();
@@ -58,6 +58,29 @@ public sealed class CitySidePanelsTests : CityTest
         Assert.False(window.Conditions[0].IsCompleted);
         Assert.False(window.ClaimButton.Interactable);
         Assert.NotEqual(QuestStatus.NotActive, profile.QuestManager.GetQuest(hero.WinConditions[0].Key)!.Status);
+    }
+
+    [Fact]
+    public void Once_a_heros_trial_is_claimed_the_hall_opens_the_trial_that_is_under_way()
+    {
+        var profile = OpenCityPlayer("Level1_1", "Level1_2", "Level1_3", "Level1_4");
+        RaiseTo(profile, 3);
+        var city = StartInCity();
+        var challenges = profile.OneStageChallenge!;
+        var first = challenges.GetChallenges().First(challenge => challenge.Category == ChallengeCategory.Hero);
+        foreach (var condition in first.WinConditions)
+            profile.QuestManager.ProgressQuest((Quest)profile.QuestManager.GetQuest(condition.Key)!, profile.QuestManager.GetQuest(condition.Key)!.MaxProgress);
+        RunFrames(2);
+        Assert.True(challenges.TryClaimChallengeReward(first.Key, out _));
+        RunFrames(2);
+
+        city.OnBuildingTap(CityBuildingKey.Heroes);
+        RunFrames();
+
+        var shown = HeroChallengeWindowHelper.GetHeroChallenge(Hud)!.Context!.OneStageChallenge;
+        Assert.NotSame(first, shown);
+        Assert.Equal(ChallengeCategory.Hero, shown.Category);
+        Assert.Equal(ChallengeActivityState.Active, shown.ActivityState);
     }
 
     [Fact]
