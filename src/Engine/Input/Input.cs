@@ -19,6 +19,7 @@ public static class Input
         HeldKeys.Clear();
         (PointerPosition, Hovered, Selected) = (new Vector2(-1), null, null);
         LastPressTime = double.NegativeInfinity;
+        _releasedAt = -1;
     });
 
     /// <summary>In canvas units.</summary>
@@ -39,6 +40,11 @@ public static class Input
 
     /// <summary>The real time of the last press of any pointer button, or minus infinity before the first.</summary>
     public static double LastPressTime { get; private set; } = double.NegativeInfinity;
+
+    /// <summary>Whether a pointer button was let go in this frame: a click now comes from the pointer, not from a key.</summary>
+    public static bool WasPointerReleased => _releasedAt == GameTime.Frame;
+
+    private static int _releasedAt = -1;
 
     /// <summary>In this frame.</summary>
     public static bool WasPressed(Key key) => PressedKeys.Contains(key);
@@ -117,6 +123,8 @@ public static class Input
     private static void Release(PointerButton button)
     {
         var press = Presses[(int)button];
+        if (press is not null)
+            _releasedAt = GameTime.Frame;
         Presses[(int)button] = null;
         press?.Release(PointerPosition);
     }

@@ -32,7 +32,7 @@ public sealed class InputWindowTests : BattleWindowsTest
     }
 
     [Fact]
-    public void A_pad_kept_for_a_later_lesson_says_so_when_a_tower_is_aimed_at_it_and_a_free_pad_says_nothing()
+    public void A_pad_that_something_holds_says_so_when_a_tower_is_aimed_at_it_and_a_free_pad_says_nothing()
     {
         var indicators = GameIndicatorsEcsWindowHelper.ShowGameIndicators(HUD, Host, Contexts)!;
         var sentry = Card(nameof(EntityKey.TowerSentry), tower: true, price: 5);

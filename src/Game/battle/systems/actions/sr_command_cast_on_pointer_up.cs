@@ -19,11 +19,10 @@ public sealed class sr_command_cast_on_pointer_up(Contexts contexts)
         }
         if (CastGesture.PlaceholderNode(contexts, player) is { } placed)
             node = placed;
+        // A release over no pad, such as a click on the speed control or the deck with a card picked, is not a fault:
+        // the card stays picked for the next click on the field.
         if (node < 0)
-        {
-            Log.Error("No node found");
             return;
-        }
         CastGesture.Finish(contexts, player, node);
     }
 }

@@ -15,6 +15,7 @@ public sealed partial class NovaBattleInputWindow : UIWindow<NovaBattleInputWind
     public const float PickRadius = 34;
 
     public const string KeptPadMessage = "UI/Battle/PadKept";
+    public const string RoadCutMessage = "UI/Battle/RoadCut";
 
     private Vector2 _pressedAt;
     private bool _panning;
@@ -112,8 +113,8 @@ public sealed partial class NovaBattleInputWindow : UIWindow<NovaBattleInputWind
     }
 
     /// <summary>
-    /// A lesson keeps some pads free for a tower it will ask for later; building there is refused, so the pad says why
-    /// instead of doing nothing.
+    /// A build the field refuses says why instead of doing nothing: a stone that would cut the creeps' last way to the
+    /// keep, or a pad that something else holds.
     /// </summary>
     private void SayWhyKept(InputEntity player, Node node)
     {
@@ -126,7 +127,8 @@ public sealed partial class NovaBattleInputWindow : UIWindow<NovaBattleInputWind
             if (!tower.isCard && tower.mapNode.id == node.Index)
                 return;
         }
-        GameIndicatorsEcsWindowHelper.GetGameIndicatorsEcs(Manager)?.ShowMessageAt(node.Position, KeptPadMessage);
+        var why = node.IsPathable ? RoadCutMessage : KeptPadMessage;
+        GameIndicatorsEcsWindowHelper.GetGameIndicatorsEcs(Manager)?.ShowMessageAt(node.Position, why);
     }
 
     /// <summary>The map node whose tile the ray meets on the ground, if any.</summary>

@@ -35,7 +35,11 @@ public sealed record TowerMenuParts(
             sell.Straddling(Anchor.Center, -88, 40),
             info.Straddling(Anchor.Center, 88, 40),
             notePanel);
-        var root = new Element("TowerMenu").Fill().Holding(backdrop, menu).With(new Appear(menu));
+        // The battle waits while the menu is open; a word along the top says so, clear of the tower and its buttons.
+        var waiting = new Image(Theme.PricePill) { Padding = new Insets(14, 4, 14, 4), IgnoresInput = true, Name = "Waiting" }
+            .Holding(Kit.Row(Kit.Icon("Pause", 22), Kit.Text("UI/Battle/TowerMenuPaused", Theme.SmallSize + 1, Theme.BodyWeight)).Spaced(8))
+            .At(Anchor.Top, 0, 86);
+        var root = new Element("TowerMenu").Fill().Holding(backdrop, waiting, menu).With(new Appear(menu));
         return new TowerMenuParts(root, menu, upgrade, upgradePrice, upgradePanel, sell, sellPrice, sellPanel, info, note);
     }
 

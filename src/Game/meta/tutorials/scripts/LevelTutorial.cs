@@ -186,21 +186,6 @@ public abstract class LevelTutorial : TutorialBlock
 
     protected Node? Node(int index) => Manager.GetNode(index);
 
-    protected void Occupy(params int[] nodes)
-    {
-        foreach (var index in nodes)
-        {
-            if (Node(index) is { } node)
-                _contexts.game.mapManager.value.OccupyNode(node);
-        }
-    }
-
-    protected void Free(int index)
-    {
-        if (Node(index) is { } node)
-            _contexts.game.mapManager.value.FreeOccupied(node);
-    }
-
     protected GameEntity? Spawn(EntityKey key, int node) =>
         Cards.CreateEntityCard(key.ToString(), 1) is { } card ? TutorialManager.SpawnEntity(_contexts, card, node) : null;
 

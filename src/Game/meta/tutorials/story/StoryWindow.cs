@@ -94,7 +94,7 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
     }
 
     // A click that was on its way to the field when the story opened neither skips a line nor asks to skip it.
-    private bool IsDeaf => Input.LastPressTime < _shownAt + DeafSeconds;
+    private bool IsDeaf => Input.WasPointerReleased && Input.LastPressTime < _shownAt + DeafSeconds;
 
     public void OnTap() => _tap |= !IsDeaf;
 

@@ -83,7 +83,7 @@ public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>, IP
     public void OnTap()
     {
         // A click that was pressed before the word came was meant for the field: it must not pass the word unread.
-        if (Input.LastPressTime < _contentAt)
+        if (Input.WasPointerReleased && Input.LastPressTime < _contentAt)
             return;
         Tap = true;
         OnTapped?.Invoke();

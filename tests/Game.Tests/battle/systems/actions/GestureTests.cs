@@ -50,11 +50,11 @@ public class GestureTests : ActionsFixture
     }
 
     [Fact]
-    public void Releasing_over_no_node_says_so_and_keeps_the_card_selected()
+    public void Releasing_over_no_node_keeps_the_card_selected_and_is_no_fault()
     {
         Release();
         Release();
-        ExpectError("No node found");
+        Assert.DoesNotContain(Logged, line => line.Contains("No node found"));
         Assert.True(Input.hasSelectedCard);
         Assert.Empty(Commands());
     }
