@@ -9,7 +9,6 @@ public sealed partial class ChapterWindow : ITemplate
     private Button _prevButton = null!;
     private ChapterProgressView _progressView = null!;
     private Button _returnButton = null!;
-    private Button _returnCornerButton = null!;
     private Button _settingsButton = null!;
     private Element _inputTrigger = null!;
     private Element _loading = null!;
@@ -28,10 +27,9 @@ public sealed partial class ChapterWindow : ITemplate
         _chapterTitle = Kit.Title();
         _prevButton = Kit.IconButton("Previous", ShowPrevChapter, Tone.Neutral, 64).At(Anchor.Left, 24, 0);
         _nextButton = Kit.IconButton("Next", ShowNextChapter, Tone.Neutral, 64).At(Anchor.Right, -24, 0);
-        _returnButton = Kit.Button("Chapter/City", ShowCity, Tone.Neutral, "Home").At(Anchor.BottomRight, -24, -24);
+        // One way back to the town, which Escape also takes: a second arrow in the corner read as one more chapter back.
+        _returnButton = Kit.Button("Chapter/City", ShowCity, Tone.Neutral, "Home").At(Anchor.BottomRight, -24, -24).HotKey(Key.Escape);
         _returnButton.AddComponent(new UIGraphicElement("ChapterCityButton"));
-        _returnCornerButton = Kit.IconButton("Back", ShowCity, Tone.Neutral, 60).At(Anchor.TopLeft, 20, 16).HotKey(Key.Escape);
-        // Until the city opens, whose hub holds the settings, the map is the only screen and keeps them in its corner.
         _settingsButton = Kit.IconButton("Gear", ShowSettings, Tone.Neutral, 60).At(Anchor.TopLeft, 20, 16);
         _settingsButton.Name = "Settings";
         _progressView = ChapterProgressView.Create(ClaimReward);
@@ -39,7 +37,7 @@ public sealed partial class ChapterWindow : ITemplate
             // Under the player's level in the top-left corner: the purse holds the top right, and the keep that each map
             // sets at its head comes into view at the top middle.
             Kit.Ribbon(_chapterTitle).At(Anchor.TopLeft, 96, 80),
-            _prevButton, _nextButton, _returnButton, _returnCornerButton, _settingsButton,
+            _prevButton, _nextButton, _returnButton, _settingsButton,
             ((Element)_progressView.Owner).At(Anchor.BottomLeft, 24, -52));
         _loading = new Image(Theme.Dim) { Name = "Leaving" }.Fill().Catching();
         _container = new Element("Chapter").Fill().Holding(_inputTrigger, _uiPanel, _loading);

@@ -75,10 +75,9 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
         // A way to a chapter that is not open yet is left off, not shown dead.
         _nextButton.Active = _nextButton.Interactable = _nextChapter is not null;
         _prevButton.Active = _prevButton.Interactable = _prevChapter is not null;
-        // Until the city is open there is nothing to go back to, so the map is the whole game.
-        var cityOpen = _profile.ConditionsManager.IsConditionFulfilled(MetagameManager.CityTutorialPassed);
-        _returnButton.Active = _returnCornerButton.Active = cityOpen;
-        _settingsButton.Active = !cityOpen;
+        // Until the city is open there is nothing to go back to, so the map is the whole game. The settings keep the
+        // corner either way.
+        _returnButton.Active = _profile.ConditionsManager.IsConditionFulfilled(MetagameManager.CityTutorialPassed);
         if (_chapter is not null && map.LastChapterKey != _chapter.Key)
             (map.LastChapterKey, map.LastChapterPoint) = (_chapter.Key, null);
         _loading.Active = false;
