@@ -90,16 +90,22 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
 
     public void OnTap() => _tap = true;
 
-    public void OnSkipClick() =>
-        MessageWindowHelper.ShowDialog(Manager, Localization.Localize("UI/SkipStory/Title") ?? "",
-            Localization.Localize("UI/SkipStory/Message") ?? "", Skip, null);
+    public void OnSkipClick()
+    {
+        if (Context?.Replay == true)
+            Skip();
+        else
+            MessageWindowHelper.ShowDialog(Manager, Localization.Localize("UI/SkipStory/Title") ?? "",
+                Localization.Localize("UI/SkipStory/Message") ?? "", Skip, null);
+    }
 
+    // A skip is a way out: the player has said so once, and is not asked again to go on.
     private void Skip()
     {
         if (IsDestroyed || !Shown)
             return;
         StopAllRoutines();
-        End();
+        Close();
     }
 
     public void OnContinueClick() => Close();
