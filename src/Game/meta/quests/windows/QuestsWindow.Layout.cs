@@ -24,7 +24,7 @@ public sealed partial class QuestsWindow : ITemplate
             var list = Kit.Column().Spaced(10).Wide();
             list.Name = "Quests";
             var chests = activity == QuestCategory.None ? null : PeriodicActivityQuestsView.Create();
-            var scroll = new ScrollView(list) { Name = "QuestScroll" }.Fill();
+            var scroll = ScrollHints.Attach(new ScrollView(list) { Name = "QuestScroll" }).Fill();
             var column = Kit.Column().Spaced(12).Fill();
             if (chests is not null)
                 column.AddChild(chests.Root);
