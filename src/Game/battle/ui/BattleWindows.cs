@@ -18,6 +18,8 @@ public static class BattleWindows
         WindowPrefab.Of<EternalBossResultWindow>(UIWindowType.EternalBossSessionResult),
         WindowPrefab.Of<BuyTimerWindow>(UIWindowType.BuyTimer),
         .. LegacyBattleWindows.All(),
+        // The game's own settings, for sound and picture, open over the battle's menu; the portal's pages stay outside.
+        WindowPrefab.Of<SettingWindow>(UIWindowType.Setting),
     ];
 
     /// <summary>The battle's window manager: its layers are built at once, with every battle window in its storage.</summary>

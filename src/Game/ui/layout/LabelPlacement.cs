@@ -6,12 +6,16 @@ namespace RirazOvuviru;
 /// </summary>
 public static class LabelPlacement
 {
+    public const float Gap = 6;
+
     /// <summary>
     /// The top-left corner nearest to <paramref name="wanted"/> at which a box of <paramref name="size"/> covers none of
     /// <paramref name="keepOut"/> and stays inside <paramref name="room"/>; the clamped corner when there is no such spot.
     /// </summary>
     public static Vector2 Clear(Vector2 wanted, Vector2 size, Vector2 room, float topMargin, IReadOnlyCollection<Rect> keepOut)
     {
+        // A label keeps a little air around what it avoids, so that two names or a name and a panel never touch.
+        keepOut = [.. keepOut.Select(rect => new Rect(rect.Min - new Vector2(Gap), rect.Size + new Vector2(2 * Gap)))];
         var (low, high) = (new Vector2(0, topMargin), Vector2.Max(room - size, new Vector2(0, topMargin)));
         var clamped = Vector2.Clamp(wanted, low, high);
         bool Clear(Vector2 at) => !keepOut.Any(new Rect(at, size).Overlaps);

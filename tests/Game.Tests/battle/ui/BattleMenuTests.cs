@@ -26,6 +26,23 @@ public sealed class BattleMenuTests : BattleWindowsTest
         Assert.Equal(GameState.Paused, Contexts.battleSession.gameState.value);
     }
 
+    [Fact]
+    public void The_menu_opens_the_settings_over_the_battle_which_stays_paused_until_the_menu_closes()
+    {
+        var window = Open();
+
+        Click(Part<Button>(window, "UI/Settings/Title"));
+        RunFrames(2);
+
+        var settings = SettingWindowHelper.GetSetting(HUD)!;
+        Assert.True(settings.Shown);
+        Assert.Equal(GameState.Paused, Contexts.battleSession.gameState.value);
+        settings.Close();
+        RunFrames(2);
+        Assert.True(window.Shown);
+        Assert.Equal(GameState.Paused, Contexts.battleSession.gameState.value);
+    }
+
     [Theory]
     [InlineData(-1, false, true)]
     [InlineData(0, false, false)]

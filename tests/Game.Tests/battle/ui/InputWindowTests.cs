@@ -70,6 +70,25 @@ public sealed class InputWindowTests : BattleWindowsTest
         Assert.Equal(tower.id.value, LocalInput.pressedEntity.id);
     }
 
+    [Fact]
+    public void A_tap_on_a_tower_s_body_picks_its_pad_though_the_ground_behind_it_is_another_tile()
+    {
+        var tower = Standing(7, creep: false);
+        tower.AddMapNode(7);
+        var top = _camera.WorldToScreenPoint(tower.position.value + new Vector3(0, 2.2f, 0));
+        Assert.NotEqual(7, NodeUnder(top));
+
+        Click(top);
+
+        Assert.Equal(7, LocalInput.mapNode.id);
+    }
+
+    private int? NodeUnder(Vector2 point)
+    {
+        var ground = _camera.ScreenPointToRay(point).HitGround();
+        return ground is { } hit ? Contexts.game.mapManager.value.Nodes.FirstOrDefault(node => Vector2.Distance(new Vector2(node.Position.X, node.Position.Z), new Vector2(hit.X, hit.Z)) < 0.5f)?.Index : null;
+    }
+
     private SceneObject Rig()
     {
         var rig = Scenes.Spawn(new SceneObject("Rig")).AddComponent(new CameraController { Camera = _camera });

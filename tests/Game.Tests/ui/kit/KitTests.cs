@@ -5,6 +5,37 @@ namespace RirazOvuviru.Tests;
 public sealed class KitTests : WindowsTest
 {
     [Fact]
+    public void A_list_longer_than_its_view_shows_an_arrow_at_each_edge_with_more_behind_it_and_a_click_turns_a_page()
+    {
+        var rows = Kit.Column([.. Enumerable.Range(0, 12).Select(_ => new Element().Sized(200, 100))]).Spaced(10);
+        var scroll = ScrollHints.Attach(new ScrollView(rows)).Sized(300, 400).At(Anchor.Center);
+        Scenes.Spawn(new Element().Fill().Holding(scroll));
+        RunFrames(2);
+        var hints = scroll.GetComponent<ScrollHints>()!;
+        Assert.False(hints.Above.Active);
+        Assert.True(hints.Below.Active);
+
+        Click(hints.Below);
+        RunFrames(2);
+
+        Assert.True(scroll.ScrollPosition > 0);
+        Assert.True(hints.Above.Active);
+        scroll.ScrollPosition = scroll.ScrollRange;
+        RunFrames(2);
+        Assert.False(hints.Below.Active);
+    }
+
+    [Fact]
+    public void A_short_list_shows_no_arrows()
+    {
+        var scroll = ScrollHints.Attach(new ScrollView(Kit.Column(new Element().Sized(200, 100)))).Sized(300, 400).At(Anchor.Center);
+        Scenes.Spawn(new Element().Fill().Holding(scroll));
+        RunFrames(2);
+        var hints = scroll.GetComponent<ScrollHints>()!;
+        Assert.False(hints.Above.Active || hints.Below.Active);
+    }
+
+    [Fact]
     public void Buttons_swell_under_the_pointer_sink_when_pressed_and_grey_when_disabled()
     {
         var clicks = 0;

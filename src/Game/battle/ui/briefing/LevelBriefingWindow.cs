@@ -279,11 +279,17 @@ public sealed partial class LevelBriefingWindow : UIWindow<LevelBriefingWindowCo
 
     private static ICard? CardOf(CardLootPreview row) => row.Card ??= Cards.CreateCard(row.Key, Math.Max(1, row.AmountMax));
 
-    /// <summary>The level's own art, or else the picture of its lead creep.</summary>
+    /// <summary>
+    /// The level's own art, else its kind's (each grind kind has a picture of its own, as their generated waves are
+    /// much alike), or else the picture of its lead creep.
+    /// </summary>
     private static Sprite? LevelArt(IMapLevel level, GameScenario? scenario)
     {
         if (level.Art is { Length: > 0 } art && GameArt.Cards[art] is { } own)
             return own;
+        var kind = level.Type == MapLevelType.GrindBuff2 ? MapLevelType.GrindBuff : level.Type;
+        if (!MapLevelTypeHelper.IsStory(level.Type) && GameArt.Cards[kind.ToString()] is { } kindArt)
+            return kindArt;
         return LeadCreep(level, scenario) is { } key ? GameArt.Cards[key.ToString()] : null;
     }
 

@@ -27,6 +27,6 @@ public sealed partial class EternalBossResultWindow : ITemplate
             Kit.Well(_cardsRow = new ScrollRow(_cardsView) { Name = "CardsRow" }.Wide()).Wide(),
             Kit.Row(
                 Kit.Button("UI/Label/Quit", OnExit, Tone.Neutral, "Back").HotKey(Key.Escape),
-                Kit.Button("UI/Battle/Restart", OnRestart, Tone.Confirm, "Previous").HotKey(Key.Enter)).Spaced(20));
+                Kit.Button("UI/Battle/Restart", OnRestart, Tone.Confirm, "Restart").HotKey(Key.Enter)).Spaced(20));
     }
 }

@@ -12,5 +12,5 @@ public sealed partial class GameDefeatWindow : ITemplate
             Kit.Well(Kit.Row(Kit.Icon("Lightbulb", 36), _tipsText = Kit.Paragraph().Growing()).Spaced(12).Wide()).Wide(),
             Kit.Row(
                 Kit.Button("UI/Label/Quit", OnExit, Tone.Neutral, "Back").HotKey(Key.Escape),
-                _restartButton = Kit.Button("UI/Battle/Restart", OnRestart, Tone.Confirm, "Previous").HotKey(Key.Enter)).Spaced(20));
+                _restartButton = Kit.Button("UI/Battle/Restart", OnRestart, Tone.Confirm, "Restart").HotKey(Key.Enter)).Spaced(20));
 }

@@ -33,7 +33,7 @@ public sealed partial class GameVictoryWindow : ITemplate
         _assembled = Kit.Caption();
         _assembled.Name = "Assembled";
         _assembled.Wraps = true;
-        _restartButton = Kit.Button("UI/Battle/Restart", OnRestart, Tone.Neutral, "Previous");
+        _restartButton = Kit.Button("UI/Battle/Restart", OnRestart, Tone.Neutral, "Restart");
         var root = Kit.Dialog(width: 760, onBackdrop: () => { },
             Kit.Ribbon(Kit.Title("UI/Battle/Victory")),
             EndOfBattle.Stars(3, out _stars),

@@ -14,6 +14,9 @@ public sealed partial class NovaBattleInputWindow : UIWindow<NovaBattleInputWind
     /// <summary>How far from an entity's point, in canvas units, a release still picks it.</summary>
     public const float PickRadius = 34;
 
+    /// <summary>About as high as a tower stands, in world units, for a tap on its body.</summary>
+    private const float TowerHeight = 2.6f;
+
     public const string KeptPadMessage = "UI/Battle/PadKept";
     public const string RoadCutMessage = "UI/Battle/RoadCut";
 
@@ -51,7 +54,10 @@ public sealed partial class NovaBattleInputWindow : UIWindow<NovaBattleInputWind
         player.isDragging = false;
         var camera = Context?.GameCamera ?? Camera.Main;
         var ray = camera?.ScreenPointToRay(pointer.Position);
-        if (ray is { } cast && NodeAt(cast) is { } node)
+        if (!player.hasSelectedCard && camera is not null && TowerBodyAt(camera, pointer.Position) is { } body)
+            // A tap on a tower's body is meant for the tower, though the ground behind it belongs to another tile.
+            player.ReplaceMapNode(body);
+        else if (ray is { } cast && NodeAt(cast) is { } node)
         {
             player.ReplaceMapNode(node.Index);
             SayWhyKept(player, node);
@@ -146,6 +152,35 @@ public sealed partial class NovaBattleInputWindow : UIWindow<NovaBattleInputWind
         }
 
         return best;
+    }
+
+    /// <summary>
+    /// The pad of the built tower whose body, from its foot to its top as the camera sees it, passes nearest to the
+    /// pointer, within reach.
+    /// </summary>
+    private int? TowerBodyAt(Camera camera, Vector2 point)
+    {
+        int? best = null;
+        var bestDistance = PickRadius;
+        foreach (var tower in Contexts!.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tower, GameMatcher.MapNode, GameMatcher.Position)))
+        {
+            if (tower.isCard || tower.isDead || !camera.IsInFront(tower.position.value))
+                continue;
+            var foot = camera.WorldToScreenPoint(tower.position.value);
+            var top = camera.WorldToScreenPoint(tower.position.value + Vector3.UnitY * TowerHeight);
+            var distance = DistanceToSegment(point, foot, top);
+            if (distance <= bestDistance)
+                (best, bestDistance) = (tower.mapNode.id, distance);
+        }
+
+        return best;
+    }
+
+    private static float DistanceToSegment(Vector2 point, Vector2 from, Vector2 to)
+    {
+        var along = to - from;
+        var share = along.LengthSquared() < 1e-6f ? 0 : Math.Clamp(Vector2.Dot(point - from, along) / along.LengthSquared(), 0, 1);
+        return Vector2.Distance(point, from + along * share);
     }
 
     /// <summary>The live entity of the kind whose point is nearest to the pointer on the screen, within reach.</summary>

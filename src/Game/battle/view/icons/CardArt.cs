@@ -9,7 +9,7 @@ public static class CardArt
 {
     public const string Folder = "Art/";
 
-    private static readonly string[] Drawings = ["Spells", "Gems", "Currencies", "Talents", "Chests", "Events"];
+    private static readonly string[] Drawings = ["Spells", "Gems", "Currencies", "Talents", "Chests", "Events", "Grinds"];
 
     private static readonly Dictionary<string, Sprite?> Found = [];
 

@@ -20,7 +20,7 @@ public sealed class ChapterProgressView : SceneComponent
         var badge = Kit.Badge("!").Straddling(Anchor.TopRight, -8, 8);
         var button = Kit.IconButton("Chest", onClaim, Tone.Confirm, 72);
         button.AddChild(badge);
-        var root = Kit.Panel(Kit.Row(button, Kit.Column(Kit.Caption("Chapter/StepReward"), bar, label).Spaced(4)).Spaced(14));
+        var root = Kit.Panel(Kit.Row(button, Kit.Column(Kit.Caption("Chapter/StepReward"), bar, Kit.Row(Kit.Icon("Star", 24), label).Spaced(4)).Spaced(4)).Spaced(14));
         root.Name = "ChapterProgress";
         var view = root.AddComponent(new ChapterProgressView());
         (view._progressLabel, view._availableRewardImage, view._rewardButton, view._slider) = (label, badge, button, bar);
@@ -50,7 +50,8 @@ public sealed class ChapterProgressView : SceneComponent
         _rewardButton.Interactable = claimable;
         _availableRewardImage.Active = claimable;
         var progress = claimable ? size : chapter.Stars - size * k;
-        _progressLabel.Text = $"{progress}/{size}";
+        // The count says what it counts: the stars won towards the next chest.
+        _progressLabel.Text = Localization.LocalizeFormat("Chapter/StepStars", progress, size) ?? $"{progress}/{size}";
         _slider.Value = Math.Clamp(progress / (float)size, 0, 1);
     }
 }

@@ -26,7 +26,11 @@ public sealed partial class ChapterWindow
                 continue;
             point.Show(grind);
             var marker = UIGrindLevelPointView.Create();
-            (marker.KeepOut, marker.TopMargin) = (MarkersKeepOut, TopBarsHeight);
+            // A camp's name also keeps off the levels' markers and the camps named before it, so that two camps near
+            // each other, or one pushed down from under the top bar, never stack their names.
+            var before = _grindMarkers.Select(shown => (Element)shown.Owner).ToArray();
+            (marker.KeepOut, marker.TopMargin) = (() => MarkersKeepOut().Concat(LabelPlacement.BoxesOf(
+                _levelPointUiByLevelKey.Values.Select(level => (Element)level.Owner).Concat(before))), TopBarsHeight);
             _inputTrigger.AddChild((Element)marker.Owner);
             marker.Init(grind, _cameraController?.Camera, point);
             _grindMarkers.Add(marker);

@@ -9,10 +9,8 @@ public sealed partial class ChapterWindow : ITemplate
     private Button _prevButton = null!;
     private ChapterProgressView _progressView = null!;
     private Button _returnButton = null!;
-    private Button _returnCornerButton = null!;
     private Button _settingsButton = null!;
     private ConditionalGameObjectActivity[] _cityWays = [];
-    private ConditionalGameObjectEvent _cityOpenEvent = null!;
     private Element _inputTrigger = null!;
     private Element _loading = null!;
     private readonly float _loadingTime = 0.2f;
@@ -22,7 +20,6 @@ public sealed partial class ChapterWindow : ITemplate
     {
         foreach (var way in _cityWays)
             way.Check();
-        _cityOpenEvent.Check();
     }
 
     // A point's marker stands clear of the title, the buttons and the star chest, so a name never hides under them.
@@ -37,26 +34,23 @@ public sealed partial class ChapterWindow : ITemplate
         _chapterTitle = Kit.Title();
         _prevButton = Kit.IconButton("Previous", ShowPrevChapter, Tone.Neutral, 64).At(Anchor.Left, 24, 0);
         _nextButton = Kit.IconButton("Next", ShowNextChapter, Tone.Neutral, 64).At(Anchor.Right, -24, 0);
-        _returnButton = Kit.Button("Chapter/City", ShowCity, Tone.Neutral, "Home").At(Anchor.BottomRight, -24, -24);
+        // One way back to the town, which Escape also takes: a second arrow in the corner read as one more chapter back.
+        _returnButton = Kit.Button("Chapter/City", ShowCity, Tone.Neutral, "Home").At(Anchor.BottomRight, -24, -24).HotKey(Key.Escape);
         _returnButton.AddComponent(new UIGraphicElement("ChapterCityButton"));
-        _returnCornerButton = Kit.IconButton("Back", ShowCity, Tone.Neutral, 60).At(Anchor.TopLeft, 20, 16).HotKey(Key.Escape);
-        // Until the city opens, whose hub holds the settings, the map is the only screen and keeps them in its corner.
         _settingsButton = Kit.IconButton("Gear", ShowSettings, Tone.Neutral, 60).At(Anchor.TopLeft, 20, 16);
         _settingsButton.Name = "Settings";
-        // Until the city is open there is nothing to go back to, so the map is the whole game.
+        // Until the city is open there is nothing to go back to, so the map is the whole game. The settings keep the
+        // corner either way.
         _cityWays =
         [
             _returnButton.AddComponent(new ConditionalGameObjectActivity(MetagameManager.CityTutorialPassed)),
-            _returnCornerButton.AddComponent(new ConditionalGameObjectActivity(MetagameManager.CityTutorialPassed)),
         ];
-        _cityOpenEvent = _settingsButton.AddComponent(new ConditionalGameObjectEvent(MetagameManager.CityTutorialPassed));
-        _cityOpenEvent.OnStateUpdated.AddListener(cityOpen => _settingsButton.Active = !cityOpen);
         _progressView = ChapterProgressView.Create(ClaimReward);
         _uiPanel = new Element("Controls").Fill().Holding(
             // Under the player's level in the top-left corner: the purse holds the top right, and the keep that each map
             // sets at its head comes into view at the top middle.
             Kit.Ribbon(_chapterTitle).At(Anchor.TopLeft, 96, 80),
-            _prevButton, _nextButton, _returnButton, _returnCornerButton, _settingsButton,
+            _prevButton, _nextButton, _returnButton, _settingsButton,
             ((Element)_progressView.Owner).At(Anchor.BottomLeft, 24, -52));
         // The city may open while the map is up, as its lesson ends: the ways home follow within half a second.
         _uiPanel.AddComponent(new ConditionsUpdateObserver { CheckFrequency = 0.5f }).OnConditionsUpdated += CheckCityWays;

@@ -227,7 +227,13 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
         {
             var point = chapterPoints.Points[a];
             if (levels.GetValueOrDefault(point.PointName) is not { } level)
+            {
+                // A level not open yet still answers a click, to say what opens it.
+                Bind(point, "");
+                point.Collider?.Enabled = true;
                 continue;
+            }
+
             var atLast = level.ChapterPoint == lastPoint;
             var current = IsCurrent(level);
             if (!level.New || level.IsTimed || atLast)
@@ -318,9 +324,13 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
             return;
         }
 
-        if (PointOf(hit.Collider.Owner) is not { LevelKey.Length: > 0 } point)
+        var storyPoint = PointOf(hit.Collider.Owner);
+        if (storyPoint is not { LevelKey.Length: > 0 } point)
         {
-            TryOpenGrind(hit.Collider);
+            if (storyPoint is not null)
+                ExplainLocked(storyPoint);
+            else
+                TryOpenGrind(hit.Collider);
             return;
         }
 
@@ -330,12 +340,31 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
             return;
         if (!level.Accessible && !level.Completed)
         {
-            if (_levelPointUiByLevelKey.GetValueOrDefault(level.Key) is { } marker)
+            if (_levelPointUiByLevelKey.GetValueOrDefault(level.Key) is { MapLevelUiData.BossKey.Length: > 0 } marker)
                 OnMapPointIconClickedEvent(marker);
+            else
+                ExplainLocked(point);
             return;
         }
 
         OpenLevel(level);
+    }
+
+    /// <summary>A level that is not open yet says what opens it: the win of the level before it on the road.</summary>
+    private void ExplainLocked(StoryLevelPointView point)
+    {
+        if (_chapter is null || _chapterPoints is not { } chapterPoints)
+            return;
+        var levels = _profile.Map.GetLevelsForChapterPoints(_chapter.Key, _ => true);
+        // The level that is being opened right now waits for its own scene.
+        if (!levels.TryGetValue(point.PointName, out var level) || level == _newLevel)
+            return;
+        var index = Array.FindIndex(chapterPoints.Points, other => other.PointName == point.PointName);
+        var before = index > 0 ? levels.GetValueOrDefault(chapterPoints.Points[index - 1].PointName) : null;
+        var text = before is null
+            ? Localization.Localize("Chapter/LockedLevel")
+            : Localization.LocalizeFormat("Chapter/LockedAfter", before.Name ?? before.Key);
+        MessageWindowHelper.ShowMessage(Manager, level.Name ?? level.Key, text ?? "");
     }
 
     private static StoryLevelPointView? PointOf(SceneObject? node)

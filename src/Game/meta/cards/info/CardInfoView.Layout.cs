@@ -37,6 +37,10 @@ public sealed partial class CardInfoView
     private Element _evolvePanel = null!;
     private Element[] _evolutionStars = null!;
     private Label _damage = null!;
+    private Label _damageCaption = null!;
+    private Label _timeCaption = null!;
+    private Label _rangeCaption = null!;
+    private Label _priceCaption = null!;
     private Image _damageIcon = null!;
     private Label _time = null!;
     private Image _timeIcon = null!;
@@ -163,26 +167,31 @@ public sealed partial class CardInfoView
 
     private Element Parameters()
     {
-        (var damage, _damageIcon, _damage) = Slot("Damage", AttackIcon);
-        (var time, _timeIcon, _time) = Slot("Time", FireRateIcon);
-        (var range, _rangeIcon, _range) = Slot("Range", RangeIcon);
-        (_towerPricePanel, _, _usePrice) = Slot("UsePrice", "Coin");
-        (_magicPricePanel, _, _cooldown) = Slot("Cooldown", DurationIcon);
-        (_creepPricePanel, _armourIcon, _armour) = Slot("Armour", "Shield");
-        (_upgradePanel, _, _upgradeCount) = Slot("Upgrades", "Up");
-        (_usePanel, _, _useCount) = Slot("Uses", "Play");
+        (var damage, _damageIcon, _damage, _damageCaption) = Slot("Damage", AttackIcon, "UI/Stat/Damage");
+        (var time, _timeIcon, _time, _timeCaption) = Slot("Time", FireRateIcon, "UI/Stat/ShotsPerSecond");
+        (var range, _rangeIcon, _range, _rangeCaption) = Slot("Range", RangeIcon, "UI/Stat/Range");
+        (_towerPricePanel, _, _usePrice, _priceCaption) = Slot("UsePrice", "Coin", "UI/Stat/Cost");
+        (_magicPricePanel, _, _cooldown, _) = Slot("Cooldown", DurationIcon, "UI/Stat/Cooldown");
+        (_creepPricePanel, _armourIcon, _armour, _) = Slot("Armour", "Shield", "UI/Stat/Armour");
+        (_upgradePanel, _, _upgradeCount, _) = Slot("Upgrades", "Up", "UI/Stat/Upgrades");
+        (_usePanel, _, _useCount, _) = Slot("Uses", "Play", "UI/Stat/Uses");
         var first = Kit.Row(damage, time, range).Spaced(12);
         var second = Kit.Row(_towerPricePanel, _magicPricePanel, _creepPricePanel, _upgradePanel, _usePanel).Spaced(12);
-        _parametersPanel = Kit.Column(first, second).Spaced(10);
+        _parametersPanel = Kit.Column(first, second).Spaced(6);
         return _parametersPanel;
     }
 
-    private static (Element Slot, Image Icon, Label Value) Slot(string name, string icon)
+    /// <summary>A value on its pill with the word for what it is under it, so that no icon has to be guessed.</summary>
+    private static (Element Slot, Image Icon, Label Value, Label Caption) Slot(string name, string icon, string captionKey)
     {
         var image = new Image(GameArt.Icons[icon]) { Fit = ImageFit.Contain, IgnoresInput = true }.Sized(30, 30);
         var value = Kit.Text("", Theme.BodySize, FontWeight.Heavy);
         value.Name = name;
-        var slot = new Image(Theme.PricePill) { Padding = new Insets(10, 4, 16, 4), Name = name + "Slot" }.Holding(Kit.Row(image, value).Spaced(8));
-        return (slot, image, value);
+        var pill = new Image(Theme.PricePill) { Padding = new Insets(10, 4, 16, 4), Name = name + "Slot" }.Holding(Kit.Row(image, value).Spaced(8));
+        var caption = Kit.Caption(captionKey);
+        caption.Name = name + "Caption";
+        var slot = Kit.Column(pill, caption).Spaced(0);
+        slot.Name = name + "Stat";
+        return (slot, image, value, caption);
     }
 }

@@ -234,7 +234,10 @@ public sealed partial class CardInfoView : SceneComponent
         }
     }
 
-    /// <summary>" L/M", with the levels that the shards held would add in brackets.</summary>
+    /// <summary>
+    /// " L/M", then in words the levels that the shards held would add: ready to take, or waiting at the cap for an
+    /// evolution or a higher player level, whichever holds the card back.
+    /// </summary>
     public static string LevelText(ICard card, int level, int maxCardLevel)
     {
         if (level == 0)
@@ -243,7 +246,11 @@ public sealed partial class CardInfoView : SceneComponent
             return Format(" {0}", level);
         var possible = Cards.PossibleLevelFromProgress(card);
         var max = Cards.GetMaxLevel(card, maxCardLevel);
-        return level < possible ? Format(" {0}(+{1})/{2}", level, possible - card.Level, max) : Format(" {0}/{1}", level, max);
+        if (level >= possible)
+            return Format(" {0}/{1}", level, max);
+        var held = possible - card.Level;
+        var key = level < max ? "UI/CardInfo/LevelsReady" : Cards.MaxLevel(card) <= maxCardLevel ? "UI/CardInfo/LevelsAfterEvolving" : "UI/CardInfo/LevelsAfterRank";
+        return Format(" {0}/{1} ", level, max) + (Localization.LocalizeFormat(key, held) ?? "");
     }
 
     private void ShowProgress(ICard card)
@@ -274,11 +281,15 @@ public sealed partial class CardInfoView : SceneComponent
         if (_extraModifiers.TryGetValue(ModifierType.AttackDamagePercentBonus, out var bonus))
             damage *= 1 + bonus / 100;
         _damage.Text = StringHelper.FormatDigitWithLiterals(damage, "F1", 999);
+        Caption(_damageCaption, direct ? "UI/Stat/Damage" : "UI/Stat/DamageOverTime");
+        Caption(_rangeCaption, "UI/Stat/Range");
+        Caption(_priceCaption, "UI/Stat/Cost");
         ShowDamageKind(modifiers.Flags, direct);
 
         if (card.CardType == CardType.Tower)
         {
             SetIcon(_timeIcon, FireRateIcon);
+            Caption(_timeCaption, "UI/Stat/ShotsPerSecond");
             // The card says what the battle does, whichever way its table keys the rate.
             var rate = ecs.EcsEntitiesStaticConfigs.ShotsPerSecond(modifiers.Key, modifiers.FireRate);
             _time.Text = rate.ToString("0.0", CultureInfo.InvariantCulture);
@@ -289,6 +300,7 @@ public sealed partial class CardInfoView : SceneComponent
         else
         {
             SetIcon(_timeIcon, DurationIcon);
+            Caption(_timeCaption, "UI/Stat/Duration");
             _time.Text = modifiers.Duration.ToString("0.#", CultureInfo.InvariantCulture);
             _towerPricePanel.Active = false;
             _magicPricePanel.Active = true;
@@ -321,6 +333,10 @@ public sealed partial class CardInfoView : SceneComponent
         _damage.Text = modifiers.PlayerDamage.ToString(CultureInfo.InvariantCulture);
         _damage.Color = DefaultColor;
         SetIcon(_damageIcon, PlayerDamageIcon);
+        Caption(_damageCaption, "UI/Stat/LivesTaken");
+        Caption(_timeCaption, "UI/Stat/Speed");
+        Caption(_rangeCaption, "UI/Stat/Health");
+        Caption(_priceCaption, "UI/Stat/Reward");
         _time.Text = Localization.ModifierValueToString(modifiers.MoveSpeed, ModifierType.MoveSpeed);
         SetIcon(_timeIcon, modifiers.Flags.HasFlag(EntityFlags.Fly) ? AirMoveIcon : GroundMoveIcon);
         _range.Text = StringHelper.FormatDigitWithLiterals(modifiers.MaxHp, "F1", 999);
@@ -337,6 +353,8 @@ public sealed partial class CardInfoView : SceneComponent
         else if (magical > 0)
             ShowArmour(magical, MagicColor);
     }
+
+    private static void Caption(Label caption, string key) => caption.GetComponent<LocalizationText>()!.Key = key;
 
     private void ShowArmour(float value, Color color)
     {

@@ -154,7 +154,7 @@ public partial class CardView
         _border = new Image(BorderSprites[0]) { IgnoresInput = true, Name = "Border" }.Fill();
         _background = new Image(BackgroundSprites[0]) { IgnoresInput = true, Name = "Background" }.Fill().Margined(6);
         _icon = new Image { Fit = ImageFit.Contain, IgnoresInput = true, Name = "Art" }.Fill();
-        _icon.Margin = new Insets(10, 12, 10, 30);
+        _icon.Margin = ArtMargin;
         _iconType = new Image { Fit = ImageFit.Contain, IgnoresInput = true, Name = "GemType" }.Sized(34, 34).At(Anchor.BottomRight, -8, -8);
         _iconType.Active = false;
         var face = new Element("Face") { IgnoresInput = true }.Fill().Holding(_border, _background, _icon, BuildStars(), _iconType);
@@ -265,6 +265,9 @@ public partial class CardView
             .Straddling(Anchor.Top, 0, -2);
         return _buffContainer;
     }
+
+    private static readonly Insets ArtMargin = new(10, 12, 10, 30);
+    private static readonly Insets ArtMarginOverChance = new(16, 10, 16, 54);
 
     private Element BuildChances()
     {

@@ -132,6 +132,8 @@ public partial class CardView : ItemView<ICard>
             return;
         _chancesLabel.Owner.Active = true;
         _chancesLabel.SetValue(value);
+        // The picture stands above the band of its chance rather than under it.
+        _icon.Margin = ArtMarginOverChance;
     }
 
     public virtual void ShowLootParam(CardLootPreview preview)

@@ -104,7 +104,7 @@ public sealed partial class CollectionWindow : ITemplate
         var others = Grid("NotOwned");
         var heading = Kit.Caption("Collection/NotFound");
         var column = Kit.Column(owned, heading, others).Spaced(12).Wide();
-        var scroll = new ScrollView(column) { Name = category }.Fill();
+        var scroll = ScrollHints.Attach(new ScrollView(column) { Name = category }).Fill();
         list = new CardListController(owned, () => CardView.Create(), CardView.Mode.InCollection, owned, others);
         scroll.AddComponent(list);
         heading.Active = false;
@@ -118,7 +118,7 @@ public sealed partial class CollectionWindow : ITemplate
         var grid = Grid("Storage");
         _storageEmpty = Kit.Caption("Collection/Empty");
         _storageEmpty.Active = false;
-        var scroll = new ScrollView(Kit.Column(grid, _storageEmpty).Wide()) { Name = StorageCategory }.Fill();
+        var scroll = ScrollHints.Attach(new ScrollView(Kit.Column(grid, _storageEmpty).Wide()) { Name = StorageCategory }).Fill();
         _inventoryList = new CardListController(grid, () => CardView.Create(), CardView.Mode.InCollection, grid);
         scroll.AddComponent(_inventoryList);
         return NewPage(StorageCategory, "Chest", tabs, scroll, _inventoryList);

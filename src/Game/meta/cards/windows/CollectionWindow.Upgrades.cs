@@ -259,6 +259,9 @@ public sealed partial class CollectionWindow
         RefreshPage();
         _cardInfoView.Show(card);
         _cardInfoView.PlayFuseEffect(before, card.Progress, UpdateCardInfo, acceleration ? FastUpgradeSpeed : 1);
+        // At its cap a card's bar is full and stays full, so a single fuse there says where the shards went.
+        if (!acceleration && Cards.HasLevel(card) && card.Level >= Cards.GetMaxLevel(card, MaxCardLevel))
+            Message("UI/Label/Fuse", Cards.MaxLevel(card) <= MaxCardLevel ? "UI/Message/FuseHeldForEvolution" : "UI/Message/FuseHeldForRank");
     }
 
     private bool CanRequestFuse(bool showMessage)

@@ -70,7 +70,7 @@ public partial class ShopWindow : ITemplate
     private Page PageList(string category, Toggle tab, Func<ShopItemView> prefab, Vector2 cell)
     {
         var grid = new GridLayout { CellSize = cell, Spacing = new Vector2(16), RowAlignment = 0.5f, Name = "Items" }.Wide();
-        var scroll = new ScrollView(grid) { Name = "Scroll" }.Wide().Growing();
+        var scroll = ScrollHints.Attach(new ScrollView(grid) { Name = "Scroll" }).Wide().Growing();
         var noContent = Kit.Caption("Shop/NoContent");
         noContent.Name = "NoContent";
         noContent.Active = false;

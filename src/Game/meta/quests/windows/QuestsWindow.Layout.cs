@@ -24,7 +24,7 @@ public sealed partial class QuestsWindow : ITemplate
         {
             var list = Kit.Column().Spaced(10).Wide();
             list.Name = "Quests";
-            var scroll = new ScrollView(list) { Name = "QuestScroll" }.Fill();
+            var scroll = ScrollHints.Attach(new ScrollView(list) { Name = "QuestScroll" }).Fill();
             var column = Kit.Column().Spaced(12).Fill();
             // The daily and weekly pages carry their chest row above the quests, in a place of its own.
             var chests = activity == QuestCategory.None ? null : new Element("ChestRow").Wide();

@@ -6,6 +6,7 @@ public sealed class CardStoryBioPanel : SceneComponent
     private Label _bioTitleLabel = null!;
     private Label _bioLabel = null!;
     private Label _bioCounter = null!;
+    private Element _nextPage = null!;
 
     public ICardBio? Bio { get; private set; }
 
@@ -28,7 +29,7 @@ public sealed class CardStoryBioPanel : SceneComponent
         var root = Kit.Well(Kit.Column(title, text.Wide(), Kit.Row(counter, nextPage).Spaced(16)).Spaced(8).Wide());
         root.Name = "BioPanel";
         var panel = root.AddComponent(new CardStoryBioPanel());
-        (panel._bioTitleLabel, panel._bioLabel, panel._bioCounter) = (title, text, counter);
+        (panel._bioTitleLabel, panel._bioLabel, panel._bioCounter, panel._nextPage) = (title, text, counter, nextPage);
         return panel;
     }
 
@@ -68,5 +69,9 @@ public sealed class CardStoryBioPanel : SceneComponent
             : page.RequiredEvolution > 0 ? Localization.LocalizeFormat("UI/Bio/EvolutionRequirement", page.RequiredEvolution) ?? ""
             : Localization.LocalizeFormat("UI/Bio/LevelRequirement", page.RequiredLevel) ?? "";
         _bioCounter.Text = $"{CurPage + 1}/{bio.Elements.Count}";
+        // From the last page the button leads back to the first, and says so; a bio of one page has nowhere to turn.
+        _nextPage.Active = bio.Elements.Count > 1;
+        if (_nextPage.Find("Label")?.GetComponent<LocalizationText>() is { } label)
+            label.Key = CurPage >= bio.Elements.Count - 1 ? "UI/Gallery/FirstPage" : "UI/Gallery/NextPage";
     }
 }

@@ -124,7 +124,7 @@ public sealed partial class StoryGalleryWindow : UIWindow<StoryGalleryWindowCont
         _cardStoryInfoView.BioPanel.UpdateView();
     }
 
-    public void OnWatchedClicked(Story story) => StoryWindowHelper.ShowStory(Manager, story);
+    public void OnWatchedClicked(Story story) => StoryWindowHelper.ShowStory(Manager, story, replay: true);
 
     public void WatchCardStory()
     {
@@ -140,7 +140,7 @@ public sealed partial class StoryGalleryWindow : UIWindow<StoryGalleryWindowCont
         }
 
         if (cardStory?.IsOpened(profile.ConditionsManager) != false)
-            StoryWindowHelper.ShowStory(Manager, story);
+            StoryWindowHelper.ShowStory(Manager, story, replay: true);
         else
             _cardStoryInfoView.WarnAboutConditions();
     }

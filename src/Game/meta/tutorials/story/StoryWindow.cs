@@ -100,7 +100,11 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
 
     public void OnSkipClick()
     {
-        if (!IsDeaf)
+        if (IsDeaf)
+            return;
+        if (Context?.Replay == true)
+            Skip();
+        else
             AskToSkip();
     }
 
@@ -108,7 +112,7 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
         MessageWindowHelper.ShowDialog(Manager, Localization.Localize("UI/SkipStory/Title") ?? "",
             Localization.Localize("UI/SkipStory/Message") ?? "", Skip, null);
 
-    // The player has already said yes once: a skip leaves no picture waiting for Continue.
+    // A skip is a way out: the player has said so once, and is not asked again to go on.
     private void Skip()
     {
         if (IsDestroyed || !Shown)

@@ -128,6 +128,25 @@ public sealed class ChapterWindowTests : MetaTest
     }
 
     [Fact]
+    public void A_tap_on_a_level_not_open_yet_says_which_win_opens_it_and_never_opens_its_briefing()
+    {
+        Localization.Init(Content.Load<LocalizationSetting>(LocalizationSetting.GetDefaultPath("English"))!);
+        var profile = OpenNewPlayer();
+        var chapter = StartMainScene();
+        var opened = new List<string>();
+        LevelOpeners.ShowBriefing = (_, _, key) => opened.Add(key);
+        chapter.CameraController!.MoveTo(chapter.ChapterPoints!.GetPointPosition("Level1_3"));
+        RunFrames();
+
+        Click(ScreenPointOf(chapter, "Level1_3"));
+
+        Assert.Empty(opened);
+        var message = MessageWindowHelper.GetMessage(Hud);
+        Assert.NotNull(message);
+        Assert.Equal($"Win {profile.Map.GetLevel("Level1_2")!.Name} to open this level.", message.Context!.Message);
+    }
+
+    [Fact]
     public void A_tap_on_the_locked_last_level_shows_the_boss_that_guards_it_and_never_its_briefing()
     {
         OpenNewPlayer();

@@ -17,8 +17,11 @@ public sealed class CardInfoTests : CardsTest
     [Fact]
     public void The_level_line_counts_the_levels_that_the_shards_held_would_add()
     {
+        Localization.Init(Content.Load<LocalizationSetting>(LocalizationSetting.GetDefaultPath("English"))!);
         var sentry = Find(_profile, "TowerSentry");
-        Assert.Equal(" 1(+2)/3", CardInfoView.LevelText(sentry, 1, 10));
+        Assert.Equal(" 1/3 (+2 ready)", CardInfoView.LevelText(sentry, 1, 10));
+        // At the player's cap the held levels wait for a higher player level, at the card's own for an evolution.
+        Assert.Equal(" 1/1 (+2 at a higher player level)", CardInfoView.LevelText(sentry, 1, 1));
         Assert.Equal(" 0/1", CardInfoView.LevelText(sentry, 0, 10));
         Assert.Equal(" 1/3", CardInfoView.LevelText(Find(_profile, "TowerFrost"), 1, 10));
         Assert.Equal(" 2", CardInfoView.LevelText(Cards.CreateCard("RuneDamage", 1)!, 2, 10));

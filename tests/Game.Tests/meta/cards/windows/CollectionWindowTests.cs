@@ -194,6 +194,24 @@ public sealed class CollectionWindowTests : CardsTest
     }
 
     [Fact]
+    public void A_fuse_at_the_card_s_cap_keeps_the_shards_and_says_what_they_wait_for()
+    {
+        var sentry = Find(_profile, "TowerSentry");
+        sentry.Level = Cards.MaxLevel(sentry);
+        Give(_profile, PlayerResourceType.CommonDust, 10);
+        var window = Open(select: "TowerSentry");
+        var before = sentry.Progress;
+
+        window.StartFuse();
+        RunFrames(3);
+        window.CompleteFuse();
+        RunFrames(2);
+
+        Assert.Equal(before + 1, sentry.Progress);
+        Assert.NotNull(MessageWindowHelper.GetMessage(_windows));
+    }
+
+    [Fact]
     public void A_held_accept_on_an_evolution_waits_for_a_plain_one_and_then_evolves_and_the_card_s_buttons_come_back()
     {
         var sentry = Find(_profile, "TowerSentry");

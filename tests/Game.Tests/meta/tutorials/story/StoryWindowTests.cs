@@ -10,11 +10,13 @@ public sealed class StoryWindowTests : MetaTest
     private static StoryItem Frame(string text = "", string background = "", string picture = "", PictureSide side = PictureSide.Left) =>
         new() { TextKey = text, Background = background, Picture = picture, Side = side, TitleKey = "Story/City/Title" };
 
-    private StoryWindow Play(params StoryItem[] frames)
+    private StoryWindow Play(params StoryItem[] frames) => Play(false, frames);
+
+    private StoryWindow Play(bool replay, params StoryItem[] frames)
     {
         OpenNewPlayer();
         StartMainScene();
-        var window = StoryWindowHelper.ShowStory(Hud, new Story { Key = "Test", Items = [.. frames] })!;
+        var window = StoryWindowHelper.ShowStory(Hud, new Story { Key = "Test", Items = [.. frames] }, replay)!;
         Assert.True(Hud.IsBusy);
         RunFrames(2);
         // A press in the story's first moment is taken as meant for what lay beneath.
@@ -107,6 +109,27 @@ public sealed class StoryWindowTests : MetaTest
         RunFrames(2);
         Assert.False(window.Shown);
         Assert.False(Hud.IsBusy);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skip_closes_a_story_that_ends_on_a_picture_at_once_and_a_replay_from_the_gallery_asks_nothing(bool replay)
+    {
+        var window = Play(replay, Frame(text: "Story/City/Text1", background: "CityGate"), Frame(text: "Story/City/Text2", background: "CityGate"));
+        RunUntil(() => window.IsTextShown);
+
+        Click(window.SkipButton.CanvasRect.Center);
+        if (!replay)
+        {
+            var yes = MessageWindowHelper.GetMessage(Hud)!.RectTransform.Tree().OfType<Button>().First();
+            Click(yes.CanvasRect.Center);
+        }
+        else
+            Assert.Null(MessageWindowHelper.GetMessage(Hud));
+        RunFrames(2);
+
+        Assert.False(window.Shown);
     }
 
     [Fact]
