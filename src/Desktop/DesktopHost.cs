@@ -56,6 +56,9 @@ public static class DesktopHost
         });
         try
         {
+            // Before the window, so that a mistyped scene opens nothing.
+            if (options.Scene is { } scene)
+                GameApp.RefuseUnknownScene(scene);
             using var terminate = QuitOn(PosixSignal.SIGTERM);
             using var interrupt = QuitOn(PosixSignal.SIGINT);
             using var window = new GameWindow(GameApp.Title, visible: true);

@@ -50,13 +50,13 @@ public sealed class WindowTests : IDisposable
         AssertRefused(Start(Game, [], display.Variable, ("MESA_GL_VERSION_OVERRIDE", "2.1")), "OpenGL 3.3");
     }
 
-    [WindowFact]
+    // Without a display: the scene is refused before any window would open.
+    [Fact]
     public void An_unknown_scene_is_refused_with_the_scenes_and_a_scene_run_leaves_no_data_folder_behind()
     {
-        using var display = new VirtualDisplay();
         var before = Throwaways();
 
-        AssertRefused(new ChildProcess("dotnet", [Path.Combine(AppContext.BaseDirectory, Game), "--scene", "NoSuchScene"], display.Variable),
+        AssertRefused(new ChildProcess("dotnet", [Path.Combine(AppContext.BaseDirectory, Game), "--scene", "NoSuchScene"]),
             "No scene 'NoSuchScene'. The scenes: BattleTest");
 
         Assert.Empty(Throwaways().Except(before));

@@ -26,15 +26,22 @@ public static class GameApp
         SaveTrouble.Install();
     }
 
+    /// <summary>Installs the game and refuses a scene that it does not have, so that a host can ask before it opens a window.</summary>
+    /// <exception cref="UnknownSceneException">No scene has that name.</exception>
+    public static void RefuseUnknownScene(string scene)
+    {
+        Install();
+        if (!Scenes.IsRegistered(scene))
+            throw new UnknownSceneException($"No scene '{scene}'. The scenes: {string.Join(", ", TestScenes.Listed.Select(listed => listed.Name))}.");
+    }
+
     /// <summary>What a host may start at once, before the engine and the window, to have it done by the time it is needed.</summary>
     public static void Prepare() => InitManager.PrepareJson();
 
     /// <exception cref="UnknownSceneException">No scene has that name.</exception>
     public static void Launch(string scene = FirstScene)
     {
-        Install();
-        if (!Scenes.IsRegistered(scene))
-            throw new UnknownSceneException($"No scene '{scene}'. The scenes: {string.Join(", ", TestScenes.Listed.Select(listed => listed.Name))}.");
+        RefuseUnknownScene(scene);
         // Players start at the front door; a run started straight into another scene is a developer's.
         if (scene != FirstScene)
             DebugHotKey.Install();
