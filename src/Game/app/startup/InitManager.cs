@@ -339,7 +339,7 @@ public partial class InitManager : SceneComponent
             MessageWindowHelper.ShowMessage(windowsManager, ErrorTitle, text, Core.ResetGame);
     }
 
-    private SettingsProvider SetUp()
+    private ResourceSettingsProvider SetUp()
     {
         var core = Core.Create();
         Core.SettingsOptions = CoreSettingsOptions;

@@ -266,7 +266,7 @@ public partial class CardView
         return _buffContainer;
     }
 
-    private Element BuildChances()
+    private Image BuildChances()
     {
         var label = _chancesText = Kit.Text("", Theme.SmallSize + 1, FontWeight.Heavy);
         // A narrow rim, so that the longest chance ("Very rare") still fits a small tile whose text is enlarged to stay readable.
@@ -276,7 +276,7 @@ public partial class CardView
         return band;
     }
 
-    private Element BuildHeader()
+    private Image BuildHeader()
     {
         _header = new Image { IgnoresInput = true, Name = "Header" }.Sized(Size.X - 20, 10).At(Anchor.Top, 0, 8);
         _header.Active = false;
