@@ -11,8 +11,11 @@ public sealed class ProfileFromServerLoader(INetworkManager networkManager) : IP
     public const string NoDataError = "No player data received from the server";
     public const string EmptyProfileError = "Empty user profile at the server";
 
-    /// <summary>The offline manager never answers, and has no server copy that a new profile could overwrite.</summary>
-    public bool IsOffline => networkManager is DummyNetworkManager;
+    /// <summary>
+    /// The offline manager never answers, and has no server copy that a new profile could overwrite. One built on it
+    /// that loads from a server of its own is not offline.
+    /// </summary>
+    public bool IsOffline => networkManager.GetType() == typeof(DummyNetworkManager);
 
     public IEnumerator GetProfileData(Action<ProfileLoadRequestAnswer>? callback)
     {

@@ -55,6 +55,8 @@ public sealed class CollectionTests : EngineTest
     [InlineData(int.MaxValue, int.MaxValue)]
     public void Table_sizes_are_primes_a_fifth_apart(int least, int size) => Assert.Equal(size, HashHelpers.GetPrime(least));
 
+    private static readonly string[] Letters = ["e", "f", "g"];
+
     [Fact]
     public void Set_fills_the_lowest_hole_and_Add_never_does()
     {
@@ -64,7 +66,7 @@ public sealed class CollectionTests : EngineTest
         list.Add("d");
         Assert.Equal([null, "b", null, "d"], list);
         Assert.Equal((2, false), (list.Busy, list.Contains(null)));
-        Assert.Equal([0, 2, 4], new[] { "e", "f", "g" }.Select(list.Set));
+        Assert.Equal([0, 2, 4], Letters.Select(list.Set));
     }
 
     [Fact]

@@ -13,12 +13,14 @@ public sealed class HelperTests : EngineTest
     public void A_weighted_pick_finds_an_item_whenever_one_has_weight(float[] weights, double draw, int index) =>
         Assert.Equal(index, weights.RandomIndex(weight => weight, new FixedDraw(draw)));
 
+    private static readonly int[] OnlyFive = [5];
+
     [Fact]
     public void Unique_picks_stop_when_no_weight_is_left()
     {
         int[] source = [0, 1, 0, 2];
         Assert.Equal([1, 2], source.RandomItems(9, item => item, unique: true).Order());
-        Assert.Equal([5, 5, 5], new[] { 5 }.RandomItems(3));
+        Assert.Equal([5, 5, 5], OnlyFive.RandomItems(3));
     }
 
     [Theory]
@@ -34,9 +36,11 @@ public sealed class HelperTests : EngineTest
     public void A_countdown_shows_what_matters_at_its_length(double seconds, bool showSeconds, string text) =>
         Assert.Equal(text, TimeSpan.FromSeconds(seconds).ToTimerString(showSeconds));
 
+    private static readonly int[] AroundAThousand = [998, 999, 1500];
+
     [Fact]
     public void Large_numbers_are_shown_in_thousands() =>
-        Assert.Equal(["998", "1.0K", "1.5K"], new[] { 998, 999, 1500 }.Select(value => StringHelper.FormatDigitWithLiterals(value)));
+        Assert.Equal(["998", "1.0K", "1.5K"], AroundAThousand.Select(value => StringHelper.FormatDigitWithLiterals(value)));
 
     [Fact]
     public void An_empty_text_key_is_absent()

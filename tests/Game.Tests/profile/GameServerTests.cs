@@ -59,7 +59,7 @@ public sealed class GameServerTests : ProfileTest
         var checker = Scenes.Persistent.Add(new SceneObject("ConnectionChecker")).AddComponent(new ServerConnectionChecker());
         checker.StartIntervalCheck(10);
         checker.StartIntervalCheck(2);
-        RunUntilRealTime(() => _server.Requests.Count >= 1);
+        RunUntilRealTime(() => !_server.Requests.IsEmpty);
         Assert.True(checker is { IsConnected: true, SecondsSinceDisconnection: 0, CheckInterval: 2 });
 
         up = false;

@@ -132,7 +132,7 @@ public sealed class ProfileLoaderTests : ProfileTest
     }
 
     /// <summary>A network manager whose load answers what it is told.</summary>
-    private sealed class Answering(bool success, string text) : TestNetworkManager
+    private sealed class Answering(bool success, string text) : DummyNetworkManager
     {
         public override System.Collections.IEnumerator LoadData(Action<bool, string>? callback)
         {

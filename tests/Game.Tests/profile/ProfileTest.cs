@@ -61,63 +61,8 @@ public abstract class ProfileTest : EngineTest
     }
 }
 
-/// <summary>
-/// A network manager for tests: no portal, no purchases (they fail), and a load and save that each fake decides.
-/// </summary>
-internal abstract class TestNetworkManager : INetworkManager
-{
-    public RequestState InitializationState { get; set; }
-    public RequestState UserIdState { get; set; }
-    public RequestState WebTokenState { get; set; }
-    public RequestState ProgressLoadState { get; set; }
-    public RequestState ProgressSaveState { get; set; }
-    public RequestState PurchaseRequestState { get; set; }
-    public SceneComponent? CoroutineLauncher { get; set; }
-
-    public IEnumerator Init()
-    {
-        yield break;
-    }
-
-    public virtual IEnumerator SaveData(string s)
-    {
-        yield break;
-    }
-
-    public abstract IEnumerator LoadData(Action<bool, string>? callback);
-
-    public void ProcessPurchaseRequest(IShopItem? item, Action<InAppPurchaseResult>? callback) =>
-        callback?.Invoke(new InAppPurchaseResult { Status = InAppPurchaseResult.PurchaseStatus.Fail });
-
-    public IEnumerator ProcessPurchaseRequestCoroutine(IShopItem? item, Action<InAppPurchaseResult>? callback)
-    {
-        ProcessPurchaseRequest(item, callback);
-        yield break;
-    }
-
-    public bool IsReloadRequired() => false;
-
-    public void ReloadPage()
-    {
-    }
-
-    public bool IsActivityCheckActive() => true;
-
-    public void PauseActivityCheck(bool b)
-    {
-    }
-
-    public void ConfirmReward(string taskTaskKey)
-    {
-    }
-
-    public void ShowCrossPromoBanner()
-    {
-    }
-}
-
 /// <summary>Speaks the game server's load and save the way the portal's manager does, without the portal.</summary>
-internal sealed class GameServerNetworkManager : TestNetworkManager
+internal sealed class GameServerNetworkManager : DummyNetworkManager
 {
     public override IEnumerator SaveData(string s)
     {

@@ -159,7 +159,7 @@ public static class StartBench
             _process.Dispose();
         }
 
-        private void Click(int x, int y)
+        private static void Click(int x, int y)
         {
             var window = Xdotool("search --sync --name Riraz").Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault();
             if (window is null)

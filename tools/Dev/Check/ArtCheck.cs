@@ -47,9 +47,11 @@ public sealed class ArtCheck : IContentCheck
     public static IEnumerable<EntityKey> BodiesWithoutModel(IEnumerable<(EntityKey Key, EntityFlags Flags)> kinds, Func<EntityKey, bool> hasModel) =>
         kinds.Where(kind => kind.Key != EntityKey.None && kind.Flags.Any(Bodies)).Select(kind => kind.Key).Distinct().Where(key => !hasModel(key));
 
+    private static readonly string[] CardTexts = ["Name", "Description"];
+
     /// <summary>Which of a card's texts, "Name" and "Description", have no entry.</summary>
     public static IEnumerable<string> MissingTexts(string cardKey, Func<string, bool> hasText) =>
-        new[] { "Name", "Description" }.Where(property => !hasText($"{cardKey}/{property}"));
+        CardTexts.Where(property => !hasText($"{cardKey}/{property}"));
 
     /// <summary>Every kind the battle can make: those of the balance records, and those its own tables add.</summary>
     public static IEnumerable<(EntityKey Key, EntityFlags Flags)> BattleKinds()

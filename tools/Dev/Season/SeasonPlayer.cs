@@ -102,7 +102,7 @@ public sealed partial class SeasonPlayer
     }
 
     /// <summary>The first story level that is open and not yet won, chapter by chapter, as the map shows it.</summary>
-    private static IMapLevel? NextStoryLevel()
+    private static StoryLevel? NextStoryLevel()
     {
         foreach (var key in StoryMapSetting.ChaptersKeys)
         {
@@ -118,7 +118,7 @@ public sealed partial class SeasonPlayer
     /// One grind of each kind on offer that is neither done nor recharging, behind an open building. The kinds take
     /// turns: each evening starts after the kind played last, so that a few battles a session reach every kind.
     /// </summary>
-    private IEnumerable<IMapLevel> OpenModes()
+    private List<GrindLevel> OpenModes()
     {
         var kinds = SeasonTable.Grinds.Length;
         var first = _season.NextGrindKind;

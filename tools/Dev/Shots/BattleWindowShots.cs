@@ -158,9 +158,11 @@ public sealed class VictoryShot : BattleWindowShot
 {
     public override string Name => "battle-victory";
 
+    private static readonly string[] LootKeys = ["TowerFrost", "SoftCurrency", "MagicFireball"];
+
     protected override void Show(Stage stage)
     {
-        ICard[] loot = [.. new[] { "TowerFrost", "SoftCurrency", "MagicFireball" }.Select(key => Cards.CreateCard(key, key == "SoftCurrency" ? 250 : 1)).OfType<ICard>()];
+        ICard[] loot = [.. LootKeys.Select(key => Cards.CreateCard(key, key == "SoftCurrency" ? 250 : 1)).OfType<ICard>()];
         GameVictoryWindowHelper.ShowGameVictory(Windows, Host, new GameReward { CurrentStars = 2, Loot = loot }, Contexts, isHardMode: false);
     }
 }

@@ -24,7 +24,7 @@ public sealed class CityShot : IShot
         if (city.RetentionChallengeSidePanel.Challenge is RetentionChallenge streak)
             streak.RetentionState.Progress = 2;
         Open(stage, () => city.RetentionChallengeSidePanel.OnChallengeViewClick(), "streak");
-        Open(stage, () => city.GameEventPanel.Views.FirstOrDefault()?.OnClick(), "event");
+        Open(stage, () => (city.GameEventPanel.Views is [var first, ..] ? first : null)?.OnClick(), "event");
         for (var i = 0; i < 5; i++)
             profile.PvpManager.AddUserScore(LocalPvpManager.PlayerName, 40);
         city.OnPvpLeaderboardButtonClick();

@@ -31,7 +31,7 @@ public sealed class GalleryShots : IShot
         stage.RunSeconds(0.5f);
         stage.Save($"{Name}-cards");
 
-        if (gallery.Cards.Views.LastOrDefault() is { } locked)
+        if (gallery.Cards.Views is [.., var locked])
             locked.RaiseClickEvent();
         stage.RunSeconds(0.5f);
         stage.Save($"{Name}-cards-locked");

@@ -42,7 +42,7 @@ public sealed class KitShot : IShot
         stage.RunSeconds(1.5f);
         stage.Save(Name);
 
-        Scenes.Active.Roots.Last().Destroy();
+        Scenes.Active.Roots[^1].Destroy();
         var deck = new GridLayout { Columns = 6, CellSize = Kit.CardSize, Spacing = new Vector2(22, 22), RowAlignment = 0.5f }.Wide();
         for (var i = 0; i < 10; i++)
         {

@@ -3,6 +3,8 @@ namespace RirazOvuviru.Dev;
 /// <summary>A player some days in: the shop's tables read, a wallet to spend, two talents learnt and a box spun.</summary>
 public static class ShopPlayer
 {
+    private static readonly string[] WonLevels = ["Level1_1", "Level1_2", "Level1_3"];
+
     public static PlayerProfile Open()
     {
         ShopSettings.Init(Content.Load<ShopSettings>(ShopSettings.DefaultPath)!);
@@ -13,7 +15,7 @@ public static class ShopPlayer
         profile.Resources[PlayerResourceType.SoftCurrency] = 8450;
         profile.Resources[PlayerResourceType.HardCurrency] = 320;
         // Three levels won, which opens the shop.
-        (profile.Data.Levels ??= []).AddRange(new[] { "Level1_1", "Level1_2", "Level1_3" }.Select(key => new StoryLevelState { Key = key, WinsCount = 1, Stars = 3 }));
+        (profile.Data.Levels ??= []).AddRange(WonLevels.Select(key => new StoryLevelState { Key = key, WinsCount = 1, Stars = 3 }));
         profile.ConditionsManager.ResetConditions(keepRuntimeConditions: true);
         return profile;
     }

@@ -312,7 +312,7 @@ public partial class InitManager : SceneComponent
     }
 
     // The bundles of the content host that hold tables are unloaded and forgotten, so that the shipped tables stand.
-    private bool RefuseTableBundles(List<string> faults)
+    private static bool RefuseTableBundles(List<string> faults)
     {
         if (ResourceAssistant.Instance?.AssetsManager is not BundlesManager manager)
             return false;
@@ -390,7 +390,7 @@ public partial class InitManager : SceneComponent
             MessageWindowHelper.ShowMessage(windowsManager, ErrorTitle, text, Core.ResetGame);
     }
 
-    private SettingsProvider SetUp()
+    private ResourceSettingsProvider SetUp()
     {
         CredentialStore.TakeOverLegacyPassword();
         var core = Core.Create();

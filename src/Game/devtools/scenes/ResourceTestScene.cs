@@ -62,7 +62,7 @@ public static class ResourceTestScene
         return [new Element(AdditiveScene).Fill().Holding(strip)];
     }
 
-    private static Element Holder(int index, float size = 130)
+    private static Image Holder(int index, float size = 130)
     {
         var image = new Image { IgnoresInput = true }.Fill();
         image.Margin = size * 0.14f;

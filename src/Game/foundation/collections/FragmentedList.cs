@@ -17,7 +17,7 @@ public sealed partial class FragmentedList<T> : IList<T?>
     private int _freeIndex;
 
     public FragmentedList(int capacity = 0) =>
-        _items = capacity >= 0 ? new Entry[capacity] : throw new ArgumentOutOfRangeException("ArgumentOutOfRange_NeedNonNegNum");
+        _items = capacity >= 0 ? new Entry[capacity] : throw new ArgumentOutOfRangeException(nameof(capacity), capacity, "A capacity cannot be negative.");
 
     /// <summary>The span of slots, holes included. Only <see cref="Clear"/> lowers it.</summary>
     public int Count { get; private set; }
@@ -28,7 +28,7 @@ public sealed partial class FragmentedList<T> : IList<T?>
     public int Capacity
     {
         get => _items.Length;
-        set => Array.Resize(ref _items, value >= Count ? value : throw new ArgumentOutOfRangeException("ArgumentOutOfRange_SmallCapacity"));
+        set => Array.Resize(ref _items, value >= Count ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "The capacity cannot fall below the span of slots."));
     }
 
     bool ICollection<T?>.IsReadOnly => false;
@@ -77,7 +77,7 @@ public sealed partial class FragmentedList<T> : IList<T?>
     public void RemoveAt(int index)
     {
         if (!IsValid(index))
-            throw new ArgumentOutOfRangeException();
+            throw new ArgumentOutOfRangeException(nameof(index), index, "No slot has this index.");
         if (_items[index].Has)
             Busy--;
         _items[index] = default;

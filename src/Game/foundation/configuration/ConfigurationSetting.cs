@@ -46,7 +46,16 @@ public sealed class ConfigurationSetting : IFileAsset
         return true;
     }
 
-    public bool ReadFiles(string path) => path == DefaultPath && Files.Count(file => SettingsHelper.ReadFile(file, LoadFromCsv)) > 0;
+    public bool ReadFiles(string path)
+    {
+        if (path != DefaultPath)
+            return false;
+        // Every table is read, even after one that fails, so that those that can be read still take effect.
+        var read = 0;
+        foreach (var file in Files)
+            read += SettingsHelper.ReadFile(file, LoadFromCsv) ? 1 : 0;
+        return read > 0;
+    }
 
     /// <summary>
     /// Rebuilds the lists from the five addresses, all or nothing: the lists stay unless every table that has an address

@@ -247,7 +247,7 @@ public sealed class PlayerCardCollection : IEnumerable<ICard>
         _playerProfile.GemCards.RecalculateAllGroups();
     }
 
-    private IGemCard? FindGem(int id, Card host)
+    private GemCard? FindGem(int id, Card host)
     {
         if (_playerProfile.GemCards.GemById.GetValueOrDefault(id) is not { } gem)
             return null;

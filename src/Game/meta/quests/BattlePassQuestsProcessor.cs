@@ -154,7 +154,7 @@ public sealed class BattlePassQuestsProcessor : ActivityQuestsProcessor
 
     public int GetBattlepassProgress() => _state.Status == BattlePassStatus.Active ? _profile.Resources[_resourceType] : 0;
 
-    private static bool IsBought(IShopItem item) => (item.Status & ShopItemStatus.Bought) != 0;
+    private static bool IsBought(ShopItem item) => (item.Status & ShopItemStatus.Bought) != 0;
 
     // A shop without the item counts as not bought: the premium tiers stay closed, and nothing else breaks.
     private bool IsPremiumBought() => _profile.Shop.GetItem(PremiumItemKey) is { } item && IsBought(item);

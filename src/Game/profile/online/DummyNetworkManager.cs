@@ -1,14 +1,12 @@
 namespace RirazOvuviru.Client;
 
-/// <summary>Plays without a portal or a server: nothing is sent, nothing is loaded, and the player counts as validated.</summary>
-public sealed class DummyNetworkManager : INetworkManager
+/// <summary>
+/// Plays without a portal or a server: nothing is sent, nothing is loaded, and the player counts as validated. A fake
+/// that speaks to a server of its own replaces the load and the save.
+/// </summary>
+public class DummyNetworkManager : INetworkManager
 {
-    public RequestState InitializationState { get; set; }
-    public RequestState UserIdState { get; set; }
-    public RequestState WebTokenState { get; set; }
-    public RequestState ProgressLoadState { get; set; }
-    public RequestState ProgressSaveState { get; set; }
-    public RequestState PurchaseRequestState { get; set; }
+    public NetworkRequests Requests { get; } = new();
     public SceneComponent? CoroutineLauncher { get; set; }
 
     public IEnumerator Init()
@@ -18,13 +16,13 @@ public sealed class DummyNetworkManager : INetworkManager
         yield break;
     }
 
-    public IEnumerator SaveData(string s)
+    public virtual IEnumerator SaveData(string s)
     {
         yield break;
     }
 
     // It has no server to ask, so it never calls back; the profile loaders make a new profile for it.
-    public IEnumerator LoadData(Action<bool, string>? callback)
+    public virtual IEnumerator LoadData(Action<bool, string>? callback)
     {
         yield break;
     }

@@ -6,12 +6,15 @@ namespace RirazOvuviru.Client;
 /// </summary>
 public interface INetworkManager
 {
-    RequestState InitializationState { get; set; }
-    RequestState UserIdState { get; set; }
-    RequestState WebTokenState { get; set; }
-    RequestState ProgressLoadState { get; set; }
-    RequestState ProgressSaveState { get; set; }
-    RequestState PurchaseRequestState { get; set; }
+    /// <summary>The states below, kept in one record by every manager.</summary>
+    NetworkRequests Requests { get; }
+
+    RequestState InitializationState { get => Requests.Initialization; set => Requests.Initialization = value; }
+    RequestState UserIdState { get => Requests.UserId; set => Requests.UserId = value; }
+    RequestState WebTokenState { get => Requests.WebToken; set => Requests.WebToken = value; }
+    RequestState ProgressLoadState { get => Requests.ProgressLoad; set => Requests.ProgressLoad = value; }
+    RequestState ProgressSaveState { get => Requests.ProgressSave; set => Requests.ProgressSave = value; }
+    RequestState PurchaseRequestState { get => Requests.Purchase; set => Requests.Purchase = value; }
 
     /// <summary>Where the manager runs its own routines; it lives for the whole process.</summary>
     SceneComponent? CoroutineLauncher { get; set; }

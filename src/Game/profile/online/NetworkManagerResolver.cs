@@ -15,7 +15,7 @@ public class NetworkManagerResolver
     {
         var manager = new DummyNetworkManager();
         yield return manager.Init();
-        if (manager.InitializationState == RequestState.Fail)
+        if (manager.Requests.Initialization == RequestState.Fail)
         {
             callback(manager, false, InitFailed);
             yield break;

@@ -18,7 +18,11 @@ public sealed class LocalizationSetting : IFileAsset
     {
         if (Language == "")
             Language = path.TrimPrefix(PathPrefix);
-        return FilesOf(Language).Count(file => SettingsHelper.ReadFile(file, text => ReadInto(Data, text))) > 0;
+        // Every file of the language is read, even after one that fails.
+        var read = 0;
+        foreach (var file in FilesOf(Language))
+            read += SettingsHelper.ReadFile(file, text => ReadInto(Data, text)) ? 1 : 0;
+        return read > 0;
     }
 
     public IEnumerator Loading() =>

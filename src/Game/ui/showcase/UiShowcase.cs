@@ -96,7 +96,7 @@ public static class UiShowcase
                 Report($"button {button.Name} at {button.CanvasRect.Center.X:0} {button.CanvasRect.Center.Y:0}");
         }
 
-        private void ReportSliders(IUIWindow window)
+        private static void ReportSliders(IUIWindow window)
         {
             foreach (var slider in window.RectTransform.Tree().OfType<Slider>())
                 Report($"slider {slider.Name} from {slider.CanvasRect.Min.X:0} to {slider.CanvasRect.Max.X:0} at {slider.CanvasRect.Center.Y:0}");

@@ -85,7 +85,7 @@ public sealed class SpriteLoaderTests : EngineTest
         Assert.Equal((null, 0), (image.Sprite, Catalogue.LoadedCount));
     }
 
-    private (Image Image, CataloguesSpriteLoader Loader) Spawn(string? key = null, bool hides = false)
+    private static (Image Image, CataloguesSpriteLoader Loader) Spawn(string? key = null, bool hides = false)
     {
         var image = Scenes.Spawn(new Image());
         return (image, image.AddComponent(new CataloguesSpriteLoader(image, key) { DeactivateNullSprite = hides }));

@@ -4,12 +4,14 @@ public sealed class StorageTests : EngineTest
 {
     private static readonly Sprite First = new() { Name = "Coin" }, Second = new() { Name = "Coin" }, Gem = new() { Name = "Gem" };
 
+    private static readonly int[] Indices = [0, 1, 4];
+
     [Fact]
     public void Names_skip_empty_slots_and_the_later_of_two_wins()
     {
         var storage = new SpritesStorage(First, null, Gem, Second);
         Assert.Equal((Second, Gem), (storage["Coin"], storage["Gem"]));
-        Assert.Equal([First, null, null], new[] { 0, 1, 4 }.Select(storage.GetByIndex));
+        Assert.Equal([First, null, null], Indices.Select(storage.GetByIndex));
         Assert.Throws<IndexOutOfRangeException>(() => storage[-1]);
     }
 

@@ -60,21 +60,25 @@ public sealed class AudioTests : EngineTest
         Assert.Equal((0, 1), (Audio.GetVolume("MusicVolume"), Audio.GetVolume("Unknown")));
     }
 
+    private static readonly string[] PlayedInTurn = ["Two", "Two", "Two", "Never"];
+
     [Fact]
     public void A_key_plays_no_more_often_at_once_than_its_row_allows()
     {
         UseRows("Two,,,,,,2,,Sounds/Interface/Click\nNever,,,,,,0,,Sounds/Interface/Click");
-        Assert.Equal([false, false, true, true], new[] { "Two", "Two", "Two", "Never" }.Select(key => Audio.Play(key).IsEmpty));
+        Assert.Equal([false, false, true, true], PlayedInTurn.Select(key => Audio.Play(key).IsEmpty));
         RunSeconds(0.3f);
         Assert.False(Audio.Play("Two").IsEmpty);
         Assert.Empty(Logged);
     }
 
+    private static readonly string[] SilentKeys = ["", "Blank", "Nothing", "Lost"];
+
     [Fact]
     public void What_cannot_play_gives_an_empty_handle_and_says_why()
     {
         UseRows("Lost,,,,,,,,Sounds/Lost\nBlank,,,,,,,,");
-        Assert.All(new[] { "", "Blank", "Nothing", "Lost" }, key => Assert.True(Audio.Play(key).IsEmpty));
+        Assert.All(SilentKeys, key => Assert.True(Audio.Play(key).IsEmpty));
         Assert.Equal(["Can't find audioSetting for Nothing", "Can't find clip for Lost (Sounds/Lost)"], Logged);
     }
 

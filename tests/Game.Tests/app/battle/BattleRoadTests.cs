@@ -39,7 +39,7 @@ public sealed class BattleRoadTests : MetaTest
         return Map()!;
     }
 
-    private Vector2 FlagOf(ChapterWindow chapter, string point) =>
+    private static Vector2 FlagOf(ChapterWindow chapter, string point) =>
         chapter.CameraController!.Camera!.WorldToScreenPoint(chapter.ChapterPoints!.GetPoint(point)!.Owner.Position + new Vector3(0, 1.2f, 0));
 
     /// <summary>Builds the cheapest tower it can afford on a free pad, a step at a time, as a player with a plan would.</summary>

@@ -8,7 +8,7 @@ public sealed class PresentationTests : SessionFixture
 {
     private UIWindowsManager _windows = null!;
 
-    private InputEntity Local => Contexts.input.GetPlayer(1)!;
+    private static InputEntity Local => Contexts.input.GetPlayer(1)!;
 
     private void Show(GameScenario scenario, MapLevelType type = MapLevelType.StoryNormal)
     {
@@ -25,7 +25,7 @@ public sealed class PresentationTests : SessionFixture
 
     private static GameScenario Goblins(int count, float delay = 1) => new() { Waves = [Wave(0, [.. Enumerable.Repeat((EntityKey.CreepGoblin, delay), count)])] };
 
-    private GameEntity TowerOn(int node) =>
+    private static GameEntity TowerOn(int node) =>
         Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tower, GameMatcher.MapNode)).GetEntities().Single(tower => tower.mapNode.id == node);
 
     /// <summary>A press and a release, with what the input window writes of the release: the pad and the creep or tower under it.</summary>

@@ -156,6 +156,8 @@ public class EcsConfigsTests : EngineTest
         Assert.Equal(CalcMode.Max, set.SpellConfigs["AuraSuperAstral_aura_effect"].Effects![0].CalcMode);
     }
 
+    private static readonly int[] Ranks = [1, 2, 3];
+
     [Fact]
     public void Talent_ranks_become_spells_and_the_magic_cooldown_talent_shortens()
     {
@@ -169,7 +171,7 @@ public class EcsConfigsTests : EngineTest
         try
         {
             var spells = new EcsEntitiesStaticConfigs().SpellConfigs;
-            Assert.Equal([0.1f, 0.2f, 0.3f], new[] { 1, 2, 3 }.Select(rank => spells[$"TalentBossDmg_{rank}"].Effects![0].Value));
+            Assert.Equal([0.1f, 0.2f, 0.3f], Ranks.Select(rank => spells[$"TalentBossDmg_{rank}"].Effects![0].Value));
             Assert.False(spells.ContainsKey("TalentBossDmg_4"));
             Assert.Equal(-0.15f, spells["TalentMagicCooldown_1"].Effects![0].Value);
             Assert.Equal(2, spells["TalentSuperUpgrade_2"].Effects![0].Value);

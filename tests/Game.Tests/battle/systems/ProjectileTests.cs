@@ -102,6 +102,8 @@ public class ProjectileTests : BattleFixture
         Assert.True(Vector3.Distance(inFlight, seen[^1]) < 1, $"{inFlight} then {seen[^1]}");
     }
 
+    private static readonly int[] ThreeInLine = [4, 6, 8];
+
     [Fact]
     public void A_bouncing_shot_strikes_three_creeps_once_each_and_ends()
     {
@@ -110,7 +112,7 @@ public class ProjectileTests : BattleFixture
         Configs.Add(Creep(health: 1000));
         Start();
         Build("Tower", 8);
-        var creeps = new[] { 4, 6, 8 }.Select(x => Place("Creep", Map[8].Position + new Vector3(x, 0, 0))).ToArray();
+        var creeps = ThreeInLine.Select(x => Place("Creep", Map[8].Position + new Vector3(x, 0, 0))).ToArray();
         var shots = Contexts.game.GetGroup(GameMatcher.Projectile);
         Assert.True(StepUntil(() => shots.Count > 0, 1));
         var shot = shots.Single();
@@ -139,6 +141,8 @@ public class ProjectileTests : BattleFixture
         Assert.True(StepUntil(() => !projectile.IsEnabled, 1));
     }
 
+    private static readonly int[] FourInLine = [2, 4, 6, 8];
+
     [Fact]
     public void A_piercing_shot_hits_each_creep_in_its_way_once_and_ends_at_its_hit_limit()
     {
@@ -162,7 +166,7 @@ public class ProjectileTests : BattleFixture
         Configs.Add(lance);
         Configs.Add(Creep(health: 1000));
         Start();
-        var creeps = new[] { 2, 4, 6, 8 }.Select(x => Place("Creep", new Vector3(x, -0.5f, 0))).ToArray();
+        var creeps = FourInLine.Select(x => Place("Creep", new Vector3(x, -0.5f, 0))).ToArray();
         var shot = Factory.CreateGameEntity("Lance", Contexts)!;
         shot.ReplaceTargetPosition(new Vector3(100, 0, 0));
         shot.ReplaceRotation(Rotations.Look(Vector3.UnitX), 0, Rotations.Look(Vector3.UnitX));

@@ -51,7 +51,7 @@ public sealed class PointerBattleTests : SessionFixture
 
     private Vector2 CardOf(string key) => Hud.DeckPanel.Deck.First(widget => widget.Key == key).Tile.CanvasRect.Center;
 
-    private int Towers() => Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tower).NoneOf(GameMatcher.Card)).GetEntities().Length;
+    private static int Towers() => Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tower).NoneOf(GameMatcher.Card)).GetEntities().Length;
 
     [Fact]
     public void A_battle_is_won_by_clicking_cards_onto_pads()

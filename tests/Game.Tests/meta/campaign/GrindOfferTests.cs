@@ -6,7 +6,7 @@ namespace RirazOvuviru.Tests.Meta.Campaign;
 /// <summary>The grinds on offer, and the league points that their loot carries.</summary>
 public sealed class GrindOfferTests : CityTest
 {
-    private static GameResult Won(IMapLevel grind) => new() { LevelKey = grind.Key, IsVictory = true, StartLives = 20, Lives = 20, HardnessLevel = -1 };
+    private static GameResult Won(GrindLevel grind) => new() { LevelKey = grind.Key, IsVictory = true, StartLives = 20, Lives = 20, HardnessLevel = -1 };
 
     [Fact]
     public void A_grind_win_scores_in_a_running_league_with_the_rank_bonus_and_adds_nothing_to_a_finished_one()

@@ -120,7 +120,7 @@ public sealed class CardNumbersTests() : SessionFixture(LoadTunables)
 
     private static void LoadTunables() => Configuration.Init(Content.Load<ConfigurationSetting>(ConfigurationSetting.DefaultPath)!);
 
-    private Card OnlyCardInDeck(string key, int level, int evolution, string? gem = null, int grade = 0)
+    private static Card OnlyCardInDeck(string key, int level, int evolution, string? gem = null, int grade = 0)
     {
         var slots = Cards.CreateCard(key, 1)!.GetGemSlots() ?? [];
         var gems = gem is null ? null : slots.Select(slot => slot.SlotType == Cards.GetCardSetting(gem)!.GemType ? GemId : -1).ToArray();
@@ -136,7 +136,7 @@ public sealed class CardNumbersTests() : SessionFixture(LoadTunables)
         return profile.Collection.OfType<Card>().Single(card => card.Key == key);
     }
 
-    private new PlayerProfile Profile => Core.PlayerProfile!;
+    private static new PlayerProfile Profile => Core.PlayerProfile!;
 
     private const int GemId = 7;
 

@@ -2,11 +2,15 @@ namespace RirazOvuviru.Tests.Meta;
 
 public sealed class CardRulesTests : CardsTest
 {
+    private static readonly int[] Evolutions = [0, 1, 2, 7];
+
+    private static readonly int[] Levels = [0, 1, 3, 4, 9];
+
     [Fact]
     public void Levels_and_evolutions_are_capped_by_the_tables()
     {
-        Assert.Equal([0, 3, 5, 5], new[] { 0, 1, 2, 7 }.Select(evolution => Cards.MaxLevel(Rarity.Common, evolution)));
-        Assert.Equal([0, 1, 1, 2, 2], new[] { 0, 1, 3, 4, 9 }.Select(level => Cards.GetMinEvolvLevel(Rarity.Common, level)));
+        Assert.Equal([0, 3, 5, 5], Evolutions.Select(evolution => Cards.MaxLevel(Rarity.Common, evolution)));
+        Assert.Equal([0, 1, 1, 2, 2], Levels.Select(level => Cards.GetMinEvolvLevel(Rarity.Common, level)));
         Assert.Equal((5, 2), (Cards.MaxTotalLevel(Rarity.Rare), Cards.MaxEvolutionLevel(Rarity.Rare)));
 
         var boss = Cards.CreateEntityCard("TowerSentry", 35)!;
@@ -119,6 +123,8 @@ public sealed class CardRulesTests : CardsTest
             Cards.GetEjectGemPrice(sentry, ""), Cards.GetEjectGemPrice(sentry, "Nothing")));
     }
 
+    private static readonly int[] ArtEvolutions = [0, 1, 7];
+
     [Fact]
     public void A_card_without_params_reads_as_unassembled_and_writing_gives_it_params()
     {
@@ -133,7 +139,7 @@ public sealed class CardRulesTests : CardsTest
         card.Level = 3;
         card.EvolutionLevel = 1;
         Assert.Equal(1320, card.Priority);
-        Assert.Equal(["SentryArt1", "SentryArt1", "SentryArt3"], new[] { 0, 1, 7 }.Select(evolution => { card.EvolutionLevel = evolution; return card.Art; }));
+        Assert.Equal(["SentryArt1", "SentryArt1", "SentryArt3"], ArtEvolutions.Select(evolution => { card.EvolutionLevel = evolution; return card.Art; }));
     }
 
     [Fact]

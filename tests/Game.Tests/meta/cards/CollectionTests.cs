@@ -60,10 +60,12 @@ public sealed class CollectionTests : CardsTest
         Assert.Equal(["TowerAstral", "TowerFrost"], saved.GetCardsInTowerDeck().Select(card => card.Key));
     }
 
+    private static readonly string[] ThreeTowers = ["TowerSentry", "TowerFrost", "TowerAstral"];
+
     [Fact]
     public void A_full_deck_leaves_a_new_card_outside()
     {
-        var profile = NewProfile(data => data.Cards = [.. new[] { "TowerSentry", "TowerFrost", "TowerAstral" }.Select((key, slot) => Owned(key, 1, slot: slot))]);
+        var profile = NewProfile(data => data.Cards = [.. ThreeTowers.Select((key, slot) => Owned(key, 1, slot: slot))]);
         profile.Collection.SetCardToDeckSlot(Find(profile, "TowerSentry"), DeckType.Towers, 3);
         Give(profile, Soft, 100);
 

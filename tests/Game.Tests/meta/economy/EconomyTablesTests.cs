@@ -114,11 +114,13 @@ public sealed class EconomyTablesTests : EconomyTest
         Assert.Equal(4, Logged.Count(text => text.Contains("the missing ones read as empty", StringComparison.Ordinal)));
     }
 
+    private static readonly int[] PlayerLevels = [1, 2, 4, 5, 99];
+
     [Fact]
     public void The_new_card_bonus_follows_the_last_row_the_player_has_reached()
     {
         var card = Cards.CreateCard("TowerAstral", 0)!;
 
-        Assert.Equal([0, 2, 2, 3, 4], new[] { 1, 2, 4, 5, 99 }.Select(level => RewardsSettings.GetTargetLevelForNewCard(level, card)));
+        Assert.Equal([0, 2, 2, 3, 4], PlayerLevels.Select(level => RewardsSettings.GetTargetLevelForNewCard(level, card)));
     }
 }

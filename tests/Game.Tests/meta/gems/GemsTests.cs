@@ -4,12 +4,14 @@ public sealed class GemsTests : CardsTest
 {
     private static readonly PlayerResourceType Soft = PlayerResourceType.SoftCurrency;
 
+    private static readonly int[] Progresses = [0, 9, 10, 29, 30, 60, 999];
+
     [Fact]
     public void A_gems_grade_follows_its_progress_and_ends_at_the_top()
     {
         var upgrades = Gems.GetUpgradeProgress(Rarity.Common)!;
 
-        Assert.Equal([0, 0, 1, 1, 2, 2, 2], new[] { 0, 9, 10, 29, 30, 60, 999 }.Select(upgrades.CalculateGrade));
+        Assert.Equal([0, 0, 1, 1, 2, 2, 2], Progresses.Select(upgrades.CalculateGrade));
         var gem = NewGem(progress: 15);
         Assert.Equal((1, 2, "GemDamageCommon1", 3, 10), (gem.Grade, gem.GradeMax, gem.EntityStorageKey, gem.FusePoints, gem.UsagePrice));
         Assert.Equal((5, 10, 20, 30), (upgrades.GetGradeProgress(gem), upgrades.GetGradeProgressMin(gem), gem.GradeRelProgressMax(1), gem.CurrentGradeProgressMax()));
@@ -21,6 +23,8 @@ public sealed class GemsTests : CardsTest
         copy.Progress = 40;
         Assert.Equal((40, 0, 2), (gem.Progress, gem.Grade, copy.Grade));
     }
+
+    private static readonly int[] TwoGems = [0, 1];
 
     [Fact]
     public void New_gems_take_the_next_free_id_and_stop_above_the_limit()
@@ -36,7 +40,7 @@ public sealed class GemsTests : CardsTest
         Assert.Equal(GemCardsManager.ErrorCode.GemsLimit, none.CreateGem(Cards.CreateCard("GemDamageCommon", 1)!).Error);
         SetGemLimit(200);
         var fresh = NewProfile().GemCards;
-        Assert.Equal([2, 3], new[] { 0, 1 }.Select(_ => fresh.CreateGem(Cards.CreateCard("GemRangeCommon", 1)!).Gem!.Id));
+        Assert.Equal([2, 3], TwoGems.Select(_ => fresh.CreateGem(Cards.CreateCard("GemRangeCommon", 1)!).Gem!.Id));
         Assert.Equal((null, GemCardsManager.ErrorCode.Other), fresh.CreateGem(Cards.CreateCard("TowerSentry", 1)!));
         ExpectError("Trying to make gem from non-gem card");
 

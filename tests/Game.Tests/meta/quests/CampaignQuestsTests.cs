@@ -6,6 +6,8 @@ namespace RirazOvuviru.Tests.Meta;
 /// <summary>The quests and events that hang on the campaign, over the small campaign of <see cref="CampaignTest"/>.</summary>
 public sealed class CampaignQuestsTests : CampaignTest
 {
+    private static readonly string[] QuestKeys = ["Story", "Max", "Normal", "Hard", "Try", "Start", "Tries"];
+
     [Fact]
     public void Battles_advance_story_grind_and_hard_mode_quests_by_the_levels_kind()
     {
@@ -33,7 +35,7 @@ public sealed class CampaignQuestsTests : CampaignTest
         Assert.True(profile.Map.StartGame(Session(next), restart: false));
         profile.Map.WinLevel(Result(next.Key));
 
-        Assert.Equal([1, 1, 1, 1, 1, 2, 1], new[] { "Story", "Max", "Normal", "Hard", "Try", "Start", "Tries" }
+        Assert.Equal([1, 1, 1, 1, 1, 2, 1], QuestKeys
             .Select(key => profile.QuestManager.GetQuest(key)!.Progress));
     }
 

@@ -137,7 +137,7 @@ public sealed class ShippedQuestsLifeTests : EngineTest
         Assert.Equal(version, profile.Version);
     }
 
-    private PlayerProfile Start(string text)
+    private static PlayerProfile Start(string text)
     {
         var profile = new PlayerProfile(ProfileJson.FromJson<PlayerProfileData>(text)!);
         profile.Init();

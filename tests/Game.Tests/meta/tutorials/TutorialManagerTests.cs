@@ -123,6 +123,8 @@ public sealed class TutorialManagerTests : MetaTest
         MetagameManager.BattleLoader = null;
     }
 
+    private static readonly string[] FirstTwoLevels = ["Level1_1", "Level1_2"];
+
     [Fact]
     public void Pointers_over_the_chapter_map_stand_above_each_level_point()
     {
@@ -131,7 +133,7 @@ public sealed class TutorialManagerTests : MetaTest
         var manager = Tutorials("");
         Run(manager.TryPlayTutorial("none", profile, Hud, null, null, null));
         var popup = TutorialWindowHelper.ShowTutorial(Hud, new PutCardsToTowersDeck(), newPopup: true)!;
-        var points = new[] { "Level1_1", "Level1_2" }.Select(key => chapter.ChapterPoints!.GetPoint(key)!.Owner).ToList();
+        var points = FirstTwoLevels.Select(key => chapter.ChapterPoints!.GetPoint(key)!.Owner).ToList();
 
         var arrows = manager.HighlightChapterMapElement(popup, points);
         RunFrames();

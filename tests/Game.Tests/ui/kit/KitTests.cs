@@ -70,12 +70,14 @@ public sealed class KitTests : WindowsTest
         Assert.Equal(1, panel.Alpha);
     }
 
+    private static readonly string[] TabKeys = ["Towers", "Spells"];
+
     [Fact]
     public void Tabs_keep_one_chosen()
     {
         var group = new ToggleGroup();
         var chosen = new List<string>();
-        var tabs = new[] { "Towers", "Spells" }.Select(key => Kit.Tab(key, group, on => { if (on) chosen.Add(key); })).ToArray();
+        var tabs = TabKeys.Select(key => Kit.Tab(key, group, on => { if (on) chosen.Add(key); })).ToArray();
         Scenes.Spawn(new Element().Fill().Holding(Kit.Row(tabs).At(Anchor.Center)));
         RunFrames();
         Click(tabs[1]);

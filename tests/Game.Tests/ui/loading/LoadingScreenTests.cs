@@ -2,7 +2,7 @@ namespace RirazOvuviru.Tests;
 
 public sealed class LoadingScreenTests : EngineTest
 {
-    private LoadingScreen Spawn() => Scenes.Spawn(LoadingScreen.Build()).GetComponent<LoadingScreen>()!;
+    private static LoadingScreen Spawn() => Scenes.Spawn(LoadingScreen.Build()).GetComponent<LoadingScreen>()!;
 
     [Fact]
     public void Fades_take_their_time_and_the_fade_out_starts_from_full_cover()

@@ -288,7 +288,7 @@ public class DefaultSessionLogic : ISessionLogic
         host.LegacyViews.Init(game);
     }
 
-    private bool IsConnectionLost() => Core.NetworkManager?.IsReloadRequired() == true || !Core.IsConnected;
+    private static bool IsConnectionLost() => Core.NetworkManager?.IsReloadRequired() == true || !Core.IsConnected;
 
     private void HandleLostConnection()
     {

@@ -9,9 +9,9 @@ public sealed class sr_command_cast_on_drag_end(Contexts contexts)
 {
     protected override bool Filter(InputEntity entity) => entity is { hasPlayer: true, hasSelectedCard: true };
 
-    protected override void Execute(List<InputEntity> players)
+    protected override void Execute(List<InputEntity> entities)
     {
-        foreach (var player in players)
+        foreach (var player in entities)
         {
             if (!player.hasSelectedCard)
                 continue;

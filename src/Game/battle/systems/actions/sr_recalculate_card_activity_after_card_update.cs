@@ -8,12 +8,12 @@ public sealed class sr_recalculate_card_activity_after_card_update(Contexts cont
 
     protected override bool Filter(GameEntity entity) => entity.isCard;
 
-    protected override void Execute(List<GameEntity> cards)
+    protected override void Execute(List<GameEntity> entities)
     {
         if (_players.FirstOrDefault() is not { } player)
             return;
         var coins = CommandPlayers.Coins(player);
-        foreach (var card in cards)
+        foreach (var card in entities)
             CardActivity.Update(card, coins);
     }
 }

@@ -18,8 +18,8 @@ public sealed class DungeonMapHelper(Contexts contexts, DungeonMapData mapData) 
     private readonly Contexts _contexts = contexts;
 
     // A grid lookup of tiles by position; no dungeon fills it, so every lookup misses.
-    private readonly int _gridWidth = 0;
-    private readonly int _gridDepth = 0;
+    private int GridWidth { get; }
+    private int GridDepth { get; }
     private readonly int[] _tileArray = [];
     private readonly Vector3 _offset = Vector3.Zero;
 
@@ -30,9 +30,9 @@ public sealed class DungeonMapHelper(Contexts contexts, DungeonMapData mapData) 
         var size = _mapData.TileSize <= 0 ? 1 : _mapData.TileSize;
         var x = (int)MathF.Floor((position.X - _offset.X) / size);
         var z = (int)MathF.Floor((position.Z - _offset.Z) / size);
-        if (x < 0 || z < 0 || x >= _gridWidth || z >= _gridDepth || z * _gridWidth + x >= _tileArray.Length)
+        if (x < 0 || z < 0 || x >= GridWidth || z >= GridDepth || z * GridWidth + x >= _tileArray.Length)
             return null;
-        var id = _tileArray[z * _gridWidth + x];
+        var id = _tileArray[z * GridWidth + x];
         return id < 0 ? null : _contexts.map.GetEntityWithId(id);
     }
 

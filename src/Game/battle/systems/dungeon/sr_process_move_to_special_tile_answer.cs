@@ -12,9 +12,9 @@ public sealed class sr_process_move_to_special_tile_answer(Contexts contexts, Du
 {
     protected override bool Filter(InputEntity entity) => entity is { isMoveToTargetRequest: true, isWaiting: false, hasMapNode: true, isForDestroy: false };
 
-    protected override void Execute(List<InputEntity> requests)
+    protected override void Execute(List<InputEntity> entities)
     {
-        foreach (var request in requests)
+        foreach (var request in entities)
         {
             var tile = contexts.map.GetEntityWithId(request.mapNode.id);
             if (DungeonTiles.LevelOf(contexts, request.mapNode.id) is not { } level || tile is null)

@@ -12,9 +12,9 @@ public sealed class sr_apply_effects_of_new_spells(Contexts contexts) : BatchRea
     protected override bool Filter(EffectEntity spell) =>
         spell.hasTarget && spell.isSpell && spell.hasEffectParams && !spell.isDamage && !spell.hasCountdownTime;
 
-    protected override void Execute(List<EffectEntity> spells)
+    protected override void Execute(List<EffectEntity> entities)
     {
-        foreach (var spell in spells)
+        foreach (var spell in entities)
             _batches.Add(spell.target.id, spell);
         try
         {

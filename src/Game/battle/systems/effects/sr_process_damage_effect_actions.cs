@@ -17,9 +17,9 @@ public sealed class sr_process_damage_effect_actions(Contexts contexts)
     /// <summary>The health change of a parameter, as it stands.</summary>
     public static float CalculateHealthEffect(GameEntity target, EffectParam param) => param.Value;
 
-    protected override void Execute(List<EffectEntity> spells)
+    protected override void Execute(List<EffectEntity> entities)
     {
-        foreach (var spell in spells)
+        foreach (var spell in entities)
             _batches.Add(spell.target.id, spell);
         try
         {

@@ -21,9 +21,9 @@ public sealed class sr_process_spell_destroy : BatchReactiveSystem<EffectEntity>
 
     protected override bool Filter(EffectEntity entity) => entity.isForDestroy && entity.isSpell && entity.hasTarget;
 
-    protected override void Execute(List<EffectEntity> spells)
+    protected override void Execute(List<EffectEntity> entities)
     {
-        foreach (var spell in spells)
+        foreach (var spell in entities)
         {
             if (!spell.hasChildren)
                 continue;

@@ -23,10 +23,8 @@ public sealed class s_execute_play_harder_command(Contexts contexts) : IExecuteS
     public void Execute()
     {
         var session = contexts.battleSession;
-        foreach (var command in _commands.GetEntities(_buffer))
+        foreach (var command in SessionCommands.Waiting(_commands, _buffer, CommandKey.StartHarder))
         {
-            if (command.commandKey.value != CommandKey.StartHarder)
-                continue;
             command.isForDestroy = true;
             if (!session.hasHardnessLevel)
                 continue;

@@ -43,10 +43,8 @@ public sealed class s_execute_start_ordeal_command(Contexts contexts) : IExecute
     public void Execute()
     {
         var session = contexts.battleSession;
-        foreach (var command in _commands.GetEntities(_buffer))
+        foreach (var command in SessionCommands.Waiting(_commands, _buffer, CommandKey.Start))
         {
-            if (command.commandKey.value != CommandKey.Start)
-                continue;
             if (!command.hasStage)
                 command.AddStage(0);
             switch (command.stage.value)

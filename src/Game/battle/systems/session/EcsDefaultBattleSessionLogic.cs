@@ -43,12 +43,12 @@ public sealed class EcsDefaultBattleSessionLogic : IEcsSessionLogic
     /// <summary>Before each logic step; a scripted player acts here, on battle time alone.</summary>
     public event Action<int>? BeforeStep;
 
-    public IEnumerator SetupGame(BattleSessionManager sessionManager, BattleSessionProfile gameProfile, GameScenarioObject? gameScenarioObject)
+    public IEnumerator SetupGame(BattleSessionManager sessionManager, BattleSessionProfile battleSessionProfile, GameScenarioObject? gameScenarioObject)
     {
-        GameProfile = gameProfile;
+        GameProfile = battleSessionProfile;
         sm = sessionManager;
-        var scenario = gameProfile.Scenario ??= new GameScenario();
-        _mapManager = new EcsMapManager(gameProfile.Map ?? new TileMap(), scenario);
+        var scenario = battleSessionProfile.Scenario ??= new GameScenario();
+        _mapManager = new EcsMapManager(battleSessionProfile.Map ?? new TileMap(), scenario);
         contexts = Contexts.sharedInstance;
         contexts.SubscribeId();
 
@@ -60,22 +60,22 @@ public sealed class EcsDefaultBattleSessionLogic : IEcsSessionLogic
         Audio.PlaySessionMusic();
         EffectData.Build();
 
-        ClientSystems = SessionSystems.BuildClient(contexts, gameProfile, sessionManager);
+        ClientSystems = SessionSystems.BuildClient(contexts, battleSessionProfile, sessionManager);
         if (sessionManager.MapView is { } mapView)
         {
-            mapView.Init(gameProfile.Map ?? new TileMap(), _mapManager);
+            mapView.Init(battleSessionProfile.Map ?? new TileMap(), _mapManager);
             ClientSystems.Add(new s_follow_map_manager(contexts, mapView));
         }
 
-        LogicSystems = SessionSystems.BuildLogic(contexts, sessionManager, this, gameProfile);
+        LogicSystems = SessionSystems.BuildLogic(contexts, sessionManager, this, battleSessionProfile);
         LogicSystems.Initialize();
         yield return null;
 
         var triggers = sessionManager.TriggerManager;
         if (triggers is not null)
         {
-            Log.Message("Process start level trigger " + gameProfile.LevelKey);
-            yield return triggers.ProcessTrigger(TriggerType.StartLevel, gameProfile.LevelKey, sessionManager.CameraRig, sessionManager);
+            Log.Message("Process start level trigger " + battleSessionProfile.LevelKey);
+            yield return triggers.ProcessTrigger(TriggerType.StartLevel, battleSessionProfile.LevelKey, sessionManager.CameraRig, sessionManager);
         }
         var prepare = contexts.input.CreateEntity();
         prepare.AddCommandKey(CommandKey.Prepare);
@@ -88,8 +88,8 @@ public sealed class EcsDefaultBattleSessionLogic : IEcsSessionLogic
             yield return null;
         if (!_isReady)
             yield break;
-        Log.Message("Process after start level trigger " + gameProfile.LevelKey);
-        yield return triggers.ProcessTrigger(TriggerType.AfterStartLevel, gameProfile.LevelKey, sessionManager.CameraRig, sessionManager);
+        Log.Message("Process after start level trigger " + battleSessionProfile.LevelKey);
+        yield return triggers.ProcessTrigger(TriggerType.AfterStartLevel, battleSessionProfile.LevelKey, sessionManager.CameraRig, sessionManager);
     }
 
     public void StartBattle(bool cleanStart) => PostCommand(CommandKey.Start);

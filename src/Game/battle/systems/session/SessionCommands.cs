@@ -24,16 +24,29 @@ public static class SessionCommands
     public static bool Take(Group<InputEntity> commands, List<InputEntity> buffer, CommandKey key, bool success)
     {
         var found = false;
-        foreach (var command in commands.GetEntities(buffer))
+        foreach (var command in Waiting(commands, buffer, key))
         {
-            if (command.commandKey.value != key)
-                continue;
             if (success)
                 command.isSuccess = true;
             command.isForDestroy = true;
             found = true;
         }
         return found;
+    }
+
+    /// <summary>
+    /// The waiting commands of one key, in the queue's order, gathered into <paramref name="buffer"/>: a command may be
+    /// marked or the battle reset while the list is walked.
+    /// </summary>
+    public static List<InputEntity> Waiting(Group<InputEntity> commands, List<InputEntity> buffer, CommandKey key)
+    {
+        commands.GetEntities(buffer);
+        for (var i = buffer.Count - 1; i >= 0; i--)
+        {
+            if (buffer[i].commandKey.value != key)
+                buffer.RemoveAt(i);
+        }
+        return buffer;
     }
 
     /// <summary>The game player of the command's issuer: the Game entity with the issuer's player number.</summary>

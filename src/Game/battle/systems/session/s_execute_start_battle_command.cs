@@ -11,10 +11,8 @@ public sealed class s_execute_start_battle_command(Contexts contexts) : IExecute
     public void Execute()
     {
         var session = contexts.battleSession;
-        foreach (var command in _commands.GetEntities(_buffer))
+        foreach (var command in SessionCommands.Waiting(_commands, _buffer, CommandKey.Start))
         {
-            if (command.commandKey.value != CommandKey.Start)
-                continue;
             Log.Message("ECS logic begins game start");
             var player = SessionCommands.GamePlayer(contexts, command);
             if (!session.hasGameState || session.gameState.value != GameState.Ready)

@@ -63,7 +63,7 @@ public sealed partial class LevelBriefingWindow : ITemplate
         return root;
     }
 
-    private Element ArtColumn()
+    private Image ArtColumn()
     {
         _levelArt = new Image { Fit = ImageFit.Contain, IgnoresInput = true, Name = "Art" }.Fill().Margined(new Insets(16, 16, 16, 46));
         _stars = new Element[StarCount];
@@ -87,7 +87,7 @@ public sealed partial class LevelBriefingWindow : ITemplate
         return frame.Holding(_levelArt, _starsContainer, difficulty, _lockedStateGo);
     }
 
-    private Element Details()
+    private StackLayout Details()
     {
         _levelDescriptionLabel = Kit.Paragraph();
         _levelDescriptionLabel.Alignment = Anchor.TopLeft;
@@ -108,7 +108,7 @@ public sealed partial class LevelBriefingWindow : ITemplate
         return column.Sized(560, null);
     }
 
-    private Element Footer()
+    private StackLayout Footer()
     {
         _enterLabel = Kit.Text("UI/Briefing/Enter", Theme.ButtonTextSize, Theme.ButtonWeight);
         _rechargeTimerLabel = Kit.Text("", Theme.ButtonTextSize, Theme.ButtonWeight);

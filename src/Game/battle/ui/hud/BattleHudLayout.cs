@@ -91,7 +91,7 @@ public sealed class BattleHudLayout
         }
     }
 
-    private Element StatusBar(Element[] more)
+    private Image StatusBar(Element[] more)
     {
         var heart = Kit.Icon("Heart", 34);
         var livesText = Kit.Text("", Theme.HeadingSize, FontWeight.Heavy);

@@ -31,7 +31,7 @@ public sealed partial class NovaBattleSessionWindow : ITemplate
     }
 
     /// <summary>A still battle says so at the top of the screen, whatever holds it.</summary>
-    private static Element BuildPausedBanner()
+    private static Image BuildPausedBanner()
     {
         var text = Kit.Text("UI/Battle/Paused", Theme.HeadingSize, FontWeight.Heavy);
         return new Image(Theme.Panel) { Padding = new Insets(28, 8, 28, 10), IgnoresInput = true, Name = "Paused" }.Holding(text).Hidden();

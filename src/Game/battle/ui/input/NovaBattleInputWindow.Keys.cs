@@ -49,7 +49,7 @@ public sealed partial class NovaBattleInputWindow
         }
     }
 
-    private void PickOrLetGo(InputEntity player, int card)
+    private static void PickOrLetGo(InputEntity player, int card)
     {
         if (player.hasSelectedCard && player.selectedCard.id == card)
             player.RemoveSelectedCard();

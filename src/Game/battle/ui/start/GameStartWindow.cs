@@ -52,7 +52,7 @@ public sealed partial class GameStartWindow : UIWindow<GameStartWindowContext>
 
     public EnemyCardInfoView? EnemyInfo => _enemyInfo.Active ? _enemyCardInfoView : null;
 
-    private PlayerCardCollection? Collection => Core.PlayerProfile?.Collection;
+    private static PlayerCardCollection? Collection => Core.PlayerProfile?.Collection;
 
     public void OnStartClick()
     {

@@ -48,6 +48,6 @@ public sealed class ChainAttackEcsView : EcsAttackViewComponent
         Stop();
     }
 
-    private static IEnumerable<int> Struck(GameEntity entity) =>
+    private static List<int> Struck(GameEntity entity) =>
         entity.hasTargets ? entity.targets.ids : entity.hasTarget ? [entity.target.id] : [];
 }

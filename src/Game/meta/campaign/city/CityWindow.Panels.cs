@@ -28,7 +28,7 @@ public sealed partial class CityWindow
 
     public MysteryBoxSidePanel MysteryBoxSidePanel => _mysteryBoxSidePanel;
 
-    private Element CreateSidePanels()
+    private StackLayout CreateSidePanels()
     {
         _questPanel = QuestPanel.Create();
         _questPanel.OnGrindClick = OnGrindClick;

@@ -118,7 +118,7 @@ public sealed partial class CardInfoView
         return _panel;
     }
 
-    private Element ArtColumn()
+    private Image ArtColumn()
     {
         _background = new Image(Theme.Well) { IgnoresInput = true }.Fill().Margined(10);
         _art = new Image { Fit = ImageFit.Contain, IgnoresInput = true, Name = "Art" }.Fill().Margined(new Insets(22, 48, 22, 22));
@@ -135,7 +135,7 @@ public sealed partial class CardInfoView
         return _frame.Holding(_background, _art, _evolvePanel, _prevEvolution, _nextEvolution, _evolveGlow);
     }
 
-    private Element Details()
+    private StackLayout Details()
     {
         _typeIcon = new Image { Fit = ImageFit.Contain, IgnoresInput = true }.Sized(40, 40);
         _name = Kit.Title();

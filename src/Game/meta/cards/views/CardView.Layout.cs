@@ -269,7 +269,7 @@ public partial class CardView
     private static readonly Insets ArtMargin = new(10, 12, 10, 30);
     private static readonly Insets ArtMarginOverChance = new(16, 10, 16, 54);
 
-    private Element BuildChances()
+    private Image BuildChances()
     {
         var label = _chancesText = Kit.Text("", Theme.SmallSize + 1, FontWeight.Heavy);
         // A narrow rim, so that the longest chance ("Very rare") still fits a small tile whose text is enlarged to stay readable.
@@ -279,7 +279,7 @@ public partial class CardView
         return band;
     }
 
-    private Element BuildHeader()
+    private Image BuildHeader()
     {
         _header = new Image { IgnoresInput = true, Name = "Header" }.Sized(Size.X - 20, 10).At(Anchor.Top, 0, 8);
         _header.Active = false;

@@ -3,13 +3,13 @@ using RirazOvuviru.Entities;
 namespace RirazOvuviru;
 
 /// <summary>A number of the card update window that is watched but shows no line of its own.</summary>
-public sealed class ModifierChangeChangeViewer(ModifierType modType) : CardUpdateInfoWindow.ModifierChangeProcessor
+public sealed class ModifierChangeChangeViewer(ModifierType watched) : CardUpdateInfoWindow.ModifierChangeProcessor
 {
-    public override bool IsInterested(ModifierType type) => type == modType;
+    public override bool IsInterested(ModifierType modType) => modType == watched;
 
     public override bool Compare(EntityModifiers oldModifiers, EntityModifiers newModifiers, List<CardUpdateInfoWindow.DeltaData> data)
     {
-        _ = (oldModifiers[modType], newModifiers[modType]);
+        _ = (oldModifiers[watched], newModifiers[watched]);
         return false;
     }
 

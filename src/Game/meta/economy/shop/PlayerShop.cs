@@ -316,7 +316,7 @@ public sealed class PlayerShop : IEnumerable<IShopItem>
     }
 
     // A pack holds its parent's card times its own coefficient, and starts its count afresh with it.
-    private void GivePack(ShopItem child, Card card)
+    private static void GivePack(ShopItem child, Card card)
     {
         var pack = (Card)card.Clone();
         pack.Amount = card.Amount * child.Setting.AmountCoef;

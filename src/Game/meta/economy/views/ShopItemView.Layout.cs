@@ -147,7 +147,7 @@ public partial class ShopItemView
 
     private static readonly Box DiscountRibbon = new(Theme.DestroyTop, Theme.DestroyBottom) { Radius = 8, BorderWidth = 2, BorderTop = Color.Hex(0xFFC4BA) };
 
-    private static Element ShineEffect()
+    private static Image ShineEffect()
     {
         var shine = Kit.Icon("Sparkle", 40).Straddling(Anchor.TopLeft, 12, 12);
         shine.IgnoresInput = true;

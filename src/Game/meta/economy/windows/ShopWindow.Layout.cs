@@ -84,7 +84,7 @@ public partial class ShopWindow : ITemplate
         return new Page(category, tab, collection, list, noContent);
     }
 
-    private Element ResetPanel()
+    private StackLayout ResetPanel()
     {
         _resetCountdown = Kit.Text("", Theme.BodySize, FontWeight.Heavy);
         _resetCountdown.Name = "ResetTime";

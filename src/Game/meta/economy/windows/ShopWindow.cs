@@ -64,7 +64,7 @@ public partial class ShopWindow : UIWindow<ShopWindowContext>
 
     public IReadOnlyList<RandomBoxShopView> RandomBoxViews => _randomBoxViews;
 
-    private PlayerProfile? Profile => Core.PlayerProfile;
+    private static PlayerProfile? Profile => Core.PlayerProfile;
 
     public IReadOnlyList<ShopItemView> GetShopItemViews() => _currentPage?.Collection.Views ?? [];
 
@@ -323,7 +323,7 @@ public partial class ShopWindow : UIWindow<ShopWindowContext>
         UpdateRandomBoxButtons();
     }
 
-    private void ShowOtherPage(PlayerProfile profile, Shop shop, Page page, ShopWindowContext context)
+    private static void ShowOtherPage(PlayerProfile profile, Shop shop, Page page, ShopWindowContext context)
     {
         var items = profile.Shop
             .Where(item => item.ShopKey == shop.Key && item.Category == page.Category && !item.IsChild)
@@ -353,7 +353,7 @@ public partial class ShopWindow : UIWindow<ShopWindowContext>
             (_cachedProfileVersion, _cachedResourcesVersion) = (profile.Version, profile.Resources.Version);
     }
 
-    private IShopItem[] WholesaleItems(IShopItem item) =>
+    private static IShopItem[] WholesaleItems(IShopItem item) =>
         Profile is { } profile ? [.. profile.Shop.Where(child => child.IsChild && child.Parent == item.Key)] : [];
 
     private IEnumerator ChestRoutine(IShopItem item)

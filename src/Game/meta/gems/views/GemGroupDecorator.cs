@@ -121,7 +121,7 @@ public sealed class GemGroupDecorator : SceneComponent
         return root;
     }
 
-    private static Button SmallButton(string text, Tone tone, Action onClick)
+    private static KitButton SmallButton(string text, Tone tone, Action onClick)
     {
         var label = Kit.Text(text, Theme.HeadingSize, FontWeight.Heavy);
         var button = new KitButton(0) { Sprite = Theme.ButtonFace(tone, round: true), Padding = new Insets(0, 0, 0, 4) }.Sized(36, 36);

@@ -35,7 +35,7 @@ public sealed partial class GemUpgradeInfoView
         return root;
     }
 
-    private Element Build()
+    private Image Build()
     {
         _closeButton = Kit.CloseButton(Close).HotKey(Key.Escape);
         _closeButton.Active = false;
@@ -46,7 +46,7 @@ public sealed partial class GemUpgradeInfoView
         return panel;
     }
 
-    private Element ArtColumn()
+    private StackLayout ArtColumn()
     {
         var well = new Image(Theme.Well) { IgnoresInput = true }.Fill().Margined(10);
         _artImage = new Image { Fit = ImageFit.Contain, IgnoresInput = true, Name = "Art" }.Fill().Margined(26);
@@ -63,7 +63,7 @@ public sealed partial class GemUpgradeInfoView
         return Kit.Column(_frame, stars).Spaced(12);
     }
 
-    private Element Details()
+    private StackLayout Details()
     {
         _name = Kit.Title();
         _name.Alignment = Anchor.Left;

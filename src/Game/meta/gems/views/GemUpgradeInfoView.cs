@@ -249,7 +249,7 @@ public sealed partial class GemUpgradeInfoView : SceneComponent
     private static string LevelText(string level) =>
         string.IsNullOrEmpty(level) ? "" : (Localization.Localize("UI/Label/Lvl") ?? "") + " " + level;
 
-    private static Element Sparkle(float size) => new Image(GameArt.Icons["Sparkle"]) { Fit = ImageFit.Contain, IgnoresInput = true, Name = "Fx" }.Sized(size, size);
+    private static Image Sparkle(float size) => new Image(GameArt.Icons["Sparkle"]) { Fit = ImageFit.Contain, IgnoresInput = true, Name = "Fx" }.Sized(size, size);
 
     private static void ShortLived(Element parent, Element fx)
     {

@@ -65,7 +65,7 @@ public sealed partial class ForgeWindow : ITemplate
         var root = Kit.Page("UI/Label/Gems", BackOrClose, body);
         _title = root.Tree().OfType<Label>().Last().GetComponent<LocalizationText>()!;
         // The page's back button, which the gem lesson points at last.
-        root.Children.Last().AddComponent(new UIGraphicElement("ReturnBtnGem"));
+        root.Children[^1].AddComponent(new UIGraphicElement("ReturnBtnGem"));
         root.AddChild(moneyButton);
         return root;
     }
@@ -73,7 +73,7 @@ public sealed partial class ForgeWindow : ITemplate
     private Element _gemUpgradeInfoPivot = null!;
 
     /// <summary>The coins the player holds; a press leads to the shop's currency page.</summary>
-    private static Element MoneyPill(out PriceView view)
+    private static Image MoneyPill(out PriceView view)
     {
         var amount = Kit.Text("", Theme.BodySize, FontWeight.Heavy);
         var icon = new Image { Fit = ImageFit.Contain, IgnoresInput = true }.Sized(30, 30);

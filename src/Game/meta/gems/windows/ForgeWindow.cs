@@ -624,7 +624,7 @@ public sealed partial class ForgeWindow : UIWindow<ForgeWindowContext>
 
     private static string Level(int level) => level.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    private (int Units, int Points, int Price) SumSelection(IEnumerable<GemGroupDecorator> selected)
+    private static (int Units, int Points, int Price) SumSelection(IEnumerable<GemGroupDecorator> selected)
     {
         var (units, points, price) = (0, 0, 0);
         foreach (var cell in selected)
@@ -732,7 +732,7 @@ public sealed partial class ForgeWindow : UIWindow<ForgeWindowContext>
         RecalculateUpgradeCost();
     }
 
-    private IEnumerable<DonorGemData> Candidates(IGemCard target) =>
+    private static IEnumerable<DonorGemData> Candidates(IGemCard target) =>
         (Gems?.GemById.Values ?? Enumerable.Empty<GemCard>())
             .Where(gem => !gem.IsInCard && gem.Id != target.Id)
             .Select(gem => new DonorGemData(gem, gem.UsagePrice))
@@ -808,7 +808,7 @@ public sealed partial class ForgeWindow : UIWindow<ForgeWindowContext>
         _cardInfoView.SetupWindowsManager(Manager);
     }
 
-    private IGemCard? FreeGemOfKey(string? key) =>
+    private static GemCard? FreeGemOfKey(string? key) =>
         key is null ? null : Gems?.GemById.Values.FirstOrDefault(gem => gem.Key == key && gem.Progress == 0 && !gem.IsInCard);
 
     private void SetStateObjects(StateKey state, bool active)

@@ -268,7 +268,7 @@ public sealed partial class LocalPvpManager
         return drawn;
     }
 
-    private void SetNextBotUpdates(LocalPvp pvp)
+    private static void SetNextBotUpdates(LocalPvp pvp)
     {
         for (var index = 0; index < pvp.Users.Length; index++)
         {

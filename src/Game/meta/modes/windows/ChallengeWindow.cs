@@ -15,7 +15,7 @@ public sealed partial class ChallengeWindow : UIWindow<ChallengeWindowContext>
 
     public string ProgressText => _progressCounter.Text;
 
-    private OneStageChallengeManager? Challenges => Core.PlayerProfile?.OneStageChallenge;
+    private static OneStageChallengeManager? Challenges => Core.PlayerProfile?.OneStageChallenge;
 
     protected override void OnShow()
     {

@@ -11,7 +11,7 @@ public sealed partial class GameEventWindow : UIWindow<GameEventWindowContext>
 
     public IReadOnlyList<IShopItem> Items => [.. _shopItemViews.Select(view => view.Item)];
 
-    private PlayerProfile Profile => Core.PlayerProfile!;
+    private static PlayerProfile Profile => Core.PlayerProfile!;
 
     protected override void OnShow()
     {

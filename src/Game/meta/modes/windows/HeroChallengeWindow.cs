@@ -14,7 +14,7 @@ public sealed partial class HeroChallengeWindow : UIWindow<HeroChallengeWindowCo
 
     public Button ClaimButton => _claimButton;
 
-    private PlayerProfile Profile => Core.PlayerProfile!;
+    private static PlayerProfile Profile => Core.PlayerProfile!;
 
     protected override void OnShow()
     {

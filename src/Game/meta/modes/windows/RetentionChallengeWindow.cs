@@ -12,7 +12,7 @@ public sealed partial class RetentionChallengeWindow : UIWindow<RetentionChallen
 
     public IReadOnlyList<RetentionRewardView> Days => _retentionRewardViews;
 
-    private PlayerProfile Profile => Core.PlayerProfile!;
+    private static PlayerProfile Profile => Core.PlayerProfile!;
 
     protected override void OnShow()
     {
@@ -66,7 +66,7 @@ public sealed partial class RetentionChallengeWindow : UIWindow<RetentionChallen
     }
 
     /// <summary>"x" and the amount, for a loot of a single kind of card; else nothing.</summary>
-    private string AmountOf(string lootKey)
+    private static string AmountOf(string lootKey)
     {
         if (LootSettings.GetRandomGroup(lootKey) is not { Items.Length: 1 })
             return "";

@@ -144,7 +144,7 @@ public sealed class QuestPanel : SceneComponent
             case QuestCondition.GachaSpin:
                 if (quest.GetConditionParam(0) is { Length: > 0 } box)
                     RandomBoxWindowHelper.ShowRandomBox(_windowsManager, _metagame, box);
-                else if (_profile?.Gacha?.Boxes.FirstOrDefault() is { } first)
+                else if (_profile?.Gacha?.Boxes is [var first, ..])
                     RandomBoxWindowHelper.ShowRandomBox(_windowsManager, _metagame, first);
                 break;
             case QuestCondition.PurchaseAtShop:

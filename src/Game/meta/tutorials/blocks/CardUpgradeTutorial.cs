@@ -103,7 +103,7 @@ public sealed class CardUpgradeTutorial : TutorialBlock
     }
 
     /// <summary>The sentry of the tower deck, else the first one of the collection that could go there.</summary>
-    private static ICard? Sentry(PlayerProfile profile) =>
+    private static Card? Sentry(PlayerProfile profile) =>
         profile.Collection.GetCardsInTowerDeck().FirstOrDefault(card => card.Key == CardKey)
         ?? profile.Collection.GetCardsForDeck(DeckType.Towers).FirstOrDefault(card => card.Key == CardKey);
 }

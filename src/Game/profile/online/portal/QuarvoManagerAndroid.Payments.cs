@@ -13,14 +13,14 @@ public partial class QuarvoManagerAndroid
 
     public virtual IEnumerator ProcessPurchaseRequestCoroutine(IShopItem? item, Action<InAppPurchaseResult>? callback)
     {
-        PurchaseRequestState = RequestState.Waiting;
+        Requests.Purchase = RequestState.Waiting;
         ProcessPurchaseRequest(item, callback);
-        while (PurchaseRequestState == RequestState.Waiting)
+        while (Requests.Purchase == RequestState.Waiting)
             yield return null;
 
-        if (PurchaseRequestState == RequestState.Fail || CurrentPayment is not { } payment || payment.paymentItems.Count == 0)
+        if (Requests.Purchase == RequestState.Fail || CurrentPayment is not { } payment || payment.paymentItems.Count == 0)
         {
-            PurchaseRequestState = RequestState.Fail;
+            Requests.Purchase = RequestState.Fail;
             callback?.Invoke(Failed());
             yield break;
         }
@@ -29,7 +29,7 @@ public partial class QuarvoManagerAndroid
         Log.Message("Successfully Purchased");
         foreach (var paymentItem in payment.paymentItems)
             Log.Message("Payment item: " + paymentItem.itemId);
-        PurchaseRequestState = RequestState.Success;
+        Requests.Purchase = RequestState.Success;
         Grant(payment);
         callback?.Invoke(new InAppPurchaseResult
         {
@@ -52,7 +52,7 @@ public partial class QuarvoManagerAndroid
         catch (Exception exception)
         {
             Log.Error("RequestPostPayment Failure: " + exception);
-            PurchaseRequestState = RequestState.Fail;
+            Requests.Purchase = RequestState.Fail;
         }
     }
 
@@ -65,13 +65,13 @@ public partial class QuarvoManagerAndroid
             yield break;
         }
 
-        PurchaseRequestState = RequestState.Waiting;
+        Requests.Purchase = RequestState.Waiting;
         CurrentPayment = null;
         FetchPayment(purchaseId);
-        while (PurchaseRequestState == RequestState.Waiting)
+        while (Requests.Purchase == RequestState.Waiting)
             yield return null;
 
-        if (PurchaseRequestState == RequestState.Fail || CurrentPayment is not { paymentItems.Count: > 0 } payment)
+        if (Requests.Purchase == RequestState.Fail || CurrentPayment is not { paymentItems.Count: > 0 } payment)
         {
             callback?.Invoke(Failed());
             yield break;
@@ -79,7 +79,7 @@ public partial class QuarvoManagerAndroid
 
         LogPayment(payment);
         Grant(payment);
-        PurchaseRequestState = RequestState.Success;
+        Requests.Purchase = RequestState.Success;
         callback?.Invoke(new InAppPurchaseResult { Key = payment.paymentItems[0].itemId ?? "", Status = InAppPurchaseResult.PurchaseStatus.Success });
     }
 
@@ -130,7 +130,7 @@ public partial class QuarvoManagerAndroid
             if (!QuarvoJson.IsSuccess(status))
             {
                 LogHttpFailure("RequestPostPayment callback Failure", status, body);
-                PurchaseRequestState = RequestState.Fail;
+                Requests.Purchase = RequestState.Fail;
                 return;
             }
 
@@ -140,7 +140,7 @@ public partial class QuarvoManagerAndroid
         catch (Exception exception)
         {
             Log.Error("RequestPostPayment callback Failure: " + exception);
-            PurchaseRequestState = RequestState.Fail;
+            Requests.Purchase = RequestState.Fail;
         }
     }
 
@@ -160,19 +160,19 @@ public partial class QuarvoManagerAndroid
                 case QuarvoPaymentEventKind.Failed:
                     Log.Message("Error during purchase");
                     Prefs.SetString(PendingPaymentKey, "");
-                    PurchaseRequestState = RequestState.Fail;
+                    Requests.Purchase = RequestState.Fail;
                     break;
                 default:
                     Log.Message("User cancelled the purhcase");
                     Prefs.SetString(PendingPaymentKey, "");
-                    PurchaseRequestState = RequestState.Fail;
+                    Requests.Purchase = RequestState.Fail;
                     break;
             }
         }
         catch (Exception exception)
         {
             Log.Error(exception);
-            PurchaseRequestState = RequestState.Fail;
+            Requests.Purchase = RequestState.Fail;
         }
     }
 
@@ -187,12 +187,12 @@ public partial class QuarvoManagerAndroid
             {
                 CurrentPayment = QuarvoJson.First<QuarvoPayment>(body);
                 LogPayment(CurrentPayment);
-                PurchaseRequestState = CurrentPayment.status == QuarvoPayment.Completed ? RequestState.Success : RequestState.Fail;
+                Requests.Purchase = CurrentPayment.status == QuarvoPayment.Completed ? RequestState.Success : RequestState.Fail;
             }
             else
             {
                 LogHttpFailure("BatchGetPayment Failure", status, body);
-                PurchaseRequestState = RequestState.Fail;
+                Requests.Purchase = RequestState.Fail;
             }
             Prefs.SetString(PendingPaymentKey, "");
         }
@@ -201,7 +201,7 @@ public partial class QuarvoManagerAndroid
             // The id stays under the pending key, so the payment can still be completed later.
             Log.Error("BatchGetPayment Failure");
             Log.Error(exception);
-            PurchaseRequestState = RequestState.Fail;
+            Requests.Purchase = RequestState.Fail;
         }
     }
 }

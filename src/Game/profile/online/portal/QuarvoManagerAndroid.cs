@@ -8,12 +8,7 @@ public partial class QuarvoManagerAndroid : SceneComponent, IQuarvoNetworkManage
 {
     public const string NoTokenError = "Request can't be fulfilled without web token";
 
-    public RequestState InitializationState { get; set; }
-    public RequestState UserIdState { get; set; }
-    public RequestState WebTokenState { get; set; }
-    public RequestState ProgressLoadState { get; set; }
-    public RequestState ProgressSaveState { get; set; }
-    public RequestState PurchaseRequestState { get; set; }
+    public NetworkRequests Requests { get; } = new();
 
     public RequestState GetProfileState { get; set; }
 
@@ -27,7 +22,7 @@ public partial class QuarvoManagerAndroid : SceneComponent, IQuarvoNetworkManage
     public virtual IEnumerator Init()
     {
         Log.Message("Android network manager inited");
-        InitializationState = RequestState.Waiting;
+        Requests.Initialization = RequestState.Waiting;
         Portal.Initialise();
         yield return Wait.Seconds(1);
         // A slow network may take longer than the portal's usual second.
@@ -39,7 +34,7 @@ public partial class QuarvoManagerAndroid : SceneComponent, IQuarvoNetworkManage
         if (!long.TryParse(userIdText, out var userId))
         {
             Log.Error("No portal user signed in");
-            InitializationState = RequestState.Fail;
+            Requests.Initialization = RequestState.Fail;
             yield break;
         }
 
@@ -53,35 +48,35 @@ public partial class QuarvoManagerAndroid : SceneComponent, IQuarvoNetworkManage
         if (GetProfileState == RequestState.Fail)
         {
             Log.Error("get player profile error");
-            InitializationState = RequestState.Fail;
+            Requests.Initialization = RequestState.Fail;
             yield break;
         }
 
         ApplyGrade(PortalProfile?.grade);
-        WebTokenState = RequestState.Waiting;
+        Requests.WebToken = RequestState.Waiting;
         StartTokenRequest(userIdText!);
-        while (WebTokenState == RequestState.Waiting)
+        while (Requests.WebToken == RequestState.Waiting)
             yield return null;
 
         // Without a token purchases still work; a profile load then fails for want of one.
-        InitializationState = RequestState.Success;
-        (ProgressLoadState, ProgressSaveState, PurchaseRequestState) = (RequestState.Ready, RequestState.Ready, RequestState.Ready);
+        Requests.Initialization = RequestState.Success;
+        (Requests.ProgressLoad, Requests.ProgressSave, Requests.Purchase) = (RequestState.Ready, RequestState.Ready, RequestState.Ready);
     }
 
     public virtual IEnumerator SaveData(string s)
     {
         var request = new RpcSaveRequest { Token = ConfigClient.WEB_TOKEN, SaveData = ProfileTransfer.Encode(s), UserID = ConfigClient.USER_ID };
-        ProgressSaveState = RequestState.Waiting;
+        Requests.ProgressSave = RequestState.Waiting;
         var transfer = HttpRequest.Post(ConfigClient.URL_GAMESERVER_RPC + GameServerPaths.Save, request.ToArray(), "application/json");
         yield return transfer;
         if (transfer.Error is { } error)
         {
             Log.Message("Save request error: " + error);
-            ProgressSaveState = RequestState.Fail;
+            Requests.ProgressSave = RequestState.Fail;
             yield break;
         }
 
-        ProgressSaveState = RequestState.Success;
+        Requests.ProgressSave = RequestState.Success;
         RpcAnswer.FromJson(transfer.Text);
     }
 
@@ -90,27 +85,27 @@ public partial class QuarvoManagerAndroid : SceneComponent, IQuarvoNetworkManage
         if (string.IsNullOrEmpty(ConfigClient.WEB_TOKEN))
         {
             Log.Error(NoTokenError);
-            ProgressLoadState = RequestState.Fail;
+            Requests.ProgressLoad = RequestState.Fail;
             callback?.Invoke(false, NoTokenError);
             yield break;
         }
 
         var request = new RpcLoadRequest { Token = ConfigClient.WEB_TOKEN, UserID = ConfigClient.USER_ID };
-        ProgressLoadState = RequestState.Waiting;
+        Requests.ProgressLoad = RequestState.Waiting;
         var transfer = HttpRequest.Post(ConfigClient.URL_GAMESERVER_RPC + GameServerPaths.Load, request.ToArray(), "application/json");
         yield return transfer;
         if (transfer.Error is { } error)
         {
             Log.Message("Load request error: " + error);
             callback?.Invoke(false, error);
-            ProgressLoadState = RequestState.Fail;
+            Requests.ProgressLoad = RequestState.Fail;
             yield break;
         }
 
         var answer = RpcAnswer.FromJson(transfer.Text);
         if (answer.Code != RpcAnswer.ErrorCodes.Ok)
         {
-            ProgressLoadState = RequestState.Fail;
+            Requests.ProgressLoad = RequestState.Fail;
             callback?.Invoke(false, answer.DetailMessage ?? "");
             yield break;
         }
@@ -119,12 +114,12 @@ public partial class QuarvoManagerAndroid : SceneComponent, IQuarvoNetworkManage
         {
             const string undecodable = "The stored profile is not valid base64 text";
             Log.Error(undecodable);
-            ProgressLoadState = RequestState.Fail;
+            Requests.ProgressLoad = RequestState.Fail;
             callback?.Invoke(false, undecodable);
             yield break;
         }
 
-        ProgressLoadState = RequestState.Success;
+        Requests.ProgressLoad = RequestState.Success;
         callback?.Invoke(true, profileText);
     }
 
@@ -230,7 +225,7 @@ public partial class QuarvoManagerAndroid : SceneComponent, IQuarvoNetworkManage
         catch (Exception exception)
         {
             Log.Error("Get Web Token Failure: " + exception);
-            WebTokenState = RequestState.Fail;
+            Requests.WebToken = RequestState.Fail;
         }
     }
 
@@ -241,7 +236,7 @@ public partial class QuarvoManagerAndroid : SceneComponent, IQuarvoNetworkManage
             if (!QuarvoJson.IsSuccess(status))
             {
                 LogHttpFailure("BatchPostMakeRequest Failure", status, body);
-                WebTokenState = RequestState.Fail;
+                Requests.WebToken = RequestState.Fail;
                 return;
             }
 
@@ -249,12 +244,12 @@ public partial class QuarvoManagerAndroid : SceneComponent, IQuarvoNetworkManage
             foreach (var (name, value) in result.headers)
                 Log.Message(string.Format("\t{0}: {1}", name, value));
             ConfigClient.WEB_TOKEN = RpcAnswer.FromJson(result.body).Data ?? "";
-            WebTokenState = RequestState.Success;
+            Requests.WebToken = RequestState.Success;
         }
         catch (Exception exception)
         {
             Log.Error("Get Web Token Failure: " + exception);
-            WebTokenState = RequestState.Fail;
+            Requests.WebToken = RequestState.Fail;
         }
     }
 

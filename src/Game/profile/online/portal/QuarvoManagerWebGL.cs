@@ -20,12 +20,7 @@ public class QuarvoManagerWebGL : SceneComponent, IQuarvoNetworkManager
 
     public QuarvoBuildConfig QuarvoGameBuildConfig { get; set; } = new();
 
-    public RequestState InitializationState { get; set; }
-    public RequestState UserIdState { get; set; }
-    public RequestState WebTokenState { get; set; }
-    public RequestState ProgressLoadState { get; set; }
-    public RequestState ProgressSaveState { get; set; }
-    public RequestState PurchaseRequestState { get; set; }
+    public NetworkRequests Requests { get; } = new();
     public SceneComponent? CoroutineLauncher { get; set; }
 
     public RequestState PriceRequestState => _priceRequestState;

@@ -11,7 +11,7 @@ public class QuarvoNetworkManagerResolver : NetworkManagerResolver
         var manager = Scenes.Spawn("QuarvoManager", new QuarvoManagerAndroid { Portal = CreatePortal() });
         manager.CoroutineLauncher = Core.CoroutineStarter;
         yield return manager.Init();
-        var failed = manager.InitializationState == RequestState.Fail;
+        var failed = manager.Requests.Initialization == RequestState.Fail;
         callback(manager, !failed, failed ? InitFailed : "");
     }
 }

@@ -56,7 +56,7 @@ public sealed class BattleFuzzTests : EngineTest
     }
 
     /// <returns>"victory" or "defeat" with the step it came at, the lives and the coins.</returns>
-    private string Play(StoryLevelSetting level, int seed)
+    private static string Play(StoryLevelSetting level, int seed)
     {
         var random = new Random(seed);
         SharedRandom.Seed(seed);

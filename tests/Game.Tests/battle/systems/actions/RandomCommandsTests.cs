@@ -34,7 +34,7 @@ public class RandomCommandsTests : EngineTest
             ExpectError("not ready to start");
     }
 
-    private (int Towers, int Upgrades, int Creeps) Play(string level, int seed)
+    private static (int Towers, int Upgrades, int Creeps) Play(string level, int seed)
     {
         var random = new Random(seed);
         var profile = new PlayerProfile(new PlayerProfileData

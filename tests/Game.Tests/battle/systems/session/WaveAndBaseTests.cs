@@ -82,7 +82,7 @@ public sealed class WaveAndBaseTests : SessionFixture
         Assert.Equal(0, PlayerBase.health.value);
     }
 
-    private GameScenario EnemyBaseScenario(params WaveSetting[] waves) => new()
+    private static GameScenario EnemyBaseScenario(params WaveSetting[] waves) => new()
     {
         StartEntities = [new SpawnEntitySetting { EntityKey = EntityKey.EnemyBase }],
         Waves = waves,

@@ -51,7 +51,7 @@ public sealed class BattleFramingTests : EngineTest
         Assert.True(wide.Border.X > usual.Border.X * 1.3f);
     }
 
-    private (float Distance, Vector2 Border) Rig(Vector2 min, Vector2 max)
+    private static (float Distance, Vector2 Border) Rig(Vector2 min, Vector2 max)
     {
         var eye = Scenes.Spawn(new SceneObject("Eye") { Position = BattleLandscape.CameraPose(new Vector2(-18, -9), new Vector2(18, 9)).Eye });
         var camera = eye.AddComponent(new Camera());

@@ -4,7 +4,7 @@ namespace RirazOvuviru.Tests.Meta.Campaign.Views;
 
 public sealed class LevelMarkerTests : MetaTest
 {
-    private (UIStoryLevelPointView Marker, StoryLevelPointView Point) Spawned()
+    private static (UIStoryLevelPointView Marker, StoryLevelPointView Point) Spawned()
     {
         var point = new StoryLevelPointView();
         Scenes.Spawn(new SceneObject("Level1_6").With(point));

@@ -4,7 +4,7 @@ namespace RirazOvuviru.Tests.Meta.Campaign.Windows;
 
 public sealed class ChapterWindowTests : MetaTest
 {
-    private Vector2 ScreenPointOf(ChapterWindow chapter, string point) =>
+    private static Vector2 ScreenPointOf(ChapterWindow chapter, string point) =>
         chapter.CameraController!.Camera!.WorldToScreenPoint(chapter.ChapterPoints!.GetPoint(point)!.Owner.Position + new Vector3(0, 1.2f, 0));
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class UpgradeConfirmationPanelTests : CardsTest
         Scenes.Spawn((Element)_panel.Owner);
     }
 
-    private static Card Evolved(ICard card, int by = 1)
+    private static Card Evolved(Card card, int by = 1)
     {
         var copy = (Card)card.Clone();
         copy.EvolutionLevel += by;

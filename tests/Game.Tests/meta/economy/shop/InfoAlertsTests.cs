@@ -18,7 +18,7 @@ public sealed class InfoAlertsTests : ShopTest
         return null;
     }
 
-    private PlayerProfile NewPlayer()
+    private static PlayerProfile NewPlayer()
     {
         var profile = Started(NewProfile(data => data.LevelIndex = 9));
         profile.ConditionsManager.ResetConditions(keepRuntimeConditions: false);

@@ -4,7 +4,7 @@ namespace RirazOvuviru.Tests.Meta.Economy.Windows;
 
 public sealed class LootWindowTests : MetaTest
 {
-    private ICard[] SomeCards(PlayerProfile profile)
+    private static ICard[] SomeCards(PlayerProfile profile)
     {
         var cards = profile.LootManager.GenerateLoot(1, "LootStoryFirst", 1, null)!;
         foreach (var card in cards)

@@ -8,12 +8,7 @@ public sealed class PayingNetworkManager(InAppPurchaseResult.PurchaseStatus stat
 {
     private readonly DummyNetworkManager _offline = new();
 
-    public RequestState InitializationState { get => _offline.InitializationState; set => _offline.InitializationState = value; }
-    public RequestState UserIdState { get => _offline.UserIdState; set => _offline.UserIdState = value; }
-    public RequestState WebTokenState { get => _offline.WebTokenState; set => _offline.WebTokenState = value; }
-    public RequestState ProgressLoadState { get => _offline.ProgressLoadState; set => _offline.ProgressLoadState = value; }
-    public RequestState ProgressSaveState { get => _offline.ProgressSaveState; set => _offline.ProgressSaveState = value; }
-    public RequestState PurchaseRequestState { get; set; }
+    public NetworkRequests Requests => _offline.Requests;
     public SceneComponent? CoroutineLauncher { get; set; }
 
     /// <summary>The items asked for, in order.</summary>

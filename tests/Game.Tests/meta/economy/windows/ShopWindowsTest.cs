@@ -36,6 +36,7 @@ public abstract class ShopWindowsTest : ShopTest
         ConfigClient.USER_GRADE = _grade;
         Core.NetworkManager = null;
         base.Dispose();
+        GC.SuppressFinalize(this);
     }
 
     protected MessageWindow? Message => MessageWindowHelper.GetMessage(Windows);

@@ -51,7 +51,7 @@ public sealed class GemSlotViewsTests : CardsTest
         Assert.NotNull(root);
     }
 
-    private static ICard Card(int slots)
+    private static Card Card(int slots)
     {
         var card = Cards.CreateCard("TowerFrost", 1)!;
         card.Setting.GemSlots = [.. Enumerable.Range(0, slots).Select(_ => new GemSlotSetting { SlotType = GemType.Range, MinLevel = 1 })];

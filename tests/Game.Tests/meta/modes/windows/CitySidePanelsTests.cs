@@ -187,6 +187,6 @@ public sealed class CitySidePanelsTests : CityTest
         Assert.All(window.Items, item => Assert.Equal(Theme.ButtonFace(Tone.Plain), Part<Button>(window, item.Key, "Buy").Sprite));
     }
 
-    private static T Part<T>(IUIWindow window, string good, string name) where T : Element =>
+    private static T Part<T>(GameEventWindow window, string good, string name) where T : Element =>
         window.RectTransform.Find(good)!.Tree().OfType<T>().First(part => part.Name == name);
 }

@@ -48,7 +48,7 @@ public sealed class TalentsWindowTests : ShopWindowsTest
         Assert.Equal("0 / 2", window.GetTalentView(Damage)!.RankLabel.Text);
 
         var dialog = Click(window, Damage);
-        Assert.Equal(string.Format(Localization.Localize("Talents/Rank")!, 0, 2), dialog.RankLabel.Text);
+        Assert.Equal(Localization.LocalizeFormat("Talents/Rank", 0, 2), dialog.RankLabel.Text);
         Assert.Equal("100", dialog.Price.Text.Text);
         Click(dialog.BuyButton);
 
@@ -69,7 +69,7 @@ public sealed class TalentsWindowTests : ShopWindowsTest
 
         var dialog = Click(window, Damage);
 
-        Assert.Equal(string.Format(Localization.Localize("Talents/Rank")!, 2, 2), dialog.RankLabel.Text);
+        Assert.Equal(Localization.LocalizeFormat("Talents/Rank", 2, 2), dialog.RankLabel.Text);
         Assert.False(dialog.NextDescription.Active);
         Assert.False(dialog.BuyPanel.Active);
         Assert.False(dialog.BuyButton.Interactable);

@@ -22,6 +22,12 @@ public sealed class LevelTutorialTests : MetaTest
 
     private static UIWindowsManager? BattleHud => SceneAssistant.Instance?.ActiveSession?.HUD;
 
+    private static readonly int[] CheapPads = [15, 25, 22, 23];
+
+    private static readonly string[] WaveControls = ["NextWaveButton", "LevelPanel"];
+    private static readonly string[] KeyedSteps = ["ts2_frame4_Tower_placed", "ts2_frame7_WaveCounterPointer_tap", "ts1_frame20_Magic_casted", "ts2_frame11_AATower_placed", "ts2_frame13_SpeedTimePointer", "ts2_frame14_SpeedTimePointer_tap"];
+    private static readonly string[] SpeedAndWaveControls = ["SpeedButton", .. WaveControls];
+
     [Theory]
     [MemberData(nameof(Levels_))]
     public void The_lesson_runs_to_its_end_before_the_battle_is_won(string level)
@@ -36,8 +42,8 @@ public sealed class LevelTutorialTests : MetaTest
         var pressed = 0;
         for (var time = 0f; !profile.Registry.Contains(key); time += Frame)
         {
-            Assert.True(time < 900, $"{level}: the lesson still waits after {time:0} s; {watcher.Describe()}");
-            Assert.False(IsOver(), $"{level} ended in {Contexts.battleSession.gameState.value} before its lesson was done; {watcher.Describe()}");
+            Assert.True(time < 900, $"{level}: the lesson still waits after {time:0} s; {LessonPlayer.Describe()}");
+            Assert.False(IsOver(), $"{level} ended in {Contexts.battleSession.gameState.value} before its lesson was done; {LessonPlayer.Describe()}");
             pressed += watcher.Act() ? 1 : 0;
             if (level == "Level1_6")
                 BuildForTheBoss();
@@ -54,14 +60,14 @@ public sealed class LevelTutorialTests : MetaTest
             Assert.All(upgraded, node => Assert.False(TowerAt(node)!.hasPrice, $"the astral tower on node {node} can be sold"));
         // The towers the lesson put down sell as the player's own would: for less than a new one costs.
         if (level == "Level1_5" && EcsBattleSessionHelper.GetDeckCard(Contexts.game, TowerAstral) is { hasPrice: true } astral)
-            Assert.All(new[] { 15, 25, 22, 23 }, node => Assert.InRange(TowerAt(node)!.price.value, 1, astral.price.value - 1));
+            Assert.All(CheapPads, node => Assert.InRange(TowerAt(node)!.price.value, 1, astral.price.value - 1));
         Assert.True(pressed > 0);
         // The raiders' greeting lies over the top road: it is long gone by the commander's fall.
         if (level == "Level1_6")
             Assert.Null(TutorialWindowHelper.GetTutorial(BattleHud));
         // The speed shows from the start; once the first battle's lessons are done it counts the waves and offers the next.
         if (level == "Level1_1")
-            Assert.All(new[] { "SpeedButton", "NextWaveButton", "LevelPanel" }, key => Assert.True(((Element)BattleHud!.GetGraphicElement(key)!.Owner).IsActiveInScene, key));
+            Assert.All(SpeedAndWaveControls, key => Assert.True(((Element)BattleHud!.GetGraphicElement(key)!.Owner).IsActiveInScene, key));
         // The lesson is over: the keep has the level's own lives again.
         if (level != "Level1_6" && !IsOver())
             Assert.Equal(Content.Load<StoryMapSetting>(StoryMapSetting.DefaultPath)!.Levels.Single(row => row.Key == level).StartLives,
@@ -70,7 +76,7 @@ public sealed class LevelTutorialTests : MetaTest
         // Whatever window a lesson leaves open goes with the battle's end.
         for (var time = 0f; !IsOver(); time += Frame)
         {
-            Assert.True(time < 900, $"{level} does not end; {watcher.Describe()}");
+            Assert.True(time < 900, $"{level} does not end; {LessonPlayer.Describe()}");
             if (level == "Level1_6")
                 BuildForTheBoss();
             Step();
@@ -95,9 +101,9 @@ public sealed class LevelTutorialTests : MetaTest
         var counted = false;
         for (var time = 0f; !IsOver(); time += Frame)
         {
-            Assert.True(time < 900, $"the first battle does not end; {watcher.Describe()}");
+            Assert.True(time < 900, $"the first battle does not end; {LessonPlayer.Describe()}");
             watcher.Act();
-            counted |= new[] { "NextWaveButton", "LevelPanel" }.All(key => BattleHud?.GetGraphicElement(key)?.Owner is Element { IsActiveInScene: true });
+            counted |= WaveControls.All(key => BattleHud?.GetGraphicElement(key)?.Owner is Element { IsActiveInScene: true });
             // A defence that nothing passes: every creep falls as it comes.
             foreach (var creep in Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Creep, GameMatcher.Health)).GetEntities())
                 creep.ReplaceHealth(0);
@@ -136,9 +142,9 @@ public sealed class LevelTutorialTests : MetaTest
         var watcher = new LessonPlayer(this, keys: true);
         for (var time = 0f; !profile.Registry.Contains(key); time += Frame)
         {
-            Assert.True(time < 900, $"{level}: the lesson still waits after {time:0} s; {watcher.Describe()}");
-            Assert.False(IsOver(), $"{level} ended before its lesson was done; {watcher.Describe()}; keys {string.Join(",", watcher.KeysPressed)}; "
-                + string.Join(",", new[] { "ts2_frame4_Tower_placed", "ts2_frame7_WaveCounterPointer_tap", "ts1_frame20_Magic_casted", "ts2_frame11_AATower_placed", "ts2_frame13_SpeedTimePointer", "ts2_frame14_SpeedTimePointer_tap" }.Where(profile.Registry.Contains)));
+            Assert.True(time < 900, $"{level}: the lesson still waits after {time:0} s; {LessonPlayer.Describe()}");
+            Assert.False(IsOver(), $"{level} ended before its lesson was done; {LessonPlayer.Describe()}; keys {string.Join(",", watcher.KeysPressed)}; "
+                + string.Join(",", KeyedSteps.Where(profile.Registry.Contains)));
             watcher.Act();
             Step();
         }
@@ -155,7 +161,7 @@ public sealed class LevelTutorialTests : MetaTest
         var frostAsked = false;
         for (var time = 0f; !profile.Registry.Contains("TutorialLevel1_1"); time += Frame)
         {
-            Assert.True(time < 900, $"the lesson still waits after {time:0} s; {watcher.Describe()}");
+            Assert.True(time < 900, $"the lesson still waits after {time:0} s; {LessonPlayer.Describe()}");
             // Once the first sentry stands, the player builds a frost tower and a second sentry of their own.
             if (profile.Registry.Contains("ts1_frame8_Tower_placed") && TutorialWindowHelper.GetTutorial(BattleHud) is not { IsTextShown: true })
             {
@@ -257,7 +263,7 @@ public sealed class LevelTutorialTests : MetaTest
         var watcher = new LessonPlayer(this);
         for (var time = 0f; GameStartWindowHelper.GetGameStart(BattleHud) is not null; time += Frame)
         {
-            Assert.True(time < 60, $"the deck choice stays; {watcher.Describe()}");
+            Assert.True(time < 60, $"the deck choice stays; {LessonPlayer.Describe()}");
             if (!watcher.Act() && time > 2 && TutorialWindowHelper.GetTutorial(BattleHud) is null)
                 ClickAt(((Element)BattleHud!.GetGraphicElement("StartButton")!.Owner).CanvasRect.Center);
             Step();
@@ -374,7 +380,7 @@ public sealed class LevelTutorialTests : MetaTest
             return true;
         }
 
-        public string Describe()
+        public static string Describe()
         {
             var session = Contexts.battleSession;
             var field = $"coins {BattlePlayer.Game(Contexts)?.coins.value}, towers {Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tower, GameMatcher.MapNode)).Count}, "

@@ -29,18 +29,13 @@ public sealed class PlayerSessionTests : ProfileTest
         Assert.Null(AuthResponse.FromJSON("<html>").sessionId);
     }
 
-    private sealed class Recorder : TestNetworkManager
+    private sealed class Recorder : DummyNetworkManager
     {
         public List<string> Saved { get; } = [];
 
         public override IEnumerator SaveData(string s)
         {
             Saved.Add(s);
-            yield break;
-        }
-
-        public override IEnumerator LoadData(Action<bool, string>? callback)
-        {
             yield break;
         }
     }

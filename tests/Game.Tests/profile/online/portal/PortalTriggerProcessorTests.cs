@@ -57,14 +57,9 @@ public sealed class PortalTriggerProcessorTests : ProfileTest
         Assert.Equal(!owed, Logged.Contains("No available loot for preregistration"));
     }
 
-    private sealed class Portal : TestNetworkManager, IQuarvoNetworkManager
+    private sealed class Portal : DummyNetworkManager, IQuarvoNetworkManager
     {
         public bool Owed { get; init; }
-
-        public override IEnumerator LoadData(Action<bool, string>? callback)
-        {
-            yield break;
-        }
 
         public IEnumerator ProcessPurchaseWithId(string purchaseId, Action<InAppPurchaseResult>? callback)
         {

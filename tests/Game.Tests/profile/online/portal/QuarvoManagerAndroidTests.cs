@@ -45,8 +45,8 @@ public sealed class QuarvoManagerAndroidTests : ProfileTest
         var (manager, success, error) = Resolve();
 
         Assert.True(success, error);
-        Assert.Equal(RequestState.Success, manager.InitializationState);
-        Assert.Equal([RequestState.Ready, RequestState.Ready, RequestState.Ready], [manager.ProgressLoadState, manager.ProgressSaveState, manager.PurchaseRequestState]);
+        Assert.Equal(RequestState.Success, manager.Requests.Initialization);
+        Assert.Equal([RequestState.Ready, RequestState.Ready, RequestState.Ready], [manager.Requests.ProgressLoad, manager.Requests.ProgressSave, manager.Requests.Purchase]);
         Assert.Equal((42L, Token), (ConfigClient.USER_ID, ConfigClient.WEB_TOKEN));
         Assert.Contains("proxy UserID=42", _portal.Calls);
         Assert.Contains("\tServer: loopback", Logged);
@@ -67,7 +67,7 @@ public sealed class QuarvoManagerAndroidTests : ProfileTest
         Run(manager.LoadData((ok, text) => answers.Add((ok, text))));
 
         Assert.True(success);
-        Assert.Equal(RequestState.Ready, manager.PurchaseRequestState);
+        Assert.Equal(RequestState.Ready, manager.Requests.Purchase);
         Assert.Equal([(false, QuarvoManagerAndroid.NoTokenError)], answers);
         Assert.Equal(sent, _server.Requests.Count);
         ExpectError(QuarvoManagerAndroid.NoTokenError);
@@ -82,7 +82,7 @@ public sealed class QuarvoManagerAndroidTests : ProfileTest
 
         Assert.False(success);
         Assert.Equal(NetworkManagerResolver.InitFailed, error);
-        Assert.Equal(RequestState.Fail, manager.InitializationState);
+        Assert.Equal(RequestState.Fail, manager.Requests.Initialization);
         ExpectError("RequestGetMyProfile Failure");
         ExpectError("Http Status Code: 403");
         ExpectError("Http Status Message: denied");
@@ -116,7 +116,7 @@ public sealed class QuarvoManagerAndroidTests : ProfileTest
         Assert.Equal(ok, single.Ok);
         if (text is not null)
             Assert.Equal(text, single.Text);
-        Assert.Equal(ok ? RequestState.Success : RequestState.Fail, manager.ProgressLoadState);
+        Assert.Equal(ok ? RequestState.Success : RequestState.Fail, manager.Requests.ProgressLoad);
     }
 
     [Fact]
@@ -144,7 +144,7 @@ public sealed class QuarvoManagerAndroidTests : ProfileTest
         Run(manager.SaveData("{}"));
 
         Assert.Equal((Token, 42L, "{\"Name\":\"Zoë\"}"), (sent.Token, sent.UserID, ProfileTransfer.Decode(sent.SaveData)));
-        Assert.Equal(RequestState.Fail, manager.ProgressSaveState);
+        Assert.Equal(RequestState.Fail, manager.Requests.ProgressSave);
     }
 
     private (QuarvoManagerAndroid Manager, bool Success, string Error) Resolve()
