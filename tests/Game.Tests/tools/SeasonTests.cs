@@ -40,6 +40,28 @@ public sealed class SeasonTests
         Assert.All(season.Played, battle => Assert.InRange(battle.Outcome.Lives, 0,
             battle.Level.StartsWith("Level1_", StringComparison.Ordinal) ? LevelTutorial.BaseHealth : battle.Outcome.StartLives));
         Assert.True(File.Exists(Path.Combine(first.Path, "day5", BattleVerb.ProfileFile)));
+        // The whole saved game of each day, for ./dev play, and the first week's coins both earned and spent.
+        Assert.True(File.Exists(Path.Combine(first.Path, "day5", Season.StoreFile)));
+        Assert.True(season.Flows.Of(1, nameof(PlayerResourceType.SoftCurrency)) is { Earned: > 0, Spent: > 0 });
+        Assert.Empty(ledger.Rows.Where(row => row.Group == SeasonTable.DeadEnd).Select(row => row.Name));
+    }
+
+    [Fact]
+    public void Flows_sum_each_currency_by_week_and_leave_out_the_counters_that_the_game_resets_itself()
+    {
+        var flows = new Flows();
+        flows.Add(1, PlayerResourceType.SoftCurrency, 100);
+        flows.Add(7, PlayerResourceType.SoftCurrency, -30);
+        flows.Add(8, PlayerResourceType.SoftCurrency, 50);
+        flows.Add(8, PlayerResourceType.CommonDust, 20);
+        flows.Add(3, PlayerResourceType.DailyQuestPoint, 60);
+        flows.Add(3, PlayerResourceType.Exp, 500);
+
+        Assert.Equal((100L, 30L), flows.Of(1, nameof(PlayerResourceType.SoftCurrency)));
+        Assert.Equal((50L, 0L), flows.Of(2, nameof(PlayerResourceType.SoftCurrency)));
+        Assert.Equal(["CommonDust", "SoftCurrency"], flows.Currencies);
+        Assert.Equal([(2, "CommonDust", 20L), (2, "SoftCurrency", 50L)], flows.Unspent());
+        Assert.Equal(2, flows.Weeks);
     }
 
     [Fact]

@@ -78,6 +78,9 @@ public static class SeasonChart
         }
         plot.Title("Earned (up) and spent (down) each week, on a scale of its own for each: log10(1 + amount)");
         plot.XLabel("week");
+        // Whole weeks on the axis, and room on the right for the legend beside the last week's bars.
+        plot.Axes.Bottom.TickGenerator = new ScottPlot.TickGenerators.NumericFixedInterval(1);
+        plot.Axes.SetLimitsX(0.4, flows.Weeks + 2.2);
         plot.ShowLegend(ScottPlot.Alignment.UpperRight);
         return plot;
     }

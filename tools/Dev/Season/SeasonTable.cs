@@ -171,7 +171,7 @@ public sealed class SeasonTable
                 ? $"its trigger ({trigger}) waits for a chapter that was not won"
                 : $"its trigger ({trigger}) did not fire: that win did not come");
         ledger.ExplainNever(Lesson, LessonNever);
-        ledger.ExplainNever(Window, WindowNever);
+        ledger.ExplainNever(Window, window => WindowNever(window, ledger.Day));
         ledger.ExplainNever(Level, _ => "not reached");
         ledger.ExplainNever(Chapter, _ => "not all its levels were won");
         ledger.ExplainNever(Reward, kind => kind switch
@@ -298,8 +298,12 @@ public sealed class SeasonTable
     }
 
     // Windows a casual month cannot open, and why; the rest are windows the season's player does not open.
-    private static string WindowNever(string window) => window switch
+    private static string WindowNever(string window, int lastDay) => window switch
     {
+        nameof(UIWindowType.SaleEventNotification) when !SaleEventSettings.SaleEvents.Any(sale =>
+            sale.StartDateTicks.Ticks < Season.EndOfDay(lastDay).Ticks && sale.EndDateTicks.Ticks > Season.EndOfDay(1).AddDays(-1).Ticks)
+            => "no sale of the sale table runs in the season's days",
+        nameof(UIWindowType.GemsTransformationMessage) => "shown only when won gems do not fit the gem pouch, and they always did",
         nameof(UIWindowType.Debug) => "a developer's window, not in the player's game",
         nameof(UIWindowType.Login) or nameof(UIWindowType.ExternalService) => "the portal's windows: the offline build has no portal",
         nameof(UIWindowType.None) => "no window is of this kind",
