@@ -60,7 +60,6 @@ public sealed class TutorialManagerTests : MetaTest
         var first = TowerDeck(profile)[0];
         Assert.NotEqual(0, frost);
 
-        // Without the deck window, the step that fixes the card has nothing to fix.
         Run(manager.TryPlayTutorial("TutorialDeckLevel2_1", profile, null, null, null, null));
 
         Assert.Equal("TowerFrost", TowerDeck(profile)[0]);
