@@ -28,7 +28,7 @@ public static class TestScenes
         (Dungeon.DungeonScene.TestKey, "a dungeon run"),
         (UiShowcase.Scene, "every part of the interface kit"),
         (QuarvoApiTestingScene.Key, "the cross-promotion requests of the portal"),
-        (ResourceTestScene.Scene, "pictures shared by holders through the resource assistant"),
+        (ResourceTestScene.Scene, "pictures shared by holders through the resource assistant, and a scene beside it"),
         (ResourceTestScene.StressScene, "entities made and destroyed every frame"),
         (AssetTestScenes.CataloguesSandbox, "sprites shown and cleared through the catalogue"),
         (AssetTestScenes.CatalogueSceneLoad, "the menu's window templates loaded through the catalogue"),

@@ -268,7 +268,9 @@ public sealed partial class SeasonPlayer
     private void ReturnToMenu()
     {
         SceneAssistant.LoadMainScene();
-        _season.RunUntil(() => Scenes.FindComponent<MetagameManager>() is { IsInited: true }, 60, "the main menu to come back");
+        // The hub may tell a story as it opens (a hint after a chapter): it is read, as a person would.
+        _season.RunUntil(() => !_season.Attendant.Follow(Core.ActiveWindowsManager, idleEnds: true) && Scenes.FindComponent<MetagameManager>() is { IsInited: true },
+            600, "the main menu to come back");
     }
 
     private void Record(IMapLevel level, BattleSessionProfile session, BattleOutcome outcome, bool story)

@@ -30,7 +30,7 @@ public static class ResourceTestScene
     {
         var windows = Windows();
         EnsureAssistant();
-        var holders = new GridLayout { Columns = 6, CellSize = new Vector2(130, 130), Spacing = new Vector2(14, 14) }.Sized(6 * 130 + 5 * 14, 2 * 130 + 14);
+        var holders = new GridLayout { Columns = 4, CellSize = new Vector2(130, 130), Spacing = new Vector2(14, 14) }.Sized(4 * 130 + 3 * 14, 2 * 130 + 14);
         var status = Kit.Text("", Theme.BodySize, FontWeight.Bold);
         var count = 0;
         var controller = new ResourceManagerTestController(holders, () => Holder(count++), status, AdditiveScene, Scene);
@@ -45,7 +45,7 @@ public static class ResourceTestScene
                 Kit.Row(
                     Kit.Button("UI/Debug/AddScene", controller.AddAdditiveScene, Tone.Confirm),
                     Kit.Button("UI/Debug/RemoveScene", controller.RemoveAdditiveScene, Tone.Destroy),
-                    Kit.Button("UI/Debug/RemoveStartScene", controller.RemoveStartScene, Tone.Destroy)).Spaced(20)).Sized(900, null).At(Anchor.Top, 0, 16));
+                    Kit.Button("UI/Debug/RemoveStartScene", controller.RemoveStartScene, Tone.Destroy)).Spaced(14)).Sized(680, null).At(Anchor.TopLeft, 20, 16));
         for (var i = 0; i < 4; i++)
             controller.AddAssetHolder();
         return [TitleLandscape.Build(), screen, windows.Root];
@@ -56,7 +56,7 @@ public static class ResourceTestScene
     {
         var grid = new GridLayout { CellSize = new Vector2(96, 96), Spacing = new Vector2(10, 10) }.Sized(4 * 96 + 3 * 10, 2 * 96 + 10);
         var back = Kit.Button("UI/Debug/ReloadTest", () => Scenes.Load(Scene), Tone.Neutral);
-        var strip = Kit.Panel(Kit.Caption("UI/Debug/AdditiveScene"), Kit.Well(grid), back).At(Anchor.BottomRight, -20, -20);
+        var strip = Kit.Panel(Kit.Caption("UI/Debug/AdditiveScene"), Kit.Well(grid), back).At(Anchor.Right, -20, 0);
         var count = 0;
         strip.AddComponent(new TestContainerFiller(() => Holder(count++, 96), grid, grid, AdditiveHolders));
         return [new Element(AdditiveScene).Fill().Holding(strip)];

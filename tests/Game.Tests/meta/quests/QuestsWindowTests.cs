@@ -120,7 +120,7 @@ public sealed class QuestsWindowTests : CityTest
         RunFrames(2);
         var window = OpenQuests(QuestCategory.Daily);
         var chests = (PeriodicActivityQuestsView)window.CurrentPage!.ActivityQuestsView!;
-        Assert.True(chests.ClaimButton.Interactable);
+        Assert.True(chests.ClaimButton.Interactable && chests.ClaimCount.Active);
 
         Press(chests.ClaimButton);
         RunFrames(2);
@@ -131,7 +131,7 @@ public sealed class QuestsWindowTests : CityTest
         var loot = LootWindowHelper.GetLoot(Hud)!;
         var keys = loot.Context!.Loot.Select(card => card.Key).ToList();
         Assert.Equal(keys.Distinct().Count(), keys.Count);
-        Assert.False(chests.ClaimButton.Interactable);
+        Assert.False(chests.ClaimButton.Interactable || chests.ClaimCount.Active);
         Assert.True(chests.Chests[0].IsClaimed);
     }
 

@@ -40,7 +40,8 @@ public sealed partial class GameStartWindow : UIWindow<GameStartWindowContext>
     private Dictionary<string, CardInfoWindow.EntityModifierData> _modifiersDataByEntityKey = [];
     private const int EnemyIconSize = 64;
     private const int EnemyIconsAtFullSize = 8;
-    private const int MaxEnemyIcons = 14;
+    // Eleven icons at their least and the badge that counts the rest fill the header beside the level's name.
+    private const int MaxEnemyIcons = 12;
 
     private EnemyCardInfoView? _enemyCardInfoView;
 

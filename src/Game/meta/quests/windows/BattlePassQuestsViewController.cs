@@ -96,23 +96,9 @@ public sealed class BattlePassQuestsViewController : QuestListController
         }
     }
 
-    private void Fill(List<BattlePassQuestView> views, Element container, List<IQuest> quests)
-    {
-        while (views.Count < quests.Count)
-        {
-            var view = BattlePassQuestView.Create();
-            view.ClickEvent += OnTierClick;
-            container.AddChild(view.Owner);
-            views.Add(view);
-        }
-
-        for (var i = 0; i < views.Count; i++)
-        {
-            views[i].Owner.Active = i < quests.Count;
-            if (i < quests.Count)
-                views[i].Show(quests[i]);
-        }
-    }
+    private void Fill(List<BattlePassQuestView> views, Element container, List<IQuest> quests) =>
+        UIHelper.FillAndFit(views, quests, container, BattlePassQuestView.Create,
+            activationAction: (view, quest) => view.Show(quest), creationAction: (view, _) => view.ClickEvent += OnTierClick);
 
     private void OnTierClick(ItemView<IQuest> view) => RaiseItemClickEvent(view);
 

@@ -23,6 +23,9 @@ public sealed class PeriodicActivityQuestsView : ActivityQuestsView
     /// <summary>The page's finished quests, which the claim-all button takes along with the chests.</summary>
     public int ReadyQuests { get; set; }
 
+    /// <summary>The count of chests waiting, on the claim-all button.</summary>
+    public Element ClaimCount => _claimCountBG;
+
     public static PeriodicActivityQuestsView Create()
     {
         var view = new PeriodicActivityQuestsView();
@@ -36,6 +39,9 @@ public sealed class PeriodicActivityQuestsView : ActivityQuestsView
         view._claimCount = (Label)badge.Children.OfType<Label>().First();
         view._claimCountBG = badge.Straddling(Anchor.TopRight, -4, 4);
         view._claimButton.AddChild(view._claimCountBG);
+        // The count of chests to claim shows exactly while the button can be pressed.
+        view._claimButton.AddComponent(new ActiveButtonEffect((CustomButton)view._claimButton, null))
+            .OnButtonStateChangedEvent.AddListener(active => view._claimCountBG.Active = active);
         var row = Kit.Row(Kit.Column(Kit.Icon("Star", 34), view._curQuestPointsAmount).Spaced(0), track.Growing(), view._claimButton).Spaced(22);
         var root = new Image(Theme.Well) { Padding = new Insets(18, 8) }.Holding(row.Wide()).Wide();
         root.Name = "ActivityChests";
@@ -55,7 +61,6 @@ public sealed class PeriodicActivityQuestsView : ActivityQuestsView
         Root.Active = true;
         var ready = quests.Count(quest => quest.Status == QuestStatus.Completed) + ReadyQuests;
         _claimButton.Interactable = ready > 0;
-        _claimCountBG.Active = ready > 0;
         _claimCount.Text = ready > 0 ? ready.ToString(CultureInfo.InvariantCulture) : "";
         var points = profile.Resources[questPointsType];
         var top = Math.Max(1, quests[^1].MaxProgress);
