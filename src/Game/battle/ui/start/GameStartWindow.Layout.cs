@@ -17,7 +17,9 @@ public sealed partial class GameStartWindow : ITemplate
         _levelDifficulty.Name = "Difficulty";
         _enemyCardsCollection = Kit.Row().Spaced(10);
         _enemyCardsCollection.Name = "Enemies";
-        var enemies = Kit.Row(Kit.Caption("UI/Battle/Enemies"), _enemyCardsCollection).Spaced(14);
+        // The creeps take the room the level's name leaves, and scroll past its end rather than run off the screen.
+        var enemyRow = new ScrollRow(_enemyCardsCollection, room: 4) { Name = "EnemyRow" }.Growing();
+        var enemies = Kit.Row(Kit.Caption("UI/Battle/Enemies"), enemyRow).Spaced(14).Growing();
         // A lesson rings the caption and the creeps together, and points at the creeps.
         enemies.AddComponent(new UIGraphicElement("EnemyPanel") { ArrowPoint = _enemyCardsCollection });
         var tabs = new ToggleGroup();
@@ -30,7 +32,7 @@ public sealed partial class GameStartWindow : ITemplate
         _swapHint.Name = "SwapHint";
         _swapHint.IgnoresInput = true;
         var body = Kit.Column(
-            Kit.Well(Kit.Row(level, new Element().Growing(), enemies).Spaced(24).Wide()).Wide(),
+            Kit.Well(Kit.Row(level, enemies).Spaced(24).Wide()).Wide(),
             Kit.Row([.. _pages.Select(page => (Element)page.Tab), new Element().Growing().Holding(_swapHint.At(Anchor.Center)), start]).Spaced(8).Wide(),
             new Element("Pages").Wide().Sized(null, 420).Holding([.. _pages.Select(page => page.Root)])).Spaced(12).Wide();
         _enemyInfo = new Element("EnemyInfo").Fill().Hidden();
