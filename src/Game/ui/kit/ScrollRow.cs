@@ -11,10 +11,10 @@ public sealed class ScrollRow : Element
     private const float PageShare = 0.8f;
     public const float BadgeRoom = 14;
 
-    public ScrollRow(Element content) : base("ScrollRow")
+    /// <param name="room">Room around the tiles, so that the count badges on their corners are not cut by the row's edge.</param>
+    public ScrollRow(Element content, float room = BadgeRoom) : base("ScrollRow")
     {
-        // Room around the tiles, so that the count badges on their corners are not cut by the row's edge.
-        var middle = new Middle { Padding = new Insets(BadgeRoom, BadgeRoom) };
+        var middle = new Middle { Padding = new Insets(room, room) };
         Scroll = new ScrollView(middle.Holding(content), vertical: false) { Name = "RowScroll" }.Fill();
         middle.View = Scroll;
         // The arrows stand inside the edges, over the row, where a cut tile would be.

@@ -85,7 +85,7 @@ public sealed class EndWindowsTests : BattleWindowsTest
     }
 
     [Fact]
-    public void Victory_plays_the_fill_of_the_won_shards_over_its_loot_and_never_over_its_buttons()
+    public void Victory_plays_the_fill_of_the_won_shards_on_its_title_clear_of_its_loot_and_its_buttons()
     {
         TestScenes.EnsureProfile();
         var loot = new[] { Cards.CreateCard(nameof(EntityKey.TowerFrost), 3)!, Cards.CreateCard(nameof(EntityKey.TowerSentry), 4)!, Cards.CreateCard("SoftCurrency", 100)! };
@@ -98,12 +98,11 @@ public sealed class EndWindowsTests : BattleWindowsTest
         var fill = WindowHelper.Get<CardFillWindow>(HUD, UIWindowsLayerType.Modal, UIWindowType.CardsFillMessage)!;
         var banner = fill.FillView.RectTransform;
         Assert.True(banner.IsActiveInScene);
-        // The loot's own tiles are the cards it fills, which it may stand over.
-        var tiles = window.LootContainer.Tree().ToHashSet();
-        var buttons = window.Owner.Tree().OfType<Button>().Where(button => button.IsActiveInScene && button.CanvasRect.Size.X > 0 && !tiles.Contains(button)).ToList();
+        var buttons = window.Owner.Tree().OfType<Button>().Where(button => button.IsActiveInScene && button.CanvasRect.Size.X > 0).ToList();
         Assert.NotEmpty(buttons);
         Assert.All(buttons, button => Assert.False(button.CanvasRect.Overlaps(banner.CanvasRect), $"{button.Name} at {button.CanvasRect} lies under the fill at {banner.CanvasRect}"));
-        Assert.True(window.LootScroll.CanvasRect.Contains(banner.CanvasRect.Center));
+        Assert.False(window.LootScroll.CanvasRect.Overlaps(banner.CanvasRect), $"the loot at {window.LootScroll.CanvasRect} lies under the fill at {banner.CanvasRect}");
+        Assert.True(banner.CanvasRect.Min.Y >= 0);
     }
 
     [Fact]

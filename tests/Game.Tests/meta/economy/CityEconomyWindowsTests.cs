@@ -121,14 +121,16 @@ public sealed class RewardPreviewTests : CityTest
 public sealed class QuestsCurrencyTests : CityTest
 {
     [Fact]
-    public void The_quests_windows_crystals_lead_to_the_shops_currency_page()
+    public void Over_the_quests_the_crystals_show_once_in_the_top_bar_and_lead_to_the_shops_currency_page()
     {
         OpenCityPlayer("Level1_1", "Level1_2");
         StartInCity();
         var window = QuestsWindowHelper.ShowQuests(Hud, Metagame, QuestCategory.Daily)!;
         RunFrames(2);
+        Assert.DoesNotContain(window.RectTransform.Tree().OfType<Element>(), part => part.Name == nameof(PlayerResourceType.HardCurrency));
 
-        Press(window.RectTransform.Tree().OfType<Button>().First(button => button.Name == "Currency"));
+        var bar = ResourcesWindowHelper.GetResourcesWindow(Hud)!;
+        Press(bar.RectTransform.Tree().OfType<Button>().First(button => button.Name == nameof(PlayerResourceType.HardCurrency)));
         RunFrames(2);
 
         Assert.Equal(ShopWindow.CurrencyCategory, ShopWindowHelper.GetShop(Hud)!.CurrentPage?.Category);

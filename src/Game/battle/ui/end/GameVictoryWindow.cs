@@ -125,19 +125,25 @@ public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContex
         _lootRow.Sized(shown + 2 * ScrollRow.BadgeRoom, Kit.CardSize.Y + 2 * ScrollRow.BadgeRoom);
         _lootRow.Scroll.ScrollPosition = 0;
         (RectTransform.Find("Panel") as Element)?.Sized(Math.Clamp(shown + 2 * ScrollRow.BadgeRoom + PanelMargin, 760, MaxPanelWidth), null);
-        // The fill of the cards just won plays over the loot it comes from, where it covers neither the title nor the
-        // buttons under the well.
         _fill = CardFillWindowHelper.ShowCardsFill(Manager, reward.Loot ?? [], 1, selfDestroy: true);
         _fill?.FillView.RectTransform.At(Anchor.Center);
-        KeepFillOverLoot();
+        KeepFillClearOfLoot();
     }
 
-    private void KeepFillOverLoot()
+    // The fill of the cards just won stands over the panel's top edge, on the title, where it hides neither the
+    // loot it comes from nor the buttons under it.
+    private void KeepFillClearOfLoot()
     {
         if (_fill is not { Shown: true, IsDestroyed: false } fill || fill.FillView.RectTransform is not { Parent: Element screen } banner)
             return;
-        var well = _lootRow.Parent as Element;
-        banner.Offset = well is { IsActiveInScene: true } ? well.CanvasRect.Center - screen.CanvasRect.Center : Vector2.Zero;
+        if (RectTransform.Find("Panel") is not Element { IsActiveInScene: true } panel)
+        {
+            banner.Offset = Vector2.Zero;
+            return;
+        }
+
+        var top = MathF.Max(banner.Size.Y / 2 + 6, panel.CanvasRect.Min.Y);
+        banner.Offset = new Vector2(0, top - screen.CanvasRect.Center.Y);
     }
 
     /// <summary>The coins a card's assembly took came out of the loot's own: the window says where they went.</summary>
@@ -150,7 +156,7 @@ public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContex
 
     protected override void OnUpdate()
     {
-        KeepFillOverLoot();
+        KeepFillClearOfLoot();
         if (!Shown || Context is null || Core.PlayerProfile?.Timers is not { } timers || timers.Version == _cachedTimersVersion)
             return;
         _cachedTimersVersion = timers.Version;

@@ -37,7 +37,7 @@ public sealed partial class GameStartWindow : ITemplate
         _swapHint.Name = "SwapHint";
         _swapHint.IgnoresInput = true;
         var body = Kit.Column(
-            Kit.Well(Kit.Row(level, new Element().Growing(), enemies).Spaced(24).Wide()).Wide(),
+            Kit.Well(Kit.Row(level, enemies).Spaced(24).Wide()).Wide(),
             Kit.Row([.. _pages.Select(page => (Element)page.Tab), new Element().Growing().Holding(_swapHint.At(Anchor.Center)), start]).Spaced(8).Wide(),
             new Element("Pages").Wide().Sized(null, 420).Holding([.. _pages.Select(page => page.Root)])).Spaced(12).Wide();
         _enemyInfo = new Element("EnemyInfo").Fill().Hidden();

@@ -50,7 +50,30 @@ public static class SpellLooks
             {
                 landed = true;
                 spell.AddChild(Blast(Color.Hex(0xFF8A2A), radius));
+                spell.AddChild(Fireburst(radius));
             }
+        }));
+    }
+
+    private static readonly Lazy<Mesh> FireburstMesh = new(() => new MeshBuilder()
+        .Glowing(fire => fire.Sphere(1, Color.Hex(0xFF7A1A), sides: 10).Sphere(0.72f, Color.Hex(0xFFD24A), at: new(0, 0.12f, 0), sides: 8), 1).Build());
+
+    /// <summary>
+    /// The fireball bursts into a dome of flame that swells, sinks and fades, with embers rising from it: a blow with
+    /// height, not a flat mark on the ground.
+    /// </summary>
+    private static SceneObject Fireburst(float radius)
+    {
+        var dome = EffectKit.Shining("Dome", FireburstMesh.Value);
+        var renderer = dome.GetComponent<MeshRenderer>()!;
+        var burst = new SceneObject("Fireburst").Holding(dome,
+            EffectKit.Emitter("Embers", EffectKit.Burst(24, Color.Hex(0xFFE066), Color.Hex(0xFF5A1A, 0), 3.5f, 0.16f, 50, -3)),
+            EffectKit.Emitter("Flames", EffectKit.Burst(18, Color.Hex(0xFFB03A), Color.Hex(0xC83A1A, 0), 2, 0.32f, 35, -5)));
+        return burst.With(EffectKit.Once(burst, 0.6f, t =>
+        {
+            var swell = radius * 0.5f * (0.35f + 0.65f * MathF.Sqrt(t));
+            dome.LocalScale = new Vector3(swell, swell * (1.1f - 0.8f * t), swell);
+            renderer.Alpha = 1 - t * t;
         }));
     }
 

@@ -267,11 +267,24 @@ public static class StoryStage
         .Rod(new(1, 0.9f, 0.4f), new(1, 1.9f, 0.4f), 0.05f, palette.Wood)
         .Build();
 
-    private static Mesh Ruin(SceneryPalette palette) => new MeshBuilder()
-        .Box(new(2.4f, 2.2f, 0.5f), palette.Rock.Lighter(0.1f), at: new(0, 1.1f, 0))
-        .Box(new(0.6f, 3.2f, 0.6f), palette.Rock, at: new(1.4f, 1.6f, 0))
-        .Box(new(0.8f, 0.5f, 0.7f), palette.Rock.Darker(0.1f), at: new(-1.6f, 0.25f, 0.6f), turn: new(0, 20, 8))
-        .Build();
+    /// <summary>
+    /// Old standing stones: two weathered uprights under a lintel, a leaning menhir beside them and a fallen one, each
+    /// tapering to a worn top and patched with moss, so the place reads as a stone circle and not as a wall.
+    /// </summary>
+    private static Mesh Ruin(SceneryPalette palette)
+    {
+        var (stone, worn, moss) = (palette.Rock.Lighter(0.12f), palette.Rock.Darker(0.08f), palette.Grass.Darker(0.15f));
+        Vector2[] menhir = [new(-0.45f, 0), new(0.45f, 0), new(0.38f, 2.4f), new(0.18f, 2.9f), new(-0.3f, 2.7f), new(-0.42f, 2.2f)];
+        return new MeshBuilder()
+            .Prism(menhir, 0.55f, stone, at: new(-0.9f, 0, 0))
+            .Prism(menhir, 0.55f, worn, at: new(0.9f, 0, 0), turn: new(0, 180, 0))
+            .Box(new(2.8f, 0.5f, 0.6f), stone.Darker(0.04f), at: new(0, 3.0f, 0), turn: new(0, 0, 3))
+            .Box(new(0.7f, 0.12f, 0.62f), moss, at: new(-0.5f, 3.3f, 0))
+            .Prism(menhir, 0.5f, worn, at: new(2.4f, 0, 0.8f), turn: new(0, 40, -12))
+            .Prism(menhir, 0.45f, stone.Darker(0.1f), at: new(-2.2f, 0.25f, 1.2f), turn: new(90, 30, 0))
+            .Box(new(0.9f, 0.1f, 0.7f), moss, at: new(-0.9f, 0.05f, 0.2f))
+            .Build();
+    }
 
     private static SceneObject Glow(Vector3 at, Color color) => new SceneObject("Sparks") { LocalPosition = at }
         .With(new Particles { Rate = 8, Lifetime = (0.8f, 1.6f), Speed = (0.4f, 1), Size = (0.05f, 0.1f), Spread = 25, Gravity = -0.6f, StartColor = color, EndScale = 0.2f });

@@ -226,6 +226,8 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
         {
             _conditionsVersion = _profile.ConditionsManager.Version;
             RefreshBuildingUiPanels();
+            // The panels' refresh lights every counted badge of an open building; a recharging grind's waits again.
+            RefreshGrindTimers();
             if (_hasRelatedConditionUpdate && SceneController is { } scene)
             {
                 _hasRelatedConditionUpdate = false;
@@ -261,6 +263,11 @@ public sealed partial class CityWindow : UIWindow<CityWindowContext>
             // A grind not yet looked at, and ready to play, shows "!" over its open building.
             if (!panel.HasCountedBadge)
                 panel.Badge.Active = grind is { New: true, IsRecharging: false } && IsOpen(panel.BuildingKey);
+            else if (grind is { IsRecharging: true })
+                // A grind that cannot be entered before its countdown ends has nothing to do yet, so its count waits too.
+                panel.Badge.Active = false;
+            else
+                panel.Badge.Active = IsOpen(panel.BuildingKey);
             if (grind is null)
             {
                 panel.ShowsAdditionalInfo = false;

@@ -15,13 +15,15 @@ public sealed class ChapterProgressView : SceneComponent
     /// <summary>A chest with a bar under it; the whole panel claims the reward when it may be claimed.</summary>
     public static ChapterProgressView Create(Action onClaim)
     {
-        var label = Kit.Text("", Theme.BodySize, FontWeight.Heavy);
-        var bar = Kit.Bar(Tone.Confirm, 22).Sized(150, 22);
+        var label = Kit.Text("", Theme.SmallSize + 2, FontWeight.Heavy);
+        // Small, in the corner, so that it hides as little of the map as it can.
+        var bar = Kit.Bar(Tone.Confirm, 18).Sized(120, 18);
         var badge = Kit.Badge("!").Straddling(Anchor.TopRight, -8, 8);
-        var button = Kit.IconButton("Chest", onClaim, Tone.Confirm, 72);
+        var button = Kit.IconButton("Chest", onClaim, Tone.Confirm, 56);
         button.AddChild(badge);
-        var root = Kit.Panel(Kit.Row(button, Kit.Column(Kit.Caption("Chapter/StepReward"), bar, Kit.Row(Kit.Icon("Star", 24), label).Spaced(4)).Spaced(4)).Spaced(14));
+        var root = Kit.Panel(Kit.Row(button, Kit.Column(Kit.Caption("Chapter/StepReward"), bar, Kit.Row(Kit.Icon("Star", 22), label).Spaced(4)).Spaced(2)).Spaced(10));
         root.Name = "ChapterProgress";
+        root.Padding = new Insets(16, 10);
         var view = root.AddComponent(new ChapterProgressView());
         (view._progressLabel, view._availableRewardImage, view._rewardButton, view._slider) = (label, badge, button, bar);
         return view;

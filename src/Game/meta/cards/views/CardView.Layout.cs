@@ -268,6 +268,7 @@ public partial class CardView
 
     private static readonly Insets ArtMargin = new(10, 12, 10, 30);
     private static readonly Insets ArtMarginOverChance = new(16, 10, 16, 54);
+    private static readonly Insets ArtMarginOverName = new(20, 10, 20, 72);
 
     private Image BuildChances()
     {

@@ -132,9 +132,14 @@ public partial class CardView : ItemView<ICard>
             return;
         _chancesLabel.Owner.Active = true;
         _chancesLabel.SetValue(value);
-        // The picture stands above the band of its chance rather than under it.
-        _icon.Margin = ArtMarginOverChance;
+        FitArt();
     }
+
+    // The picture stands above the bands of its name and chance rather than under them.
+    private void FitArt() =>
+        _icon.Margin = _nameBand is { Active: true } ? ArtMarginOverName
+            : _chancesLabel is { Owner.Active: true } ? ArtMarginOverChance
+            : ArtMargin;
 
     public virtual void ShowLootParam(CardLootPreview preview)
     {
@@ -183,6 +188,7 @@ public partial class CardView : ItemView<ICard>
         var forge = ViewMode == Mode.InForge || ShowsName;
         _name.Active = Core.ShowDebugText || forge;
         _nameBand?.Active = _name.Active;
+        FitArt();
         if (forge)
             _name.Text = Localization.Get(_card!.Key + "/ShortName", null) ?? Localization.Localize(_card.Key, "Name") ?? "";
         else if (Core.ShowDebugText)

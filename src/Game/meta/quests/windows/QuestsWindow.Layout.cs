@@ -50,12 +50,8 @@ public sealed partial class QuestsWindow : ITemplate
 
         pages.Add(BattlePassPage(group, tabs, body));
         _pages = [.. pages];
-        // The crystals held, which lead to the shop's currency page like the top bar's counters.
-        var money = new Button { Name = "Currency" }.Holding(ResourcesWindow.Counter(PlayerResourceType.HardCurrency));
-        money.Clicked += OnMoneyClick;
-        money.AddComponent(new ButtonFeel());
-        money.AddComponent(new ClickSound());
-        var head = new Element("Head").Sized(null, 56).Wide().Holding(tabs.At(Anchor.Left), Kit.Row(_timer, money).Spaced(12).At(Anchor.Right));
+        // The crystals held show once, in the top bar over the page, whose counter leads to the shop as well.
+        var head = new Element("Head").Sized(null, 56).Wide().Holding(tabs.At(Anchor.Left), _timer.At(Anchor.Right));
         var content = Kit.Column(head, body.Growing()).Spaced(14).Fill();
         return Kit.Page("UI/Quests/Title", BackOrClose, content);
     }

@@ -172,7 +172,9 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
             if (item.EnterEffect.Length > 0)
                 yield return _effectController.PlayEffect(item.EnterEffect);
 
-            _title.Text = Localization.Localize(item.TitleKey) ?? "";
+            // Watched again, a scene goes by the name that the gallery gave it.
+            _title.Text = (Context!.Replay ? Localization.Get($"Story/{Context.Story.Key}/LongName", null) : null)
+                ?? Localization.Localize(item.TitleKey) ?? "";
             _titleRibbon.Active = _title.Text.Length > 0;
             ShowSpeaker(item.Picture);
             var text = item.TextKey.Length > 0 ? Localization.Localize(item.TextKey) ?? "" : "";

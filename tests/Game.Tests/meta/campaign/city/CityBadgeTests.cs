@@ -41,4 +41,20 @@ public sealed class CityBadgeTests : CityTest
         Assert.NotNull(LevelBriefingWindowHelper.GetLevelBriefing(Hud));
         Assert.False(raid.Badge.Active);
     }
+
+    [Fact]
+    public void The_ordeal_s_next_boss_waits_unmarked_while_it_recharges()
+    {
+        OpenCityPlayer("Level1_1", "Level1_2", "Level1_3", "Level1_4", "Level1_5", "Level1_6");
+        var city = StartInCity();
+        var map = Core.PlayerProfile!.Map;
+        var ordeal = map.GetCurrentGrinds().First(grind => grind.Type == MapLevelType.GrindEternalBoss);
+
+        map.WinLevel(new Entities.GameResult { LevelKey = ordeal.Key, IsVictory = true });
+        RunFrames(3);
+
+        var next = map.GetCurrentGrinds().First(grind => grind.Type == MapLevelType.GrindEternalBoss);
+        Assert.True(next is { New: true, IsRecharging: true });
+        Assert.False(city.GetBuildingUI(CityBuildingKey.Ordeal)!.Badge.Active);
+    }
 }

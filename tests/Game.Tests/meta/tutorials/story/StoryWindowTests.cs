@@ -12,11 +12,13 @@ public sealed class StoryWindowTests : MetaTest
 
     private StoryWindow Play(params StoryItem[] frames) => Play(false, frames);
 
-    private StoryWindow Play(bool replay, params StoryItem[] frames)
+    private StoryWindow Play(bool replay, params StoryItem[] frames) => Play(replay, "Test", frames);
+
+    private StoryWindow Play(bool replay, string key, params StoryItem[] frames)
     {
         OpenNewPlayer();
         StartMainScene();
-        var window = StoryWindowHelper.ShowStory(Hud, new Story { Key = "Test", Items = [.. frames] }, replay)!;
+        var window = StoryWindowHelper.ShowStory(Hud, new Story { Key = key, Items = [.. frames] }, replay)!;
         Assert.True(Hud.IsBusy);
         RunFrames(2);
         // A press in the story's first moment is taken as meant for what lay beneath.
@@ -130,6 +132,18 @@ public sealed class StoryWindowTests : MetaTest
         RunFrames(2);
 
         Assert.False(window.Shown);
+    }
+
+    [Theory]
+    [InlineData(false, "Home at Last")]
+    [InlineData(true, "Home at last")]
+    public void A_scene_watched_again_goes_by_its_name_in_the_gallery(bool replay, string title)
+    {
+        Localization.Init(Content.Load<LocalizationSetting>(LocalizationSetting.GetDefaultPath("English"))!);
+        var window = Play(replay, "EnteringTheCity", Frame(text: "Story/City/Text1"));
+        RunUntil(() => window.IsTextShown);
+
+        Assert.Equal(title, window.Title);
     }
 
     [Fact]
