@@ -108,6 +108,7 @@ public sealed partial class MetagameManager : SceneComponent
     {
         if (!_isInited)
             return;
+        NoteTheVisit();
         if (Core.NetworkManager?.IsReloadRequired() == true || !Core.IsConnected)
         {
             WarnOfReload();
@@ -161,9 +162,6 @@ public sealed partial class MetagameManager : SceneComponent
     public void UpdateNotificationsLoop()
     {
         var profile = Core.PlayerProfile!;
-        // The visit that began with the town's tour sells nothing for real money: it is the player's first look around.
-        _firstVisit = State == MetaState.City
-            && (_firstVisit || TutorialManager.UseTutorials && !profile.ConditionsManager.IsConditionFulfilled(CityTutorialPassed));
         if (IsTourRunning(profile) || IsPopUpShown())
             return;
         if (profile.RewardsManager.HasRewards())
@@ -208,6 +206,14 @@ public sealed partial class MetagameManager : SceneComponent
             _hud?.IsBusy = true;
             starter.StartRoutine(ProcessingMail(mail, messages));
         }
+    }
+
+    // The visit that began with the town's tour sells nothing for real money: it is the player's first look around.
+    private void NoteTheVisit()
+    {
+        var tourPending = Core.PlayerProfile is { } profile && TutorialManager.UseTutorials
+            && !profile.ConditionsManager.IsConditionFulfilled(CityTutorialPassed);
+        _firstVisit = State == MetaState.City && (_firstVisit || tourPending);
     }
 
     private static readonly UIWindowsLayerType[] PopUpLayers =

@@ -280,6 +280,7 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
         _inputTrigger.AddChild((Element)marker.Owner);
         marker.Init(level, _cameraController?.Camera, point, current, uiData);
         marker.OnIconClickedEvent += OnMapPointIconClickedEvent;
+        marker.OnNameClickedEvent += _ => ChooseLevel(point);
         _levelPointUiByLevelKey.Add(level.Key, marker);
         return marker;
     }
@@ -326,7 +327,13 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
             return;
         }
 
-        _cameraController.MovingTo(point.Owner.Position);
+        ChooseLevel(point);
+    }
+
+    /// <summary>A click on a level's point or on its name: its briefing, or for a level still locked its boss.</summary>
+    private void ChooseLevel(StoryLevelPointView point)
+    {
+        _cameraController?.MovingTo(point.Owner.Position);
         var level = _profile.Map.GetLevel(point.LevelKey);
         if (level is null)
             return;
