@@ -397,8 +397,9 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
     {
         if (_chapter is null || !_chapter.CanClaimStepReward())
             return;
+        // Named after the chest it came from, so the loot on the map says where it is from.
         if (_profile.Map.ClaimChapterStepReward(_chapter) is { } cards)
-            LootWindowHelper.ShowLoot(Manager, cards, "");
+            LootWindowHelper.ShowLoot(Manager, cards, Localization.Localize("Chapter/StepReward") ?? "");
         _progressView.ShowProgress(_chapter);
     }
 
