@@ -220,7 +220,7 @@ public sealed partial class MetagameManager : SceneComponent
         [UIWindowsLayerType.Loot, UIWindowsLayerType.PreModal, UIWindowsLayerType.Modal, UIWindowsLayerType.OverModal];
 
     /// <summary>One window at a time: a pop-up waits until the one before it, or one the player opened, is closed.</summary>
-    private bool IsPopUpShown() => _hud is { } hud && PopUpLayers.Any(layer => hud.GetLayer(layer).Current is not null);
+    public bool IsPopUpShown() => _hud is { } hud && PopUpLayers.Any(layer => hud.GetLayer(layer).Current is not null);
 
     /// <summary>
     /// A lesson or a story on screen, or the city's first visit before its tour is over, holds every pop-up back: one
