@@ -108,6 +108,7 @@ public sealed partial class MetagameManager : SceneComponent
     {
         if (!_isInited)
             return;
+        NoteTheVisit();
         if (Core.NetworkManager?.IsReloadRequired() == true || !Core.IsConnected)
         {
             WarnOfReload();
@@ -161,9 +162,6 @@ public sealed partial class MetagameManager : SceneComponent
     public void UpdateNotificationsLoop()
     {
         var profile = Core.PlayerProfile!;
-        // The visit that began with the town's tour sells nothing for real money: it is the player's first look around.
-        _firstVisit = State == MetaState.City
-            && (_firstVisit || TutorialManager.UseTutorials && !profile.ConditionsManager.IsConditionFulfilled(CityTutorialPassed));
         if (IsTourRunning(profile) || IsPopUpShown())
             return;
         if (profile.RewardsManager.HasRewards())
@@ -210,11 +208,19 @@ public sealed partial class MetagameManager : SceneComponent
         }
     }
 
+    // The visit that began with the town's tour sells nothing for real money: it is the player's first look around.
+    private void NoteTheVisit()
+    {
+        var tourPending = Core.PlayerProfile is { } profile && TutorialManager.UseTutorials
+            && !profile.ConditionsManager.IsConditionFulfilled(CityTutorialPassed);
+        _firstVisit = State == MetaState.City && (_firstVisit || tourPending);
+    }
+
     private static readonly UIWindowsLayerType[] PopUpLayers =
         [UIWindowsLayerType.Loot, UIWindowsLayerType.PreModal, UIWindowsLayerType.Modal, UIWindowsLayerType.OverModal];
 
     /// <summary>One window at a time: a pop-up waits until the one before it, or one the player opened, is closed.</summary>
-    private bool IsPopUpShown() => _hud is { } hud && PopUpLayers.Any(layer => hud.GetLayer(layer).Current is not null);
+    public bool IsPopUpShown() => _hud is { } hud && PopUpLayers.Any(layer => hud.GetLayer(layer).Current is not null);
 
     /// <summary>
     /// A lesson or a story on screen, or the city's first visit before its tour is over, holds every pop-up back: one

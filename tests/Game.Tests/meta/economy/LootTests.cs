@@ -174,6 +174,25 @@ public sealed class LootTests : EconomyTest
     }
 
     [Fact]
+    public void A_preview_of_a_group_that_gives_one_item_shares_its_chance_out_by_weight_and_a_set_keeps_each_certain()
+    {
+        LoadLoot("""
+            Group,Type,Chance,Item,AmountMin,AmountMax,Description
+            First,Set,1,SoftCurrency,100,100,SoftCurrency
+            ,,1,Shards,1,1,Shards
+            Shards,One,1,TowerFrost,3,5,TowerFrost
+            ,,1,TowerSentry,3,5,TowerSentry
+            ,,2,MagicFireball,3,5,MagicFireball
+            """);
+        var rows = new List<CardLootPreview>();
+
+        Loot.GenerateLootPreview(1, "First", rows, 1);
+
+        Assert.Equal("SoftCurrency 1; TowerFrost 0.25; TowerSentry 0.25; MagicFireball 0.5",
+            string.Join("; ", rows.Select(row => $"{row.Key} {row.Chance:0.##}")));
+    }
+
+    [Fact]
     public void Level_bands_answer_in_a_cycle_counted_from_level_one()
     {
         var storage = new LootStorage();

@@ -146,7 +146,9 @@ public sealed partial class LevelBriefingWindow : ITemplate
         foreach (var child in _loot.Children.ToList())
             child.Destroy();
         _rewardTitleLabel.Active = rows.Count > 0;
-        foreach (var row in rows.Take(LootShown))
+        // What the win surely gives comes first, so a level's own cards are never crowded out by the shared draws that
+        // every level of a chapter offers.
+        foreach (var row in rows.OrderByDescending(row => row.AmountMin == row.AmountMax && row.Chance >= 1).Take(LootShown))
         {
             if (CardOf(row) is { } card)
                 _loot.AddChild(LootTile(card, row));

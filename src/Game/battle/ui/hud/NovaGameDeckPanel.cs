@@ -8,7 +8,15 @@ namespace RirazOvuviru;
 /// </summary>
 public sealed class NovaGameDeckPanel(StackLayout towers, StackLayout magic, Func<DeckCardWidget> deckCardViewPrefab) : SceneComponent
 {
+    /// <summary>Set once the player has been told that a kind's towers cost more each; the word comes only once.</summary>
+    public const string PriceRiseToldKey = "PriceRiseTold";
+    public const string PriceRiseText = "UI/Battle/PriceRises";
+    private const double NoteSeconds = 6;
+
     private readonly List<DeckCardWidget> _deck = [];
+    private readonly Dictionary<int, int> _shownPrice = [];
+    private Element? _priceNote;
+    private double _priceNoteUntil;
     private DeckCardWidget? _selectedCardView;
     private Contexts? _contexts;
     private GameEntity? _player;
@@ -84,7 +92,10 @@ public sealed class NovaGameDeckPanel(StackLayout towers, StackLayout magic, Fun
             if (widget.PricePanel.Active != showPrice)
                 widget.PricePanel.Active = showPrice;
             if (showPrice)
+            {
                 widget.UpdateUsePrice(card.price.value, coins);
+                TellOfPriceRise(widget, card);
+            }
             if (widget.UsePanel.Active != card.hasUseLimit)
                 widget.UsePanel.Active = card.hasUseLimit;
             if (card.hasUseLimit)
@@ -125,7 +136,39 @@ public sealed class NovaGameDeckPanel(StackLayout towers, StackLayout magic, Fun
 
     public void ShowBuffs() { }
 
-    protected override void OnUpdate() => UpdateCardViews();
+    protected override void OnUpdate()
+    {
+        UpdateCardViews();
+        if (_priceNote is { IsDestroyed: false } note && GameTime.RealNow > _priceNoteUntil)
+        {
+            note.Destroy();
+            _priceNote = null;
+        }
+    }
+
+    public Element? PriceNote => _priceNote is { IsDestroyed: false } note ? note : null;
+
+    /// <summary>
+    /// The first time a tower card's price goes up, a line above the deck says why: each tower of a kind costs more
+    /// than the one before, and the player would otherwise see only a bigger number.
+    /// </summary>
+    private void TellOfPriceRise(DeckCardWidget widget, GameEntity card)
+    {
+        var price = card.price.value;
+        var rose = _shownPrice.TryGetValue(widget.ViewId, out var before) && price > before;
+        _shownPrice[widget.ViewId] = price;
+        if (!rose || !card.isTower || Prefs.GetInt(PriceRiseToldKey, 0) > 0)
+            return;
+        Prefs.SetInt(PriceRiseToldKey, 1);
+        var name = card.hasEntityKey ? Localization.Localize(card.entityKey.value.ToString(), "Name") : null;
+        var text = Localization.LocalizeFormat(PriceRiseText, (name ?? "").ToLowerInvariant()) ?? "";
+        var label = Kit.Text("", Theme.SmallSize + 1, Theme.BodyWeight);
+        label.Text = text;
+        _priceNote = new Image(Theme.PricePill) { Padding = new Insets(14, 4, 14, 4), IgnoresInput = true, Name = "PriceNote" }
+            .Holding(label).Straddling(Anchor.Top, 0, -34);
+        ((Element)Owner).AddChild(_priceNote);
+        _priceNoteUntil = GameTime.RealNow + NoteSeconds;
+    }
 
     private static float CooldownLeft(Contexts contexts, GameEntity card)
     {

@@ -84,6 +84,8 @@ public sealed class TowerMenuNovaWindow : TowerMenuWindow<TowerMenuNovaWindowCon
         if (Tower is { hasPosition: true } tower && (Context!.GameCamera ?? Camera.Main) is { } camera)
             _menu.Offset = camera.WorldToScreenPoint(tower.position.value);
         _isPausedBeforeShow = Contexts!.battleSession is { hasGameState: true, gameState.value: GameState.Paused };
+        // A lesson that opens the menu says what is going on itself, in the place where this word would stand.
+        _parts.Waiting.Active = TutorialWindowHelper.GetTutorial(Manager) is null;
         Context!.Session?.SessionLogic?.PauseBattle();
         _cachedGrade = Tower is { hasGrade: true } graded ? graded.grade.value : 0;
         UpdateView();

@@ -14,7 +14,8 @@ public sealed record TowerMenuParts(
     Label SellPrice,
     Element SellPricePanel,
     Button Info,
-    Label Note)
+    Label Note,
+    Element Waiting)
 {
     public static TowerMenuParts Build(Action onUpgrade, Action onSell, Action onInfo, Action onMissClick)
     {
@@ -40,7 +41,7 @@ public sealed record TowerMenuParts(
             .Holding(Kit.Row(Kit.Icon("Pause", 22), Kit.Text("UI/Battle/TowerMenuPaused", Theme.SmallSize + 1, Theme.BodyWeight)).Spaced(8))
             .At(Anchor.Top, 0, 86);
         var root = new Element("TowerMenu").Fill().Holding(backdrop, waiting, menu).With(new Appear(menu));
-        return new TowerMenuParts(root, menu, upgrade, upgradePrice, upgradePanel, sell, sellPrice, sellPanel, info, note);
+        return new TowerMenuParts(root, menu, upgrade, upgradePrice, upgradePanel, sell, sellPrice, sellPanel, info, note, waiting);
     }
 
     /// <summary>Shows the line under the buttons, or hides it for an empty text.</summary>

@@ -46,7 +46,9 @@ public sealed partial class CityWindow
         _mysteryBoxSidePanel = MysteryBoxSidePanel.Create();
         _mysteryBoxSidePanel.MysteryBoxClickEvent += OnMysteryBoxClick;
         // It opens once nothing else is on screen: never over the tour, a story or another window of the town.
-        _mysteryBoxSidePanel.HoldsBack = () => Context?.Metagame is { } metagame && metagame.IsTourRunning(_profile)
+        // The town's own tour counts from the moment the town opens, before the menu calls this its state.
+        _mysteryBoxSidePanel.HoldsBack = () => Context?.Metagame is { } metagame && (metagame.IsTourRunning(_profile) || metagame.IsPopUpShown())
+            || TutorialManager.UseTutorials && !_profile.ConditionsManager.IsConditionFulfilled(MetagameManager.CityTutorialPassed)
             || Manager?.GetLayer(UIWindowsLayerType.Modal)?.Current is not null || Manager?.IsBusy == true;
         _offerPanel = OfferPanel.Create();
         _offerPanel.OfferClickEvent += offer =>

@@ -24,6 +24,9 @@ public sealed class UIStoryLevelPointView : SceneComponent
 
     public event Action<UIStoryLevelPointView>? OnIconClickedEvent;
 
+    /// <summary>A click on the level's name, which leads where a click on its point does.</summary>
+    public event Action<UIStoryLevelPointView>? OnNameClickedEvent;
+
     private Element Marker => (Element)Owner;
 
     /// <summary>A fresh marker, pinned by its foot to a point of the screen.</summary>
@@ -37,8 +40,16 @@ public sealed class UIStoryLevelPointView : SceneComponent
         var view = new UIStoryLevelPointView();
         var boss = Kit.IconButton("Skull", view.OnIconClicked, Tone.Destroy, 60);
         var column = Kit.Column(boss, nameRibbon, starsRow, timer).Spaced(2);
-        foreach (var part in new Element[] { nameRibbon, starsRow, timer })
+        foreach (var part in new Element[] { starsRow, timer })
             part.IgnoresInput = true;
+        // The name answers a click itself: let through, it would reach the map beside the point it names.
+        foreach (var part in nameRibbon.Tree().OfType<Element>().Where(part => part != nameRibbon))
+            part.IgnoresInput = true;
+        nameRibbon.Catching().PointerClick = pointer =>
+        {
+            if (!pointer.IsDragging)
+                view.OnNameClickedEvent?.Invoke(view);
+        };
         var marker = new Element("LevelMarker").Holding(column);
         marker.AnchorMin = marker.AnchorMax = Anchor.TopLeft;
         marker.Pivot = Anchor.Bottom;

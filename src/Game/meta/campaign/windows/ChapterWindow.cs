@@ -284,6 +284,7 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
         _inputTrigger.AddChild((Element)marker.Owner);
         marker.Init(level, _cameraController?.Camera, point, current, uiData);
         marker.OnIconClickedEvent += OnMapPointIconClickedEvent;
+        marker.OnNameClickedEvent += _ => ChooseLevel(point);
         _levelPointUiByLevelKey.Add(level.Key, marker);
         return marker;
     }
@@ -334,7 +335,13 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
             return;
         }
 
-        _cameraController.MovingTo(point.Owner.Position);
+        ChooseLevel(point);
+    }
+
+    /// <summary>A click on a level's point or on its name: its briefing, or for a level still locked its boss.</summary>
+    private void ChooseLevel(StoryLevelPointView point)
+    {
+        _cameraController?.MovingTo(point.Owner.Position);
         var level = _profile.Map.GetLevel(point.LevelKey);
         if (level is null)
             return;
@@ -417,8 +424,9 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
     {
         if (_chapter is null || !_chapter.CanClaimStepReward())
             return;
+        // Named after the chest it came from, so the loot on the map says where it is from.
         if (_profile.Map.ClaimChapterStepReward(_chapter) is { } cards)
-            LootWindowHelper.ShowLoot(Manager, cards, "");
+            LootWindowHelper.ShowLoot(Manager, cards, Localization.Localize("Chapter/StepReward") ?? "");
         _progressView.ShowProgress(_chapter);
     }
 

@@ -43,16 +43,18 @@ public sealed partial class PlayerLootManager
         }
     }
 
-    // The chance is the product of the raw weights on the way, whatever the group's type.
+    // The chance is the product of the weights on the way. A group that gives one of its items shares its chance out
+    // by weight: shown as certain, each of its items would promise what only one of them will be.
     private void PreviewGroup(RandomGroup group, float min, float max, float chance, List<CardLootPreview> result)
     {
         if (min <= 0 && max <= 0)
             return;
         _openGroups.Add(group.Key);
+        var total = group.Type == RandomGroupType.One ? group.Items.Where(item => item.DescriptionKey != "").Sum(item => MathF.Max(Weight(item), 0)) : 0;
         foreach (var item in group.Items)
         {
             if (item.DescriptionKey != "" && Weight(item) is > 0 and var weight)
-                PreviewItem(item, min, max, chance * weight, result);
+                PreviewItem(item, min, max, chance * (total > 0 ? weight / total : weight), result);
         }
         _openGroups.RemoveAt(_openGroups.Count - 1);
     }

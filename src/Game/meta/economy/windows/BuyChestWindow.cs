@@ -17,7 +17,9 @@ public sealed partial class BuyChestWindow : BuyDialog<BuyChestWindowContext>
     protected override void ShowItem(BuyChestWindowContext context)
     {
         var card = context.ShopItem?.Card ?? context.Card;
-        _name.Text = Localization.Localize(card?.Key, "Name") ?? "";
+        // A shop item with a name of its own (the free daily chest) is called by it here as in the shop and the result.
+        _name.Text = (context.ShopItem is { } named ? Localization.Get(named.Key + "/Name", null) : null)
+            ?? Localization.Localize(card?.Key, "Name") ?? "";
         _chestIcon.Sprite = card is null ? null : GameArt.Cards[card.Icon];
         BuyDialogParts.ShowDescription(_description, card, always: true);
         _buyPanel.Active = context.ShopItem is not null;

@@ -105,6 +105,14 @@ public sealed class TutorialDeckControlFour : DeckControlTutorial
     public override IEnumerator PlayBlock()
     {
         Open();
+        // A player who has put the mortar in already is only shown the start.
+        if (Window is { } ready && TutorialManager.GetCardSlot(ready, TARGET_CARD_KEY) is not null)
+        {
+            Text("ContextTutorial/MortarTutorial/Line3", TutorialAnchor.TopRight);
+            yield return StartBattle();
+            yield break;
+        }
+
         Text("ContextTutorial/MortarTutorial/Line1", TutorialAnchor.TopRight);
         yield return PickCard(TARGET_CARD_KEY);
         if (Stopped)

@@ -88,9 +88,10 @@ public sealed class TutorialShopOne : TutorialBlock
     }
 }
 
-/// <summary>The trader's story, then the two currencies that the trader takes, each pointed at.</summary>
+/// <summary>The trader's story, then each currency that the trader's wares are priced in, pointed at.</summary>
 public sealed class TutorialTraderShop : TutorialBlock
 {
+    public const string TraderShopKey = "Trader";
     public readonly string StoryKey = "TraderTutorialStory1";
     public readonly string YellowPointPanelKey = "YellowPointsPanel";
     public readonly string HardModeCurrencyPanelKey = "HardModeCurrencyPanel";
@@ -110,10 +111,17 @@ public sealed class TutorialTraderShop : TutorialBlock
         if (Popup is not { } popup)
             yield break;
         popup.ResetWindowParameters();
-        yield return Explain(popup, YellowPointPanelKey, "Tutorial/Trader_Shop/Line2", nameof(PlayerResourceType.YellowPoint));
-        yield return Explain(popup, HardModeCurrencyPanelKey, "Tutorial/Trader_Shop/Line3", nameof(PlayerResourceType.HardModeCurrency));
+        // Only what the trader asks for is worth a word: a currency that no ware of his costs would send the player
+        // looking for a price that is not there.
+        if (Sells(PlayerResourceType.YellowPoint))
+            yield return Explain(popup, YellowPointPanelKey, "Tutorial/Trader_Shop/Line2", nameof(PlayerResourceType.YellowPoint));
+        if (Sells(PlayerResourceType.HardModeCurrency))
+            yield return Explain(popup, HardModeCurrencyPanelKey, "Tutorial/Trader_Shop/Line3", nameof(PlayerResourceType.HardModeCurrency));
         popup.Close();
     }
+
+    private static bool Sells(PlayerResourceType currency) =>
+        ShopSettings.GetAllShopItemSetting().Any(item => item.ShopKey == TraderShopKey && item.Currency == currency);
 
     private IEnumerator Explain(TutorialWindow popup, string panelKey, string textKey, string icon)
     {
@@ -282,7 +290,8 @@ public sealed class TutorialReward : TutorialBlock
 
         if (given.Count == 0)
             yield break;
-        var loot = LootWindowHelper.ShowLoot(Manager.Hud, [.. given], "");
+        // The window says what the gift is for, from the lesson's own line.
+        var loot = LootWindowHelper.ShowLoot(Manager.Hud, [.. given], Description);
         while (loot is { IsDestroyed: false })
             yield return null;
     }

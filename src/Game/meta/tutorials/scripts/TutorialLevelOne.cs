@@ -139,12 +139,15 @@ public sealed class TutorialLevelOne : LevelTutorial
         Show("LevelPanel");
         Show("NextWaveButton");
 
-        // The first creep that reaches the keep starts the last lesson.
+        // The first creep that reaches the keep starts the last lesson, unless a frost tower stands already: then there
+        // is nothing left to teach, and the keep has its lives back.
         var health = _userBase?.health.value ?? 0;
-        yield return Until(() => _userBase is not { hasHealth: true } keep || keep.health.value != health);
+        bool KeepHit() => _userBase is not { hasHealth: true } keep || keep.health.value != health;
+        yield return Until(() => KeepHit() || !Needs(TowerFrost, 1));
 
         Pause();
-        yield return Story("TutorialLevel1_1_9");
+        if (KeepHit())
+            yield return Story("TutorialLevel1_1_9");
 
         if (Needs(TowerFrost, 1) && PadFor(4) is { } frost)
         {

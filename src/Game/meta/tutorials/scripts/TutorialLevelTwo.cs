@@ -1,3 +1,4 @@
+using RirazOvuviru.ecs;
 using static RirazOvuviru.EntityKey;
 
 namespace RirazOvuviru;
@@ -5,7 +6,24 @@ namespace RirazOvuviru;
 /// <summary>The ford: a sentry, calling a wave early, a fireball on the road, the anti-air tower and the battle's speed.</summary>
 public sealed class TutorialLevelTwo : LevelTutorial
 {
+    /// <summary>Units around a road node within which creeps count as its crowd: about a fireball's blast.</summary>
+    private const float CrowdReach = 2.5f;
+
     public override void ParseParameters(string s) => _ = s.Split(',');
+
+    /// <summary>The road node with the most creeps around it, or none while the road is empty.</summary>
+    private int? CrowdNode()
+    {
+        if (!_contexts.game.hasMapManager)
+            return null;
+        var creeps = _contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Creep, GameMatcher.Position)).GetEntities()
+            .Where(creep => !creep.isDead).Select(creep => creep.position.value).ToList();
+        if (creeps.Count == 0)
+            return null;
+        return _contexts.game.mapManager.value.Nodes.Where(node => node.IsPathable)
+            .Select(node => (node.Index, Crowd: creeps.Count(at => Vector3.Distance(at, node.Position) <= CrowdReach)))
+            .Where(pair => pair.Crowd > 0).OrderByDescending(pair => pair.Crowd).Select(pair => (int?)pair.Index).FirstOrDefault();
+    }
 
     public override IEnumerator PlayBlock()
     {
@@ -82,10 +100,12 @@ public sealed class TutorialLevelTwo : LevelTutorial
         Text("Story/TutorialLevel1_1/Line26", TutorialAnchor.Top);
         Record("ts1_frame18_PlaceMagicLabel");
         GoldFor(MagicFireball);
-        yield return Select(MagicFireball, 31);
+        // Thrown where the creeps are as the word comes, not where the lesson expected them.
+        var target = CrowdNode() ?? 31;
+        yield return Select(MagicFireball, target);
 
         Record("ts1_frame19_PlaceMagicLabel_tap");
-        yield return Place(MagicFireball, 31);
+        yield return Place(MagicFireball, target);
 
         Deselect(MagicFireball);
         Clear();

@@ -59,10 +59,11 @@ public sealed partial class StoryWindow : ITemplate
         _speakerPlate = new Image(Theme.PricePill) { Padding = new Insets(18, 4), IgnoresInput = true, Name = "SpeakerPlate" }.Holding(_speakerName);
         _speakerPlate.Straddling(Anchor.TopLeft, 200, 0);
 
-        // The speaker's face stands at the panel's end on the speaker's side, or over its middle.
+        // The speaker's face stands in its slot at the panel's end on the speaker's side; one who speaks from the middle
+        // of the place takes the left slot, so no face floats above the panel.
         var left = Face("CharacterLeft", Anchor.Left, 22, 0, out _characterLeft);
         var right = Face("CharacterRight", Anchor.Right, -22, 0, out _characterRight);
-        var center = Face("CharacterCenter", Anchor.Top, 0, -FaceSize.Y - 12, out _characterCenter);
+        var center = Face("CharacterCenter", Anchor.Left, 22, 0, out _characterCenter);
         _textPanel = new Image(Theme.Panel) { Padding = new Insets(FaceRoom, 34, TextMargin, 20), IgnoresInput = true, Name = "TextPanel" }
             .Sized(1040, 190).At(Anchor.Bottom, 0, -26).Floating();
         _textPanel.Holding(_text.Wide(), left, right, center, _speakerPlate);

@@ -389,7 +389,7 @@ public sealed partial class StoryWindow : UIWindow<StoryWindowContext>
         // The text keeps clear of the face on its own side only, so a speaker on the right reads from the left edge.
         _textPanel.Padding = _charSide switch
         {
-            PictureSide.Left => new Insets(FaceRoom, 34, TextMargin, 20),
+            PictureSide.Left or PictureSide.Center => new Insets(FaceRoom, 34, TextMargin, 20),
             PictureSide.Right => new Insets(TextMargin, 34, FaceRoom, 20),
             _ => new Insets(TextMargin, 34, TextMargin, 20),
         };

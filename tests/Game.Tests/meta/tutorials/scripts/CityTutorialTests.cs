@@ -82,6 +82,7 @@ public sealed class CityTutorialTests : MetaTest
             Assert.True(Popup.IsBlocking);
             // The tour runs alone: the first mystery box, like every pop-up of the town, waits for its end.
             Assert.Null(Hud.GetLayer(UIWindowsLayerType.Modal)?.Current);
+            Assert.Null(MysteryBoxWindowHelper.GetMysteryBox(Hud));
             Click(new Vector2(640, 600));
             RunFrames(2);
         }
