@@ -110,7 +110,7 @@ public sealed class BattleVerb : IVerb
     }
 
     /// <summary>The profile a season saved for the day, or a new one that holds the default deck.</summary>
-    private static PlayerProfile OpenProfile(string deckOf)
+    internal static PlayerProfile OpenProfile(string deckOf)
     {
         var data = deckOf != "" && ProfileText(deckOf) is { } text ? ProfileJson.FromJson<PlayerProfileData>(text)! : new PlayerProfileData
         {

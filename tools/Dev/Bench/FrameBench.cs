@@ -14,7 +14,8 @@ public static class FrameBench
 {
     private const int TimedFrames = 120;
 
-    private sealed record Crowd(string Level, int Towers, int Walkers);
+    /// <summary>A level's map and a wave of walkers; without kinds of its own the wave is goblins with armoured orcs among them.</summary>
+    private sealed record Crowd(string Level, int Towers, int Walkers, TileMap? Map = null, EntityKey[]? Kinds = null);
 
     private static readonly Crowd Hundred = new("WindingRoad", 20, 100);
     private static readonly Crowd ThreeHundred = new("GiantsStair", 40, 300);
@@ -39,7 +40,23 @@ public static class FrameBench
 
         var (lowest, highest) = (settings.QualityProfiles[0], settings.QualityProfiles[^1]);
         return Run(settings, lowest, Hundred, "frame_ms_100", shots) && Run(settings, highest, Hundred, "frame_ms_100_high", shots)
-            && Run(settings, lowest, ThreeHundred, "frame_ms_300", shots);
+            && Run(settings, lowest, ThreeHundred, "frame_ms_300", shots) && RunLargest(settings, lowest, shots);
+    }
+
+    /// <summary>frame_ms_max: the largest crowd that the content sends, on its own map with its own kinds and a tower on every pad.</summary>
+    private static bool RunLargest(ApplicationOptionsSettings settings, QualityProfile profile, string? shots)
+    {
+        if (CrowdScout.Find() is not { } peak)
+        {
+            Console.Error.WriteLine("No level sends a crowd");
+            return false;
+        }
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"largest crowd: {peak.Level}, {peak.Creeps} creeps ({string.Join(", ", peak.Kinds.OrderByDescending(kind => kind.Value).Select(kind => $"{kind.Value} {kind.Key}"))}), {peak.Pads} pads"));
+        // The kinds come in the proportions of the peak, spread through the wave.
+        var kinds = peak.Kinds.SelectMany(kind => Enumerable.Range(0, kind.Value).Select(i => (kind.Key, At: (i + 0.5) / kind.Value)))
+            .OrderBy(entry => entry.At).ThenBy(entry => entry.Key).Select(entry => entry.Key).ToArray();
+        return Run(settings, profile, new Crowd(peak.Level, peak.Pads, peak.Creeps, peak.Map, kinds), "frame_ms_max", shots);
     }
 
     private static bool Run(ApplicationOptionsSettings settings, QualityProfile profile, Crowd crowd, string figure, string? shots)
@@ -47,7 +64,7 @@ public static class FrameBench
         using var stage = new Stage(1280, 720, shots ?? ".") { ChecksTexts = false };
         _ = new ApplicationOptions(settings) { QualityProfile = profile };
         TestScenes.EnsureProfile();
-        if (Content.Load<TileMap>(TileMap.Folder + crowd.Level) is not { } map)
+        if ((crowd.Map ?? Content.Load<TileMap>(TileMap.Folder + crowd.Level)) is not { } map)
         {
             Console.Error.WriteLine("No level " + crowd.Level);
             return false;
@@ -64,7 +81,7 @@ public static class FrameBench
         stage.RunUntil(() => walkers.Count >= crowd.Walkers * 9 / 10, 30);
         Console.WriteLine(FormattableString.Invariant($"{figure} {Median(stage):0.0}"));
         Console.Error.WriteLine(Spent(stage));
-        Console.Error.WriteLine(FormattableString.Invariant($"on screen: {walkers.Count} creeps, {Built(contexts)} towers"));
+        Console.Error.WriteLine(FormattableString.Invariant($"on screen: {walkers.Count} creeps, {Built(contexts)} towers, {contexts.effect.Count} effects"));
         if (shots is not null)
             stage.Save(figure);
         logic.Exit();
@@ -81,7 +98,7 @@ public static class FrameBench
             Delay = 2,
             Items = [.. Enumerable.Range(0, crowd.Walkers).Select(i => new WaveEntitySetting
             {
-                EntityKey = i % 3 == 0 ? EntityKey.CreepOrcArmored : EntityKey.CreepGoblin,
+                EntityKey = crowd.Kinds is { Length: > 0 } kinds ? kinds[i % kinds.Length] : i % 3 == 0 ? EntityKey.CreepOrcArmored : EntityKey.CreepGoblin,
                 Delay = 0.02f,
                 Offset = (i % 5 - 2) * 0.25f,
                 PathwayName = TilePath.Primary,
