@@ -158,8 +158,8 @@ public sealed class MetaLessonTests : MetaTest
         _pressed.Clear();
         ShopWindowHelper.ShowShop(Hud, Metagame, profile.Shop.GetShop(ShopWindow.TraderShop));
         PlayThrough(profile, "TutorialTrader");
-        // Every ware of the trader is priced in hard mode tokens: the lesson speaks of those and of no other currency.
-        Assert.Equal(["story", Localization.Localize("Tutorial/Trader_Shop/Line3")], _pressed);
+        // The trader's wares are priced in sun points and in hard mode tokens: the lesson speaks of each, in that order.
+        Assert.Equal(["story", Localization.Localize("Tutorial/Trader_Shop/Line2"), Localization.Localize("Tutorial/Trader_Shop/Line3")], _pressed);
     }
 
     [Fact]
