@@ -112,7 +112,33 @@ public partial class SceneObject(string name = "") : IDestroyable
     public SceneObject? Find(string name) => Tree().FirstOrDefault(node => node.Name == name);
 
     /// <summary>This object and all beneath it, parents before their children.</summary>
-    public IEnumerable<SceneObject> Tree() => _children.SelectMany(child => child.Tree()).Prepend(this);
+    public IEnumerable<SceneObject> Tree() => Walk(activeOnly: false);
+
+    /// <summary>
+    /// The tree in the order of <see cref="Tree"/>, leaving out, with <paramref name="activeOnly"/>, every object not
+    /// active in its scene and so all beneath it. One stack rather than an iterator a level: windows nest deep, and the
+    /// game looks through its scenes for a component many times a frame.
+    /// </summary>
+    internal IEnumerable<SceneObject> Walk(bool activeOnly)
+    {
+        if (activeOnly && !IsActiveInScene)
+            yield break;
+        yield return this;
+        var open = new Stack<(SceneObject Node, int Next)>();
+        open.Push((this, 0));
+        while (open.TryPop(out var entry))
+        {
+            var (node, next) = entry;
+            if (next >= node._children.Count)
+                continue;
+            open.Push((node, next + 1));
+            var child = node._children[next];
+            if (activeOnly && !child.IsActiveInScene)
+                continue;
+            yield return child;
+            open.Push((child, 0));
+        }
+    }
 
     /// <summary>Destroys the object and all beneath it at the end of the frame, or after so many scaled seconds.</summary>
     public void Destroy(float delay = 0) => Graveyard.Add(DestroyNow, delay);

@@ -78,7 +78,19 @@ public static class Scenes
     /// <summary>The first active object of that name. It walks every scene: not for each frame.</summary>
     public static SceneObject? Find(string name) => ActiveObjects().FirstOrDefault(node => node.Name == name);
 
-    public static T? FindComponent<T>() where T : class => FindComponents<T>().FirstOrDefault();
+    public static T? FindComponent<T>() where T : class
+    {
+        foreach (var node in ActiveObjects())
+        {
+            foreach (var component in node.Components)
+            {
+                if (component is T match)
+                    return match;
+            }
+        }
+
+        return null;
+    }
 
     public static IEnumerable<T> FindComponents<T>() where T : class => ActiveObjects().SelectMany(node => node.Components.OfType<T>());
 
@@ -97,7 +109,15 @@ public static class Scenes
         Templates.Clear();
     }
 
-    private static IEnumerable<SceneObject> ActiveObjects() => Roots.SelectMany(root => root.Tree()).Where(node => node.IsActiveInScene);
+    // An object is active only under an active parent, so the walk leaves out what lies under an inactive one.
+    private static IEnumerable<SceneObject> ActiveObjects()
+    {
+        foreach (var root in Roots)
+        {
+            foreach (var node in root.Walk(activeOnly: true))
+                yield return node;
+        }
+    }
 
     private static void Build(SceneHandle handle)
     {

@@ -118,6 +118,35 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal(Vector3.UnitZ, down.Rotate(Vector3.UnitY), new VectorNear());
     }
 
+    [Fact]
+    public void The_tree_lists_parents_before_children_and_a_search_skips_what_is_switched_off()
+    {
+        var root = Scenes.Spawn(new SceneObject("Root"));
+        SceneObject Child(string name, SceneObject parent, SceneComponent? component = null)
+        {
+            var child = component is null ? new SceneObject(name) : new SceneObject(name).With(component);
+            child.SetParent(parent);
+            return child;
+        }
+
+        var a = Child("A", root);
+        var hidden = Child("Hidden", Child("A1", a), new Noisy(_heard));
+        Child("A2", a);
+        var b = Child("B", root);
+        var deep = new Noisy(_heard);
+        Child("B1", Child("B0", b), deep);
+        Assert.Equal(["Root", "A", "A1", "Hidden", "A2", "B", "B0", "B1"], root.Tree().Select(node => node.Name));
+
+        hidden.Active = false;
+        Assert.Same(deep, Scenes.FindComponent<Noisy>());
+        Assert.Same(deep, Scenes.FindComponents<Noisy>().Single());
+        a.Active = false;
+        hidden.Active = true;
+        Assert.Same(deep, Scenes.FindComponent<Noisy>());
+        Assert.Null(Scenes.Find("A2"));
+        Assert.Equal(2, root.GetComponentsInChildren<Noisy>().Count());
+    }
+
     private sealed class VectorNear : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) < 1e-5f;
