@@ -272,11 +272,15 @@ public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>, IP
         };
     }
 
+    /// <summary>Controls that a lesson's words talk about without pointing at them: the text stays off them too.</summary>
+    private static readonly string[] KeptClear = ["EnemyPanel"];
+
     private bool Covers(Vector2 at, Vector2 size)
     {
         var panel = new Rect(at, size);
         return Overlaps(panel, TargetButton) || Overlaps(panel, StaticArrow) || Overlaps(panel, AnimatedArrow)
-            || _raised.Keys.Any(element => element.IsActiveInScene && panel.Overlaps(element.CanvasRect));
+            || _raised.Keys.Any(element => element.IsActiveInScene && panel.Overlaps(element.CanvasRect))
+            || KeptClear.Any(key => Manager?.GetGraphicElement(key)?.Owner is Element { IsActiveInScene: true } kept && panel.Overlaps(kept.CanvasRect));
     }
 
     private static bool Overlaps(Rect panel, Element part)
