@@ -21,6 +21,9 @@ public static class CityPlayer
         // Back from a won battle the menu would show the map; this player comes back another day.
         profile.ConditionsManager.SetRuntimeCustomCondition(PlayerConditionManager.CampaignStageWin, false);
         profile.Registry.Add(CityTestScene.CityTutorial, true);
+        // The buildings this player has opened were presented on earlier visits; these pictures are not of that.
+        foreach (var row in Content.Load<TutorialSettings>(TutorialSettings.DefaultPath)!.Rows.Where(row => row.Type == TutorialType.OpenBuilding))
+            profile.Registry.Add(row.Key, true);
         profile.Data.LevelIndex = level - 1;
         profile.ConditionsManager.ResetConditions(true);
         return profile;

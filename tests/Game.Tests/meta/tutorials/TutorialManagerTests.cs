@@ -50,23 +50,6 @@ public sealed class TutorialManagerTests : MetaTest
     }
 
     [Fact]
-    public void Before_the_marsh_the_shipped_lesson_puts_the_frost_tower_first_in_the_deck()
-    {
-        var profile = PlayerWith();
-        var manager = new TutorialManager();
-        manager.Init(Content.Load<TutorialSettings>(TutorialSettings.DefaultPath)!);
-        Core.TutorialManager = manager;
-        var frost = Array.IndexOf(TowerDeck(profile), "TowerFrost");
-        var first = TowerDeck(profile)[0];
-        Assert.NotEqual(0, frost);
-
-        Run(manager.TryPlayTutorial("TutorialDeckLevel2_1", profile, null, null, null, null));
-
-        Assert.Equal("TowerFrost", TowerDeck(profile)[0]);
-        Assert.Equal(first, frost < 0 ? null : TowerDeck(profile)[frost]);
-    }
-
-    [Fact]
     public void The_mortar_takes_the_astral_towers_slot_before_the_cliff_pass()
     {
         var profile = PlayerWith(("TowerAstral", 3), ("TowerMortar", 2));

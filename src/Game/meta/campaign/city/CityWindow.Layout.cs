@@ -89,11 +89,13 @@ public sealed partial class CityWindow : ITemplate
         var mainButtons = Kit.Row(_storiesButton, _collectionButton, _shopButton, _questsButton, _campaignButton).At(Anchor.BottomRight, -24, -24);
         _sidePanels = CreateSidePanels().At(Anchor.TopLeft, 20, 100);
         var offers = ((Element)_offerPanel.Owner).At(Anchor.TopRight, -24, 90);
+        // The special quest line stands on the right, below the offers and clear of the buildings' names there.
+        var special = _specialQuestsPanel.Root.At(Anchor.Right, -24, 10);
         var questPanel = _questPanel.Root.At(Anchor.BottomLeft, 20, -48);
-        _uiObjects = [labels, mainButtons, _settingsButton, _sidePanels, questPanel, offers, _xpBoosterPanel];
+        _uiObjects = [labels, mainButtons, _settingsButton, _sidePanels, questPanel, offers, special, _xpBoosterPanel];
         // The columns and the bottom row are kept clear part by part, since buildings show between their parts; the
         // booster's banner is kept clear whole, its pill's rim included.
-        Element[] keptClear = [_sidePanels, questPanel, offers, mainButtons];
+        Element[] keptClear = [_sidePanels, questPanel, offers, special, mainButtons];
         IEnumerable<Rect> KeepOut() => LabelPlacement.BoxesOf(keptClear.SelectMany(element => element.Children.OfType<Element>()).Append(_xpBoosterPanel));
         CityBuildingUIController[] ordered =
         [
@@ -111,6 +113,6 @@ public sealed partial class CityWindow : ITemplate
             (ordered[i].KeepOut, ordered[i].TopMargin) = (() => KeepOut().Concat(before.Where(label => label.Panel.Active).Select(label => label.Box)), LabelTopMargin);
         }
 
-        return new Element("City").Fill().Holding(_inputTrigger, labels, _xpBoosterPanel, _sidePanels, questPanel, offers, mainButtons, _settingsButton, _networkServiceButton);
+        return new Element("City").Fill().Holding(_inputTrigger, labels, _xpBoosterPanel, _sidePanels, questPanel, offers, special, mainButtons, _settingsButton, _networkServiceButton);
     }
 }

@@ -54,7 +54,7 @@ public sealed partial class CityWindow
         _offerPanel.OfferClickEvent += offer =>
             BuyOfferWindowHelper.ShowFeaturedBuy(Manager, Metagame, offer.TargetKey, _ => _offerPanel.UpdateView(), OfferBuyWindowMode.Independent);
         _offerPanel.OffersClickEvent += OnOffersClick;
-        var column = Kit.Column(_specialQuestsPanel.Root, _gameEventPanel.Root, (Element)_challengeSidePanel.Owner, (Element)_retentionChallengeSidePanel.Owner, (Element)_pvpSidePanel.Owner,
+        var column = Kit.Column(_gameEventPanel.Root, (Element)_challengeSidePanel.Owner, (Element)_retentionChallengeSidePanel.Owner, (Element)_pvpSidePanel.Owner,
                 (Element)_mysteryBoxSidePanel.Owner)
             .Spaced(10);
         column.Name = "SidePanels";
