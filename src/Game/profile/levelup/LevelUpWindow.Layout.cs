@@ -29,12 +29,10 @@ public sealed partial class LevelUpWindow : ITemplate
         // What a level opens has no picture of its own yet; the panel is kept for it, hidden.
         _opensPanel = new Element("Opens") { Active = false };
         _closeButton = Kit.Button("LevelUp/Claim", Close, Tone.Confirm, "Check").HotKey(Key.Enter);
-        return Kit.Dialog(560, () => { },
-            Kit.Ribbon(Kit.Title("LevelUp/Title")),
-            badge,
-            _cardLevelPanel,
-            _rewardPanel,
-            _opensPanel,
-            _closeButton);
+        // A page of its own like the collection's: the reward cards have the whole screen, and the map or the town
+        // does not show through. Back and Take both close it; the reward is the player's either way.
+        var column = Kit.Column(badge, _cardLevelPanel, _rewardPanel, _opensPanel, _closeButton);
+        column.Name = "Body";
+        return Kit.Page("LevelUp/Title", Close, new Element("LevelUp").Holding(column.At(Anchor.Center)));
     }
 }

@@ -43,7 +43,8 @@ public sealed partial class LevelUpWindow : UIWindow<LevelUpWindowContext>
     private void ShowReward()
     {
         _rewardPanel.Active = Reward.Length > 0;
-        _rewardCards.Columns = Math.Clamp(Reward.Length, 1, 3);
+        // One row across the page for a usual reward; a long one wraps under it.
+        _rewardCards.Columns = Math.Clamp(Reward.Length, 1, 5);
         foreach (var card in Reward)
         {
             var tile = CardView.Create();

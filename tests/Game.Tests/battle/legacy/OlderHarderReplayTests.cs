@@ -37,11 +37,12 @@ public sealed class OlderHarderReplayTests : OlderSessionFixture
         Assert.Null(Victory);
         var hardMode = GrindsSetting.GetHardMode(MapLevelType.GrindHard, 0)!;
         var rule = Assert.Single(Host.BattleSessionProfile.Scenario!.LevelModifiers!.SpawnEntitiesModifiers);
-        Assert.Equal([new Modifier(ModifierType.MaxHpPercentBonus, ModifierGroup.None, hardMode.HpBonus)], rule.Modifiers);
+        Assert.Equal([new Modifier(ModifierType.MaxHpPercentBonus, ModifierGroup.None, hardMode.HpBonus - 100)], rule.Modifiers);
 
         RunUntil(() => Victory is not null, withinSeconds: 60);
         Assert.Equal(2, _creepHealth.Count);
-        Assert.Equal(_creepHealth[0] * (1 + hardMode.HpBonus / 100), _creepHealth[1], 0.01f);
+        // The row's 150 makes creeps half again as tough, as the campaign's hard-mode effect does (1 + 150 / 100 - 1).
+        Assert.Equal(_creepHealth[0] * (hardMode.HpBonus / 100), _creepHealth[1], 0.01f);
         // The next offer is one mode further up, with no cooldown to wait for while already in hard mode.
         Assert.True(Victory!.HardModeAvailable);
     }

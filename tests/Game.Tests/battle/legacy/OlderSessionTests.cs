@@ -40,6 +40,20 @@ public sealed class OlderSessionTests : OlderSessionFixture
     }
 
     [Fact]
+    public void The_deck_choice_shows_an_enemy_at_the_level_the_older_engine_spawns_it()
+    {
+        var scenario = Waves(Wave(1000, EntityKey.CreepGoblin));
+        // The older engine scales by the scenario's coefficient, which the campaign's battle does not read.
+        scenario.DifficultyCoef = 3;
+        Begin(new DefaultSessionLogic(), scenario, chooseDeck: true);
+        RunFrames();
+
+        var shown = Open<GameStartWindow>()!.EnemyViewsContainer.Children.Single().GetComponent<EnemyCardView>()!.Item!;
+        Assert.Equal(3, WaveState.LevelOf(scenario.Waves![0].Items![0], Game, scenario.DifficultyCoef));
+        Assert.Equal(3, shown.Level);
+    }
+
+    [Fact]
     public void A_won_battle_reports_its_result_and_opens_the_victory_window()
     {
         Begin(new DefaultSessionLogic(), Waves(Wave(1, EntityKey.CreepGoblin)));

@@ -44,9 +44,10 @@ public sealed class DeckChoiceTests : SessionFixture
         Assert.Equal(new[] { EntityKey.CreepGoblin, EntityKey.CreepWolf }.OrderBy(key => key).Select(key => key.ToString()), icons);
         Click((Element)_window.EnemyViewsContainer.Children[0]);
         Assert.NotNull(_window.EnemyInfo);
-        // 1 × 10 × 1.25 = 12.5, which goes to the even 12.
+        // 1 × 10: the campaign's battle spawns it so, and leaves the scenario's 1.25 to the older engine (which would
+        // spawn it at 12.5, the even 12).
         var info = _window.EnemyInfo!.RectTransform.Tree().OfType<Label>().ToList();
-        Assert.Equal(" 12", info.First(label => label.Name == "Level").Text);
+        Assert.Equal(" 10", info.First(label => label.Name == "Level").Text);
         Assert.NotNull(_windows.GetGraphicElement("EnemyPanel"));
         // The goblin wears no armour, so its row is left out; the icons carry no names with the debug texts off.
         var armour = info.First(label => label.Name == "Armour");

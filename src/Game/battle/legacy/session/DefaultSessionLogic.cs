@@ -215,7 +215,7 @@ public class DefaultSessionLogic : ISessionLogic
 
     /// <summary>
     /// Plays the won level again one hard mode up, with the towers, coins and lives that won it: every creep from now on
-    /// has the hard mode's extra health on top of the level's own modifiers.
+    /// has the hard mode's health, the same figure as in the campaign's battle, on top of the level's own modifiers.
     /// </summary>
     public void PlayHardenedScenario()
     {
@@ -228,10 +228,12 @@ public class DefaultSessionLogic : ISessionLogic
             return;
         }
 
+        // The row's figure is the creeps' health as a percent of their own (150: half again as tough), which the
+        // campaign's battle reads the same way; the bonus is what lies above the creeps' own hundred.
         var harder = new EntityLevelModifier
         {
             EntityFlags = EntityFlags.Creep,
-            Modifiers = [new Modifier(ModifierType.MaxHpPercentBonus, ModifierGroup.None, hardMode.HpBonus)],
+            Modifiers = [new Modifier(ModifierType.MaxHpPercentBonus, ModifierGroup.None, hardMode.HpBonus - 100)],
         };
         var own = LevelModifiersSettings.GetLevelModifiers(GrindsSetting.GetLevelSetting(profile.GrindLevelSettingsKey)?.LevelModifiersKey);
         scenario.LevelModifiers = new LevelModifiers

@@ -161,7 +161,7 @@ public sealed partial class GameStartWindow : UIWindow<GameStartWindowContext>
         var nameKey = profile?.LevelKey + "/Name";
         _levelName.Text = Localization.Get(nameKey, null) ?? Core.PlayerProfile?.Map.GetLevel(profile?.LevelKey)?.Name ?? "";
         _levelDifficulty.Text = (profile?.DifficultyLevel ?? 0).ToString();
-        ShowEnemies(profile);
+        ShowEnemies(profile, context.Session?.SessionLogic is DefaultSessionLogic);
         if (context.Category.Length == 0)
             context.Category = TowersCategory;
         foreach (var page in _pages)
@@ -178,16 +178,21 @@ public sealed partial class GameStartWindow : UIWindow<GameStartWindowContext>
             session.StartRoutine(triggers.ProcessTrigger(TriggerType.OpenWindow, "GameStart_" + profile?.LevelKey, session.CameraRig, session));
     }
 
-    private void ShowEnemies(BattleSessionProfile? profile)
+    /// <summary>
+    /// Each kind of enemy once, at the level the battle spawns it at: the older engine scales the level by the
+    /// scenario's difficulty coefficient, the campaign's battle by the wave's coefficient alone.
+    /// </summary>
+    private void ShowEnemies(BattleSessionProfile? profile, bool olderEngine)
     {
         var scenario = profile?.Scenario;
+        var coef = olderEngine ? scenario?.DifficultyCoef ?? 1 : 1;
         var seen = new HashSet<EntityKey>();
         var enemies = new List<ICard>();
         foreach (var item in scenario?.Waves?.SelectMany(wave => wave.Items ?? []) ?? [])
         {
             if (!seen.Add(item.EntityKey))
                 continue;
-            var level = (int)MathF.Round(item.LevelCoef * (profile!.DifficultyLevel * scenario!.DifficultyCoef), MidpointRounding.ToEven);
+            var level = (int)MathF.Round(item.LevelCoef * (profile!.DifficultyLevel * coef), MidpointRounding.ToEven);
             if (Cards.CreateEntityCard(item.EntityKey.ToString(), level) is { } card)
                 enemies.Add(card);
             else

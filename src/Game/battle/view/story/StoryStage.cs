@@ -41,6 +41,9 @@ public static class StoryStage
     public static readonly Vector3 Eye = new(0, 1.25f, -6.2f);
     public static readonly Vector3 Aim = new(0, 1.2f, 4);
 
+    /// <summary>The seed of a place's scatter: the same on every start, so that a story's place looks the same each time.</summary>
+    internal static int SeedOf(string key) => UniversalWidget.Hash(key) & 0xFFFF;
+
     public static bool IsStage(string? key) => StoryBackdrop.Parse(key) is not null;
 
     /// <summary>The place with its camera and the cast standing on their marks; null for a key that names none.</summary>
@@ -50,7 +53,7 @@ public static class StoryStage
             return null;
         var root = new SceneObject("StoryStage") { LocalPosition = Origin };
         var view = new StoryStageView();
-        root.Holding(Camera(backdrop, view), Land(backdrop, new Random(key.GetHashCode(StringComparison.Ordinal) & 0xFFFF)));
+        root.Holding(Camera(backdrop, view), Land(backdrop, new Random(SeedOf(key))));
         root.Holding(Weather(backdrop));
         var stand = root.AddChild(new SceneObject("Cast"));
         foreach (var (member, side) in cast)

@@ -150,13 +150,14 @@ public sealed partial class EndlessTowerWindow : UIWindow<EndlessTowerWindowCont
     private List<ICard> EnemyPreview()
     {
         var scenario = _level!.GetScenario();
-        var coef = scenario?.DifficultyCoef ?? 1;
         var entries = (scenario?.Waves ?? []).SelectMany(wave => wave.Items ?? []).DistinctBy(item => item.EntityKey);
         var cards = new List<ICard>();
         var levels = new List<int>();
         foreach (var entry in entries)
         {
-            var level = (int)MathF.Round(entry.LevelCoef * _level.Difficulty * coef, MidpointRounding.ToEven);
+            // The floor is fought in the campaign's battle, which scales a creep's level by its wave's coefficient
+            // alone (the scenario's difficulty coefficient is the older engine's).
+            var level = (int)MathF.Round(entry.LevelCoef * _level.Difficulty, MidpointRounding.ToEven);
             if (Cards.CreateEntityCard(entry.EntityKey.ToString(), level) is not { } card)
                 continue;
             // The card stops at its rarity's top level; the floor's creeps do not, and the label says what comes.

@@ -11,6 +11,8 @@ public sealed partial class ChapterWindow : ITemplate
     private Button _returnButton = null!;
     private Button _settingsButton = null!;
     private ConditionalGameObjectActivity[] _cityWays = [];
+    private ConditionalGameObjectEvent _keepWay = null!;
+    private bool _keepLeadsHome;
     private Element _inputTrigger = null!;
     private Element _loading = null!;
     private readonly float _loadingTime = 0.2f;
@@ -20,6 +22,7 @@ public sealed partial class ChapterWindow : ITemplate
     {
         foreach (var way in _cityWays)
             way.Check();
+        _keepWay.Check();
     }
 
     // A point's marker stands clear of the title, the buttons and the star chest, so a name never hides under them.
@@ -45,6 +48,9 @@ public sealed partial class ChapterWindow : ITemplate
         [
             _returnButton.AddComponent(new ConditionalGameObjectActivity(MetagameManager.CityTutorialPassed)),
         ];
+        // The keep at the map's head is a way home too, once there is a home: until then a click on it does nothing.
+        _keepWay = new ConditionalGameObjectEvent(MetagameManager.CityTutorialPassed);
+        _keepWay.OnStateUpdated.AddListener(open => _keepLeadsHome = open);
         _progressView = ChapterProgressView.Create(ClaimReward);
         _uiPanel = new Element("Controls").Fill().Holding(
             // Under the player's level in the top-left corner: the purse holds the top right, and the keep that each map
@@ -53,6 +59,7 @@ public sealed partial class ChapterWindow : ITemplate
             _prevButton, _nextButton, _returnButton, _settingsButton,
             ((Element)_progressView.Owner).At(Anchor.BottomLeft, 24, -52));
         // The city may open while the map is up, as its lesson ends: the ways home follow within half a second.
+        _uiPanel.AddComponent(_keepWay);
         _uiPanel.AddComponent(new ConditionsUpdateObserver { CheckFrequency = 0.5f }).OnConditionsUpdated += CheckCityWays;
         _loading = new Image(Theme.Dim) { Name = "Leaving" }.Fill().Catching();
         _container = new Element("Chapter").Fill().Holding(_inputTrigger, _uiPanel, _loading);

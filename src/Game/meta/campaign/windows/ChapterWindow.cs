@@ -320,7 +320,7 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
         if (hit.Collider.Owner.GetComponent<MapPointView>() is { Key: ChapterLandscape.CityPoint })
         {
             // The keep leads home, once the city's tutorial has opened the way there.
-            if (_profile.ConditionsManager.IsConditionFulfilled(MetagameManager.CityTutorialPassed))
+            if (_keepLeadsHome)
                 ShowCity();
             return;
         }

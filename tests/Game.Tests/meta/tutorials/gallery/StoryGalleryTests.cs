@@ -56,6 +56,14 @@ public sealed class StoryGalleryTests : MetaTest
     public void A_place_is_named_by_its_set_piece_country_hour_and_weather(string key, bool isPlace) =>
         Assert.Equal(isPlace, StoryStage.IsStage(key));
 
+    // Pinned: a place is scattered from its key alone, so it looks the same on every start of the game (a per-process
+    // string hash would move its trees and rocks each time).
+    [Theory]
+    [InlineData("Keep/Meadow/Dawn", 29711)]
+    [InlineData("Camp/Volcanic/Night/Embers", 56810)]
+    public void A_place_is_scattered_the_same_on_every_start(string key, int seed) =>
+        Assert.Equal(seed, StoryStage.SeedOf(key));
+
     [Fact]
     public void Every_speaker_stands_in_the_place_and_the_one_who_speaks_leans_in()
     {
