@@ -264,13 +264,13 @@ public sealed partial class SeasonPlayer
             yield return Scenes.Unload(main);
     }
 
-    // As the end window's button does: the main scene comes back and chooses its first screen again.
+    // As the end window's button does: the main scene comes back and chooses its first screen again. Its start may
+    // wait on a window (a story after a chapter, a lesson's message when the town opens), which is taken as a person
+    // would take it; the hand gives up with a fault after ten minutes of game time.
     private void ReturnToMenu()
     {
         SceneAssistant.LoadMainScene();
-        // The hub may tell a story as it opens (a hint after a chapter): it is read, as a person would.
-        _season.RunUntil(() => !_season.Attendant.Follow(Core.ActiveWindowsManager, idleEnds: true) && Scenes.FindComponent<MetagameManager>() is { IsInited: true },
-            600, "the main menu to come back");
+        _hand.Settle();
     }
 
     private void Record(IMapLevel level, BattleSessionProfile session, BattleOutcome outcome, bool story)
