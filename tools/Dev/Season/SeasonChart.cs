@@ -42,7 +42,7 @@ public static class SeasonChart
         progress.XLabel("day");
         progress.ShowLegend(ScottPlot.Alignment.UpperLeft);
 
-        var weekly = WeeklyPanel(flows);
+        var weekly = WeeklyPanel(flows, days.Count == 0 ? 0 : Flows.WeekOf(days.Max(day => day.Day)));
 
         // One picture: the panels one above the other.
         using var picture = new SKBitmap(Width, PanelHeight * 3);
@@ -58,7 +58,8 @@ public static class SeasonChart
     }
 
     // A group of bars a week, one bar a currency: earned upwards, spent downwards, in the wallet panel's colours.
-    private static ScottPlot.Plot WeeklyPanel(Flows flows)
+    // Only the weeks the season has: a 30-day season ends in week 5, whatever room the legend needs.
+    private static ScottPlot.Plot WeeklyPanel(Flows flows, int weeks)
     {
         var plot = Panel();
         var palette = new ScottPlot.Palettes.Category10();
@@ -67,7 +68,7 @@ public static class SeasonChart
         for (var c = 0; c < Currencies.Length; c++)
         {
             var earned = new List<ScottPlot.Bar>();
-            for (var week = 1; week <= flows.Weeks; week++)
+            for (var week = 1; week <= weeks; week++)
             {
                 var (gained, spent) = flows.Of(week, Currencies[c]);
                 var at = week - Width / 2 + bar * (c + 0.5);
@@ -78,10 +79,13 @@ public static class SeasonChart
         }
         plot.Title("Earned (up) and spent (down) each week, on a scale of its own for each: log10(1 + amount)");
         plot.XLabel("week");
-        // Whole weeks on the axis, and room on the right for the legend beside the last week's bars.
-        plot.Axes.Bottom.TickGenerator = new ScottPlot.TickGenerators.NumericFixedInterval(1);
-        plot.Axes.SetLimitsX(0.4, flows.Weeks + 2.2);
-        plot.ShowLegend(ScottPlot.Alignment.UpperRight);
+        // A tick under each week's group and none beyond the last; the legend stands outside the plot, on the right.
+        var ticks = new ScottPlot.TickGenerators.NumericManual();
+        for (var week = 1; week <= weeks; week++)
+            ticks.AddMajor(week, week.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        plot.Axes.Bottom.TickGenerator = ticks;
+        plot.Axes.SetLimitsX(0.5, weeks + 0.5);
+        plot.ShowLegend(ScottPlot.Edge.Right);
         return plot;
     }
 
