@@ -27,6 +27,9 @@ public class DummyNetworkManager : INetworkManager
         yield break;
     }
 
+    /// <summary>Without a portal nobody takes a payment, so the windows say so before a player asks for one.</summary>
+    public virtual bool TakesPayments => false;
+
     /// <summary>
     /// Without a portal there is nobody to take a payment, so every real-money purchase fails and grants nothing; the
     /// window that asked tells the player.

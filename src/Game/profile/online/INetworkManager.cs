@@ -37,6 +37,9 @@ public interface INetworkManager
     /// </summary>
     IEnumerator ProcessPurchaseRequestCoroutine(IShopItem? item, Action<InAppPurchaseResult>? callback);
 
+    /// <summary>Whether anyone stands behind <see cref="ProcessPurchaseRequest"/> to take a real-money payment.</summary>
+    bool TakesPayments => true;
+
     /// <summary>True when the game must pause and ask the player to reload.</summary>
     bool IsReloadRequired();
 

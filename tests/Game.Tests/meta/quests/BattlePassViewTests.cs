@@ -69,4 +69,27 @@ public sealed class BattlePassViewTests : CityTest
         Assert.Equal(told ? Localization.Localize(PurchaseRoad.FailedTitleKey) : null, MessageWindowHelper.GetMessage(Hud)?.Context?.Title);
         Assert.True(season.PremiumBuyButton.Active);
     }
+
+    [Fact]
+    public void Offline_the_premium_button_says_it_is_sold_online_only_and_a_press_explains_without_trying_to_pay()
+    {
+        var profile = OpenCityPlayer("Level1_1", "Level1_2");
+        StartInCity();
+        Core.NetworkManager = new RirazOvuviru.Client.DummyNetworkManager();
+        var window = QuestsWindowHelper.ShowQuests(Hud, Metagame, QuestCategory.BattlePass)!;
+        RunFrames(2);
+        var season = (BattlePassQuestsViewController)window.CurrentPage!.Collection;
+        Assert.True(season.PremiumBuyButton.Active);
+        Assert.Equal(Localization.Localize(BattlePassQuestsViewController.OfflinePriceKey),
+            ((Label)season.PremiumBuyButton.Find(BattlePassQuestsViewController.PremiumPriceName)!).Text);
+
+        Press(season.PremiumBuyButton);
+        RunFrames(3);
+
+        var message = MessageWindowHelper.GetMessage(Hud)?.Context;
+        Assert.Equal(Localization.Localize(PurchaseRoad.OfflineTitleKey), message?.Title);
+        Assert.Equal(Localization.Localize(BattlePassQuestsViewController.OfflineTextKey), message?.Message);
+        Assert.Null(BlockWindowHelper.GetBlock(Hud));
+        Assert.False(profile.Shop.GetItem(BattlePassQuestsViewController.PremiumItemKey)!.Status.HasFlag(ShopItemStatus.Bought));
+    }
 }

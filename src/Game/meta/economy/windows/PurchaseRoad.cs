@@ -15,8 +15,13 @@ public static class PurchaseRoad
     public const string GuestTextKey = "Guest/Warning/PurchaseLimit";
     public const string FailedTitleKey = "Shop/Purchase/FailedTitle";
     public const string FailedTextKey = "Shop/Purchase/Failed";
+    public const string OfflineTitleKey = "Shop/Purchase/OfflineTitle";
+    public const string OfflineTextKey = "Shop/Purchase/Offline";
 
     public static bool IsGuest => ConfigClient.USER_GRADE == UserGrade.Guest;
+
+    /// <summary>Whether this copy of the game can take a real-money payment at all; an offline one cannot.</summary>
+    public static bool TakesPayments => Core.NetworkManager is { TakesPayments: true };
 
     public static bool IsRealMoney(IShopItem item) => item.Currency == PlayerResourceType.RealCurrency;
 
@@ -43,6 +48,13 @@ public static class PurchaseRoad
         {
             Log.Warning("No one to take the payment for " + item.Key);
             ShowFailed(manager);
+            return false;
+        }
+
+        // Offline there is nobody to pay: the player hears that before anything starts, rather than a failure after it.
+        if (!network.TakesPayments)
+        {
+            ShowOffline(manager, OfflineTextKey);
             return false;
         }
 
@@ -86,6 +98,10 @@ public static class PurchaseRoad
         else
             block.FadeIn(() => LootWindowHelper.ShowChestLoot(manager, cards, item.PrefabName, name));
     }
+
+    /// <summary>Says that real money buys nothing in an offline copy, in the words of <paramref name="textKey"/>.</summary>
+    public static void ShowOffline(UIWindowsManager? manager, string textKey) =>
+        MessageWindowHelper.ShowMessage(manager, Localization.Localize(OfflineTitleKey) ?? "", Localization.Localize(textKey) ?? "");
 
     public static void ShowFailed(UIWindowsManager? manager) =>
         MessageWindowHelper.ShowMessage(manager, Localization.Localize(FailedTitleKey) ?? "", Localization.Localize(FailedTextKey) ?? "");

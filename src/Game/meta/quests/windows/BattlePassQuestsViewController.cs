@@ -8,6 +8,8 @@ public sealed class BattlePassQuestsViewController : QuestListController
 {
     public const string PremiumItemKey = "BattlePassPremium";
     public const string PremiumPriceName = "PremiumPrice";
+    public const string OfflinePriceKey = "UI/Quests/PremiumOffline";
+    public const string OfflineTextKey = "UI/Quests/PremiumOfflineText";
     private const string SeasonTimerKey = "BattlePassActivityTimer";
     private const string RechargeTimerKey = "BattlePassRechargeTimer";
 
@@ -147,7 +149,7 @@ public sealed class BattlePassQuestsViewController : QuestListController
         var bought = profile.Shop.GetItem(PremiumItemKey) is { } item && (item.Status & ShopItemStatus.Bought) != 0;
         PremiumBuyButton.Active = !bought && _processor?.Status == BattlePassStatus.Active;
         if (PremiumBuyButton.Find(PremiumPriceName) is Label price && profile.Shop.GetItem(PremiumItemKey) is { } premium)
-            price.Text = PriceView.Format(premium.Currency, premium.Price);
+            price.Text = PurchaseRoad.TakesPayments ? PriceView.Format(premium.Currency, premium.Price) : Localization.Localize(OfflinePriceKey) ?? "";
         foreach (var view in TierViews)
         {
             if (view.Item is { } quest)
@@ -180,6 +182,14 @@ public sealed class BattlePassQuestsViewController : QuestListController
     public void OnPremiumBuyClicked()
     {
         var manager = Manager;
+        // An offline copy cannot sell the pass: the player learns why and what the free tiers still give, and no
+        // payment is tried.
+        if (!PurchaseRoad.TakesPayments)
+        {
+            PurchaseRoad.ShowOffline(manager, OfflineTextKey);
+            return;
+        }
+
         var block = BlockWindowHelper.ShowBlock(manager);
         if (_processor?.BuyPremium((bought, reason) => Done(bought, reason)) != true)
             Done(false, null);

@@ -150,7 +150,7 @@ public sealed class ShopWindowTests : ShopWindowsTest
     }
 
     [Fact]
-    public void Without_a_store_the_offline_manager_says_the_purchase_cannot_be_made()
+    public void Offline_a_real_money_item_says_at_once_that_it_is_not_sold_here_and_the_shop_stays_usable()
     {
         Core.NetworkManager = new DummyNetworkManager();
         var window = Open(ShopWindow.CurrencyCategory);
@@ -159,7 +159,9 @@ public sealed class ShopWindowTests : ShopWindowsTest
         RunFrames(2);
 
         Assert.Equal(0, Profile.Resources[PlayerResourceType.HardCurrency]);
-        Assert.Equal(Localization.Localize(PurchaseRoad.FailedTextKey), Labels(Message!.RectTransform).ElementAt(1).Text);
+        Assert.Equal([Localization.Localize(PurchaseRoad.OfflineTitleKey), Localization.Localize(PurchaseRoad.OfflineTextKey)],
+            Labels(Message!.RectTransform).Take(2).Select(label => label.Text));
+        Assert.False(window.InputBlocked);
     }
 
     [Fact]
