@@ -104,7 +104,27 @@ public sealed class CityBuildingUIController : SceneComponent
     public Func<IEnumerable<Rect>>? KeepOut { get; set; }
 
     /// <summary>Where the label stands now, in its parent's space, as the last placing left it.</summary>
-    public Rect Box => new(TopLeftOf(Panel.Offset, Panel.Size), Panel.Size);
+    public Rect Box
+    {
+        get
+        {
+            var (before, after) = BadgeReach();
+            return new(TopLeftOf(Panel.Offset, Panel.Size) - before, Panel.Size + before + after);
+        }
+    }
+
+    /// <summary>
+    /// How far the shown badge reaches past the label's top-left and bottom-right corners, so that a neighbour keeps
+    /// clear of the badge as well as the name; nothing while no badge shows.
+    /// </summary>
+    private (Vector2 Before, Vector2 After) BadgeReach()
+    {
+        var dot = Badge.GetComponent<NotificationWidget>()?.Icon ?? Badge;
+        if (!dot.IsActiveInScene || dot.CanvasRect.Size.X <= 0 || Panel.CanvasRect.Size.X <= 0)
+            return (Vector2.Zero, Vector2.Zero);
+        var (label, badge) = (Panel.CanvasRect, dot.CanvasRect);
+        return (Vector2.Max(label.Min - badge.Min, Vector2.Zero), Vector2.Max(badge.Max - label.Max, Vector2.Zero));
+    }
 
     /// <summary>The strip along the top that the resources bar and the settings button hold.</summary>
     public float TopMargin { get; set; }
@@ -135,8 +155,11 @@ public sealed class CityBuildingUIController : SceneComponent
         if (!footInView && !new Rect(start, size).Overlaps(new Rect(Vector2.Zero, parent.Size)))
             return foot;
         var keepOut = KeepOut?.Invoke().Where(rect => rect.Size.X > 0).ToArray() ?? [];
-        // The badge stands out past the label's right end, and stays on the screen with it.
-        var room = parent.Size - new Vector2(BadgeOverhang, 0);
-        return foot + (LabelPlacement.Clear(start, size, room, TopMargin, keepOut) - start);
+        // The label is placed with its badge: the badge stays on the screen and off its neighbours with the name. A
+        // badge not yet shown is still given room at the right end, so that its coming does not push the name off.
+        var (before, after) = BadgeReach();
+        after = Vector2.Max(after, new Vector2(BadgeOverhang, 0));
+        var placed = LabelPlacement.Clear(start - before, size + before + after, parent.Size, TopMargin, keepOut) + before;
+        return foot + (placed - start);
     }
 }
