@@ -92,4 +92,19 @@ public sealed class BattlePassViewTests : CityTest
         Assert.Null(BlockWindowHelper.GetBlock(Hud));
         Assert.False(profile.Shop.GetItem(BattlePassQuestsViewController.PremiumItemKey)!.Status.HasFlag(ShopItemStatus.Bought));
     }
+
+    [Fact]
+    public void The_season_page_opens_scrolled_to_the_players_points_once_its_columns_are_laid_out()
+    {
+        var profile = OpenCityPlayer("Level1_1", "Level1_2");
+        StartInCity();
+        profile.Resources[PlayerResourceType.BattlePassPoint] = 1500;
+        var window = QuestsWindowHelper.ShowQuests(Hud, Metagame, QuestCategory.BattlePass)!;
+        RunFrames(3);
+        var season = (BattlePassQuestsViewController)window.CurrentPage!.Collection;
+
+        Assert.True(season.PageScroll.ScrollRange > 0);
+        Assert.InRange(season.PageScroll.ScrollFraction, 0.1f, 0.9f);
+        Assert.Equal(season.TotalProgress.Position / season.TotalProgress.MaxValue, season.PageScroll.ScrollFraction, 3);
+    }
 }

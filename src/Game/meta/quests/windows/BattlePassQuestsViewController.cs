@@ -94,8 +94,22 @@ public sealed class BattlePassQuestsViewController : QuestListController
         if (!_isViewInited)
         {
             _isViewInited = true;
-            ScrollToCurrentProgress();
+            _scrollPending = true;
+            ScrollWhenLaidOut();
         }
+    }
+
+    // The page's first showing scrolls to the player's points; until the columns have been laid out the scroll has no
+    // range, so the scroll waits for the first frame that has one.
+    private bool _scrollPending;
+
+    private void ScrollWhenLaidOut()
+    {
+        if (!_scrollPending || PageScroll.ScrollRange <= 0 || QuestWindow?.CurrentPage?.Category != QuestCategory.BattlePass)
+            return;
+        _scrollPending = false;
+        TotalProgress.SetValue(_processor?.GetBattlepassProgress() ?? 0);
+        ScrollToCurrentProgress();
     }
 
     private void Fill(List<BattlePassQuestView> views, Element container, List<IQuest> quests) =>
@@ -140,6 +154,8 @@ public sealed class BattlePassQuestsViewController : QuestListController
             _cachedTimersVersion = profile.Timers.Version;
             UpdateView();
         }
+
+        ScrollWhenLaidOut();
     }
 
     public void UpdateView()
