@@ -139,9 +139,11 @@ public static class BattleRunner
     /// <summary>
     /// Plays a battle of the older engine that the game has loaded on screen, frame by frame through
     /// <paramref name="frame"/>: the deck window's start is pressed, the tactic plays the game's hand every so often
-    /// in battle time, and the end window's button leaves the battle as a player leaves it.
+    /// in battle time, and the end window's button leaves the battle as a player leaves it. With
+    /// <paramref name="playHarder"/>, a victory whose window offers Play harder takes it once, as a player after more
+    /// loot does, and the harder round's end decides <see cref="BattleOutcome.HarderWon"/>.
     /// </summary>
-    public static BattleOutcome PlayOlder(BattleSessionManager host, BattleTactic tactic, Attendant attendant, Action frame)
+    public static BattleOutcome PlayOlder(BattleSessionManager host, BattleTactic tactic, Attendant attendant, Action frame, bool playHarder = false)
     {
         var logic = (DefaultSessionLogic)host.SessionLogic!;
         var session = logic.BattleSessionProfile!;
@@ -149,37 +151,53 @@ public static class BattleRunner
         OlderField? field = null;
         var (started, startShown, seconds, next) = (false, 0, 0f, 0f);
         var decision = tactic.StepsPerDecision * BattleTime.Step;
-        for (var frames = 0; seconds < MaxSteps * BattleTime.Step && frames <= MaxSteps; frames++)
+        bool? harder = null;
+        var firstWon = false;
+        for (var round = 0; round < 2; round++)
         {
-            var game = logic.Game;
-            if (game is { State: GameState.Win or GameState.Lose })
-                break;
-            var leading = attendant.Follow(host.HUD, idleEnds: false) || host.SettingUp || host.HasRoutines;
-            if (!started && !leading && GameStartWindowHelper.GetGameStart(host.HUD) is { Shown: true } deck && ++startShown > Attendant.LookFrames)
+            for (var frames = 0; seconds < MaxSteps * BattleTime.Step && frames <= MaxSteps; frames++)
             {
-                if (!UIHotKeysManager.TryClickTo(host.HUD?.GetGraphicElement("StartButton")?.Owner as Element))
-                    deck.OnStartClick();
-            }
-            if (game is not null && (field is null || field.Game != game))
-                field = new OlderField(game, session.Map ?? new TileMap());
-            started |= field?.Playing == true;
-            if (field is { Playing: true })
-            {
-                if (seconds >= next)
+                var game = logic.Game;
+                if (game is { State: GameState.Win or GameState.Lose })
+                    break;
+                var leading = attendant.Follow(host.HUD, idleEnds: false) || host.SettingUp || host.HasRoutines;
+                if (!started && !leading && GameStartWindowHelper.GetGameStart(host.HUD) is { Shown: true } deck && ++startShown > Attendant.LookFrames)
                 {
-                    next += decision;
-                    field.Look(key => fought.Add(key));
-                    tactic.Act(field);
+                    if (!UIHotKeysManager.TryClickTo(host.HUD?.GetGraphicElement("StartButton")?.Owner as Element))
+                        deck.OnStartClick();
                 }
+                if (game is not null && (field is null || field.Game != game))
+                    field = new OlderField(game, session.Map ?? new TileMap());
+                started |= field?.Playing == true;
+                if (field is { Playing: true })
+                {
+                    if (seconds >= next)
+                    {
+                        next += decision;
+                        field.Look(key => fought.Add(key));
+                        tactic.Act(field);
+                    }
+                }
+                frame();
+                // The older game moves by the frame's scaled time, and so does its clock here.
+                if (field is { Playing: true })
+                    seconds += GameTime.Delta;
             }
-            frame();
-            // The older game moves by the frame's scaled time, and so does its clock here.
-            if (field is { Playing: true })
-                seconds += GameTime.Delta;
+
+            if (round == 1)
+            {
+                harder = logic.Game?.State == GameState.Win;
+                break;
+            }
+            firstWon = logic.Game?.State == GameState.Win;
+            if (!playHarder || !firstWon || HarderTaken(host, attendant, frame) is not true)
+                break;
+            // The same game plays on from its start, harder: the field is looked at afresh.
+            (field, started, startShown) = (null, false, 0);
         }
 
         var ended = logic.Game;
-        var result = ended?.State switch { GameState.Win => "victory", GameState.Lose => "defeat", _ => "unfinished" };
+        var result = harder is not null ? (firstWon ? "victory" : "defeat") : ended?.State switch { GameState.Win => "victory", GameState.Lose => "defeat", _ => "unfinished" };
         var outcome = new BattleOutcome
         {
             Result = result,
@@ -192,6 +210,7 @@ public static class BattleRunner
             FliersSeen = field?.FliersSeen == true,
             StartCoins = session.StartCoins,
             StartLives = session.StartLives,
+            HarderWon = harder,
         };
         // The end window's button once the end has been told; without one, the battle is left as its menu leaves it.
         for (var frames = 0; !host.Left && frames < 60 * 120; frames++)
@@ -208,6 +227,27 @@ public static class BattleRunner
         if (!host.Left)
             EndOfBattle.Exit(host);
         return outcome;
+    }
+
+    // The victory window, once it has shown and whatever it told first has been read: its Play harder pressed when it
+    // is offered and open. Null when no victory window came.
+    private static bool? HarderTaken(BattleSessionManager host, Attendant attendant, Action frame)
+    {
+        for (var frames = 0; frames < 60 * 30; frames++)
+        {
+            if (!attendant.Follow(host.HUD, idleEnds: false) && frames > Attendant.LookFrames
+                && host.HUD?.GetLayer(UIWindowsLayerType.Main).Current is GameVictoryWindow { Shown: true } victory)
+            {
+                if (!victory.HardModeAvailable)
+                    return false;
+                if (!UIHotKeysManager.TryClickTo(victory.RectTransform.Tree().FirstOrDefault(node => node.Name == "PlayHarder") as Element))
+                    victory.OnHard();
+                frame();
+                return true;
+            }
+            frame();
+        }
+        return null;
     }
 
     // The battle's host with its windows and the camera that its place is seen through; the place itself and the views

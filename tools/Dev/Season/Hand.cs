@@ -58,7 +58,7 @@ public sealed class Hand(Season season, Ledger ledger)
             }
             quiet = 0;
             if (frames > 60 * 600)
-                throw new TimeoutException("The main menu stayed busy for ten minutes of game time" + (popup is null ? "." : ", under " + popup.GetType().Name + "."));
+                throw new TimeoutException("The main menu stayed busy for ten minutes of game time" + (popup is null ? " (" + BusyWith() + ")." : ", under " + popup.GetType().Name + "."));
             if (popup is null)
                 continue;
             if (popup != current)
@@ -186,6 +186,17 @@ public sealed class Hand(Season season, Ledger ledger)
         Metagame is not { IsInited: true } metagame || metagame.ChapterStarting || metagame.PlayingCoroutines || Hud is { IsBusy: true }
         || Core.PlayerProfile is { } profile && (profile.RewardsManager.HasRewards() || profile.Progress.CanLevelUp)
         || MetaScenes.Loading is { Owner.Active: true } || SceneAssistant.Instance?.Loading is { Owner.Active: true };
+
+    // What Busy found, for the fault's text.
+    private string BusyWith() =>
+        Metagame is not { IsInited: true } metagame ? "the main menu has not started"
+        : metagame.ChapterStarting ? "a chapter or the town is loading"
+        : metagame.PlayingCoroutines ? "the main menu plays its queued routines"
+        : Hud is { IsBusy: true } hud ? "the window manager is busy; open: " + string.Join(", ", Layers.Select(layer => hud.GetLayer(layer).Current).OfType<IUIWindow>().Select(window => window.GetType().Name + (window.Shown ? "" : " (hidden)")))
+            + "; scenes: " + string.Join(", ", Scenes.Loaded.Select(scene => scene.Key))
+        : Core.PlayerProfile is { } profile && profile.RewardsManager.HasRewards() ? "rewards wait to be shown"
+        : Core.PlayerProfile is { Progress.CanLevelUp: true } ? "a level-up waits"
+        : "a scene is loading";
 
     private IUIWindow? TopPopup(IUIWindow? under = null)
     {

@@ -14,6 +14,9 @@ public sealed class Ledger
 
     public int Day { get; set; }
 
+    /// <summary>Told of every meeting, with its group and name.</summary>
+    public event Action<string, string>? Meeting;
+
     public sealed class Entry
     {
         public int FirstDay { get; set; }
@@ -45,6 +48,7 @@ public sealed class Ledger
         if (entry.Count == 0)
             entry.FirstDay = Day;
         entry.Count += times;
+        Meeting?.Invoke(group, name);
     }
 
     /// <summary>Says how a row was met, shown beside its count.</summary>

@@ -136,6 +136,13 @@ public sealed class Season(SeasonOptions options)
     private void Play(Action<DayFigures>? dayDone)
     {
         SeasonTable? table = null;
+        // A use is named just after it was paid for; a payment that meets anything else first was for something unnamed.
+        // Windows are noted as they open, before what is bought in them.
+        Ledger.Meeting += (group, name) =>
+        {
+            if (group != SeasonTable.Window)
+                Flows.Name(group == SeasonTable.Spent ? name : "other");
+        };
         for (var day = 1; day <= options.Days; day++)
         {
             Ledger.Day = day;
@@ -143,7 +150,9 @@ public sealed class Season(SeasonOptions options)
             Open(day);
             var profile = Core.PlayerProfile!;
             var today = day;
-            profile.Resources.Changed += (type, change) => Flows.Add(today, type, change);
+            // An event's tokens that its end takes back are lost, not spent: no event that uses them runs at that moment.
+            profile.Resources.Changed += (type, change) => Flows.Add(today, type, change,
+                lost: change < 0 && profile.Resources[type] == 0 && profile.GameEvents.Any(one => one.EventCurrency == type) && !profile.GameEvents.Any(one => one.Active && one.EventCurrency == type));
             table ??= SeasonTable.Expect(Ledger);
             var player = new SeasonPlayer(this, options, day);
             for (var session = 0; session < options.Sessions; session++)
@@ -156,6 +165,7 @@ public sealed class Season(SeasonOptions options)
                 options.Progress?.Invoke($"day {day} of {options.Days}, session {session + 1} of {options.Sessions}, {Battles} battles played");
             }
             Days.Add(player.Figures());
+            Flows.EndDay();
             Tables.Add(Ledger.Csv());
             dayDone?.Invoke(Days[^1]);
             var before = Saved.Of(profile);

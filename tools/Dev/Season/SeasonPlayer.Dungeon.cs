@@ -120,7 +120,7 @@ public sealed partial class SeasonPlayer
         var host = Scenes.FindComponent<BattleSessionManager>()!;
         var session = host.BattleSessionProfile!;
         var seed = _options.Seed * 100_000 + _day * 100 + _battleIndex++;
-        var outcome = BattleRunner.PlayOlder(host, BattleTactic.Create(_options.Tactic, seed), _season.Attendant, () => _season.RunFrames());
+        var outcome = BattleRunner.PlayOlder(host, BattleTactic.Create(_options.Tactic, seed), _season.Attendant, () => _season.RunFrames(), playHarder: true);
         _season.CountBattle();
         _battles++;
         // The older battle's windows, as the attendant saw them on its screen.
@@ -130,6 +130,8 @@ public sealed partial class SeasonPlayer
         _ledger.Meet(SeasonTable.DungeonRow, outcome.Won ? SeasonTable.DungeonWon : SeasonTable.DungeonLost);
         if (outcome.Won)
             _ledger.Meet(SeasonTable.Mode, SeasonTable.Dungeon);
+        if (outcome.HarderWon == true)
+            _ledger.Meet(SeasonTable.Mode, SeasonTable.HardMode);
         foreach (var key in outcome.Fought)
             _ledger.Meet(SeasonTable.FoughtGroup(key), key);
         foreach (var (key, times) in outcome.Used)

@@ -17,6 +17,8 @@ public sealed partial class SeasonPlayer
     private const int DustReserve = 500;
     private const int RareDustReserve = 100;
 
+    private int _passTiers;
+
     private static bool Unlocked(string condition) =>
         Profile.ConditionsManager.GetConditionItems(condition) is null || Profile.ConditionsManager.IsConditionFulfilled(condition);
 
@@ -64,7 +66,9 @@ public sealed partial class SeasonPlayer
         }
         if (Profile.QuestManager.GetQuestsProcessor<BattlePassQuestsProcessor>(QuestCategory.BattlePass) is { } pass)
         {
+            var ready = pass.GetUnclaimedCount();
             var tiers = pass.ClaimAllCompletedQuests();
+            _passTiers += ready;
             if (tiers.Count > 0)
             {
                 _ledger.Meet(SeasonTable.Reward, "pass tier");

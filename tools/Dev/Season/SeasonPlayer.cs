@@ -82,6 +82,8 @@ public sealed partial class SeasonPlayer
                 .ToDictionary(type => type.ToString(), type => profile.Resources[type])),
             Deck = deck,
             GemsSet = profile.GemCards.GemCards.Count(gem => gem.IsInCard),
+            TalentRanks = profile.Talents.Sum(talent => Math.Max(talent.Rank, 0)),
+            PassTiers = _passTiers,
         };
     }
 

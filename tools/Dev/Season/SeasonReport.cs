@@ -15,8 +15,10 @@ public static class SeasonReport
         File.WriteAllLines(battles, ["day,type,level,difficulty,result,lives,kills,steps,actions,start_coins,start_lives,harder", .. season.Played.Select(battle => battle.CsvRow())]);
         var flows = Path.Combine(folder, "flows.csv");
         File.WriteAllLines(flows, season.Flows.Csv(season.Days));
+        var uses = Path.Combine(folder, "uses.csv");
+        File.WriteAllLines(uses, season.Flows.UsesCsv());
         var chart = Path.Combine(folder, "days.png");
         SeasonChart.Draw(season.Days, season.Flows, chart);
-        return [table, days, battles, flows, chart];
+        return [table, days, battles, flows, uses, chart];
     }
 }
