@@ -146,8 +146,9 @@ public sealed class CitySidePanelsTests : CityTest
         var view = Assert.Single(city.GameEventPanel.Views);
         Press(view.Button);
         var window = GameEventWindowHelper.GetGameEvent(Hud)!;
-        var goods = window.Items.OrderBy(item => item.Price).First();
-        Assert.Equal(PlayerResourceType.EventCurrency, goods.Currency);
+        // The festival's tokens buy most of its goods; its keys buy a chest of their own.
+        Assert.Contains(window.Items, item => item.Currency == PlayerResourceType.EventKey);
+        var goods = window.Items.Where(item => item.Currency == PlayerResourceType.EventCurrency).OrderBy(item => item.Price).First();
         profile.Resources[PlayerResourceType.EventCurrency] = goods.Price + 5;
 
         window.OnBuyClick(goods);
@@ -167,7 +168,7 @@ public sealed class CitySidePanelsTests : CityTest
         RunFrames(2);
         Press(Assert.Single(city.GameEventPanel.Views).Button);
         var window = GameEventWindowHelper.GetGameEvent(Hud)!;
-        var cheapest = window.Items.MinBy(item => item.Price)!;
+        var cheapest = window.Items.Where(item => item.Currency == PlayerResourceType.EventCurrency).MinBy(item => item.Price)!;
         profile.Resources[PlayerResourceType.EventCurrency] = cheapest.Price;
         RunFrames(2);
 
@@ -176,7 +177,7 @@ public sealed class CitySidePanelsTests : CityTest
         Assert.Equal(names.Count, names.Distinct().Count());
         foreach (var item in window.Items)
         {
-            var payable = item.Price <= cheapest.Price;
+            var payable = item.Currency == PlayerResourceType.EventCurrency && item.Price <= cheapest.Price;
             var buy = Part<Button>(window, item.Key, "Buy");
             Assert.Equal(Theme.ButtonFace(payable ? Tone.Confirm : Tone.Plain), buy.Sprite);
             Assert.Equal(payable, Part<Label>(window, item.Key, "Amount").Color != Theme.NotEnough);
