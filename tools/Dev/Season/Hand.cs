@@ -183,16 +183,20 @@ public sealed class Hand(Season season, Ledger ledger)
     }
 
     private bool Busy() =>
-        Metagame is not { IsInited: true } metagame || metagame.ChapterStarting || metagame.PlayingCoroutines || Hud is { IsBusy: true }
+        Metagame is not { IsInited: true } metagame || metagame.ChapterStarting || metagame.PlayingCoroutines || HudBusy()
         || Core.PlayerProfile is { } profile && (profile.RewardsManager.HasRewards() || profile.Progress.CanLevelUp)
         || MetaScenes.Loading is { Owner.Active: true } || SceneAssistant.Instance?.Loading is { Owner.Active: true };
+
+    // A building that opens while a full page (the shop, the collection) covers the town holds the manager busy until
+    // the player is back on the town's main window: inside the page that wait is no pop-up's, so it is not waited on.
+    private bool HudBusy() => Hud is { IsBusy: true } hud && (MainWindowHelper.GetMain(hud) is not null || hud.GetLayer(UIWindowsLayerType.Main).Current is null);
 
     // What Busy found, for the fault's text.
     private string BusyWith() =>
         Metagame is not { IsInited: true } metagame ? "the main menu has not started"
         : metagame.ChapterStarting ? "a chapter or the town is loading"
         : metagame.PlayingCoroutines ? "the main menu plays its queued routines"
-        : Hud is { IsBusy: true } hud ? "the window manager is busy; open: " + string.Join(", ", Layers.Select(layer => hud.GetLayer(layer).Current).OfType<IUIWindow>().Select(window => window.GetType().Name + (window.Shown ? "" : " (hidden)")))
+        : HudBusy() && Hud is { } hud ? "the window manager is busy; open: " + string.Join(", ", Layers.Select(layer => hud.GetLayer(layer).Current).OfType<IUIWindow>().Select(window => window.GetType().Name + (window.Shown ? "" : " (hidden)")))
             + "; scenes: " + string.Join(", ", Scenes.Loaded.Select(scene => scene.Key))
         : Core.PlayerProfile is { } profile && profile.RewardsManager.HasRewards() ? "rewards wait to be shown"
         : Core.PlayerProfile is { Progress.CanLevelUp: true } ? "a level-up waits"
