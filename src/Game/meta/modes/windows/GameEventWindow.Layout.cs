@@ -10,6 +10,17 @@ public sealed partial class GameEventWindow : ITemplate
     private Label _eventCurrencyView = null!;
     private Image _eventCurrencyIcon = null!;
     private Element _shopPanel = null!;
+    private Element _heldRow = null!;
+
+    /// <summary>A pill with the amount held of a currency other than the event's tokens that a good is priced in.</summary>
+    private (Element Pill, Label Amount) HeldPill(PlayerResourceType currency)
+    {
+        var amount = Kit.Text("", Theme.BodySize, FontWeight.Heavy);
+        var icon = new Image(PriceView.CurrencyIcon(currency)) { Fit = ImageFit.Contain, IgnoresInput = true }.Sized(30, 30);
+        var pill = new Image(Theme.PricePill) { Padding = new Insets(10, 3, 16, 3), Name = "Held " + currency }.Holding(Kit.Row(icon, amount).Spaced(6));
+        _heldRow.AddChild(pill);
+        return (pill, amount);
+    }
 
     public Element Layout()
     {
@@ -22,7 +33,8 @@ public sealed partial class GameEventWindow : ITemplate
         _eventCurrencyView = Kit.Text("", Theme.BodySize, FontWeight.Heavy);
         _eventCurrencyPanel = new Image(Theme.PricePill) { Padding = new Insets(10, 3, 16, 3) }.Holding(Kit.Row(_eventCurrencyIcon, _eventCurrencyView).Spaced(6));
         _shopPanel = Kit.Row().Spaced(14);
-        var head = Kit.Row(_art, Kit.Column(_title, Kit.Row(timer, _eventCurrencyPanel).Spaced(10)).Spaced(4)).Spaced(16);
+        _heldRow = Kit.Row(timer, _eventCurrencyPanel).Spaced(10);
+        var head = Kit.Row(_art, Kit.Column(_title, _heldRow).Spaced(4)).Spaced(16);
         return Kit.ClosableDialog(840, Close, head, _description, _shopPanel);
     }
 

@@ -9,6 +9,11 @@ public sealed partial class GameEventWindow : UIWindow<GameEventWindowContext>
     private IGameEvent? _gameEvent;
     private readonly List<(IShopItem Item, Element View)> _shopItemViews = [];
 
+    // Beside the tokens, what the player holds of every other currency a good is priced in (the festival keys).
+    private readonly List<(PlayerResourceType Currency, Element Pill, Label Amount)> _held = [];
+
+    public const string NotEnoughKeysKey = "UI/Message/NotEnoughEventKeys";
+
     public IReadOnlyList<IShopItem> Items => [.. _shopItemViews.Select(view => view.Item)];
 
     private static PlayerProfile Profile => Core.PlayerProfile!;
@@ -28,6 +33,13 @@ public sealed partial class GameEventWindow : UIWindow<GameEventWindowContext>
 
         foreach (var item in Profile.Shop.Where(item => item.Category == _gameEvent.ShopCategory))
             AddItem(item);
+        foreach (var currency in Items.Select(item => item.Currency).Distinct()
+            .Where(currency => currency is not (PlayerResourceType.RealCurrency or PlayerResourceType.None) && currency != _gameEvent.EventCurrency))
+        {
+            var (pill, amount) = HeldPill(currency);
+            _held.Add((currency, pill, amount));
+        }
+        ShowCurrency();
         _art.Sprite = ChallengeViews.IconOf(_gameEvent.Art);
     }
 
@@ -36,12 +48,17 @@ public sealed partial class GameEventWindow : UIWindow<GameEventWindowContext>
         foreach (var (_, view) in _shopItemViews)
             view.Destroy();
         _shopItemViews.Clear();
+        foreach (var (_, pill, _) in _held)
+            pill.Destroy();
+        _held.Clear();
     }
 
     private void ShowCurrency()
     {
         if (_gameEvent is { EventCurrency: not PlayerResourceType.None } gameEvent)
             _eventCurrencyView.Text = ChallengeViews.Count(Profile.Resources[gameEvent.EventCurrency]);
+        foreach (var (currency, _, amount) in _held)
+            amount.Text = ChallengeViews.Count(Profile.Resources[currency]);
     }
 
     protected override void OnUpdate()
@@ -73,6 +90,13 @@ public sealed partial class GameEventWindow : UIWindow<GameEventWindowContext>
         if (!shop.CanBuy(item.Key))
         {
             MessageWindowHelper.ShowMessage(Manager, "Buy", "Can't buy item!");
+            return;
+        }
+
+        // The festival's keys come only from its raid, which no shop sells: the player hears where to win them.
+        if (item.Currency == PlayerResourceType.EventKey && Profile.Resources[item.Currency] < item.Price)
+        {
+            MessageWindowHelper.ShowMessage(Manager, Localization.Localize("UI/Label/Buy") ?? "", Localization.Localize(NotEnoughKeysKey) ?? "");
             return;
         }
 

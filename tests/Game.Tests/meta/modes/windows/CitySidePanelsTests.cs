@@ -188,6 +188,29 @@ public sealed class CitySidePanelsTests : CityTest
         Assert.All(window.Items, item => Assert.Equal(Theme.ButtonFace(Tone.Plain), Part<Button>(window, item.Key, "Buy").Sprite));
     }
 
+    [Fact]
+    public void The_festival_shows_the_keys_held_beside_its_tokens_and_a_chest_the_keys_cannot_pay_says_where_to_win_them()
+    {
+        var profile = OpenCityPlayer("Level1_1", "Level1_2");
+        var city = StartInCity();
+        RunFrames(2);
+        profile.Resources[PlayerResourceType.EventKey] = 2;
+        Press(Assert.Single(city.GameEventPanel.Views).Button);
+        var window = GameEventWindowHelper.GetGameEvent(Hud)!;
+        RunFrames(2);
+        var keys = window.RectTransform.Tree().OfType<Element>().Single(part => part.Name == "Held " + PlayerResourceType.EventKey);
+        Assert.Equal("2", keys.Tree().OfType<Label>().Single().Text);
+
+        var chest = window.Items.Single(item => item.Currency == PlayerResourceType.EventKey);
+        Assert.True(chest.Price > 2);
+        window.OnBuyAnswer(chest, buy: true);
+        RunFrames(2);
+
+        Assert.Equal(Localization.Localize(GameEventWindow.NotEnoughKeysKey), MessageWindowHelper.GetMessage(Hud)?.Context?.Message);
+        Assert.Equal(2, profile.Resources[PlayerResourceType.EventKey]);
+        Assert.Null(ShopWindowHelper.GetShop(Hud));
+    }
+
     private static T Part<T>(GameEventWindow window, string good, string name) where T : Element =>
         window.RectTransform.Find(good)!.Tree().OfType<T>().First(part => part.Name == name);
 }
