@@ -55,7 +55,7 @@ public sealed class Attendant
         if (hud.GetLayer(UIWindowsLayerType.Scenario).Current is StoryWindow { Shown: true } story)
             return Read(story);
         if (hud.GetLayer(UIWindowsLayerType.Tutorial).Current is TutorialWindow { Shown: true, IsDestroyed: false } lesson)
-            return Attend(lesson, idleEnds);
+            return Attend(hud, lesson, idleEnds);
         return Forget();
     }
 
@@ -96,13 +96,15 @@ public sealed class Attendant
         return true;
     }
 
-    private bool Attend(TutorialWindow lesson, bool idleEnds)
+    private bool Attend(UIWindowsManager hud, TutorialWindow lesson, bool idleEnds)
     {
         var key = lesson.Context?.Block.Key ?? "";
         Started.Add(key);
         // A press area that lets presses through is only a frame around what the bubble speaks of.
         var target = lesson.TargetButton is { Active: true, IgnoresInput: false } button && lesson.TargetCatchesInput ? button : null;
         var copy = target is null ? lesson.Owner.Children.OfType<Element>().FirstOrDefault(child => child.Name == "TargetCopy" && child.Active) : null;
+        // On the older battle a lesson that blocks all cards but one asks for that card, as its words say.
+        target ??= copy is null ? OnlyCardLeft(hud) : null;
         var asks = target is not null || copy is not null || lesson.IsBlocking;
         Idle = !asks;
         if (!Look((lesson, lesson.Text, target?.CanvasRect, copy, lesson.IsBlocking)))
@@ -136,6 +138,14 @@ public sealed class Attendant
             lesson.OnTap();
         }
         return true;
+    }
+
+    private static Element? OnlyCardLeft(UIWindowsManager hud)
+    {
+        if (GameControlsWindowHelper.GetGameControls(hud) is not { Shown: true } controls || !controls.DeckPanel.Deck.Any(view => view.Blocked))
+            return null;
+        var open = controls.DeckPanel.Deck.Where(view => !view.Blocked && view.Usable).ToList();
+        return open is [{ Selected: false } only] ? only.Tile : null;
     }
 
     private void GiveUp(TutorialWindow lesson, string key, string why)

@@ -64,6 +64,9 @@ public sealed class Season(SeasonOptions options)
     /// <summary>The login streak's days claimed so far, over every streak.</summary>
     public int StreakDaysClaimed { get; set; }
 
+    /// <summary>Cards last seen as shards only, which the collection assembles by itself once their shards suffice.</summary>
+    public HashSet<string> InShards { get; } = [];
+
     /// <summary>The day the dungeon was last visited; a day's first session goes there.</summary>
     public int DungeonDay { get; set; }
 

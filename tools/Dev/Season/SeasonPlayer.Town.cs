@@ -45,6 +45,7 @@ public sealed partial class SeasonPlayer
         {
             Visit(() => town.OnBuildingTap(CityBuildingKey.Collection), () =>
             {
+                LookAtNextLevel();
                 UpgradeCards();
                 UseGems();
                 ChooseDeck();
@@ -99,6 +100,24 @@ public sealed partial class SeasonPlayer
         // a bare scene that no key or click leaves.
         if (before.Count > 0 && Shown().Count == 0)
             _season.Faults.Add($"day {_day}: a visit left no window on the screen, and so no way out ({string.Join(", ", before.Select(window => window.GetType().Name))} before it)");
+    }
+
+    // The collection's next-level button on the lowest deck card: what its coming level brings, looked at and closed.
+    private void LookAtNextLevel()
+    {
+        if (_hand.Hud is not { } hud || CollectionWindowHelper.GetCollection(hud) is not { } window
+            || DeckCards().Where(card => card.Level < Profile.Progress.MaxCardLevel).OrderBy(card => card.Level).ThenBy(card => card.Key, StringComparer.Ordinal).FirstOrDefault() is not { } card)
+            return;
+        window.SelectCard(null, card.Key);
+        _season.RunFrames(2);
+        if (window.Owner.Tree().OfType<Button>().FirstOrDefault(button => button.Name == "NextLevel") is not { IsActiveInScene: true } next)
+            return;
+        if (!UIHotKeysManager.TryClickTo(next))
+            window.ShowNextLevel();
+        _season.RunFrames(2);
+        _hand.Look();
+        CardUpdateInfoWindowHelper.GetLevelUpSugestion(hud)?.Close();
+        _season.RunFrames(2);
     }
 
     private List<IUIWindow> Shown() =>

@@ -172,6 +172,11 @@ public sealed partial class SeasonPlayer
         {
             if (card.Assembled && !_ledger.Met(SeasonTable.Owned, card.Key))
                 _ledger.Meet(SeasonTable.Owned, card.Key);
+            // The collection assembles a card as its last shard comes in, without the player's button.
+            if (!card.Assembled && CardTypeHelper.HasShards(card.CardType))
+                _season.InShards.Add(card.Key);
+            else if (card.Assembled && _season.InShards.Remove(card.Key))
+                _ledger.Meet(SeasonTable.Spent, "card assembled");
         }
         foreach (var gem in Profile.GemCards.GemCards)
         {

@@ -186,7 +186,7 @@ public sealed class SeasonTable
         ledger.ExplainNever(Spent, kind => kind switch
         {
             "booster" => "no booster card was owned, or each was refused",
-            "card assembled" => "no card's shards were complete",
+            "card assembled" => "no card was seen in shards before they sufficed",
             "card evolution" => "no deck card could be evolved and paid for",
             "gem ejected" => "no free gem was ever rarer than one set in its slot, or the eject cost over a tenth of the coins",
             "recharge bought off" => "no grind of a kind already beaten was recharging while the spare hard currency covered its price",
@@ -306,7 +306,7 @@ public sealed class SeasonTable
         nameof(UIWindowType.GemsTransformationMessage) => "shown only when won gems do not fit the gem pouch, and they always did",
         nameof(UIWindowType.Debug) => "a developer's window, not in the player's game",
         nameof(UIWindowType.Login) or nameof(UIWindowType.ExternalService) => "the portal's windows: the offline build has no portal",
-        nameof(UIWindowType.None) => "no window is of this kind",
+        nameof(UIWindowType.None) or nameof(UIWindowType.EternalBossSession) => "no window is of this kind",
         nameof(UIWindowType.GameTower) => "the season builds and raises towers by the battle's commands, not through the tower's menu",
         _ => "not opened in the season",
     };

@@ -72,11 +72,44 @@ public sealed partial class TutorialManager
         profile.VisualNotifications?.TriggerNotification(NotificationTrigger.PendingTutorialsUpdate);
     }
 
-    /// <summary>Plays the tutorial of the key to its end; the callback hears false when it did not finish.</summary>
+    /// <summary>
+    /// Plays the tutorial of the key to its end; the callback hears false when it did not finish. Two tutorials may
+    /// play at once (a battle's lesson while the map's still waits for its moment): each step of either sees the
+    /// windows, camera and battle of its own tutorial, so that neither leads the other's player astray.
+    /// </summary>
     public IEnumerator TryPlayTutorial(string key, PlayerProfile profile, UIWindowsManager? hud, CameraController? worldCamera,
-        BattleSessionManager? session, Action<bool>? resultSuccessCallback)
+        BattleSessionManager? session, Action<bool>? resultSuccessCallback) =>
+        InItsOwnScene(PlayTutorial(key, profile, resultSuccessCallback), hud, session, worldCamera);
+
+    // Steps the tutorial's routines itself, nested ones too, so that its scene is back in place before each step.
+    private IEnumerator InItsOwnScene(IEnumerator steps, UIWindowsManager? hud, BattleSessionManager? session, CameraController? worldCamera)
     {
-        (Hud, _curSession, Cam) = (hud, session, worldCamera);
+        var nesting = new Stack<IEnumerator>();
+        nesting.Push(steps);
+        try
+        {
+            while (nesting.Count > 0)
+            {
+                (Hud, _curSession, Cam) = (hud, session, worldCamera);
+                var top = nesting.Peek();
+                if (!top.MoveNext())
+                    nesting.Pop();
+                else if (top.Current is IEnumerator nested)
+                    nesting.Push(nested);
+                else
+                    yield return top.Current;
+            }
+        }
+        finally
+        {
+            // A tutorial cut short (its scene closed) still unwinds its steps' own clean-up.
+            while (nesting.TryPop(out var abandoned))
+                (abandoned as IDisposable)?.Dispose();
+        }
+    }
+
+    private IEnumerator PlayTutorial(string key, PlayerProfile profile, Action<bool>? resultSuccessCallback)
+    {
         var first = Array.Find(_actions, row => row.Key == key);
         if (first is { ActivationType: ActivationType.Soft } && !PendingTutorials.ContainsKey(key))
         {

@@ -11,11 +11,14 @@ public partial class SettingWindow : ITemplate
         var fullScreen = Kit.Button("UI/Settings/FullScreen", () => { }, Tone.Neutral, "FullScreen");
         var windowed = Kit.Button("UI/Settings/Window", () => { }, Tone.Neutral, "Window");
         var muteAll = Kit.IconToggle("Sound", "Mute");
+        var channels = new List<CustomToggle>();
+        // While the whole game is silent a channel's own switch changes nothing, so it stands greyed and still.
+        muteAll.Changed += on => channels.ForEach(channel => channel.Interactable = !on);
         var root = Kit.ClosableDialog(width: 700, onClose: Close,
             Kit.Title("UI/Settings/Title"),
             Kit.Well(
-                Volume("Music", "UI/Settings/Music", MusicVolume),
-                Volume("Sound", "UI/Settings/Sound", SoundVolume),
+                Volume("Music", "UI/Settings/Music", MusicVolume, channels),
+                Volume("Sound", "UI/Settings/Sound", SoundVolume, channels),
                 Setting("Mute", "UI/Settings/Mute", muteAll.With(new MuteController(muteAll))),
                 Setting("Quality", "UI/Settings/Quality", Kit.Row(
                     Kit.IconButton("Previous", qualitySwitch.PreviousSetting, Tone.Neutral, 48),
@@ -26,9 +29,12 @@ public partial class SettingWindow : ITemplate
         return root.With(qualitySwitch, new FullScreenButton(fullScreen, windowed));
     }
 
-    private static StackLayout Volume(string icon, string key, string volume)
+    private static StackLayout Volume(string icon, string key, string volume, List<CustomToggle> channels)
     {
         var silence = Kit.IconToggle("Sound", "Mute", 48);
+        channels.Add(silence);
+        var grey = silence.AddComponent(new MaterialChangeController([silence, .. silence.Children.OfType<Image>()], TalentUiEffect.Closed()));
+        silence.AddComponent(new ActiveToggleEffect(silence, grey));
         var slider = Kit.Slider(_ => { }).Growing();
         slider.Name = volume;
         slider.Margin = new Insets(10, 0);

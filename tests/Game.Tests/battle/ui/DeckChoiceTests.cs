@@ -107,6 +107,31 @@ public sealed class DeckChoiceTests : SessionFixture
     }
 
     [Fact]
+    public void The_marsh_lesson_shows_the_frost_tower_first_in_the_open_deck_and_fixes_it_there()
+    {
+        Profile.Collection.AddShards("TowerFrost", 1)!.Level = 1;
+        Profile.Collection.ClearDeckSlot("TowerFrost", DeckType.Towers);
+        _window.UpdateCurrentDeck();
+        Assert.DoesNotContain(Profile.Collection.GetTowerDeck(), card => card?.Key == "TowerFrost");
+        var first = Profile.Collection.GetTowerDeck()[0]!.Key;
+        var manager = new TutorialManager();
+        manager.Init(Content.Load<TutorialSettings>(TutorialSettings.DefaultPath)!);
+
+        Run(manager.TryPlayTutorial("TutorialDeckLevel2_1", Profile, _windows, null, Host, null));
+
+        // The deck on screen, not only the saved one: the player sees the frost tower placed and cannot take it out.
+        var page = _window.CurrentPage!;
+        Assert.Equal("TowerFrost", Profile.Collection.GetTowerDeck()[0]!.Key);
+        Assert.Equal("TowerFrost", page.DeckSlots[0].Card!.Key);
+        Assert.True(page.DeckSlots[0].Fixed);
+        Assert.Equal(1, page.FixedCardsCount);
+        Click(Tile(first));
+        Click(page.DeckSlots[0].Slot);
+        Assert.Equal("TowerFrost", Profile.Collection.GetTowerDeck()[0]!.Key);
+        Assert.NotNull(MessageWindowHelper.GetMessage(_windows));
+    }
+
+    [Fact]
     public void A_card_that_the_level_buffs_shows_its_factor_and_stays_fixed_in_its_slot()
     {
         var sentry = new ComponentCustomData { ComponentKey = CustomizableComponentKey.GameOnSpawnBuff, DataKey = CustomDataKey.CardKey, StringParam = "TowerSentry" };

@@ -28,7 +28,35 @@ public sealed class TutorialManagerTests : MetaTest
         return Open(data);
     }
 
+    private sealed class Runner : SceneComponent;
+
     private static string[] TowerDeck(PlayerProfile profile) => [.. profile.Collection.GetTowerDeck().Select(card => card?.Key ?? "")];
+
+    [Fact]
+    public void Two_tutorials_playing_at_once_each_open_their_steps_on_their_own_screen()
+    {
+        var profile = PlayerWith();
+        var manager = Tutorials(
+            "Map,Highlight,Any,Center,,,\n,Highlight,Any,Center,,,\n" +
+            "Battle,Highlight,Any,Center,,,\n");
+        UIWindowsManager Screen() => Scenes.Active.Add(UIWindowsManager.Create(GameWindows.Battle(), autoLaunch: true).Root).GetComponent<UIWindowsManager>()!;
+        var (map, battle) = (Screen(), Screen());
+        var host = Scenes.Active.Add(new SceneObject("Host")).AddComponent(new Runner());
+        host.StartRoutine(manager.TryPlayTutorial("Map", profile, map, null, null, null));
+        RunFrames(2);
+        // The battle's lesson starts while the map's still waits on its first step.
+        host.StartRoutine(manager.TryPlayTutorial("Battle", profile, battle, null, null, null));
+        RunFrames(2);
+        var first = TutorialWindowHelper.GetTutorial(map)!;
+        Assert.NotNull(TutorialWindowHelper.GetTutorial(battle));
+
+        first.OnTap();
+        RunFrames(3);
+
+        // The map's second step comes back on the map, not on the screen of the lesson that started last.
+        Assert.NotNull(TutorialWindowHelper.GetTutorial(map));
+        Assert.NotSame(first, TutorialWindowHelper.GetTutorial(map));
+    }
 
     [Fact]
     public void A_tutorial_of_instant_steps_rearranges_the_decks_within_one_step_skipping_rows_that_make_no_step()

@@ -67,4 +67,29 @@ public sealed class SettingWindowTests : WindowsTest
         Click(new Vector2(20, 700));
         Assert.False(window.Shown);
     }
+
+    [Fact]
+    public void While_all_is_muted_the_music_and_sound_switches_stand_greyed_and_do_not_switch()
+    {
+        var window = Open();
+        var toggles = window.RectTransform.Tree().OfType<CustomToggle>().Where(toggle => toggle.Name == "Sound").ToList();
+        var muteAll = toggles.Single(toggle => toggle.Parent!.Children.OfType<Label>().Any(label => label.Text == Localization.Localize("UI/Settings/Mute")));
+        var channels = toggles.Where(toggle => toggle != muteAll).ToList();
+        Assert.Equal(2, channels.Count);
+        Assert.All(channels, channel => Assert.Equal(0, UiMaterial.Of(channel).GetFloat("_Grey")));
+
+        Click(muteAll);
+        RunFrames();
+        Assert.All(channels, channel => Assert.False(channel.Interactable));
+        Assert.All(channels, channel => Assert.True(UiMaterial.Of(channel).GetFloat("_Grey") > 0.5f));
+        var music = Audio.GetVolume(SettingWindow.MusicVolume);
+        Click(channels[0]);
+        Assert.False(channels[0].IsOn);
+        Assert.Equal(music, Audio.GetVolume(SettingWindow.MusicVolume));
+
+        Click(muteAll);
+        RunFrames();
+        Assert.All(channels, channel => Assert.True(channel.Interactable));
+        Assert.All(channels, channel => Assert.Equal(0, UiMaterial.Of(channel).GetFloat("_Grey")));
+    }
 }

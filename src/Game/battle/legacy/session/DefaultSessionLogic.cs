@@ -24,6 +24,9 @@ public class DefaultSessionLogic : ISessionLogic
 
     public GameSystems Systems => _gameSystems;
 
+    /// <summary>What the battle's start tells the trigger table: its level's key, for a level that the table can name.</summary>
+    protected virtual string? StartTriggerKey => BattleSessionProfile?.LevelKey;
+
     public IEnumerator SetupGame(BattleSessionManager sessionManager, BattleSessionProfile battleSessionProfile, GameScenarioObject? gameScenarioObject) =>
         Setup(sessionManager, battleSessionProfile, gameScenarioObject);
 
@@ -41,7 +44,7 @@ public class DefaultSessionLogic : ISessionLogic
         game.Start(towers, magic, events, cleanStart);
         OpenBattleWindows(showNextWave: true);
         if (sm.TriggerManager is { } triggers)
-            sm.StartRoutine(triggers.ProcessTrigger(TriggerType.AfterStartLevel, profile.LevelKey));
+            sm.StartRoutine(triggers.ProcessTrigger(TriggerType.AfterStartLevel, StartTriggerKey, sm.CameraRig, sm));
     }
 
     /// <summary>The component engine pauses through its game state, which its own controls set.</summary>
@@ -273,7 +276,7 @@ public class DefaultSessionLogic : ISessionLogic
         while (SceneAssistant.IsLoadingScreenBusy)
             yield return null;
         if (sessionManager.TriggerManager is { } triggers)
-            yield return triggers.ProcessTrigger(TriggerType.StartLevel, profile.LevelKey);
+            yield return triggers.ProcessTrigger(TriggerType.StartLevel, StartTriggerKey, sessionManager.CameraRig, sessionManager);
 
         if (profile.CanSelectDeck)
             GameStartWindowHelper.ShowGameStart(sessionManager.HUD, sessionManager);

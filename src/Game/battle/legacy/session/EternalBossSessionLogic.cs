@@ -19,7 +19,7 @@ public sealed class EternalBossSessionLogic : DefaultSessionLogic
         game.Start([], [], [], cleanStart);
         OpenBattleWindows(showNextWave: false);
         if (sm.TriggerManager is { } triggers)
-            sm.StartRoutine(triggers.ProcessTrigger(TriggerType.AfterStartLevel, profile.LevelKey));
+            sm.StartRoutine(triggers.ProcessTrigger(TriggerType.AfterStartLevel, profile.LevelKey, sm.CameraRig, sm));
         // The boss's own panel, over the controls; it shows no cards, as the towers are already placed.
         if (NovaBattleSessionWindowHelper.GetNovaBattleSession(sm.HUD) is null)
             NovaBattleSessionWindowHelper.ShowNovaBattleSession(sm.HUD, sm, null, true);

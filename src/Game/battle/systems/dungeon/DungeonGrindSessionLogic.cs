@@ -12,6 +12,13 @@ public sealed class DungeonGrindSessionLogic : DefaultSessionLogic
     /// <summary>Health a lost dungeon battle costs.</summary>
     public const int LossHealth = 3;
 
+    /// <summary>The start of every dungeon battle, as the trigger table names it.</summary>
+    public const string StartTrigger = "Dungeon";
+
+    // A battle tile's level is drawn afresh for each board and keyed by a running number, which no table row could
+    // name: the dungeon's lessons wait for the start of a dungeon battle, whichever it is.
+    protected override string StartTriggerKey => StartTrigger;
+
     public override void Exit()
     {
         if (Game is { State: not (GameState.Win or GameState.Lose) })

@@ -111,10 +111,10 @@ public sealed partial class GameStartWindow : UIWindow<GameStartWindowContext>
         if (Array.Find(_pages, page => page.DeckType == deckType) is not { } page)
             return;
         if (page.DeckSlots.Length == 0)
-        {
             FillCollection(page);
-            UpdateDeck(page);
-        }
+        // Read the saved deck again: a lesson that has just placed the card shows it where it now is, not as the
+        // page last showed it.
+        UpdateDeck(page);
 
         if (Array.Find(page.DeckSlots, slot => slot.Card?.Key == cardKey) is { } found)
         {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace RirazOvuviru;
 
 /// <summary>
@@ -63,9 +65,27 @@ public sealed partial class CardUpdateInfoWindow : UIWindow<CardUpdateInfoWindow
             var view = _dataViews[i];
             view.Owner.Active = true;
             var delta = Deltas[i];
-            view.ShowData([Localization.Localize(delta.Key), delta.OldVal.ToString("0"), delta.NewVal.ToString("0")]);
+            var (before, after) = ShownValues(delta.OldVal, delta.NewVal);
+            view.ShowData([Localization.Localize(delta.Key), before, after]);
         }
     }
+
+    /// <summary>
+    /// Whole numbers, unless they would round to the same one: a change shown as "11 > 11" reads as none, so such a
+    /// pair keeps as many decimals as it takes to tell them apart (up to two).
+    /// </summary>
+    public static (string Old, string New) ShownValues(float old, float now)
+    {
+        foreach (var format in WholeThenFiner)
+        {
+            var (before, after) = (old.ToString(format, CultureInfo.InvariantCulture), now.ToString(format, CultureInfo.InvariantCulture));
+            if (before != after)
+                return (before, after);
+        }
+        return (old.ToString(WholeThenFiner[^1], CultureInfo.InvariantCulture), now.ToString(WholeThenFiner[^1], CultureInfo.InvariantCulture));
+    }
+
+    private static readonly string[] WholeThenFiner = ["0", "0.#", "0.##"];
 
     /// <param name="Key">The name of the modifier type.</param>
     public readonly record struct DeltaData(string Key, float OldVal, float NewVal);

@@ -17,6 +17,7 @@ public sealed partial class CollectionWindow : ITemplate
     private CardListController _inventoryList = null!;
     private Element _storageEmpty = null!;
     private Button _levelUpButton = null!;
+    private Button _nextLevelButton = null!;
     private PriceView _levelUpPrice_1 = null!;
     private PriceView _levelUpPrice_2 = null!;
     private Element _maxLevelLabel = null!;
@@ -86,7 +87,7 @@ public sealed partial class CollectionWindow : ITemplate
         info.AddComponent(new UIGraphicElement("CollectionCardInfo"));
         _gemInfoPivot = new Element("GemInfoPivot").Sized(GemUpgradeInfoView.Width, null).At(Anchor.TopLeft);
         info.AddChild(_gemInfoPivot);
-        _buttonsGO = Kit.Row(BuildGems(), BuildLevelUp(), BuildEvolve(), BuildFuse(), BuildAssemble(), BuildUse(), BuildGemForge()).Spaced(16);
+        _buttonsGO = Kit.Row(BuildGems(), BuildLevelUp(), BuildNextLevel(), BuildEvolve(), BuildFuse(), BuildAssemble(), BuildUse(), BuildGemForge()).Spaced(16);
         _buttonsGO.Name = "Actions";
         var right = Kit.Column(info, _buttonsGO).Spaced(12);
 
@@ -156,6 +157,15 @@ public sealed partial class CollectionWindow : ITemplate
         _levelUpButton.Find("Label")!.Parent!.Holding(prices, _maxLevelLabel);
         _levelUpButton.Active = false;
         return _levelUpButton;
+    }
+
+    // What the next level brings, for a card that is still collecting its shards as much as for one that is ready.
+    private Button BuildNextLevel()
+    {
+        _nextLevelButton = Kit.IconButton("Info", ShowNextLevel, Tone.Neutral, 52);
+        _nextLevelButton.Name = "NextLevel";
+        _nextLevelButton.Active = false;
+        return _nextLevelButton;
     }
 
     private Button BuildEvolve()

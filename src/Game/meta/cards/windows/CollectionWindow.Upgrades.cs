@@ -20,6 +20,25 @@ public sealed partial class CollectionWindow
         _isAcceleratedLevelUpping = false;
     }
 
+    /// <summary>
+    /// Shows the card beside itself one level up; its upgrade button goes on as a tap on level up does, which says
+    /// what is still missing when the card is not ready.
+    /// </summary>
+    public void ShowNextLevel()
+    {
+        if (_currentCard is not { } card)
+            return;
+        CardUpdateInfoWindow? window = null;
+        window = CardUpdateInfoWindowHelper.ShowLevelUpSuggestion(Manager, card, CardUpdateInfoWindow.LevelUp, () =>
+        {
+            window?.Close();
+            if (_currentCard != card || _levelUpCoroutine is not null)
+                return;
+            StartLevelUp();
+            CompleteLevelUp();
+        });
+    }
+
     public void Evolve()
     {
         if (_currentCard is not { } card || Profile is not { } profile)

@@ -283,7 +283,7 @@ public sealed partial class CollectionWindow : UIWindow<CollectionWindowContext>
             _cardInfoView.Owner.Active = card is not null;
         if (card is null)
         {
-            _gemsButton.Active = _evolveButton.Active = _levelUpButton.Active = _fuseButton.Active = _assembleButton.Active = _useButton.Active = false;
+            _gemsButton.Active = _evolveButton.Active = _levelUpButton.Active = _nextLevelButton.Active = _fuseButton.Active = _assembleButton.Active = _useButton.Active = false;
             return;
         }
 
@@ -316,6 +316,7 @@ public sealed partial class CollectionWindow : UIWindow<CollectionWindowContext>
     {
         var max = MaxCardLevel;
         _levelUpButton.Active = !_evolveButton.Active && Cards.CanLevelUp(card, max, false);
+        _nextLevelButton.Active = _levelUpButton.Active && card.Level < max;
         if (!_levelUpButton.Active)
             return;
         var price = Cards.GetLevelUpPrice(card, Profile?.Talents) ?? [];
@@ -380,7 +381,7 @@ public sealed partial class CollectionWindow : UIWindow<CollectionWindowContext>
         Context!.SelectedCard = null;
         _currentCard = null;
         UpdateCardInfo();
-        _gemsButton.Active = _evolveButton.Active = _levelUpButton.Active = _fuseButton.Active = _assembleButton.Active = false;
+        _gemsButton.Active = _evolveButton.Active = _levelUpButton.Active = _nextLevelButton.Active = _fuseButton.Active = _assembleButton.Active = false;
         _cardInfoView.Owner.Active = false;
         _gemCollection.ClearGemCardSelections();
         _gemCollection.UpdateGemCardViews();

@@ -5,11 +5,9 @@ public partial class ShopItemView
     public static readonly Vector2 Size = new(206, 286);
 
     /// <summary>The looks of a bonus label by its size type: small, large.</summary>
-    public static readonly (float FontSize, Color Color)[] BonusUIData =
-    [
-        (Theme.BodySize, Theme.Cream),
-        (Theme.HeadingSize, Color.Hex(0xFFE27A)),
-    ];
+    public static readonly UIData BonusUIData = new(
+        new UIState("Small", (int)Theme.BodySize, Theme.Cream),
+        new UIState("Large", (int)Theme.HeadingSize, Color.Hex(0xFFE27A)));
 
     private Button _clickButton = null!;
     private Image? _background;

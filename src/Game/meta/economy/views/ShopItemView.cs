@@ -128,9 +128,8 @@ public partial class ShopItemView : ItemView<IShopItem>
         if (bonus <= 0)
             return;
         _bonusLabel.Text = "+" + bonus.ToString(CultureInfo.InvariantCulture);
-        if (_item!.BonusSizeType >= 0 && _item.BonusSizeType < BonusUIData.Length)
+        if (BonusUIData.GetState(_item!.BonusSizeType) is { } look)
         {
-            var look = BonusUIData[_item.BonusSizeType];
             _bonusLabel.Color = look.Color;
             _bonusLabel.FontSize = look.FontSize;
         }

@@ -44,6 +44,8 @@ public sealed class SelectChapterPoint : TutorialBlock
         if (Popup is not { } popup || point is null || chapter?.CameraController is not { Camera: { } camera } mapCamera)
         {
             Log.Error("No level point " + _chapterPointKey + " on the chapter map");
+            // Its shadow would hold the map with nothing left to press.
+            Popup?.Close();
             yield break;
         }
 
@@ -66,7 +68,9 @@ public sealed class SelectChapterPoint : TutorialBlock
         popup.HideArrows();
         if (Core.PlayerProfile?.Map.GetLevel(_chapterPointKey) is { } level && Scenes.FindComponent<MetagameManager>() is { } metagame)
             metagame.EnterBattle(level, canSelectDeck: !_skipDeckSelection);
-        while (Manager.Session is null || !(_contexts.battleSession is { hasGameState: true } session && session.gameState.value == GameState.Ready))
+        // The battle's own host, whichever tutorial knows it: this one was started on the map and keeps the map's.
+        while (Manager.Session is null && Scenes.FindComponent<BattleSessionManager>() is null
+            || !(_contexts.battleSession is { hasGameState: true } session && session.gameState.value == GameState.Ready))
             yield return null;
         popup.Close();
     }

@@ -8,6 +8,12 @@ public sealed class CardStoryInfoView : SceneComponent
     private Label _conditionsTitle = null!;
     private readonly List<(Image Mark, Label Text)> _conditions = [];
     private Image _storyImage = null!;
+    private Element _locked = null!;
+    private HorizontalRectSizeGradualSync _underline = null!;
+
+    private const float MinRuleWidth = 120;
+    private const float RuleOverhang = 12;
+    private const float WellPadding = 16;
 
     public CardStoryBioPanel BioPanel { get; private set; } = null!;
 
@@ -24,16 +30,31 @@ public sealed class CardStoryInfoView : SceneComponent
     {
         var name = Kit.Text("", Theme.HeadingSize, FontWeight.Heavy);
         name.Name = "CardStoryName";
-        var picture = new Image { Fit = ImageFit.Contain, IgnoresInput = true, Name = "StoryImage" }.Sized(360, 200);
+        // A gold rule under the name that glides to the width of each story's name as the player goes through them.
+        var rule = new Image(new Box(Theme.Gold)) { IgnoresInput = true, Name = "NameRule" }.Sized(MinRuleWidth, 3);
+        var underline = name.AddComponent(new HorizontalRectSizeGradualSync(name, rule, MinRuleWidth, new Rect(new Vector2(RuleOverhang, 0), Vector2.Zero)));
+        var picture = new Image { Fit = ImageFit.Contain, IgnoresInput = true, Name = "StoryImage" }.Sized(360, 190);
         var title = Kit.Caption("UI/Gallery/Locked");
         title.Color = Theme.Gold;
-        var conditions = Kit.Column(title).Spaced(4);
+        // The caption's own thin rule, as wide as its words in whichever language.
+        var captionRule = new Image(new Box(Theme.Gold.WithAlpha(0.6f))) { IgnoresInput = true, Name = "CaptionRule" }.Sized(MinRuleWidth / 2, 2);
+        title.AddComponent(new HorizontalRectSizeSync(title, captionRule, MinRuleWidth / 2, new Rect(new Vector2(RuleOverhang / 2, 0), Vector2.Zero)));
+        var conditions = Kit.Column(title, captionRule).Spaced(4);
         conditions.Name = "Conditions";
+        // The conditions stand on a well of their own size, never narrower than the picture nor wider than the panel.
+        var well = new Image(Theme.Well) { IgnoresInput = true, Name = "ConditionsWell" }.At(Anchor.Center).Floating();
+        var lockedPanel = new Element("Locked").Holding(well, conditions.At(Anchor.Center));
+        conditions.AddComponent(new RectSizeSync(conditions, well, new Rect(new Vector2(WellPadding, WellPadding / 2), Vector2.Zero))
+        {
+            MinWidth = 360,
+            MaxWidth = 440,
+        });
         var bio = CardStoryBioPanel.Create(nextPage);
-        var root = Kit.Column(name, picture, conditions, buttons, (Element)bio.Owner).Spaced(10).Wide();
+        var root = Kit.Column(Kit.Column(name, rule).Spaced(2), picture, lockedPanel, buttons, (Element)bio.Owner).Spaced(10).Wide();
         root.Name = "CardStoryInfo";
         var view = root.AddComponent(new CardStoryInfoView());
         (view._name, view._storyImage, view._conditionsContainer, view._conditionsTitle, view.BioPanel) = (name, picture, conditions, title, bio);
+        (view._locked, view._underline) = (lockedPanel, underline);
         return view;
     }
 
@@ -43,6 +64,10 @@ public sealed class CardStoryInfoView : SceneComponent
         _storyImage.Sprite = StoryStage.Preview(cardStory.Art) ?? GameArt.Cards[cardStory.CardKey];
         _storyImage.Offset = cardStory.Offset;
         _storyImage.Alpha = isOpen ? 1 : 0.45f;
+        // Switched on again, the rule takes the new name's width once the layout has caught up with it.
+        _underline.Enabled = false;
+        _underline.Enabled = true;
+        _locked.Active = !isOpen;
         _conditionsContainer.Active = !isOpen;
         if (isOpen)
             return;

@@ -123,6 +123,13 @@ public sealed class CardInfoTests : CardsTest
     public void Large_numbers_are_shown_in_thousands(float value, string text) =>
         Assert.Equal(text, StringHelper.FormatDigitWithLiterals(value, "F1", 999));
 
+    [Theory]
+    [InlineData(10.4f, 10.6f, "10", "11")]
+    [InlineData(10.8f, 11.3f, "10.8", "11.3")]
+    [InlineData(11f, 11.04f, "11", "11.04")]
+    public void A_change_is_shown_in_whole_numbers_unless_they_would_read_the_same(float old, float now, string before, string after) =>
+        Assert.Equal((before, after), CardUpdateInfoWindow.ShownValues(old, now));
+
     [Fact]
     public void A_level_up_lists_the_numbers_that_change_and_accepting_leaves_the_window_to_its_opener()
     {

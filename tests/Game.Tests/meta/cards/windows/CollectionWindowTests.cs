@@ -106,6 +106,28 @@ public sealed class CollectionWindowTests : CardsTest
     }
 
     [Fact]
+    public void The_next_level_button_shows_what_the_level_brings_and_its_upgrade_asks_as_a_tap_on_level_up_does()
+    {
+        Localization.Init(Content.Load<LocalizationSetting>(LocalizationSetting.GetDefaultPath("English"))!);
+        var sentry = Find(_profile, "TowerSentry");
+        var window = Open(select: "TowerSentry");
+        var next = window.Owner.Tree().OfType<Button>().Single(button => button.Name == "NextLevel");
+        Assert.True(next.IsActiveInScene);
+
+        window.ShowNextLevel();
+        RunFrames(2);
+        var info = CardUpdateInfoWindowHelper.GetLevelUpSugestion(_windows)!;
+        Assert.Equal("Sentry: next level", info.Title.Text);
+        Assert.Equal(1, sentry.Level);
+
+        info.Accept();
+        RunFrames(2);
+        Assert.False(info.Shown);
+        Assert.Equal(UpgradeSuggestionStatus.Waiting, window.ConfirmationPanel!.Status);
+        Assert.Equal(1, sentry.Level);
+    }
+
+    [Fact]
     public void A_tap_on_level_up_asks_first_an_accept_levels_up_and_a_reject_changes_nothing()
     {
         var sentry = Find(_profile, "TowerSentry");

@@ -118,7 +118,7 @@ public sealed class ShopItemViewTests : ShopWindowsTest
         Assert.Equal("800", view.AmountText.Text);
         Assert.True(view.BonusPanel!.Active);
         Assert.Equal("+200", view.BonusLabel!.Text);
-        Assert.Equal(ShopItemView.BonusUIData[1].FontSize, view.BonusLabel.FontSize);
+        Assert.Equal(ShopItemView.BonusUIData.GetState(1)!.FontSize, view.BonusLabel.FontSize);
     }
 
     [Fact]

@@ -130,5 +130,15 @@ public sealed class StoryGalleryTests : MetaTest
         // A new player has neither the player level nor the won level that open the last card's story.
         Assert.All(gallery.CardInfo.ConditionsMet, Assert.False);
         Assert.False(gallery.WatchButton.Interactable);
+
+        // The locked story's conditions stand on a well of their size; the gold rule glides to the new name's width.
+        RunSeconds(1.5f);
+        Element Part(string name) => (Element)gallery.CardInfo.Owner.Tree().First(node => node.Name == name);
+        var (well, conditions) = (Part("ConditionsWell").CanvasRect, Part("Conditions").CanvasRect);
+        Assert.True(well.Min.X < conditions.Min.X && well.Max.X > conditions.Max.X && well.Min.Y < conditions.Min.Y && well.Max.Y > conditions.Max.Y,
+            $"The well at {well} does not hold the conditions at {conditions}.");
+        Assert.InRange(well.Size.X, 360, 440);
+        var (rule, name) = (Part("NameRule").CanvasRect, Part("CardStoryName").Size.X);
+        Assert.Equal(MathF.Max(name + 24, 120), rule.Size.X, 1f);
     }
 }
