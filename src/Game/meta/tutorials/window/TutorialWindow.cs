@@ -46,6 +46,12 @@ public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>, IP
 
     public Element TextPanel => _textPanel;
 
+    /// <summary>
+    /// Places on the canvas that the words talk about without pointing at them, such as the towers a lesson put down
+    /// itself: the panel keeps off them as it keeps off the target. Asked each frame, so it follows the camera.
+    /// </summary>
+    public Func<IEnumerable<Rect>>? KeptClearSpots { get; set; }
+
     public event Action? OnTapped;
 
     public event Action? OnTargetClicked;
@@ -101,6 +107,8 @@ public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>, IP
         TargetButton.Offset = rect.Center;
         (TargetButton.Width, TargetButton.Height) = (rect.Size.X, rect.Size.Y);
         TargetButton.Active = true;
+        // At once, not a frame later: the words must never flash over what they ask for.
+        PlacePanel();
     }
 
     public void HideTarget() => TargetButton.Active = false;
@@ -280,7 +288,8 @@ public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>, IP
         var panel = new Rect(at, size);
         return Overlaps(panel, TargetButton) || Overlaps(panel, StaticArrow) || Overlaps(panel, AnimatedArrow)
             || _raised.Keys.Any(element => element.IsActiveInScene && panel.Overlaps(element.CanvasRect))
-            || KeptClear.Any(key => Manager?.GetGraphicElement(key)?.Owner is Element { IsActiveInScene: true } kept && panel.Overlaps(kept.CanvasRect));
+            || KeptClear.Any(key => Manager?.GetGraphicElement(key)?.Owner is Element { IsActiveInScene: true } kept && panel.Overlaps(kept.CanvasRect))
+            || (KeptClearSpots?.Invoke() ?? []).Any(panel.Overlaps);
     }
 
     private static bool Overlaps(Rect panel, Element part)

@@ -95,6 +95,22 @@ public sealed class TutorialWindowTests : MetaTest
         Assert.False(window.TextPanel.CanvasRect.Overlaps(window.TargetButton.CanvasRect), $"{window.TextPanel.CanvasRect} covers {window.TargetButton.CanvasRect}");
     }
 
+    [Fact]
+    public void The_text_keeps_off_the_places_its_words_name_as_well_as_the_target()
+    {
+        var window = Open("Look here");
+        // Two towers under the top anchor, the target under the bottom one.
+        Rect[] towers = [new(new Vector2(400, 120), new Vector2(68, 90)), new(new Vector2(600, 100), new Vector2(68, 90))];
+        window.KeptClearSpots = () => towers;
+        window.ShowTarget(new Rect(new Vector2(550, 360), new Vector2(125, 125)));
+        window.UpdateContent("Click the astral tower and upgrade it.", TutorialAnchor.Top, null);
+        RunFrames(2);
+
+        var panel = window.TextPanel.CanvasRect;
+        Assert.DoesNotContain(towers, panel.Overlaps);
+        Assert.False(panel.Overlaps(window.TargetButton.CanvasRect), $"{panel} covers {window.TargetButton.CanvasRect}");
+    }
+
     [Theory]
     [InlineData(640, 70, 0)]
     [InlineData(640, 155, 0)]
