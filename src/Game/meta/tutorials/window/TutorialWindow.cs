@@ -215,6 +215,9 @@ public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>, IP
         if (!Shown)
             return;
         _tapHint.Active = IsBlocking && !(TargetButton.Active && TargetCatchesInput);
+        // Enter is the top window's main button, and going on is this one's.
+        if (_tapHint.Active && _textPanel.Active && Input.WasReleased(Key.Enter))
+            OnTap();
         PlacePanel();
         // The moving pointer bobs along the way it points.
         _arrowClock += GameTime.RealDelta;

@@ -42,6 +42,32 @@ public sealed class TutorialWindowTests : MetaTest
     }
 
     [Fact]
+    public void Enter_goes_on_from_a_word_that_waits_for_a_click_but_not_past_a_control_it_waits_for()
+    {
+        var block = new PlainBlock { Description = "Read me", Anchor = TutorialAnchor.Center };
+        block.Start(_manager, null);
+        RunFrames(2);
+        var window = block.Popup!;
+        window.ShowTarget(new Rect(new Vector2(600, 300), new Vector2(80, 80)));
+        RunFrames();
+        PressKey(Key.Enter);
+        Assert.False(block.IsDone());
+
+        window.HideTarget();
+        RunFrames();
+        PressKey(Key.Enter);
+        Assert.True(block.IsDone());
+    }
+
+    private void PressKey(Key key)
+    {
+        Input.ReportKey(key, true);
+        RunFrames();
+        Input.ReportKey(key, false);
+        RunFrames(2);
+    }
+
+    [Fact]
     public void An_empty_text_hides_the_panel_an_unknown_icon_shows_none_and_a_kept_transparent_window_never_dims()
     {
         var window = Open("Hello");
