@@ -42,6 +42,28 @@ public sealed class TutorialWindowTests : MetaTest
     }
 
     [Fact]
+    public void The_text_keeps_off_a_page_s_tabs_and_each_card_of_a_marked_row_and_covers_least_when_nothing_is_free()
+    {
+        var window = Open("Look here");
+        var tabs = _windows.Root.AddChild(new Element("Tabs").Sized(900, 60).At(Anchor.Top, 0, 90).With(new KeptClearOfLessons()));
+        var row = _windows.Root.AddChild(new Element("Cards").Fill().With(new KeptClearOfLessons(eachChild: true)));
+        var card = row.AddChild(new Element("Card").Sized(200, 260).At(Anchor.Center));
+        window.UpdateContent("Here are your towers. Pick one for your deck.", TutorialAnchor.Top, null);
+        RunFrames(2);
+
+        var panel = window.TextPanel.CanvasRect;
+        Assert.False(panel.Overlaps(tabs.CanvasRect), $"{panel} covers the tabs {tabs.CanvasRect}");
+        Assert.False(panel.Overlaps(card.CanvasRect), $"{panel} covers the card {card.CanvasRect}");
+
+        // Everything is spoken for: the words lie over as little as they can, never over the target.
+        var wall = _windows.Root.AddChild(new Element("Wall").Fill().With(new KeptClearOfLessons()));
+        window.ShowTarget(new Rect(new Vector2(540, 300), new Vector2(200, 120)));
+        RunFrames(2);
+        Assert.False(window.TextPanel.CanvasRect.Overlaps(window.TargetButton.CanvasRect));
+        wall.Destroy();
+    }
+
+    [Fact]
     public void Enter_goes_on_from_a_word_that_waits_for_a_click_but_not_past_a_control_it_waits_for()
     {
         var block = new PlainBlock { Description = "Read me", Anchor = TutorialAnchor.Center };
