@@ -31,6 +31,7 @@ public abstract class LessonShot : IShot
                 profile.Collection.AddCard(card);
         }
 
+        Prepare(profile);
         var level = profile.Map.GetLevel(Level)!;
         var session = Scenes.Spawn(BattleScene.GameSession(level.Map!));
         var host = session.GetComponent<BattleSessionManager>()!;
@@ -70,6 +71,9 @@ public abstract class LessonShot : IShot
         stage.RunFrames(2);
     }
 
+    /// <summary>What the player's deck holds by this level when earlier lessons changed it.</summary>
+    protected virtual void Prepare(PlayerProfile profile) { }
+
     private static void Press(Stage stage, Vector2 point)
     {
         Input.ReportMove(point);
@@ -106,4 +110,26 @@ public sealed class StoneCircleLessonShot : LessonShot
     protected override string Level => "Level1_3";
 
     protected override string[] Pictures => ["Story/TutorialLevel1_3/Line1", "Story/TutorialLevel1_3/Line2", "ContextTutorial/TowerInfo/Line3"];
+}
+
+public sealed class SnowfieldLessonShot : LessonShot
+{
+    public override string Name => "tutorial-snowfield";
+
+    protected override string Level => "Level1_5";
+
+    // The cliff pass's deck lesson swaps the mortar in for the Sky Guard.
+    protected override void Prepare(PlayerProfile profile)
+    {
+        var collection = profile.Collection;
+        var deck = collection.GetTowerDeck();
+        if (collection.GetCardsForDeck(DeckType.Towers).FirstOrDefault(card => card.EntityKey == EntityKey.TowerMortar) is { } mortar
+            && Array.FindIndex(deck, card => card is { EntityKey: EntityKey.TowerAntiAir }) is var slot and >= 0)
+        {
+            collection.SetCardToDeckSlot(mortar, DeckType.Towers, slot);
+        }
+    }
+
+    protected override string[] Pictures =>
+        ["Story/TutorialLevel1_5/Line10", "Story/TutorialLevel1_5/Line15", "Story/TutorialLevel1_5/Line17", "Story/TutorialLevel1_5/Line18", "Story/TutorialLevel1_5/Line19", "Story/TutorialLevel1_5/Line20"];
 }

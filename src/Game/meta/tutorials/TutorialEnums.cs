@@ -74,4 +74,5 @@ public enum TutorialType
     OpenBuilding = 45,
     TutorialCityExplanation = 46,
     TutorialTraderShop = 47,
+    SnowfieldTowers = 60,
 }

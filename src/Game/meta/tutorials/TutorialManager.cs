@@ -179,6 +179,7 @@ public sealed partial class TutorialManager
         TutorialType.TutorialLevelThree => new TutorialLevelThree(),
         TutorialType.TutorialLevelFour => new TutorialLevelFour(),
         TutorialType.TutorialLevelFive => new TutorialLevelFive(),
+        TutorialType.SnowfieldTowers => new SnowfieldTowers(),
         TutorialType.TutorialLevelSix => new TutorialLevelSix(),
         TutorialType.TutorialDeckControlTwo => new TutorialDeckControlTwo(),
         TutorialType.TutorialDeckControlThree => new TutorialDeckControlThree(),

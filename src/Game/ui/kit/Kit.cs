@@ -138,6 +138,8 @@ public static partial class Kit
         tab.Changed += changed;
         tab.AddComponent(new ButtonFeel());
         tab.AddComponent(new ClickSound());
+        // A page's tabs are its way around: a lesson's words never hide them.
+        tab.AddComponent(new KeptClearOfLessons());
         return tab.Holding(content);
     }
 

@@ -46,6 +46,18 @@ public sealed class UIWindowsManager : SceneComponent
 
     public IUIWindowsLayer GetLayer(UIWindowsLayerType type) => _layers[(int)type];
 
+    private Element[] _pivots = [];
+
+    /// <summary>
+    /// Hides or shows again every layer beneath the given one, for a window that shows the world through itself, such
+    /// as a chest opening in its room: the pages under it would cover the room and their titles lie under its own.
+    /// </summary>
+    public void ShowLayersBelow(UIWindowsLayerType layer, bool shown)
+    {
+        for (var i = 0; i < (int)layer && i < _pivots.Length; i++)
+            _pivots[i].Active = shown;
+    }
+
     /// <summary>Whether a window can be made for the context; says why not in the log.</summary>
     public bool CanCreate(IUIWindowContext context)
     {
@@ -142,13 +154,16 @@ public sealed class UIWindowsManager : SceneComponent
         if (IsBuilt)
             return;
         var layers = new IUIWindowsLayer[(int)UIWindowsLayerType._Count];
+        var pivots = new Element[layers.Length];
         for (var i = 0; i < layers.Length; i++)
         {
             var type = (UIWindowsLayerType)i;
             var pivot = Root.AddChild(new Element(type.ToString()).Fill());
             layers[i] = UIWindowsLayerHelper.CreateLayer(type, this, pivot);
+            pivots[i] = pivot;
         }
 
         _layers = layers;
+        _pivots = pivots;
     }
 }

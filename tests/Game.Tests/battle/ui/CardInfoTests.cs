@@ -54,6 +54,10 @@ public sealed class CardInfoTests : BattleWindowsTest
         Assert.False(view.Value("Price").Shown);
         Assert.False(view.Value("Uses").Shown);
         Assert.Equal((true, "1"), view.Value("Grade"));
+        // Each shown value is named under its pill.
+        Assert.Equal(Localization.Localize("UI/Stat/ShotsPerSecond"), Part<Label>(window, "TimeCaption").Text);
+        Assert.Equal(Localization.Localize("UI/Stat/Damage"), Part<Label>(window, "PhysicalDamageCaption").Text);
+        Assert.True(Part<Label>(window, "GradeCaption").IsActiveInScene);
         Assert.NotNull(HUD.GetGraphicElement("CardInfoCloseButton"));
     }
 

@@ -19,6 +19,18 @@ public sealed class CardEntityInfoView : CardPanelView
     private Label _progress = null!;
     private Element _parametersPanel = null!;
     private readonly Dictionary<string, (Element Panel, Label Label)> _values = [];
+    private Label _timeCaption = null!;
+
+    private static readonly (string Name, string Icon, string Caption)[] Parameters =
+    [
+        ("PhysicalDamage", "Sword", "UI/Stat/Damage"), ("MagicalDamage", "Sword", "UI/Stat/MagicDamage"),
+        ("PhysicalPenetration", "Up", "UI/Stat/Piercing"), ("MagicalPenetration", "Up", "UI/Stat/MagicPiercing"),
+        ("Time", "Clock", ShotsCaption), ("Range", "Range", "UI/Stat/Range"), ("Price", "Coin", "UI/Stat/Cost"),
+        ("Uses", "Check", "UI/Stat/Uses"), ("Grade", "Star", "UI/Stat/Upgrades"),
+    ];
+
+    private const string ShotsCaption = "UI/Stat/ShotsPerSecond";
+    private const string SecondsCaption = "UI/Stat/Duration";
     private Element _evolvePanel = null!;
     private Image[] _evolutionStars = [];
 
@@ -120,9 +132,15 @@ public sealed class CardEntityInfoView : CardPanelView
         Set("MagicalPenetration", entity.hasPenetration && flags.Is(EntityFlags.Magical), penetration);
         Set("Price", card is { hasPrice: true }, card is { hasPrice: true } ? card.price.value.ToString() : "");
         if (entity is { hasAttackCooldown: true } && entity.attackCooldown.max > 0)
+        {
             Set("Time", true, (1 / entity.attackCooldown.max).ToString("0.#"));
+            _timeCaption.Text = Localization.Localize(ShotsCaption) ?? "";
+        }
         else if (entity.hasLifeTime)
+        {
             Set("Time", true, entity.lifeTime.sec.ToString("0.#"));
+            _timeCaption.Text = Localization.Localize(SecondsCaption) ?? "";
+        }
         else
             Set("Time", false, "");
         Set("Range", entity.hasRange, entity.hasRange ? entity.range.value.ToString("0.#") : "");
@@ -146,14 +164,17 @@ public sealed class CardEntityInfoView : CardPanelView
         _leveProgressSlider = Kit.Bar(Tone.Confirm, 26).Sized(220, 26);
         _leveProgressSlider.AddChild(_progress.Fill());
         _progressPanel = _leveProgressSlider;
-        var grid = new GridLayout { Columns = 3, CellSize = new Vector2(170, 46), Spacing = new Vector2(12, 12), Name = "Parameters" };
-        foreach (var (name, icon) in new[] { ("PhysicalDamage", "Sword"), ("MagicalDamage", "Sword"), ("PhysicalPenetration", "Up"),
-            ("MagicalPenetration", "Up"), ("Time", "Clock"), ("Range", "Range"), ("Price", "Coin"), ("Uses", "Check"), ("Grade", "Star") })
+        // Each value is named under its pill, as on the collection's card: an icon alone does not say what it counts.
+        var grid = new GridLayout { Columns = 3, CellSize = new Vector2(170, 74), Spacing = new Vector2(12, 8), Name = "Parameters" };
+        foreach (var (name, icon, caption) in Parameters)
         {
-            grid.AddChild(CardInfoParts.ValueRow(name, icon, out var label, out var picture));
+            var cell = CardInfoParts.NamedValue(CardInfoParts.ValueRow(name, icon, out var label, out var picture), caption);
             if (name == "MagicalDamage" || name == "MagicalPenetration")
                 picture.Tint = Color.Hex(0x9FA8FF);
-            _values[name] = (grid.Children[^1] as Element ?? grid, label);
+            if (name == "Time")
+                _timeCaption = (Label)cell.Children[^1];
+            grid.AddChild(cell);
+            _values[name] = (cell, label);
         }
 
         _parametersPanel = grid.Wide();

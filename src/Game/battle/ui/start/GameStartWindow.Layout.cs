@@ -55,7 +55,10 @@ public sealed partial class GameStartWindow : ITemplate
         tab = Kit.Tab("UI/Battle/" + category, tabs, _ => OnTabValueChanged(tab), icon);
         var deck = Kit.Row().Spaced(12);
         deck.Name = "Deck";
+        // The deck and the cards to pick from are what the deck's lessons talk about: their words keep off each card.
+        deck.AddComponent(new KeptClearOfLessons(eachChild: true));
         var collection = new GridLayout { Columns = 8, CellSize = Kit.CardSize, Spacing = new Vector2(12, 12), Name = "Collection", Padding = new Insets(16, 16, 16, 4) }.Wide();
+        collection.AddComponent(new KeptClearOfLessons(eachChild: true));
         var scroll = new ScrollView(collection) { Name = "CollectionScroll", Height = 204 }.Wide();
         scroll.Margin = new Insets(0, 8, 0, 0);
         var root = Kit.Column(deck, scroll).Spaced(14).Wide();

@@ -31,6 +31,8 @@ public sealed record TowerMenuParts(
         var notePanel = new Image(Theme.PricePill) { Padding = new Insets(14, 4, 14, 4), IgnoresInput = true, Name = "NotePanel" }
             .Holding(note).Straddling(Anchor.Center, 0, 118);
         notePanel.Active = false;
+        // The note says why a button is missing: a lesson about the tower must leave it readable.
+        notePanel.AddComponent(new KeptClearOfLessons());
         var menu = new Element("Menu").Sized(0, 0).At(Anchor.TopLeft).Holding(
             upgrade.Straddling(Anchor.Center, 0, -96),
             sell.Straddling(Anchor.Center, -88, 40),

@@ -55,7 +55,7 @@ public sealed partial class ChapterWindow : ITemplate
         _uiPanel = new Element("Controls").Fill().Holding(
             // Under the player's level in the top-left corner: the purse holds the top right, and the keep that each map
             // sets at its head comes into view at the top middle.
-            Kit.Ribbon(_chapterTitle).At(Anchor.TopLeft, 96, 80),
+            Kit.Ribbon(_chapterTitle).At(Anchor.TopLeft, 96, 80).With(new KeptClearOfLessons()),
             _prevButton, _nextButton, _returnButton, _settingsButton,
             ((Element)_progressView.Owner).At(Anchor.BottomLeft, 24, -52));
         // The city may open while the map is up, as its lesson ends: the ways home follow within half a second.

@@ -22,6 +22,18 @@ public static class CardInfoParts
         return row.Hidden();
     }
 
+    /// <summary>A value's pill with its name under it; the cell is hidden until the value is shown.</summary>
+    public static Element NamedValue(Element row, string captionKey)
+    {
+        row.Active = true;
+        var name = row.Name.EndsWith("Panel", StringComparison.Ordinal) ? row.Name[..^"Panel".Length] : row.Name;
+        var caption = Kit.Caption(captionKey);
+        caption.Name = name + "Caption";
+        var cell = Kit.Column(row, caption).Spaced(2);
+        cell.Name = name + "Stat";
+        return cell.Hidden();
+    }
+
     public static Image Art(out Image art)
     {
         art = new Image { Fit = ImageFit.Contain, Name = "Art", IgnoresInput = true }.Fill().Margined(12);

@@ -102,6 +102,8 @@ public sealed partial class CollectionWindow : ITemplate
     private Page CardPage(string category, string icon, ToggleGroup tabs, out CardListController list)
     {
         var owned = Grid("Owned");
+        // The cards a lesson of the collection speaks of are the player's own.
+        owned.AddComponent(new KeptClearOfLessons(eachChild: true));
         var others = Grid("NotOwned");
         var heading = Kit.Caption("Collection/NotFound");
         var column = Kit.Column(owned, heading, others).Spaced(12).Wide();

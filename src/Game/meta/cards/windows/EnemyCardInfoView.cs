@@ -135,14 +135,15 @@ public sealed class EnemyCardInfoView : CardPanelView
     {
         BuildCommon();
         _level = LevelText();
-        var attack = CardInfoParts.ValueRow("Attack", "Sword", out _attack, out _);
+        // Each value is named under its pill: an icon alone does not say what it counts.
+        var attack = CardInfoParts.NamedValue(CardInfoParts.ValueRow("Attack", "Sword", out _attack, out _), "UI/Stat/Damage");
         _attackPanel = attack;
-        _speedPanel = CardInfoParts.ValueRow("Speed", "Boot", out _speed, out _speedIcon);
-        var health = CardInfoParts.ValueRow("Health", "Heart", out _health, out _);
+        _speedPanel = CardInfoParts.NamedValue(CardInfoParts.ValueRow("Speed", "Boot", out _speed, out _speedIcon), "UI/Stat/Speed");
+        var health = CardInfoParts.NamedValue(CardInfoParts.ValueRow("Health", "Heart", out _health, out _), "UI/Stat/Health");
         health.Active = true;
-        _rewardPanel = CardInfoParts.ValueRow("Reward", "Coin", out _reward, out _);
-        _armourPanel = CardInfoParts.ValueRow("Armour", "Shield", out _armour, out _armourIcon);
-        _parameters = new GridLayout { Columns = 3, CellSize = new Vector2(170, 46), Spacing = new Vector2(12, 12), Name = "Parameters" }.Holding(health, attack, _speedPanel, _armourPanel, _rewardPanel).Wide();
+        _rewardPanel = CardInfoParts.NamedValue(CardInfoParts.ValueRow("Reward", "Coin", out _reward, out _), "UI/Stat/Reward");
+        _armourPanel = CardInfoParts.NamedValue(CardInfoParts.ValueRow("Armour", "Shield", out _armour, out _armourIcon), "UI/Stat/Armour");
+        _parameters = new GridLayout { Columns = 3, CellSize = new Vector2(170, 74), Spacing = new Vector2(12, 8), Name = "Parameters" }.Holding(health, attack, _speedPanel, _armourPanel, _rewardPanel).Wide();
         var header = Kit.Row(_name, Kit.Icon("Star", 28), _level).Spaced(8);
         var values = Kit.Column(header, _description, _parameters).Spaced(14).Growing();
         return Panel(values, 820);

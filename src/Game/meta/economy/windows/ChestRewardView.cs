@@ -56,6 +56,7 @@ public sealed partial class ChestRewardView : SceneComponent, IRewardView
         if (handle.Scene is { } room)
             Scenes.Active = room;
         SetMapsRendering(false);
+        ShowWhatIsBelow(false);
         _effectController = new ChestOpeningEffectController();
         _effectObject = handle.Scene?.Add(new SceneObject("ChestEffect").With(_effectController));
         _effectController.InitializeScene(context.ChestPrefab);
@@ -130,11 +131,19 @@ public sealed partial class ChestRewardView : SceneComponent, IRewardView
             yield break;
         _cleanedUp = true;
         SetMapsRendering(true);
+        ShowWhatIsBelow(true);
         if (_room is { } room)
             yield return Scenes.Unload(room);
         _room = null;
         if (MetaScenes.Chapter is { } chapter)
             Scenes.Active = chapter;
+    }
+
+    /// <summary>The chest stands in its room behind every window: the page it was bought on must not hide it.</summary>
+    private void ShowWhatIsBelow(bool shown)
+    {
+        if (_manager is { IsDestroyed: false } manager && manager.IsBuilt)
+            manager.ShowLayersBelow(_context?.LayerType ?? UIWindowsLayerType.Modal, shown);
     }
 
     private void SetMapsRendering(bool on)
@@ -178,6 +187,7 @@ public sealed partial class ChestRewardView : SceneComponent, IRewardView
             // Torn down without a way out (the whole menu went): the map must not stay dark nor the room stay loaded.
             _cleanedUp = true;
             SetMapsRendering(true);
+            ShowWhatIsBelow(true);
             if (_room is { } room)
                 Scenes.Unload(room);
         }

@@ -50,16 +50,17 @@ public sealed partial class TutorialManager
         popup.TargetImage.Alpha = NodeSpriteAlpha;
         popup.ShadowBackground(true);
         PlaceAtNode(popup, _nodeIndex);
-        // Never inside the ring: at least the pointer's own length above the node's button.
-        var above = new Vector2(offset.X, -MathF.Max(offset.Y, (popup.TargetSize.Y + TutorialWindow.ArrowSize) / 2));
+        // Never inside the ring: at least the pointer's own length above the node's button, or below it when above
+        // would reach into the battle's top bar.
+        var gap = MathF.Max(0, offset.Y - (popup.TargetSize.Y + TutorialWindow.ArrowSize) / 2);
         if (useArrow)
-            UpdateTargetButtonArrow(popup, popup.TargetRect, true, animateArrow, above, 180, 0);
+            PointAtNode(popup, animateArrow, gap);
         while (!popup.TargetClick && !popup.IsDestroyed)
         {
             yield return null;
             PlaceAtNode(popup, _nodeIndex);
             if (useArrow)
-                UpdateTargetButtonArrow(popup, popup.TargetRect, true, animateArrow, above, 180, 0);
+                PointAtNode(popup, animateArrow, gap);
         }
 
         popup.ShadowBackground(false);
@@ -122,6 +123,12 @@ public sealed partial class TutorialManager
         do
             yield return null;
         while (GameTime.RealNow < end);
+    }
+
+    private static void PointAtNode(TutorialWindow popup, bool animateArrow, float gap)
+    {
+        popup.HideArrows();
+        popup.PlaceArrowAt(animateArrow ? popup.AnimatedArrow : popup.StaticArrow, popup.TargetRect, gap);
     }
 
     private void PlaceAtNode(TutorialWindow popup, int nodeIndex)

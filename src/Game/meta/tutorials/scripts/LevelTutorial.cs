@@ -127,7 +127,35 @@ public abstract class LevelTutorial : TutorialBlock
 
     protected void Resume() => _logic?.ResumeBattle();
 
-    protected void Open() => CreatePopup();
+    protected void Open()
+    {
+        CreatePopup();
+        Popup?.KeptClearSpots = _putDown.Count > 0 ? PutDownSpots : null;
+    }
+
+    // The towers the lesson put down itself: its words speak of them, so its panel keeps off them.
+    private readonly List<(GameEntity Tower, int Node)> _putDown = [];
+
+    /// <summary>Half the width of a tower on the canvas, and its height in world units, with a little room around.</summary>
+    private const float TowerHalfWidth = 34;
+    private const float TowerHeight = 3.4f;
+
+    private IEnumerable<Rect> PutDownSpots()
+    {
+        if (Manager.Session?.CameraRig?.Camera is not { } camera)
+            yield break;
+        // Pooled entities come back as others: a sold tower's entity may stand for something else by now.
+        foreach (var (tower, node) in _putDown)
+        {
+            if (!tower.IsEnabled || !tower.isTower || tower is not { hasMapNode: true, hasPosition: true } || tower.mapNode.id != node
+                || !camera.IsInFront(tower.position.value))
+                continue;
+            var foot = camera.WorldToScreenPoint(tower.position.value);
+            var head = camera.WorldToScreenPoint(tower.position.value + new Vector3(0, TowerHeight, 0));
+            var top = MathF.Min(foot.Y, head.Y);
+            yield return new Rect(new Vector2(foot.X - TowerHalfWidth, top), new Vector2(TowerHalfWidth * 2, MathF.Abs(foot.Y - head.Y) + 12));
+        }
+    }
 
     protected void Text(string key, TutorialAnchor anchor, string? icon = null) => Popup?.UpdateContent(key, anchor, icon);
 
@@ -186,8 +214,14 @@ public abstract class LevelTutorial : TutorialBlock
 
     protected Node? Node(int index) => Manager.GetNode(index);
 
-    protected GameEntity? Spawn(EntityKey key, int node) =>
-        Cards.CreateEntityCard(key.ToString(), 1) is { } card ? TutorialManager.SpawnEntity(_contexts, card, node) : null;
+    protected GameEntity? Spawn(EntityKey key, int node)
+    {
+        if (Cards.CreateEntityCard(key.ToString(), 1) is not { } card || TutorialManager.SpawnEntity(_contexts, card, node) is not { } tower)
+            return null;
+        _putDown.Add((tower, node));
+        Popup?.KeptClearSpots = PutDownSpots;
+        return tower;
+    }
 
     protected IEnumerator Select(EntityKey key, int node) => Manager.SelectCard(Popup, key.ToString(), node);
 

@@ -6,6 +6,9 @@ namespace RirazOvuviru;
 /// <summary>The rock field: blocking stones that turn the road, a mortar, an upgrade and a frost tower.</summary>
 public sealed class TutorialLevelFive : LevelTutorial
 {
+    /// <summary>The pads of the four astral towers that stand in the snow before the player builds.</summary>
+    internal static readonly int[] AstralNodes = [15, 25, 22, 23];
+
     private readonly int _firstStoneNode = 4;
     private readonly int _secondStoneNode = 1;
     private readonly int _firstTowerNode = 2;
@@ -18,10 +21,8 @@ public sealed class TutorialLevelFive : LevelTutorial
         Block(true);
         Session.isTutorial = true;
         Session.ReplaceGameState(GameState.Play);
-        Spawn(TowerAstral, 15);
-        Spawn(TowerAstral, 25);
-        Spawn(TowerAstral, 22);
-        Spawn(TowerAstral, 23);
+        foreach (var node in AstralNodes)
+            Spawn(TowerAstral, node);
         yield return Wait(1);
 
         Pause();
@@ -122,5 +123,46 @@ public sealed class TutorialLevelFive : LevelTutorial
         Block(false);
         Resume();
         Close();
+    }
+}
+
+/// <summary>
+/// The snowfield's astral towers belong to the level, not only to its lesson: a player who lost or left it and comes
+/// back, or restarts it, finds them standing again, without the lesson, so a second try is no harder than the first.
+/// It watches the whole battle, since a restart sets the field up afresh without starting the level over.
+/// </summary>
+public sealed class SnowfieldTowers : TutorialBlock
+{
+    public override IEnumerator PlayBlock()
+    {
+        var contexts = Contexts.sharedInstance;
+        var session = contexts.battleSession;
+        var host = Manager.Session;
+        // The lesson of the first attempt, when it ran, has put them down itself.
+        var lessonPutThemDown = session.isTutorial;
+        int? attempt = null;
+        while (host is { IsDestroyed: false })
+        {
+            if (session is { hasGameState: true } && session.gameState.value is GameState.Start or GameState.Play
+                && (session.hasAttempt ? session.attempt.count : 0) is var now && now != attempt)
+            {
+                if (attempt is not null || !lessonPutThemDown)
+                    PutDown(contexts);
+                attempt = now;
+            }
+            yield return null;
+        }
+    }
+
+    private static void PutDown(Contexts contexts)
+    {
+        if (!contexts.game.hasMapManager)
+            return;
+        var map = contexts.game.mapManager.value;
+        foreach (var node in TutorialLevelFive.AstralNodes)
+        {
+            if (map.CanBuild(node) && Cards.CreateEntityCard(nameof(TowerAstral), 1) is { } card)
+                TutorialManager.SpawnEntity(contexts, card, node);
+        }
     }
 }

@@ -42,8 +42,8 @@ public sealed partial class StoryWindow : ITemplate
     {
         _blackBg = new Image(Black) { IgnoresInput = true, Name = "BlackBg" }.Fill();
         _background = new Image { Fit = ImageFit.Stretch, IgnoresInput = true, Name = "Background" }.At(Anchor.Center).Floating();
-        // A press anywhere below the top strip goes on; the strip keeps the skip button clear of it.
-        _tapArea = new Button { Name = "TapArea" }.Fill().Margined(new Insets(0, 110, 0, 0));
+        // A press anywhere below the top strip goes on, and so does Enter; the strip keeps the skip button clear of it.
+        _tapArea = new Button { Name = "TapArea" }.Fill().Margined(new Insets(0, 110, 0, 0)).HotKey(Key.Enter);
         _tapArea.Clicked += OnTap;
 
         _title = Kit.Heading();

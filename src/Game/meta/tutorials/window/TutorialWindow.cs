@@ -46,6 +46,12 @@ public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>, IP
 
     public Element TextPanel => _textPanel;
 
+    /// <summary>
+    /// Places on the canvas that the words talk about without pointing at them, such as the towers a lesson put down
+    /// itself: the panel keeps off them as it keeps off the target. Asked each frame, so it follows the camera.
+    /// </summary>
+    public Func<IEnumerable<Rect>>? KeptClearSpots { get; set; }
+
     public event Action? OnTapped;
 
     public event Action? OnTargetClicked;
@@ -101,6 +107,8 @@ public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>, IP
         TargetButton.Offset = rect.Center;
         (TargetButton.Width, TargetButton.Height) = (rect.Size.X, rect.Size.Y);
         TargetButton.Active = true;
+        // At once, not a frame later: the words must never flash over what they ask for.
+        PlacePanel();
     }
 
     public void HideTarget() => TargetButton.Active = false;
@@ -207,6 +215,9 @@ public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>, IP
         if (!Shown)
             return;
         _tapHint.Active = IsBlocking && !(TargetButton.Active && TargetCatchesInput);
+        // Enter is the top window's main button, and going on is this one's.
+        if (_tapHint.Active && _textPanel.Active && Input.WasReleased(Key.Enter))
+            OnTap();
         PlacePanel();
         // The moving pointer bobs along the way it points.
         _arrowClock += GameTime.RealDelta;
@@ -215,27 +226,99 @@ public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>, IP
         AnimatedArrow.LocalPosition = new Vector3(-MathF.Sin(angle) * bob, MathF.Cos(angle) * bob, 0);
     }
 
-    /// <summary>At the anchor, or on the other side of the screen when it would cover the target or a pointer.</summary>
+    /// <summary>
+    /// At the anchor, or on the other side of the screen when it would cover the target, a pointer or what the words
+    /// talk about; failing every anchor, at the free place nearest to it.
+    /// </summary>
     private void PlacePanel()
     {
         var size = _textPanel.Size == Vector2.Zero ? new Vector2(PanelWidth, 120) : _textPanel.Size;
+        GatherKeptOff();
         var place = AnchorPoint(_anchor, size);
-        if (Covers(place, size))
-        {
-            foreach (var other in Alternatives(_anchor))
-            {
-                var moved = AnchorPoint(other, size);
-                if (!Covers(moved, size))
-                {
-                    place = moved;
-                    break;
-                }
-            }
-        }
+        if (Covered(place, size) > 0)
+            place = Alternatives(_anchor).Select(other => AnchorPoint(other, size)).FirstOrDefault(moved => Covered(moved, size) == 0, FreePlaceNear(place, size));
 
         _textPanel.AnchorMin = _textPanel.AnchorMax = Vector2.Zero;
         _textPanel.Pivot = Vector2.Zero;
         _textPanel.Offset = place;
+    }
+
+    /// <summary>
+    /// The free place nearest to the wanted one, on a coarse grid over the screen; when nothing is free, the place that
+    /// covers least, the target and pointers counting far more than the rest.
+    /// </summary>
+    private Vector2 FreePlaceNear(Vector2 wanted, Vector2 size)
+    {
+        var screen = Screen.Size;
+        var best = wanted;
+        var bestCover = Covered(wanted, size);
+        var bestDistance = 0f;
+        for (var y = EdgeMargin; y + size.Y <= screen.Y - ScanMargin; y += ScanStep)
+        {
+            for (var x = ScanMargin; x + size.X <= screen.X - ScanMargin; x += ScanStep)
+            {
+                var at = new Vector2(x, y);
+                var distance = Vector2.DistanceSquared(at, wanted);
+                var cover = Covered(at, size);
+                if (cover < bestCover || (cover == bestCover && distance < bestDistance))
+                    (best, bestCover, bestDistance) = (at, cover, distance);
+            }
+        }
+        return best;
+    }
+
+    private const float ScanStep = 24;
+    private const float ScanMargin = 12;
+
+    // What the panel goes around, with how much covering each would cost.
+    private readonly List<(Rect Box, float Weight)> _keptOff = [];
+
+    private void GatherKeptOff()
+    {
+        _keptOff.Clear();
+        foreach (var part in (ReadOnlySpan<Element>)[TargetButton, StaticArrow, AnimatedArrow])
+        {
+            if (part.Active)
+                _keptOff.Add((BoxOf(part), MustStayInSight));
+        }
+        foreach (var element in _raised.Keys)
+        {
+            if (element.IsActiveInScene)
+                _keptOff.Add((element.CanvasRect, MustStayInSight));
+        }
+        foreach (var key in KeptClear)
+        {
+            if (Manager?.GetGraphicElement(key)?.Owner is Element { IsActiveInScene: true } kept)
+                _keptOff.Add((kept.CanvasRect, 1));
+        }
+        foreach (var spot in KeptClearSpots?.Invoke() ?? [])
+            _keptOff.Add((spot, 1));
+        foreach (var box in KeptClearOfLessons.Boxes())
+            _keptOff.Add((box, 1));
+    }
+
+    private const float MustStayInSight = 1000;
+
+    /// <summary>How much of what it must keep off a panel there would cover, weighted; 0 when it touches nothing.</summary>
+    private float Covered(Vector2 at, Vector2 size)
+    {
+        var panel = new Rect(at, size);
+        var covered = 0f;
+        foreach (var (box, weight) in _keptOff)
+        {
+            if (!panel.Overlaps(box))
+                continue;
+            var overlap = Vector2.Max(Vector2.Min(panel.Max, box.Max) - Vector2.Max(panel.Min, box.Min), Vector2.Zero);
+            // Touching edges count a little, so that a free place always wins over one that only touches.
+            covered += weight * (overlap.X * overlap.Y + 1);
+        }
+        return covered;
+    }
+
+    private static Rect BoxOf(Element part)
+    {
+        var size = new Vector2(part.Width ?? part.Size.X, part.Height ?? part.Size.Y);
+        return new Rect(part.Offset - size / 2, size);
     }
 
     // The other side of the screen first, then the corners, then the middle.
@@ -273,21 +356,5 @@ public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>, IP
     }
 
     /// <summary>Controls that a lesson's words talk about without pointing at them: the text stays off them too.</summary>
-    private static readonly string[] KeptClear = ["EnemyPanel"];
-
-    private bool Covers(Vector2 at, Vector2 size)
-    {
-        var panel = new Rect(at, size);
-        return Overlaps(panel, TargetButton) || Overlaps(panel, StaticArrow) || Overlaps(panel, AnimatedArrow)
-            || _raised.Keys.Any(element => element.IsActiveInScene && panel.Overlaps(element.CanvasRect))
-            || KeptClear.Any(key => Manager?.GetGraphicElement(key)?.Owner is Element { IsActiveInScene: true } kept && panel.Overlaps(kept.CanvasRect));
-    }
-
-    private static bool Overlaps(Rect panel, Element part)
-    {
-        if (!part.Active)
-            return false;
-        var size = new Vector2(part.Width ?? part.Size.X, part.Height ?? part.Size.Y);
-        return panel.Overlaps(new Rect(part.Offset - size / 2, size));
-    }
+    private static readonly string[] KeptClear = ["EnemyPanel", "DeckPanel"];
 }

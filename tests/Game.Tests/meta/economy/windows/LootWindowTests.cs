@@ -54,10 +54,16 @@ public sealed class LootWindowTests : MetaTest
         var window = LootWindowHelper.ShowChestLoot(Hud, SomeCards(profile), "Chest", "")!;
         RunUntil(() => MetaScenes.IsLoaded(ChestRoom.SceneName) && ((ChestRewardView)window.View!).State == ChestRewardView.ChestEffectState.Closed);
         Assert.False(chapter.CameraController!.Camera!.Enabled);
+        // The chest stands in its room behind every window: the page under it steps aside, and only the chest's own
+        // title, hint and close button are on the screen.
+        var page = ChapterWindowHelper.GetChapter(Hud)!.RectTransform;
+        Assert.False(page.IsActiveInScene);
+        Assert.True(window.RectTransform.IsActiveInScene);
 
         Press(Key.Escape);
         RunFrames(3);
 
+        Assert.True(page.IsActiveInScene);
         Assert.False(window.Shown);
         Assert.False(MetaScenes.IsLoaded(ChestRoom.SceneName));
         Assert.True(chapter.CameraController.Camera.Enabled);
@@ -74,9 +80,11 @@ public sealed class LootWindowTests : MetaTest
         var chest = (ChestRewardView)window.View!;
 
         RunUntil(() => chest.Summary is not null, withinSeconds: 60);
+        Assert.False(ChapterWindowHelper.GetChapter(Hud)!.RectTransform.IsActiveInScene);
         Press(Key.Enter);
         RunFrames(3);
 
+        Assert.True(ChapterWindowHelper.GetChapter(Hud)!.RectTransform.IsActiveInScene);
         Assert.False(window.Shown);
         Assert.False(MetaScenes.IsLoaded(ChestRoom.SceneName));
         Assert.True(chapter.CameraController!.Camera!.Enabled);

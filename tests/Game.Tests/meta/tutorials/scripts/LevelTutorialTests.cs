@@ -153,6 +153,45 @@ public sealed class LevelTutorialTests : MetaTest
     }
 
     [Fact]
+    public void A_snowfield_lost_after_its_lesson_is_tried_again_with_its_four_astral_towers_and_no_lesson()
+    {
+        var profile = PlayerBefore("Level1_5");
+        EnterBattle(profile, "Level1_5");
+        var watcher = new LessonPlayer(this);
+        for (var time = 0f; !profile.Registry.Contains("TutorialLevel1_5"); time += Frame)
+        {
+            Assert.True(time < 900, $"the lesson still waits after {time:0} s; {LessonPlayer.Describe()}");
+            watcher.Act();
+            Step();
+        }
+        // The lesson is over and the keep has its own lives again: the creeps take them all.
+        var keep = Contexts.game.GetGroup(GameMatcher.PlayerBase).GetEntities().First();
+        keep.ReplaceHealth(0);
+        for (var time = 0f; WindowHelper.Get<GameDefeatWindow>(BattleHud, UIWindowsLayerType.Main, UIWindowType.GameDefeat) is not { } defeat || time < 2; time += Frame)
+        {
+            Assert.True(time < 30, $"no defeat window; state {Contexts.battleSession.gameState.value}");
+            Step();
+        }
+        WindowHelper.Get<GameDefeatWindow>(BattleHud, UIWindowsLayerType.Main, UIWindowType.GameDefeat)!.OnRestart();
+        for (var time = 0f; BattleHud is not { } hud || GameStartWindowHelper.GetGameStart(hud) is null; time += Frame)
+        {
+            Assert.True(time < 30, "the battle does not start again");
+            Step();
+        }
+        ClickAt(((Element)BattleHud!.GetGraphicElement("StartButton")!.Owner).CanvasRect.Center);
+        for (var time = 0f; time < 5; time += Frame)
+            Step();
+
+        var astral = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tower, GameMatcher.MapNode, GameMatcher.EntityKey)).GetEntities()
+            .Where(tower => !tower.isCard && tower.entityKey.value == TowerAstral).Select(tower => tower.mapNode.id).Order();
+        Assert.Equal(CheapPads.Order(), astral);
+        Assert.Null(TutorialWindowHelper.GetTutorial(BattleHud));
+        Assert.False(Contexts.battleSession.isTutorial);
+        Assert.Equal(Content.Load<StoryMapSetting>(StoryMapSetting.DefaultPath)!.Levels.Single(row => row.Key == "Level1_5").StartLives,
+            (int)Contexts.game.GetGroup(GameMatcher.PlayerBase).GetEntities().First().healthMax.value);
+    }
+
+    [Fact]
     public void A_player_who_built_what_a_step_asks_for_is_not_asked_again()
     {
         var profile = PlayerBefore("Level1_1");

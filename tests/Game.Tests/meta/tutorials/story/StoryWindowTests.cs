@@ -26,6 +26,15 @@ public sealed class StoryWindowTests : MetaTest
         return window;
     }
 
+    private void Press(Key key)
+    {
+        Input.ReportKey(key, true);
+        RunFrames();
+        Input.ReportKey(key, false);
+        // The typing moves on at its own pace, a letter at a time.
+        RunSeconds(0.2f);
+    }
+
     private void Tap(StoryWindow window)
     {
         Click(window.TapArea.CanvasRect.Center);
@@ -59,7 +68,8 @@ public sealed class StoryWindowTests : MetaTest
 
         Tap(window);
         RunUntil(() => window.Text.Length > 0 && window.Text != ThirtyLetters);
-        Tap(window);
+        // Enter goes on as a tap does.
+        Press(Key.Enter);
         Assert.Equal("Second", window.Text);
         Assert.False(window.HasEnded);
         Tap(window);

@@ -42,6 +42,54 @@ public sealed class TutorialWindowTests : MetaTest
     }
 
     [Fact]
+    public void The_text_keeps_off_a_page_s_tabs_and_each_card_of_a_marked_row_and_covers_least_when_nothing_is_free()
+    {
+        var window = Open("Look here");
+        var tabs = _windows.Root.AddChild(new Element("Tabs").Sized(900, 60).At(Anchor.Top, 0, 90).With(new KeptClearOfLessons()));
+        var row = _windows.Root.AddChild(new Element("Cards").Fill().With(new KeptClearOfLessons(eachChild: true)));
+        var card = row.AddChild(new Element("Card").Sized(200, 260).At(Anchor.Center));
+        window.UpdateContent("Here are your towers. Pick one for your deck.", TutorialAnchor.Top, null);
+        RunFrames(2);
+
+        var panel = window.TextPanel.CanvasRect;
+        Assert.False(panel.Overlaps(tabs.CanvasRect), $"{panel} covers the tabs {tabs.CanvasRect}");
+        Assert.False(panel.Overlaps(card.CanvasRect), $"{panel} covers the card {card.CanvasRect}");
+
+        // Everything is spoken for: the words lie over as little as they can, never over the target.
+        var wall = _windows.Root.AddChild(new Element("Wall").Fill().With(new KeptClearOfLessons()));
+        window.ShowTarget(new Rect(new Vector2(540, 300), new Vector2(200, 120)));
+        RunFrames(2);
+        Assert.False(window.TextPanel.CanvasRect.Overlaps(window.TargetButton.CanvasRect));
+        wall.Destroy();
+    }
+
+    [Fact]
+    public void Enter_goes_on_from_a_word_that_waits_for_a_click_but_not_past_a_control_it_waits_for()
+    {
+        var block = new PlainBlock { Description = "Read me", Anchor = TutorialAnchor.Center };
+        block.Start(_manager, null);
+        RunFrames(2);
+        var window = block.Popup!;
+        window.ShowTarget(new Rect(new Vector2(600, 300), new Vector2(80, 80)));
+        RunFrames();
+        PressKey(Key.Enter);
+        Assert.False(block.IsDone());
+
+        window.HideTarget();
+        RunFrames();
+        PressKey(Key.Enter);
+        Assert.True(block.IsDone());
+    }
+
+    private void PressKey(Key key)
+    {
+        Input.ReportKey(key, true);
+        RunFrames();
+        Input.ReportKey(key, false);
+        RunFrames(2);
+    }
+
+    [Fact]
     public void An_empty_text_hides_the_panel_an_unknown_icon_shows_none_and_a_kept_transparent_window_never_dims()
     {
         var window = Open("Hello");
@@ -93,6 +141,22 @@ public sealed class TutorialWindowTests : MetaTest
         RunFrames(2);
 
         Assert.False(window.TextPanel.CanvasRect.Overlaps(window.TargetButton.CanvasRect), $"{window.TextPanel.CanvasRect} covers {window.TargetButton.CanvasRect}");
+    }
+
+    [Fact]
+    public void The_text_keeps_off_the_places_its_words_name_as_well_as_the_target()
+    {
+        var window = Open("Look here");
+        // Two towers under the top anchor, the target under the bottom one.
+        Rect[] towers = [new(new Vector2(400, 120), new Vector2(68, 90)), new(new Vector2(600, 100), new Vector2(68, 90))];
+        window.KeptClearSpots = () => towers;
+        window.ShowTarget(new Rect(new Vector2(550, 360), new Vector2(125, 125)));
+        window.UpdateContent("Click the astral tower and upgrade it.", TutorialAnchor.Top, null);
+        RunFrames(2);
+
+        var panel = window.TextPanel.CanvasRect;
+        Assert.DoesNotContain(towers, panel.Overlaps);
+        Assert.False(panel.Overlaps(window.TargetButton.CanvasRect), $"{panel} covers {window.TargetButton.CanvasRect}");
     }
 
     [Theory]
