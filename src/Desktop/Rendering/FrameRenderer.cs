@@ -29,6 +29,12 @@ public sealed class FrameRenderer : IDisposable
         _interface = new InterfacePainter(_portraits.Get);
     }
 
+    /// <summary>
+    /// Whether what has stood still is kept as a picture and copied under each frame (see <see cref="StillPicture"/>);
+    /// off, every frame is drawn whole, with the same pixels.
+    /// </summary>
+    public bool KeepsStillPicture { get; set; } = true;
+
     public void DrawToWindow(int width, int height) => Draw(0, width, height);
 
     /// <summary>Draws a picture of any size out of sight and waits until it is done, so that it can be timed.</summary>
@@ -79,9 +85,9 @@ public sealed class FrameRenderer : IDisposable
     private bool DrawWorld(Camera camera, uint framebuffer, int width, int height)
     {
         var smooth = Graphics.Multisampling > 1 ? Fit(ref _multisampled, width, height, Graphics.Multisampling) : null;
-        _world.Clear(smooth?.Id ?? framebuffer, width, height, camera.Lighting.Horizon);
-        var marked = _world.Draw(Drawable.All, new Viewpoint(camera.Owner.Position, camera.ViewProjection, camera.Lighting), Graphics.Shadows,
-            Graphics.ShaderOf(Graphics.WorldMaterial));
+        var target = new FrameTarget(smooth?.Id ?? framebuffer, width, height, smooth?.Samples ?? 1, camera.Lighting.Horizon);
+        var marked = _world.DrawFrame(target, KeepsStillPicture, Drawable.All, new Viewpoint(camera.Owner.Position, camera.ViewProjection, camera.Lighting),
+            Graphics.Shadows, Graphics.ShaderOf(Graphics.WorldMaterial));
         smooth?.ResolveTo(framebuffer);
         return smooth is null && !marked;
     }
