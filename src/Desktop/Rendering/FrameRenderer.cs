@@ -35,13 +35,26 @@ public sealed class FrameRenderer : IDisposable
     /// </summary>
     public bool KeepsStillPicture { get; set; } = true;
 
-    public void DrawToWindow(int width, int height) => Draw(0, width, height);
+    /// <summary>
+    /// Draws the frame into the window's back buffer and hands it to the driver without waiting: one that draws in
+    /// software fills its pixels on its own threads while the next frame's logic runs, and the window shows the frame
+    /// when it is presented, after that logic.
+    /// </summary>
+    public void DrawToWindow(int width, int height)
+    {
+        Draw(0, width, height);
+        _gl.Flush();
+    }
 
-    /// <summary>Draws a picture of any size out of sight and waits until it is done, so that it can be timed.</summary>
+    /// <summary>
+    /// Draws a picture of any size out of sight as a frame of the window is drawn, so that it can be timed: the picture
+    /// before is waited for first, as presenting it would, and this one is left for the driver to finish.
+    /// </summary>
     public void DrawOffscreen(int width, int height)
     {
-        Draw(Fit(ref _offscreen, width, height, 1).Id, width, height);
         _gl.Finish();
+        Draw(Fit(ref _offscreen, width, height, 1).Id, width, height);
+        _gl.Flush();
     }
 
     public SKImage Capture(int width, int height)
