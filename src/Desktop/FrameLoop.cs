@@ -11,6 +11,7 @@ internal static class FrameLoop
     public static void Run(GameWindow window, FrameRenderer renderer)
     {
         var previousStart = Stopwatch.GetTimestamp();
+        var drawn = false;
         while (!EngineHost.IsQuitRequested)
         {
             var start = Stopwatch.GetTimestamp();
@@ -21,11 +22,13 @@ internal static class FrameLoop
             EngineHost.RunFrame((float)Stopwatch.GetElapsedTime(previousStart, start).TotalSeconds);
             previousStart = start;
 
-            if (!window.IsMinimised)
-            {
-                renderer.DrawToWindow(width, height);
+            // The frame drawn last time is shown only now: a driver that draws in software has been filling its pixels
+            // while this frame's logic ran, instead of the logic waiting for them.
+            if (drawn)
                 window.Present();
-            }
+            drawn = !window.IsMinimised;
+            if (drawn)
+                renderer.DrawToWindow(width, height);
 
             var spare = (window.IsMinimised ? MinimisedFrame : ShortestFrame) - Stopwatch.GetElapsedTime(start);
             if (spare > TimeSpan.Zero)

@@ -49,6 +49,8 @@ internal static class ProbeScene
     /// </summary>
     private static int Main(string[] arguments)
     {
+        if (Environment.GetEnvironmentVariable(StillProbe.Variable) is not null)
+            return StillProbe.Run();
         var scene = Environment.GetEnvironmentVariable(SceneVariable);
         if (int.TryParse(Environment.GetEnvironmentVariable(BattleSoak.Variable), out var battles) && scene is { Length: > 0 })
         {

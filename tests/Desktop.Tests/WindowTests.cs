@@ -43,6 +43,15 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void World_over_its_still_picture_has_the_pixels_of_the_world_drawn_whole()
+    {
+        using var display = new VirtualDisplay();
+        using var probe = Start(Probe, [], display.Variable, ("SDL_AUDIO_DRIVER", "dummy"), (StillProbe.Variable, "1"));
+        var (exitCode, _) = probe.Finish();
+        Assert.Equal(0, exitCode);
+    }
+
+    [WindowFact]
     public void Missing_display_or_old_driver_gets_one_line()
     {
         AssertRefused(Start(Game, []), "no display");

@@ -29,13 +29,32 @@ public sealed class FrameRenderer : IDisposable
         _interface = new InterfacePainter(_portraits.Get);
     }
 
-    public void DrawToWindow(int width, int height) => Draw(0, width, height);
+    /// <summary>
+    /// Whether what has stood still is kept as a picture and copied under each frame (see <see cref="StillPicture"/>);
+    /// off, every frame is drawn whole, with the same pixels.
+    /// </summary>
+    public bool KeepsStillPicture { get; set; } = true;
 
-    /// <summary>Draws a picture of any size out of sight and waits until it is done, so that it can be timed.</summary>
+    /// <summary>
+    /// Draws the frame into the window's back buffer and hands it to the driver without waiting: one that draws in
+    /// software fills its pixels on its own threads while the next frame's logic runs, and the window shows the frame
+    /// when it is presented, after that logic.
+    /// </summary>
+    public void DrawToWindow(int width, int height)
+    {
+        Draw(0, width, height);
+        _gl.Flush();
+    }
+
+    /// <summary>
+    /// Draws a picture of any size out of sight as a frame of the window is drawn, so that it can be timed: the picture
+    /// before is waited for first, as presenting it would, and this one is left for the driver to finish.
+    /// </summary>
     public void DrawOffscreen(int width, int height)
     {
-        Draw(Fit(ref _offscreen, width, height, 1).Id, width, height);
         _gl.Finish();
+        Draw(Fit(ref _offscreen, width, height, 1).Id, width, height);
+        _gl.Flush();
     }
 
     public SKImage Capture(int width, int height)
@@ -79,9 +98,9 @@ public sealed class FrameRenderer : IDisposable
     private bool DrawWorld(Camera camera, uint framebuffer, int width, int height)
     {
         var smooth = Graphics.Multisampling > 1 ? Fit(ref _multisampled, width, height, Graphics.Multisampling) : null;
-        _world.Clear(smooth?.Id ?? framebuffer, width, height, camera.Lighting.Horizon);
-        var marked = _world.Draw(Drawable.All, new Viewpoint(camera.Owner.Position, camera.ViewProjection, camera.Lighting), Graphics.Shadows,
-            Graphics.ShaderOf(Graphics.WorldMaterial));
+        var target = new FrameTarget(smooth?.Id ?? framebuffer, width, height, smooth?.Samples ?? 1, camera.Lighting.Horizon);
+        var marked = _world.DrawFrame(target, KeepsStillPicture, Drawable.All, new Viewpoint(camera.Owner.Position, camera.ViewProjection, camera.Lighting),
+            Graphics.Shadows, Graphics.ShaderOf(Graphics.WorldMaterial));
         smooth?.ResolveTo(framebuffer);
         return smooth is null && !marked;
     }

@@ -30,11 +30,55 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
     private readonly ShaderProgram _sky = new(gl, "sky.vert", flat: false);
     private readonly MeshBuffers _meshes = new(gl);
     private readonly MergedBatches _batches = new(gl);
+    private readonly StillPicture _still = new(gl);
     private readonly DrawList _list = new();
     private readonly List<DrawInstance> _blots = [];
 
     /// <summary>Starts a picture. The interface's library shares the context, so no earlier state is trusted.</summary>
     public void Clear(uint framebuffer, int width, int height, Color background)
+    {
+        Prepare(framebuffer, width, height);
+        gl.ClearStencil(0);
+        gl.ClearColor(background.R, background.G, background.B, background.A);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+    }
+
+    /// <summary>
+    /// Draws a frame of the world into the target, clearing it first. What has stood still is drawn once into a picture
+    /// of its own and copied in (see <see cref="StillPicture"/>); the frame's pixels are those of drawing it all at once.
+    /// </summary>
+    /// <returns>Whether shadows have left their marks in the stencil.</returns>
+    /// <param name="keepStill">False draws the whole frame anew, as the still picture would show it.</param>
+    public bool DrawFrame(in FrameTarget frame, bool keepStill, IEnumerable<Drawable> drawables, Viewpoint view, ShadowQuality? shadows, string shader)
+    {
+        var program = shader == Graphics.FlatShader ? _flat : _model;
+        if (program == _flat)
+            shadows = null;
+        _list.Gather(drawables, view.ViewProjection);
+        var look = new StillLook(view.ViewProjection, view.Eye, view.Lighting, shader, shadows, frame);
+        if (!keepStill || !_still.Choose(_list.Batches.Where(batch => batch.Style.Blend == Blend.Opaque), look))
+        {
+            Clear(frame.Framebuffer, frame.Width, frame.Height, frame.Background);
+            return DrawGathered(program, view, shadows, Part.Everything);
+        }
+
+        if (!_still.Batches.IsPainted)
+        {
+            Clear(_still.BeginPainting(look), frame.Width, frame.Height, frame.Background);
+            DrawGathered(program, view, shadows, Part.Still);
+        }
+
+        Prepare(frame.Framebuffer, frame.Width, frame.Height);
+        if (!_still.CopyTo(frame))
+        {
+            Clear(frame.Framebuffer, frame.Width, frame.Height, frame.Background);
+            return DrawGathered(program, view, shadows, Part.Everything);
+        }
+
+        return DrawGathered(program, view, shadows, Part.Moving);
+    }
+
+    private void Prepare(uint framebuffer, int width, int height)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(0, 0, (uint)width, (uint)height);
@@ -50,9 +94,6 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         gl.ColorMask(true, true, true, true);
         gl.DepthMask(true);
         gl.StencilMask(0xFF);
-        gl.ClearStencil(0);
-        gl.ClearColor(background.R, background.G, background.B, background.A);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
     }
 
     /// <param name="shader">
@@ -66,34 +107,50 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         if (program == _flat)
             shadows = null;
         _list.Gather(drawables, view.ViewProjection);
-        DrawModels(program, view, opaque: true);
+        return DrawGathered(program, view, shadows, Part.Everything);
+    }
+
+    /// <param name="part">
+    /// Which of the gathered batches: all of them; the still picture's (its opaque batches, the sky and their shadows);
+    /// or the rest, drawn over a copy of that picture.
+    /// </param>
+    private bool DrawGathered(ShaderProgram program, Viewpoint view, ShadowQuality? shadows, Part part)
+    {
+        DrawModels(program, view, opaque: true, part);
         // A driver that draws in software starts filling pixels on its other threads only when it is handed what it
         // has gathered: the solids, which cover most of the picture, are filled while this thread goes on with the
         // rest and the interface.
         gl.Flush();
         gl.DepthMask(false);
-        if (view.Lighting.Zenith is not null)
+        // The sky lies behind everything, so drawn into the still picture it shows only where nothing stands.
+        if (view.Lighting.Zenith is not null && part != Part.Moving)
             DrawSky(view);
         gl.Enable(EnableCap.Blend);
         if (shadows is { } quality)
-            DrawShadows(view, quality);
+            DrawShadows(view, quality, part);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        DrawModels(program, view, opaque: false);
+        if (part != Part.Still)
+            DrawModels(program, view, opaque: false, part);
         gl.DepthMask(true);
         gl.BindVertexArray(0);
         return shadows is not null;
     }
 
+    private bool InPart(Mesh mesh, DrawStyle style, Part part) =>
+        part == Part.Everything || (style.Blend == Blend.Opaque && _still.Batches.Holds(mesh, style)) == (part == Part.Still);
+
     public void EndFrame()
     {
         _meshes.EndFrame();
         _batches.EndFrame();
+        _still.EndFrame();
     }
 
     public void Dispose()
     {
         _meshes.Dispose();
         _batches.Dispose();
+        _still.Dispose();
         _model.Dispose();
         _flat.Dispose();
         _merged.Dispose();
@@ -101,11 +158,13 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         _sky.Dispose();
     }
 
-    private void DrawModels(ShaderProgram program, Viewpoint view, bool opaque)
+    private void DrawModels(ShaderProgram program, Viewpoint view, bool opaque, Part part)
     {
         ShaderProgram? used = null;
         foreach (var (mesh, style, instances) in _list.Batches.Where(batch => batch.Style.Blend == Blend.Opaque == opaque))
         {
+            if (!InPart(mesh, style, part))
+                continue;
             var merged = program == _flat && _batches.Stands(mesh, style, CollectionsMarshal.AsSpan(instances));
             var next = merged ? _merged : program;
             if (next != used)
@@ -129,7 +188,7 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
     }
 
     // The stencil lets each pixel darken once, however many shadows cross it.
-    private void DrawShadows(Viewpoint view, ShadowQuality quality)
+    private void DrawShadows(Viewpoint view, ShadowQuality quality, Part part)
     {
         _shadow.Use(view);
         gl.BlendFunc(BlendingFactor.DstColor, BlendingFactor.Zero);
@@ -137,8 +196,10 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         gl.StencilFunc(StencilFunction.Equal, 0, 0xFF);
         gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Incr);
         _blots.Clear();
-        foreach (var (mesh, _, instances) in _list.Batches.Where(batch => batch.Style.CastsShadow))
+        foreach (var (mesh, style, instances) in _list.Batches.Where(batch => batch.Style.CastsShadow))
         {
+            if (!InPart(mesh, style, part))
+                continue;
             if (quality == ShadowQuality.Exact || mesh.Bounds.Radius >= (quality == ShadowQuality.Blots ? OutlineRadius : BlotRadius))
                 _meshes.Draw(mesh, CollectionsMarshal.AsSpan(instances));
             else if (mesh.Bounds.Radius >= SpeckRadius)
@@ -158,4 +219,16 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
             _blots.Add(instance with { Pose = pose with { Translation = Vector3.Transform(bounds.Center, instance.Pose) } });
         }
     }
+}
+
+/// <summary>Which of the gathered batches a pass draws (see <see cref="StillPicture"/>).</summary>
+internal enum Part
+{
+    Everything,
+
+    /// <summary>Those that the still picture holds, the sky and their shadows.</summary>
+    Still,
+
+    /// <summary>The rest, over a copy of the still picture.</summary>
+    Moving,
 }

@@ -51,7 +51,10 @@ public sealed class Stage : IDisposable
         }
     }
 
-    /// <summary>Draws the present frame without keeping it, and returns when it is done.</summary>
+    /// <summary>
+    /// Draws the present frame without keeping it, as the window draws a frame: the one drawn before is waited for
+    /// first, and this one is left for the driver to finish while the next frame's logic runs.
+    /// </summary>
     public void Draw() => _renderer.DrawOffscreen(_width, _height);
 
     /// <summary>Whether <see cref="Save"/> reports texts that break the game's rules.</summary>
