@@ -187,6 +187,9 @@ public sealed class Hand(Season season, Ledger ledger)
         || Core.PlayerProfile is { } profile && (profile.RewardsManager.HasRewards() || profile.Progress.CanLevelUp)
         || MetaScenes.Loading is { Owner.Active: true } || SceneAssistant.Instance?.Loading is { Owner.Active: true };
 
+    /// <summary>Whether a window waits over the menu for the hand to take it.</summary>
+    public bool HasPopup => TopPopup() is not null;
+
     private IUIWindow? TopPopup(IUIWindow? under = null)
     {
         if (Hud is not { IsBuilt: true } hud)

@@ -268,9 +268,10 @@ public sealed partial class SeasonPlayer
     private void ReturnToMenu()
     {
         SceneAssistant.LoadMainScene();
-        // The hub may tell a story as it opens (a hint after a chapter): it is read, as a person would.
-        _season.RunUntil(() => !_season.Attendant.Follow(Core.ActiveWindowsManager, idleEnds: true) && Scenes.FindComponent<MetagameManager>() is { IsInited: true },
-            600, "the main menu to come back");
+        // The hub may tell a story as it opens (a hint after a chapter): it is read, as a person would. A lesson of the
+        // town may open with a message that holds the menu's start until it is closed: the hand takes it after this.
+        _season.RunUntil(() => !_season.Attendant.Follow(Core.ActiveWindowsManager, idleEnds: true)
+            && (Scenes.FindComponent<MetagameManager>() is { IsInited: true } || _hand.HasPopup), 600, "the main menu to come back");
     }
 
     private void Record(IMapLevel level, BattleSessionProfile session, BattleOutcome outcome, bool story)
