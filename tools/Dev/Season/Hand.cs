@@ -202,6 +202,7 @@ public sealed class Hand(Season season, Ledger ledger)
         : Core.PlayerProfile is { Progress.CanLevelUp: true } ? "a level-up waits"
         : "a scene is loading";
 
+
     private IUIWindow? TopPopup(IUIWindow? under = null)
     {
         if (Hud is not { IsBuilt: true } hud)
