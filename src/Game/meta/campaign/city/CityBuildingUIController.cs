@@ -137,6 +137,16 @@ public sealed class CityBuildingUIController : SceneComponent
         var keepOut = KeepOut?.Invoke().Where(rect => rect.Size.X > 0).ToArray() ?? [];
         // The badge stands out past the label's right end, and stays on the screen with it.
         var room = parent.Size - new Vector2(BadgeOverhang, 0);
-        return foot + (LabelPlacement.Clear(start, size, room, TopMargin, keepOut) - start);
+        if (_lastPlacing is not { } last || last.Start != start || last.Size != size || last.Room != room || last.TopMargin != TopMargin
+            || !last.KeepOut.AsSpan().SequenceEqual(keepOut))
+        {
+            last = (start, size, room, TopMargin, keepOut, LabelPlacement.Clear(start, size, room, TopMargin, keepOut));
+            _lastPlacing = last;
+        }
+
+        return foot + (last.At - start);
     }
+
+    // The last placing asked and its answer: while the camera and the panels hold still, every frame asks the same.
+    private (Vector2 Start, Vector2 Size, Vector2 Room, float TopMargin, Rect[] KeepOut, Vector2 At)? _lastPlacing;
 }
