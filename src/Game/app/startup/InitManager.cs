@@ -499,7 +499,9 @@ public partial class InitManager : SceneComponent
         }
         if (Overlay is not null)
             Overlay.Active = false;
-        if (Landscape is not null)
-            Landscape.Active = false;
+        // The landscape is let go rather than switched off: a start after a reset grows a new one, and its meshes would
+        // only hold memory under the battles to come.
+        Landscape?.Destroy();
+        Landscape = null;
     }
 }

@@ -248,7 +248,8 @@ public sealed class StartupTests : EngineTest
         var init = Scenes.Loaded.Single(scene => scene.Key == InitScene.Key);
         Assert.All(init.Roots.OfType<Element>(), root => Assert.True(root.IgnoresInput));
         Assert.False(init.Roots.OfType<Element>().Single(root => root.Name == "Init").Active);
-        Assert.False(init.Roots.Single(root => root.GetComponentInChildren<Camera>() is not null).Active);
+        RunFrames();
+        Assert.DoesNotContain(init.Roots, root => root.GetComponentInChildren<Camera>() is not null);
     }
 
     [Fact]
