@@ -56,7 +56,7 @@ public static class Canvas
 
     private static void FindTopElements(SceneObject node)
     {
-        if (!node.Active)
+        if (!node.Active || !node.HoldsElements)
             return;
         if (node is Element top)
         {

@@ -12,6 +12,9 @@ public partial class SceneObject(string name = "") : IDestroyable
     private bool _active = true;
     private bool _dying;
 
+    // The interface elements beneath this object, so that the canvas's search for them passes over the world's trees.
+    private int _elementsBeneath;
+
     public string Name { get; set; } = name;
 
     /// <summary>The picking layer of the object's colliders.</summary>
@@ -23,6 +26,10 @@ public partial class SceneObject(string name = "") : IDestroyable
     public Scene? Scene { get; private set; }
 
     public IReadOnlyList<SceneObject> Children => _children;
+
+    internal List<SceneObject> ChildList => _children;
+
+    internal List<SceneComponent> ComponentList => _components;
 
     public IReadOnlyList<SceneComponent> Components => _components;
 
@@ -43,6 +50,9 @@ public partial class SceneObject(string name = "") : IDestroyable
 
     /// <summary>In a scene, switched on, and under parents that are all switched on.</summary>
     public bool IsActiveInScene { get; private set; }
+
+    /// <summary>Whether this is an interface element or has one somewhere beneath it.</summary>
+    internal bool HoldsElements => this is Element || _elementsBeneath > 0;
 
     /// <summary>The place among the parent's children; setting it moves the object there.</summary>
     public int SiblingIndex
@@ -169,9 +179,14 @@ public partial class SceneObject(string name = "") : IDestroyable
 
     private void Link(SceneObject? parent, Scene? scene)
     {
+        var elements = _elementsBeneath + (this is Element ? 1 : 0);
         (Parent?._children ?? Scene?.RootList)?.Remove(this);
+        for (var above = Parent; elements > 0 && above is not null; above = above.Parent)
+            above._elementsBeneath -= elements;
         Parent = parent;
         (parent?._children ?? scene?.RootList)?.Add(this);
+        for (var above = parent; elements > 0 && above is not null; above = above.Parent)
+            above._elementsBeneath += elements;
         SetScene(scene);
         InvalidatePose();
     }

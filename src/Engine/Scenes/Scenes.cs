@@ -80,13 +80,34 @@ public static class Scenes
 
     public static T? FindComponent<T>() where T : class
     {
-        foreach (var node in ActiveObjects())
+        if (FindIn<T>(Persistent.RootList) is { } found)
+            return found;
+        foreach (var scene in LoadedScenes)
         {
-            foreach (var component in node.Components)
+            if (FindIn<T>(scene.RootList) is { } match)
+                return match;
+        }
+
+        return null;
+    }
+
+    // Parents before their children, as the tree lists them; nothing is allocated, since this runs many times a frame.
+    private static T? FindIn<T>(List<SceneObject> nodes) where T : class
+    {
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            var node = nodes[i];
+            if (!node.IsActiveInScene)
+                continue;
+            var components = node.ComponentList;
+            for (var c = 0; c < components.Count; c++)
             {
-                if (component is T match)
+                if (components[c] is T match)
                     return match;
             }
+
+            if (FindIn<T>(node.ChildList) is { } below)
+                return below;
         }
 
         return null;

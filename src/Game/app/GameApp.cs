@@ -36,7 +36,12 @@ public static class GameApp
     }
 
     /// <summary>What a host may start at once, before the engine and the window, to have it done by the time it is needed.</summary>
-    public static void Prepare() => InitManager.PrepareJson();
+    public static void Prepare()
+    {
+        InitManager.PrepareJson();
+        InitManager.PreparesAhead = true;
+        TitleLandscape.Prepare();
+    }
 
     /// <exception cref="UnknownSceneException">No scene has that name.</exception>
     public static void Launch(string scene = FirstScene)

@@ -147,6 +147,35 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal(2, root.GetComponentsInChildren<Noisy>().Count());
     }
 
+    [Fact]
+    public void The_canvas_finds_elements_deep_in_the_world_and_forgets_those_moved_or_destroyed()
+    {
+        var world = Scenes.Spawn(new SceneObject("World"));
+        var tree = world.AddChild(new SceneObject("Tree"));
+        tree.AddChild(new SceneObject("Leaves"));
+        var marker = tree.AddChild(new SceneObject("Post")).AddChild(new Element("Marker").Sized(10, 10));
+        var panel = Scenes.Spawn(new Element("Panel").Sized(20, 20));
+        var badge = panel.AddChild(new Element("Badge").Sized(5, 5));
+
+        IEnumerable<string> Shown()
+        {
+            Canvas.Rebuild();
+            return Canvas.Shown.Select(shown => shown.Element.Name);
+        }
+
+        Assert.Equal(["Marker", "Panel", "Badge"], Shown());
+        // Moved into the world, the badge is a top element of its own there.
+        badge.SetParent(tree);
+        Assert.Equal(["Marker", "Badge", "Panel"], Shown());
+        badge.SetParent(panel, keepWorldPose: true);
+        marker.Parent!.Destroy();
+        RunFrames();
+        Assert.Equal(["Panel", "Badge"], Shown());
+        // Put back under the world after it had none, a new element is found again.
+        world.AddChild(new SceneObject("Sign")).AddChild(new Element("Label").Sized(10, 10));
+        Assert.Equal(["Label", "Panel", "Badge"], Shown());
+    }
+
     private sealed class VectorNear : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) < 1e-5f;

@@ -22,7 +22,11 @@ public sealed class Hand(Season season, Ledger ledger)
     /// <summary>The stories watched to their end and closed by Continue.</summary>
     public HashSet<string> Watched { get; } = [];
 
-    public MetagameManager? Metagame => Scenes.FindComponent<MetagameManager>();
+    // Looked for once while it lives: the hand asks for it several times a frame, and a search walks every scene.
+    private MetagameManager? _metagame;
+
+    public MetagameManager? Metagame =>
+        _metagame is { IsDestroyed: false, Owner.IsActiveInScene: true } known ? known : _metagame = Scenes.FindComponent<MetagameManager>();
 
     public UIWindowsManager? Hud => Metagame?.HUD;
 

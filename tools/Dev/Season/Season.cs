@@ -233,6 +233,8 @@ public sealed class Season(SeasonOptions options)
         Screen.Resize(1280, 720);
         GameApp.Install();
         SeasonPlayer.InstallBattleLoader();
+        // Nobody sees the title: growing its landscape at every opening of a month would only cost time.
+        InitScene.GrowsLandscape = false;
         Scenes.Load(InitScene.Key);
         _starting = true;
         RunUntil(() => Scenes.FindComponent<InitManager>()?.Running is { IsDone: true }, 60, "the start-up");

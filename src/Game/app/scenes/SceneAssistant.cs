@@ -131,6 +131,25 @@ public sealed class SceneAssistant : SceneComponent
 
     public static IEnumerator ShowLoadingScreen() => OneFadeAtATime(assistant => assistant.Screen(0).Showing());
 
+    /// <summary>
+    /// Starts the cover's fade-in and goes on at once: the start-up's last steps show nothing, so they run while it
+    /// fades. The move into the main scene waits for whatever is left of the fade.
+    /// </summary>
+    public static void BeginLoadingScreen()
+    {
+        if (Instance is { } assistant && assistant.Loading is null)
+            assistant.StartRoutine(assistant.Screen(0).Showing());
+    }
+
+    /// <summary>Takes the cover away at once, so that what the start-up has to say shows.</summary>
+    public static void DropLoadingScreen()
+    {
+        if (Instance?.Loading is not { } screen)
+            return;
+        screen.Owner.Destroy();
+        Instance._loading = null;
+    }
+
     public static IEnumerator HideLoadingScreen() => OneFadeAtATime(assistant => assistant.HidingScreen());
 
     public static IEnumerator LoadMainSceneAsync()
@@ -161,7 +180,8 @@ public sealed class SceneAssistant : SceneComponent
 
     private IEnumerator LoadingMain()
     {
-        if (Loading is null)
+        // A cover that the start-up began to fade in is waited for as far as it has still to go.
+        if (Loading is not { Alpha: >= 1 })
             yield return Screen(0).Showing();
         Audio.StopMusic();
         Audio.Manager?.UnloadPart();

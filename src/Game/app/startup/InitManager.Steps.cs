@@ -208,6 +208,7 @@ public partial class InitManager
         var startsAnew = false;
         if (answer is { Unreadable: true, KeptAs: { } keptAs })
         {
+            Uncover();
             yield return UnreadableSaveQuestion.Ask(windowsManager, keptAs, chosen => startsAnew = chosen);
             if (!startsAnew)
             {

@@ -101,7 +101,7 @@ public partial class InitManager : SceneComponent
             yield break;
         }
 
-        yield return WithinFrameBudget(Initing(UpdateProgress, WindowsManager.IfExists()));
+        yield return WithinFrameBudget(Initing(UpdateProgress, WindowsManager.IfExists()), () => _covering && SceneAssistant.Instance?.Loading is { Alpha: < 1 } ? CoveredFrameBudget : FrameBudget);
         // A player who chose to quit at a question has been answered, and nothing failed.
         if (!Core.Inited && EngineHost.IsQuitRequested)
             yield break;
@@ -130,6 +130,12 @@ public partial class InitManager : SceneComponent
     /// </summary>
     public static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(100);
 
+    /// <summary>While the loading cover fades in over the last steps, frames come often enough for the fade to run on.</summary>
+    public static readonly TimeSpan CoveredFrameBudget = TimeSpan.FromMilliseconds(30);
+
+    // Set once the cover has begun to fade in over the title.
+    private bool _covering;
+
     /// <summary>
     /// Runs the steps, nested routines and all, and lets a frame pass at a step's bare wait only once the budget is
     /// spent: each step waits a frame so that its text shows, and on a slow screen those frames were most of the start.
@@ -137,7 +143,7 @@ public partial class InitManager : SceneComponent
     /// own, a load), so that second wait is a frame: spinning through the budget would only delay it. Anything else
     /// a step waits for is handed on as it is.
     /// </summary>
-    public static IEnumerator WithinFrameBudget(IEnumerator steps)
+    public static IEnumerator WithinFrameBudget(IEnumerator steps, Func<TimeSpan>? budget = null)
     {
         var nesting = new Stack<IEnumerator>();
         nesting.Push(steps);
@@ -159,7 +165,7 @@ public partial class InitManager : SceneComponent
                     nesting.Push(nested);
                     waitedBare = null;
                 }
-                else if (top.Current is not null || clock.Elapsed >= FrameBudget || waitedBare == top)
+                else if (top.Current is not null || clock.Elapsed >= (budget?.Invoke() ?? FrameBudget) || waitedBare == top)
                 {
                     yield return top.Current;
                     clock.Restart();
@@ -253,6 +259,10 @@ public partial class InitManager : SceneComponent
             progress(text);
             yield break;
         }
+        // What is left shows nothing unless it fails, so the cover that leads into the main scene fades in meanwhile
+        // instead of after it. A question about the save comes first, in the clear.
+        if (LoadMain && PreparesAhead && !Prefs.AwaitsFreshStart)
+            BeginCover();
         yield return InitAudioManager(CoreSettingsOptions.LoadAudioSettings, progress);
 
         if (Prefs.AwaitsFreshStart)
@@ -269,6 +279,8 @@ public partial class InitManager : SceneComponent
         yield return InitPlayerProfile(loader, upgradeManager, progress, windowsManager);
         if (Core.PlayerProfile is not { } profile)
             yield break;
+        if (LoadMain && PreparesAhead)
+            ChapterLandscape.Prepare(FirstMap(profile));
 
         yield return InitGuestSettings(CoreSettingsOptions.LoadGuestSetting, progress);
         yield return InitTutorials(CoreSettingsOptions.LoadTutorialSettings, progress);
@@ -384,8 +396,36 @@ public partial class InitManager : SceneComponent
         return config.CanUseLocalSave ? new ProfileFromServerOrPlayerPrefs(server, new ProfileFromPlayerPrefsLoader()) : server;
     }
 
-    private static void ShowError(UIWindowsManager? windowsManager, string text)
+    /// <summary>
+    /// Set by a host that shows the start on a screen: the cover fades in over the last steps rather than after them,
+    /// and the landscape of the map that opens first is composed on a worker meanwhile. A host without a window has no
+    /// use for either, and keeps the frames of its start as they always were.
+    /// </summary>
+    public static bool PreparesAhead { get; set; }
+
+    // The map that the main menu opens first for a player who has not come through the town's lessons.
+    private static string? FirstMap(PlayerProfile profile) =>
+        profile.ConditionsManager.IsConditionFulfilled(MetagameManager.CityTutorialPassed) ? null : profile.Map.GetChapter(MetagameManager.FirstChapter)?.SceneName;
+
+    private void BeginCover()
     {
+        SceneAssistant.Install(MainScene);
+        SceneAssistant.BeginLoadingScreen();
+        _covering = true;
+    }
+
+    // A question or a failure late in the start would otherwise come under the cover fading in over the title.
+    private void Uncover()
+    {
+        if (!_covering)
+            return;
+        SceneAssistant.DropLoadingScreen();
+        _covering = false;
+    }
+
+    private void ShowError(UIWindowsManager? windowsManager, string text)
+    {
+        Uncover();
         if (windowsManager is not null)
             MessageWindowHelper.ShowMessage(windowsManager, ErrorTitle, text, Core.ResetGame);
     }
@@ -459,7 +499,9 @@ public partial class InitManager : SceneComponent
         }
         if (Overlay is not null)
             Overlay.Active = false;
-        if (Landscape is not null)
-            Landscape.Active = false;
+        // The landscape is let go rather than switched off: a start after a reset grows a new one, and its meshes would
+        // only hold memory under the battles to come.
+        Landscape?.Destroy();
+        Landscape = null;
     }
 }

@@ -8,6 +8,9 @@ public static class InitScene
 {
     public const string Key = GameApp.FirstScene;
 
+    /// <summary>Whether the first scene grows the landscape behind its title; a host that never draws leaves it out.</summary>
+    public static bool GrowsLandscape { get; set; } = true;
+
     public static void Register()
     {
         GameAssetsData.Register();
@@ -43,6 +46,8 @@ public static class InitScene
             title,
             Kit.Column(text.Sized(1000, null), bar).Spaced(10).At(Anchor.Bottom, 0, -48));
         manager.Overlay = overlay;
+        if (!GrowsLandscape)
+            return [overlay, windows.Root, new SceneObject("InitManager").With(manager)];
         manager.Landscape = TitleLandscape.Build();
         return [manager.Landscape, overlay, windows.Root, new SceneObject("InitManager").With(manager)];
     }

@@ -15,29 +15,63 @@ public static class LabelPlacement
     public static Vector2 Clear(Vector2 wanted, Vector2 size, Vector2 room, float topMargin, IReadOnlyCollection<Rect> keepOut)
     {
         // A label keeps a little air around what it avoids, so that two names or a name and a panel never touch.
-        keepOut = [.. keepOut.Select(rect => new Rect(rect.Min - new Vector2(Gap), rect.Size + new Vector2(2 * Gap)))];
+        var padded = new Rect[keepOut.Count];
+        var count = 0;
+        foreach (var rect in keepOut)
+            padded[count++] = new Rect(rect.Min - new Vector2(Gap), rect.Size + new Vector2(2 * Gap));
         var (low, high) = (new Vector2(0, topMargin), Vector2.Max(room - size, new Vector2(0, topMargin)));
         var clamped = Vector2.Clamp(wanted, low, high);
-        bool Clear(Vector2 at) => !keepOut.Any(new Rect(at, size).Overlaps);
-        if (Clear(clamped))
+        if (IsClear(clamped, size, padded, count))
             return clamped;
-        // The nearest spot beside some panel, across or along, that covers none and stays on the screen.
-        float[] xs = [clamped.X, .. keepOut.SelectMany(rect => new[] { rect.Min.X - size.X - 1, rect.Max.X + 1 })];
-        float[] ys = [clamped.Y, .. keepOut.SelectMany(rect => new[] { rect.Min.Y - size.Y - 1, rect.Max.Y + 1 })];
-        var best = clamped;
-        var bestDistance = float.MaxValue;
-        foreach (var x in xs)
+
+        // The nearest spot beside some panel, across or along, that covers none and stays on the screen. Every pair of
+        // an across and an along is a candidate; they are tried nearest first, and of two as near the one listed first
+        // wins, so the first that fits is the answer. Labels follow the camera every frame, so this stays cheap.
+        var xs = new float[1 + 2 * count];
+        var ys = new float[1 + 2 * count];
+        (xs[0], ys[0]) = (clamped.X, clamped.Y);
+        for (var i = 0; i < count; i++)
         {
-            foreach (var y in ys)
+            var rect = padded[i];
+            (xs[1 + 2 * i], xs[2 + 2 * i]) = (rect.Min.X - size.X - 1, rect.Max.X + 1);
+            (ys[1 + 2 * i], ys[2 + 2 * i]) = (rect.Min.Y - size.Y - 1, rect.Max.Y + 1);
+        }
+
+        var candidates = new (float Distance, int Order)[xs.Length * ys.Length];
+        var listed = 0;
+        for (var xi = 0; xi < xs.Length; xi++)
+        {
+            for (var yi = 0; yi < ys.Length; yi++)
             {
-                var at = new Vector2(x, y);
-                var distance = Vector2.DistanceSquared(at, clamped);
-                if (distance < bestDistance && Vector2.Clamp(at, low, high) == at && Clear(at))
-                    (best, bestDistance) = (at, distance);
+                var distance = Vector2.DistanceSquared(new Vector2(xs[xi], ys[yi]), clamped);
+                // Only a spot nearer than any could be is ever taken.
+                if (distance < float.MaxValue)
+                    candidates[listed++] = (distance, xi * ys.Length + yi);
             }
         }
 
-        return best;
+        Array.Sort(candidates, 0, listed, Comparer<(float Distance, int Order)>.Default);
+        for (var i = 0; i < listed; i++)
+        {
+            var order = candidates[i].Order;
+            var at = new Vector2(xs[order / ys.Length], ys[order % ys.Length]);
+            if (Vector2.Clamp(at, low, high) == at && IsClear(at, size, padded, count))
+                return at;
+        }
+
+        return clamped;
+    }
+
+    private static bool IsClear(Vector2 at, Vector2 size, Rect[] keepOut, int count)
+    {
+        var box = new Rect(at, size);
+        for (var i = 0; i < count; i++)
+        {
+            if (box.Overlaps(keepOut[i]))
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>

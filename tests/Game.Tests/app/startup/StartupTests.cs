@@ -57,6 +57,8 @@ public sealed class StartupTests : EngineTest
     [Fact]
     public void An_unreadable_profile_shows_the_error_and_is_left_untouched()
     {
+        InitManager.PreparesAhead = true;
+        using var restore = new Restore(() => InitManager.PreparesAhead = false);
         const string torn = "{\"Progress\": {\"Le";
         Prefs.SetString(Core.ProfileKey, torn);
         GameApp.Install();
@@ -67,6 +69,8 @@ public sealed class StartupTests : EngineTest
 
         Assert.False(Core.Inited);
         Assert.Null(Core.PlayerProfile);
+        // The loading cover, which fades in over the last steps, makes way for the error.
+        Assert.Null(SceneAssistant.Instance?.Loading);
         var message = MessageWindowHelper.GetMessage(Manager.WindowsManager);
         Assert.Equal(InitManager.ErrorTitle, message!.Context!.Title);
         RunSeconds(2);
@@ -244,7 +248,8 @@ public sealed class StartupTests : EngineTest
         var init = Scenes.Loaded.Single(scene => scene.Key == InitScene.Key);
         Assert.All(init.Roots.OfType<Element>(), root => Assert.True(root.IgnoresInput));
         Assert.False(init.Roots.OfType<Element>().Single(root => root.Name == "Init").Active);
-        Assert.False(init.Roots.Single(root => root.GetComponentInChildren<Camera>() is not null).Active);
+        RunFrames();
+        Assert.DoesNotContain(init.Roots, root => root.GetComponentInChildren<Camera>() is not null);
     }
 
     [Fact]
@@ -258,6 +263,29 @@ public sealed class StartupTests : EngineTest
         SceneAssistant.LoadDungeon(Dungeon.DungeonSessionProfile.FromProfile(Core.PlayerProfile));
         RunUntil(() => Scenes.Loaded.Any(scene => scene.Key == Dungeon.DungeonScene.Key && scene.IsLoaded) && Scenes.Active.Key == Dungeon.DungeonScene.Key, 30);
         Assert.DoesNotContain(Scenes.Loaded, scene => scene.Key == MainMenuScene.Key);
+    }
+
+    [Fact]
+    public void The_loading_cover_fades_in_over_the_last_steps_and_the_main_scene_comes_only_under_it_whole()
+    {
+        InitManager.PreparesAhead = true;
+        using var restore = new Restore(() => InitManager.PreparesAhead = false);
+        var (coveredEarly, mainUnder) = (false, (float?)null);
+        void Heard(LogLevel level, string text) => coveredEarly |= text == "Inited" && SceneAssistant.Instance?.Loading is { Alpha: > 0 };
+        Log.Written += Heard;
+        using var hush = new Restore(() => Log.Written -= Heard);
+        GameApp.Install();
+        Scenes.Load(InitScene.Key);
+        RunUntil(() =>
+        {
+            if (mainUnder is null && Scenes.Loaded.Any(scene => scene.Key == MainMenuScene.Key))
+                mainUnder = SceneAssistant.Instance?.Loading?.Alpha ?? 0;
+            return Scenes.FindComponent<InitManager>()?.Running is { IsDone: true };
+        }, withinSeconds: 60);
+
+        Assert.True(coveredEarly, "The cover waited for the start-up's end");
+        Assert.Equal(1, mainUnder);
+        Assert.True(Core.Inited);
     }
 
     [Fact]
@@ -368,6 +396,11 @@ public sealed class StartupTests : EngineTest
         GameApp.Install();
         Scenes.Load(InitScene.Key);
         RunUntil(() => Scenes.FindComponent<InitManager>()?.Running is { IsDone: true }, withinSeconds: 60);
+    }
+
+    private sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 
     private sealed class Close : IEqualityComparer<float>

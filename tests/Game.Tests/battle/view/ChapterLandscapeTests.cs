@@ -37,6 +37,27 @@ public sealed class ChapterLandscapeTests : EngineTest
     }
 
     [Fact]
+    public void A_landscape_composed_ahead_on_a_worker_is_the_one_its_scene_loads_and_the_same_as_one_built_there()
+    {
+        Grow("Chapter2");
+        ChapterLandscape.Register();
+        ChapterLandscape.Prepare("Chapter2");
+
+        var handle = Scenes.Load("Chapter2", additive: true);
+        RunFrames();
+        var loaded = handle.Scene!.Roots.Single();
+        var built = ChapterLandscape.Build(ChapterScene.Named("Chapter2")!);
+
+        // Where everything stands and how big, which a frame of waving pennants leaves alone.
+        static IEnumerable<string> Shape(SceneObject root) => root.Tree().Select(node => $"{node.Name} {node.LocalPosition} {node.LocalScale}");
+        Assert.Equal(Shape(built), Shape(loaded));
+        // Taken once: the next load builds its own.
+        var again = Scenes.Load("Chapter2", additive: true);
+        RunFrames();
+        Assert.NotSame(loaded, again.Scene!.Roots.Single());
+    }
+
+    [Fact]
     public void A_chapter_map_has_an_empty_grind_spot_for_each_kind_of_grind_that_a_tap_cannot_find()
     {
         var points = Grow("Chapter2");

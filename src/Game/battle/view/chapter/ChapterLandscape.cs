@@ -50,7 +50,29 @@ public sealed class ChapterLandscape
     public static void Register()
     {
         foreach (var scene in ChapterScene.All)
-            Scenes.Register(scene.SceneName, () => [Build(scene)]);
+            Scenes.Register(scene.SceneName, () => [Take(scene) ?? Build(scene)]);
+    }
+
+    // A chapter's landscape composed ahead on a worker, by the scene it is for.
+    private static (string SceneName, Task<SceneObject> Landscape)? _prepared;
+
+    /// <summary>
+    /// Composes a chapter's landscape on a worker, while the start-up's last steps run under the loading cover: it is
+    /// a tree of new objects in no scene, from the tables alone, so the map that opens next only has to take it.
+    /// </summary>
+    public static void Prepare(string? sceneName)
+    {
+        if (ChapterScene.Named(sceneName) is { } scene)
+            _prepared = (scene.SceneName, Task.Run(() => Build(scene)));
+    }
+
+    private static SceneObject? Take(ChapterScene scene)
+    {
+        if (_prepared is not { } prepared)
+            return null;
+        _prepared = null;
+        // A landscape prepared for another chapter is let go: the one that opens is built as ever.
+        return prepared.SceneName == scene.SceneName ? prepared.Landscape.GetAwaiter().GetResult() : null;
     }
 
     public static SceneObject Build(ChapterScene scene) => new ChapterLandscape(scene).Compose();

@@ -12,8 +12,17 @@ public sealed class TitleLandscape
     private readonly List<Vector3> _road =
         Terrain.Smooth([new(-9, 0, -12), new(-5, 0, -5.5f), new(3, 0, -5), new(-1, 0, 0.5f), new(5.4f, 0, 2), KeepSpot], 3);
 
+    private static Task<SceneObject>? _prepared;
+
+    /// <summary>
+    /// Composes the landscape on a worker, while the window opens: it is a tree of new objects in no scene, which
+    /// nothing else touches until <see cref="Build"/> takes it.
+    /// </summary>
+    public static void Prepare() => _prepared = Task.Run(() => new TitleLandscape().Compose());
+
     /// <summary>The whole landscape, with its camera.</summary>
-    public static SceneObject Build() => new TitleLandscape().Compose();
+    public static SceneObject Build() =>
+        Interlocked.Exchange(ref _prepared, null) is { } prepared ? prepared.GetAwaiter().GetResult() : new TitleLandscape().Compose();
 
     private static SceneObject DriftingCamera()
     {

@@ -159,7 +159,18 @@ public sealed class CityBuildingUIController : SceneComponent
         // badge not yet shown is still given room at the right end, so that its coming does not push the name off.
         var (before, after) = BadgeReach();
         after = Vector2.Max(after, new Vector2(BadgeOverhang, 0));
-        var placed = LabelPlacement.Clear(start - before, size + before + after, parent.Size, TopMargin, keepOut) + before;
-        return foot + (placed - start);
+        var from = start - before;
+        var span = size + before + after;
+        if (_lastPlacing is not { } last || last.Start != from || last.Size != span || last.Room != parent.Size || last.TopMargin != TopMargin
+            || !last.KeepOut.AsSpan().SequenceEqual(keepOut))
+        {
+            last = (from, span, parent.Size, TopMargin, keepOut, LabelPlacement.Clear(from, span, parent.Size, TopMargin, keepOut));
+            _lastPlacing = last;
+        }
+
+        return foot + (last.At + before - start);
     }
+
+    // The last placing asked and its answer: while the camera and the panels hold still, every frame asks the same.
+    private (Vector2 Start, Vector2 Size, Vector2 Room, float TopMargin, Rect[] KeepOut, Vector2 At)? _lastPlacing;
 }
