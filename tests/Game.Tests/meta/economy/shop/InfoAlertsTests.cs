@@ -133,9 +133,13 @@ public sealed class InfoAlertsTests : ShopTest
 
         Run(new InfoAlertsRequestFromLocalJson(InfoAlertsRequestFromLocalJson.DataPath).GetDataAsync((success, alerts) => answer = (success, alerts)));
         Assert.True(answer.Success);
-        var alert = Assert.Single(answer.Alerts!.SaleAlerts);
-        Assert.Equal(TimeSpan.FromHours(alert.DurationHours).Ticks, alert.DurationTicks);
-        Assert.NotNull(Content.Load<SaleEventStorage>(SaleEventStorage.DefaultPath)!.SaleEvents.SingleOrDefault(sale => sale.Key == alert.SaleKey));
+        Assert.NotEmpty(answer.Alerts!.SaleAlerts);
+        var sales = Content.Load<SaleEventStorage>(SaleEventStorage.DefaultPath)!.SaleEvents;
+        foreach (var alert in answer.Alerts.SaleAlerts)
+        {
+            Assert.Equal(TimeSpan.FromHours(alert.DurationHours).Ticks, alert.DurationTicks);
+            Assert.NotNull(sales.SingleOrDefault(sale => sale.Key == alert.SaleKey));
+        }
 
         Run(new InfoAlertsRequestFromLocalJson("AssetsData/Missing").GetDataAsync((success, alerts) => answer = (success, alerts)));
         Assert.False(answer.Success);
