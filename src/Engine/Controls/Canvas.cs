@@ -65,8 +65,10 @@ public static class Canvas
             return;
         }
 
-        for (var i = 0; i < node.Children.Count; i++)
-            FindTopElements(node.Children[i]);
+        // The list itself rather than its read-only face: this runs for every object of every scene, every frame.
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            FindTopElements(children[i]);
     }
 
     private static void List(ShownElement shown)
@@ -76,9 +78,10 @@ public static class Canvas
             ShownList.Add(shown);
 
         var clip = element.ClipsChildren ? shown.Clip?.Intersect(element.CanvasRect) ?? element.CanvasRect : shown.Clip;
-        for (var i = 0; i < element.Children.Count; i++)
+        var children = element.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (element.Children[i] is not Element { Active: true } child)
+            if (children[i] is not Element { Active: true } child)
                 continue;
             var next = new ShownElement(
                 child, shown.Alpha * child.Alpha, shown.IsGrey || child.IsGrey, clip, shown.TakesInput && !child.IgnoresInput);

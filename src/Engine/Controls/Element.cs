@@ -99,9 +99,10 @@ public partial class Element(string name = "") : SceneObject(name)
         UpdateCanvasPose();
         var whole = new Rect(Vector2.Zero, Size);
         ArrangeContent(whole.Shrink(Padding));
-        for (var i = 0; i < Children.Count; i++)
+        var children = ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (Children[i] is Element { Active: true, IsFloating: true } floating)
+            if (children[i] is Element { Active: true, IsFloating: true } floating)
                 floating.PlaceByAnchors(whole);
         }
     }
@@ -120,7 +121,7 @@ public partial class Element(string name = "") : SceneObject(name)
             child.PlaceByAnchors(area);
     }
 
-    private protected LaidOutChildren LaidOut => new(Children);
+    private protected LaidOutChildren LaidOut => new(ChildList);
 
     private void UpdateCanvasPose()
     {
@@ -136,7 +137,7 @@ public partial class Element(string name = "") : SceneObject(name)
     }
 
     /// <summary>Walks the children that take part in the layout, without allocating.</summary>
-    private protected struct LaidOutChildren(IReadOnlyList<SceneObject> children)
+    private protected struct LaidOutChildren(List<SceneObject> children)
     {
         private int _index = -1;
 

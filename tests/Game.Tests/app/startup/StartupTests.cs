@@ -95,6 +95,9 @@ public sealed class StartupTests : EngineTest
     [InlineData("profile", "null")]
     public void An_unreadable_save_on_disk_is_kept_and_the_player_chooses_between_quitting_and_starting_anew(string what, string torn)
     {
+        // As on screen, where the loading cover may be fading in by the time a torn profile is found.
+        InitManager.PreparesAhead = true;
+        using var restore = new Restore(() => InitManager.PreparesAhead = false);
         using var folder = new TempFolder();
         var store = folder["store.json"];
         if (what == "store")
@@ -142,6 +145,8 @@ public sealed class StartupTests : EngineTest
             GameApp.Install();
             Scenes.Load(InitScene.Key);
             RunUntil(() => MessageWindowHelper.GetMessage(Scenes.FindComponent<InitManager>()?.WindowsManager) is { Context.Title: UnreadableSaveQuestion.TitleKey }, withinSeconds: 60);
+            // Nothing covers the question.
+            Assert.Null(SceneAssistant.Instance?.Loading);
             return MessageWindowHelper.GetMessage(Manager.WindowsManager)!;
         }
     }
