@@ -9,7 +9,9 @@ public sealed partial class LoadingScreen
     /// <summary>The whole screen, with its tips.</summary>
     public static Element Build()
     {
-        var screen = new LoadingScreen();
+        // A quarter of a second each way: long enough to read as a soft change of scene, short enough that a start
+        // or a battle's end does not feel held back by the cover.
+        var screen = new LoadingScreen { ShowingTime = 0.25f, HidingTime = 0.25f };
         return screen.Layout().With(screen);
     }
 

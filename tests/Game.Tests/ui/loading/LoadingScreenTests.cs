@@ -12,7 +12,9 @@ public sealed class LoadingScreenTests : EngineTest
         Assert.False(screen.ProgressSlider!.Active);
         screen.SetAlpha(0);
         var fading = screen.StartRoutine(screen.Showing());
-        for (var i = 0; i < 29; i++)
+        // The test's frames are a sixtieth of a second each.
+        var frames = (int)MathF.Round(screen.ShowingTime * 60);
+        for (var i = 0; i < frames - 1; i++)
             RunFrames();
         Assert.False(fading.IsDone);
         RunFrames(2);
@@ -22,7 +24,7 @@ public sealed class LoadingScreenTests : EngineTest
         screen.SetAlpha(0.3f);
         var hiding = screen.StartRoutine(screen.Hiding());
         Assert.True(screen.Alpha > 0.9f);
-        RunSeconds(0.45f);
+        RunSeconds(screen.HidingTime - 0.05f);
         Assert.False(hiding.IsDone);
         RunSeconds(0.1f);
         Assert.Equal(0, screen.Alpha);
