@@ -36,6 +36,7 @@ public sealed partial class GameStartWindow : ITemplate
         _swapHint = Kit.Caption();
         _swapHint.Name = "SwapHint";
         _swapHint.IgnoresInput = true;
+        _swapHint.AddComponent(new KeptClearOfLessons());
         var body = Kit.Column(
             Kit.Well(Kit.Row(level, enemies).Spaced(24).Wide()).Wide(),
             Kit.Row([.. _pages.Select(page => (Element)page.Tab), new Element().Growing().Holding(_swapHint.At(Anchor.Center)), start]).Spaced(8).Wide(),
