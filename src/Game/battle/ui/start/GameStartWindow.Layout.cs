@@ -33,6 +33,7 @@ public sealed partial class GameStartWindow : ITemplate
         var start = Kit.Button("UI/Battle/Start", OnStartClick, Tone.Confirm, "Play").HotKey(Key.Enter);
         start.AddComponent(new UIGraphicElement("StartButton"));
         var level = Kit.Row(_levelName, Kit.Icon("Skull", 30), Kit.Caption(LevelBriefingWindow.CreepLevelText), _levelDifficulty).Spaced(10);
+        level.AddComponent(new KeptClearOfLessons());
         _swapHint = Kit.Caption();
         _swapHint.Name = "SwapHint";
         _swapHint.IgnoresInput = true;
