@@ -33,9 +33,11 @@ public sealed partial class GameStartWindow : ITemplate
         var start = Kit.Button("UI/Battle/Start", OnStartClick, Tone.Confirm, "Play").HotKey(Key.Enter);
         start.AddComponent(new UIGraphicElement("StartButton"));
         var level = Kit.Row(_levelName, Kit.Icon("Skull", 30), Kit.Caption(LevelBriefingWindow.CreepLevelText), _levelDifficulty).Spaced(10);
+        level.AddComponent(new KeptClearOfLessons());
         _swapHint = Kit.Caption();
         _swapHint.Name = "SwapHint";
         _swapHint.IgnoresInput = true;
+        _swapHint.AddComponent(new KeptClearOfLessons());
         var body = Kit.Column(
             Kit.Well(Kit.Row(level, enemies).Spaced(24).Wide()).Wide(),
             Kit.Row([.. _pages.Select(page => (Element)page.Tab), new Element().Growing().Holding(_swapHint.At(Anchor.Center)), start]).Spaced(8).Wide(),

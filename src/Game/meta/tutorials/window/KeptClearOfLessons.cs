@@ -20,16 +20,20 @@ public sealed class KeptClearOfLessons(bool eachChild = false) : SceneComponent
                 continue;
             if (!marked.EachChild)
             {
-                yield return element.CanvasRect;
+                if (HasArea(element.CanvasRect))
+                    yield return element.CanvasRect;
                 continue;
             }
             foreach (var child in element.Children)
             {
-                if (child is Element { IsActiveInScene: true } shown)
+                if (child is Element { IsActiveInScene: true } shown && HasArea(shown.CanvasRect))
                     yield return shown.CanvasRect;
             }
         }
     }
+
+    // An empty label takes no room: nothing there to keep in sight.
+    private static bool HasArea(Rect box) => box.Size.X > 0 && box.Size.Y > 0;
 
     protected override void OnEnabled() => Register();
 

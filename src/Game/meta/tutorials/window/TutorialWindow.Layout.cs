@@ -3,6 +3,7 @@ namespace RirazOvuviru;
 public sealed partial class TutorialWindow : ITemplate
 {
     private const float PanelWidth = 560;
+    private const float NarrowPanelWidth = 380;
 
     // Lifted over the highlighted controls: the press area first, then the text and the pointers.
     private const int TargetOrder = UIWindowsManager.SortingOrder + 20;

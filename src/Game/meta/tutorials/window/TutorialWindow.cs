@@ -62,7 +62,10 @@ public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>, IP
             _anchor = anchor;
         var text = Localization.Localize(descriptionKey) ?? "";
         if (text != _text.Text)
+        {
             _contentAt = GameTime.RealNow;
+            _textPanel.Width = PanelWidth;
+        }
         _text.Text = text;
         _textPanel.Active = _text.Text.Length > 0;
         // Currencies are named as the resources are, and drawn as their cards are.
@@ -232,11 +235,15 @@ public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>, IP
     /// </summary>
     private void PlacePanel()
     {
-        var size = _textPanel.Size == Vector2.Zero ? new Vector2(PanelWidth, 120) : _textPanel.Size;
+        var size = _textPanel.Size == Vector2.Zero ? new Vector2(_textPanel.Width ?? PanelWidth, 120) : _textPanel.Size;
         GatherKeptOff();
         var place = AnchorPoint(_anchor, size);
         if (Covered(place, size) > 0)
             place = Alternatives(_anchor).Select(other => AnchorPoint(other, size)).FirstOrDefault(moved => Covered(moved, size) == 0, FreePlaceNear(place, size));
+        // A screen full of what the words must leave in sight may still have a narrower gap: the panel takes fewer
+        // words a line, from the next frame, until its text changes.
+        if (Covered(place, size) > 0 && _textPanel.Width is > NarrowPanelWidth)
+            _textPanel.Width = NarrowPanelWidth;
 
         _textPanel.AnchorMin = _textPanel.AnchorMax = Vector2.Zero;
         _textPanel.Pivot = Vector2.Zero;
@@ -356,5 +363,5 @@ public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>, IP
     }
 
     /// <summary>Controls that a lesson's words talk about without pointing at them: the text stays off them too.</summary>
-    private static readonly string[] KeptClear = ["EnemyPanel", "DeckPanel"];
+    private static readonly string[] KeptClear = ["EnemyPanel", "DeckPanel", "StartButton"];
 }
