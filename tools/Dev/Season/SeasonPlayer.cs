@@ -250,7 +250,7 @@ public sealed partial class SeasonPlayer
         // A battle takes the player's time: the calendar moves on by what it lasted at four times the speed, and a minute besides.
         _season.Clock.Advance(TimeSpan.FromSeconds(outcome.Steps / 60.0 / 4 + 60));
         Record(level, session, outcome, story);
-        _season.Played.Add(new PlayedBattle(_day, level.Type.ToString(), session.LevelKey ?? level.Key, level.Difficulty, outcome));
+        _season.Played.Add(new PlayedBattle(_day, level.Type.ToString(), session.LevelKey ?? level.Key, session.DifficultyLevel, outcome));
         ReturnToMenu();
         _hand.Settle();
     }

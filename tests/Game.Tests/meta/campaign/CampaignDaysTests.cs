@@ -75,6 +75,36 @@ public sealed class CampaignDaysTests : ProfileTest
         Assert.Equal(version, Profile.Version);
     }
 
+    [Fact]
+    public void The_open_worlds_ring_climbs_one_step_a_lap_and_keeps_it_over_restarts()
+    {
+        Open(new PlayerProfileData
+        {
+            LastSavedDataFormatVersion = PlayerProfileData.DataFormatVersion,
+            Chapters = [new StoryChapterState { Key = "ChapterOpenWorld", Status = StoryChapterStatus.NewAccessible }],
+            Levels = [new StoryLevelState { Key = "LevelOpenWorld_1", Accessible = true, New = true }],
+        });
+        RunFrames(2);
+        var played = new List<(string, int)>();
+        for (var lap = 0; lap < 3; lap++)
+        {
+            foreach (var key in (string[])["LevelOpenWorld_1", "LevelOpenWorld_2", "LevelOpenWorld_3"])
+            {
+                var level = Profile.Map.GetLevel(key)!;
+                Assert.True(level.Accessible, key + " is open on lap " + lap);
+                played.Add((key, level.Difficulty));
+                Assert.True(Profile.Map.StartGame(new BattleSessionProfile { LevelKey = key, MapLevelType = level.Type }, restart: false));
+                Profile.Map.WinLevel(Won(key, lives: 20));
+                Assert.False(Profile.Map.GetLevel(key)!.Accessible);
+                NextStart();
+            }
+        }
+
+        var first = played[0].Item2;
+        Assert.Equal([first, first, first, first + 1, first + 1, first + 1, first + 2, first + 2, first + 2], played.Select(level => level.Item2));
+        Assert.Equal(first + 3, Profile.Map.GetLevel("LevelOpenWorld_1")!.Difficulty);
+    }
+
     private static GameResult Won(string key, int lives) => new() { LevelKey = key, IsVictory = true, StartLives = 20, Lives = lives, HardnessLevel = -1 };
 
     private long HardCurrency() => Profile.Resources[PlayerResourceType.HardCurrency];
