@@ -32,10 +32,11 @@ public sealed partial class GameEventWindow : ITemplate
         _eventCurrencyIcon = new Image { Fit = ImageFit.Contain, IgnoresInput = true }.Sized(30, 30);
         _eventCurrencyView = Kit.Text("", Theme.BodySize, FontWeight.Heavy);
         _eventCurrencyPanel = new Image(Theme.PricePill) { Padding = new Insets(10, 3, 16, 3) }.Holding(Kit.Row(_eventCurrencyIcon, _eventCurrencyView).Spaced(6));
-        _shopPanel = Kit.Row().Spaced(14);
+        _shopPanel = Kit.Row().Spaced(12);
         _heldRow = Kit.Row(timer, _eventCurrencyPanel).Spaced(10);
         var head = Kit.Row(_art, Kit.Column(_title, _heldRow).Spaced(4)).Spaced(16);
-        return Kit.ClosableDialog(840, Close, head, _description, _shopPanel);
+        // Five goods side by side stay inside the window.
+        return Kit.ClosableDialog(900, Close, head, _description, _shopPanel);
     }
 
     /// <summary>A good of the event's shop: its card, and its price on a button that buys it.</summary>
@@ -66,6 +67,8 @@ public sealed partial class GameEventWindow : ITemplate
         view.AddChild(name);
         var buy = Kit.Button("", () => OnBuyClick(item), Tone.Confirm);
         buy.Name = "Buy";
+        // As wide as the good's column, narrower than a plain button, so that five goods fit side by side.
+        buy.Width = ItemWidth;
         buy.Find("Label")!.Destroy();
         buy.Interactable = (item.Status & ~ShopItemStatus.NotSeen) == ShopItemStatus.Active;
         var face = buy.Children.OfType<StackLayout>().First();
@@ -87,7 +90,7 @@ public sealed partial class GameEventWindow : ITemplate
         ShowFace(buy, false);
     }
 
-    private const float ItemWidth = 180;
+    private const float ItemWidth = 150;
 
     private static void ShowFace(Button buy, bool isShort) => buy.Sprite = Theme.ButtonFace(!isShort && buy.Interactable ? Tone.Confirm : Tone.Plain);
 }

@@ -57,6 +57,7 @@ public sealed partial class HeroChallengeWindow : UIWindow<HeroChallengeWindowCo
         {
             var condition = view.Condition!;
             var completed = false;
+            Quest? shown = null;
             if (!condition.IsQuest)
                 completed = Profile.ConditionsManager.IsConditionFulfilled(condition.Key);
             else if (Profile.QuestManager.GetQuest(condition.Key) is not Quest quest)
@@ -69,10 +70,11 @@ public sealed partial class HeroChallengeWindow : UIWindow<HeroChallengeWindowCo
                 if (quest.Status == QuestStatus.NotActive)
                     Profile.QuestManager.ActivateQuest(quest);
                 completed = QuestView.Plain(quest.Status) >= QuestStatus.Completed;
+                shown = quest;
             }
 
             // The steps up to the first one not met are in colour.
-            view.Show(completed, i > progress);
+            view.Show(completed, i > progress, shown);
             i++;
         }
     }

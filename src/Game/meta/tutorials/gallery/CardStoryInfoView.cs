@@ -33,7 +33,8 @@ public sealed class CardStoryInfoView : SceneComponent
         // A gold rule under the name that glides to the width of each story's name as the player goes through them.
         var rule = new Image(new Box(Theme.Gold)) { IgnoresInput = true, Name = "NameRule" }.Sized(MinRuleWidth, 3);
         var underline = name.AddComponent(new HorizontalRectSizeGradualSync(name, rule, MinRuleWidth, new Rect(new Vector2(RuleOverhang, 0), Vector2.Zero)));
-        var picture = new Image { Fit = ImageFit.Contain, IgnoresInput = true, Name = "StoryImage" }.Sized(360, 190);
+        // Low enough that the bio below it stays on a 720-high screen with its page turn.
+        var picture = new Image { Fit = ImageFit.Contain, IgnoresInput = true, Name = "StoryImage" }.Sized(360, 140);
         var title = Kit.Caption("UI/Gallery/Locked");
         title.Color = Theme.Gold;
         // The caption's own thin rule, as wide as its words in whichever language.

@@ -24,7 +24,8 @@ public sealed class StoryCardListController(Element rectTransform, params Elemen
 
     protected override void ShowItem(CardView view, ICard item)
     {
-        base.ShowItem(view, item);
+        // The gallery shows the card as a picture of its story: no shard bar, which would stand empty under each.
+        view.Show(item, CardView.Mode.BaseView);
         var state = _pending.Count > 0 ? _pending.Dequeue() : State.None;
         _stateOf[view] = state;
         foreach (var grey in view.Owner.Tree().Select(node => node.GetComponent<CardUiEffect>()).OfType<CardUiEffect>())

@@ -57,7 +57,12 @@ public sealed class CitySidePanelsTests : CityTest
         Assert.False(window.Conditions[0].IsGrey);
         Assert.False(window.Conditions[0].IsCompleted);
         Assert.False(window.ClaimButton.Interactable);
-        Assert.NotEqual(QuestStatus.NotActive, profile.QuestManager.GetQuest(hero.WinConditions[0].Key)!.Status);
+        var quest = profile.QuestManager.GetQuest(hero.WinConditions[0].Key)!;
+        Assert.NotEqual(QuestStatus.NotActive, quest.Status);
+        // Each step says what it asks and how far the player is, not only the hero's name.
+        Assert.Equal(QuestView.DescriptionOf(quest, quest.MaxProgress) + " · " + quest.Progress + "/" + quest.MaxProgress,
+            window.Conditions[0].Goal);
+        Assert.DoesNotContain("{0}", window.Conditions[0].Goal, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -114,6 +114,8 @@ public sealed class StoryGalleryTests : MetaTest
         Assert.Equal("TowerSentry", gallery.CurrentCard!.Key);
         Assert.Equal(StoryCardListController.State.Opened, gallery.Cards.StateOf(gallery.Cards.Views[0]));
         Assert.Equal(StoryCardListController.State.Closed, gallery.Cards.StateOf(gallery.Cards.Views[^1]));
+        // Each card stands as its story's picture, without an empty shard bar under it.
+        Assert.All(gallery.Cards.Views, view => Assert.False(view.ProgressPanel?.Active ?? false));
 
         var bio = gallery.CardInfo.BioPanel;
         Assert.Equal("1/3", bio.Counter);

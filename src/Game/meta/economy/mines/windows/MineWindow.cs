@@ -68,12 +68,12 @@ public sealed partial class MineWindow : UIWindow<MineWindowContext>
             _timerLabel.Text = Localization.Localize("UI/Label/CollectMine") ?? "";
 
         var progress = mine.Status.Is(MineStatus.Active) ? mine.GetMiningProgress() : 1;
-        var rows = mine.Setting.ResourceSettings.Select(resource =>
-        {
-            var amount = (int)MathF.Ceiling(progress * resource.MaxLifetimeValue);
-            return new CardLootPreview { Key = resource.ResourceType.ToString(), AmountMin = amount, AmountMax = amount, Chance = 1 };
-        }).Concat(mine.PendingRewards.SelectMany(group => group).GroupBy(card => card.Key)
-            .Select(group => new CardLootPreview { Key = group.Key, AmountMin = group.Sum(card => card.Amount), AmountMax = group.Sum(card => card.Amount), Chance = 1 }));
+        // What the mine digs and the loot it has unlocked are one stack per kind, as the collected loot shows them.
+        var rows = mine.Setting.ResourceSettings
+            .Select(resource => (Key: resource.ResourceType.ToString(), Amount: (int)MathF.Ceiling(progress * resource.MaxLifetimeValue)))
+            .Concat(mine.PendingRewards.SelectMany(group => group).Select(card => (card.Key, card.Amount)))
+            .GroupBy(row => row.Key)
+            .Select(group => new CardLootPreview { Key = group.Key, AmountMin = group.Sum(row => row.Amount), AmountMax = group.Sum(row => row.Amount), Chance = 1 });
         // Tiles are made anew only when a count or the unlocked loot has changed.
         var list = rows.ToList();
         var shown = string.Join(",", list.Select(row => row.Key + "x" + row.AmountMax));
