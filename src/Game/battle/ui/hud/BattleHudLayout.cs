@@ -10,6 +10,9 @@ public sealed class BattleHudLayout
     public const string Speed2 = "2x";
     public const string Speed4 = "4x";
 
+    // The width that the next wave's call takes at the bottom right, with its margin and a gap before the deck.
+    private const float NextWaveRoom = 250;
+
     private static readonly (string Key, int Scale)[] Speeds = [(DefaultSpeed, 1), (Speed2, 2), (Speed4, 4)];
 
     public LivesController Lives { get; private set; } = null!;
@@ -52,7 +55,9 @@ public sealed class BattleHudLayout
         ResumeButton = Kit.IconButton("Play", () => pause(false), Tone.Confirm, 60);
         SettingButton = Kit.IconButton("Gear", settings, Tone.Plain, 60);
         root.AddChild(Kit.Row(BuildSpeedButton(), PauseButton, ResumeButton, SettingButton).Spaced(10).At(Anchor.TopRight, -16, 14));
-        root.AddChild(Keyed(deck, "DeckPanel").At(Anchor.Bottom, 0, -6));
+        // The deck is centred in the room left of the next wave's call, so that a full deck of eight cards ends
+        // before the button starts.
+        root.AddChild(Keyed(deck, "DeckPanel").At(Anchor.Bottom, -NextWaveRoom / 2, -6));
         root.AddChild(NextWave(nextWave).At(Anchor.BottomRight, -16, -16));
         PauseButton.HotKey(Key.Space);
         ResumeButton.HotKey(Key.Space);
