@@ -43,6 +43,8 @@ public sealed class BattleHudLayout
 
     public Label NextWaveLevelText { get; private set; } = null!;
 
+    private Element? _deck;
+
     /// <summary>
     /// The HUD's root, which lets every hit through to the field: the status bar top left (with <paramref name="more"/>
     /// after the waves), the buttons top right, the deck at the bottom and the next wave's call bottom right.
@@ -57,11 +59,18 @@ public sealed class BattleHudLayout
         root.AddChild(Kit.Row(BuildSpeedButton(), PauseButton, ResumeButton, SettingButton).Spaced(10).At(Anchor.TopRight, -16, 14));
         // The deck is centred in the room left of the next wave's call, so that a full deck of eight cards ends
         // before the button starts.
-        root.AddChild(Keyed(deck, "DeckPanel").At(Anchor.Bottom, -NextWaveRoom / 2, -6));
+        root.AddChild(_deck = Keyed(deck, "DeckPanel").At(Anchor.Bottom, -NextWaveRoom / 2, -6));
         root.AddChild(NextWave(nextWave).At(Anchor.BottomRight, -16, -16));
         PauseButton.HotKey(Key.Space);
         ResumeButton.HotKey(Key.Space);
         return root;
+    }
+
+    /// <summary>A battle without waves to call early has no next wave's call, and its deck stands in the middle.</summary>
+    public void HideNextWave()
+    {
+        NextWaveButton.Active = false;
+        _deck?.At(Anchor.Bottom, 0, -6);
     }
 
     /// <summary>The deck's well, with a row of cards for each name, side by side.</summary>

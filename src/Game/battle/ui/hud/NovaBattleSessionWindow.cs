@@ -112,7 +112,7 @@ public sealed partial class NovaBattleSessionWindow : UIWindow<NovaBattleSession
         int[]? cardIds = null;
         if (Mode == WinMode.Ordeal)
         {
-            _hud.NextWaveButton.Active = false;
+            _hud.HideNextWave();
             _hud.LivesPanel.Active = false;
             _hud.CoinsPanel.Active = false;
             _hud.WavesPanel.Active = false;
