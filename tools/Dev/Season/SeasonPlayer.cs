@@ -14,6 +14,9 @@ public sealed partial class SeasonPlayer
 {
     private static (EcsDefaultBattleSessionLogic Logic, BattleSessionProfile Session)? _entered;
 
+    // Whether a lesson's window stood as the battle was entered: the lesson pressed its way in.
+    private static bool _enteredInLesson;
+
     private readonly Season _season;
     private readonly SeasonOptions _options;
     private readonly Ledger _ledger;
@@ -29,13 +32,20 @@ public sealed partial class SeasonPlayer
     public SeasonPlayer(Season season, SeasonOptions options, int day)
     {
         (_season, _options, _ledger, _day) = (season, options, season.Ledger, day);
-        _hand = new Hand(season, _ledger);
+        _hand = new Hand(season, _ledger) { Entered = PlayEntered };
     }
+
+    // While a briefing's start is awaited, what it enters is the briefing's battle.
+    private bool _briefing;
 
     private static PlayerProfile Profile => Core.PlayerProfile!;
 
     /// <summary>The briefing's start hands its battle here instead of to the battle scene, so it is played without a window.</summary>
-    public static void InstallBattleLoader() => MetagameManager.BattleLoader = (logic, session) => _entered = (logic, session);
+    public static void InstallBattleLoader() => MetagameManager.BattleLoader = (logic, session) =>
+    {
+        _entered = (logic, session);
+        _enteredInLesson = Core.ActiveWindowsManager?.GetLayer(UIWindowsLayerType.Tutorial).Current is TutorialWindow { Shown: true };
+    };
 
     public void PlaySession()
     {
@@ -203,7 +213,9 @@ public sealed partial class SeasonPlayer
     {
         foreach (var key in SeasonTable.Lessons)
         {
-            if (Profile.Registry.Contains(key) && !_ledger.Met(SeasonTable.Lesson, key))
+            // A lesson that its trigger only starts leaves no record: it counts once its first step has started.
+            var played = Profile.Registry.Contains(key) || SeasonTable.Unrecorded.Contains(key) && _season.LessonsBegun.Contains(key);
+            if (played && !_ledger.Met(SeasonTable.Lesson, key))
                 _ledger.Meet(SeasonTable.Lesson, key);
         }
         foreach (var (lesson, step) in _season.Attendant.Stuck)
@@ -226,7 +238,15 @@ public sealed partial class SeasonPlayer
         _entered = null;
         _season.Attendant.Windows.Clear();
         // A lesson that the briefing starts is followed first, with the messages it shows; it may start the battle itself.
-        _hand.Settle(under: briefing);
+        _briefing = true;
+        try
+        {
+            _hand.Settle(under: briefing);
+        }
+        finally
+        {
+            _briefing = false;
+        }
         if (_entered is null && briefing is { IsDestroyed: false, Shown: true })
             briefing.OnEnterClick();
         if (_entered is not var (logic, session))
@@ -237,6 +257,24 @@ public sealed partial class SeasonPlayer
             return;
         }
         _entered = null;
+        Play(level, logic, session);
+    }
+
+    /// <summary>
+    /// A battle that a lesson entered while the menu was followed (on the map, it has the player tap a level point) is
+    /// played as any other; the lesson waits for it to load.
+    /// </summary>
+    private bool PlayEntered()
+    {
+        if (_briefing || !_enteredInLesson || _entered is not var (logic, session) || session.LevelKey is not { } key || Profile.Map.GetLevel(key) is not { } level)
+            return false;
+        _entered = null;
+        Play(level, logic, session);
+        return true;
+    }
+
+    private void Play(IMapLevel level, EcsDefaultBattleSessionLogic logic, BattleSessionProfile session)
+    {
         LeaveMenu();
         var story = MapLevelTypeHelper.IsStory(level.Type);
         var seed = _options.Seed * 100_000 + _day * 100 + _battleIndex++;
