@@ -302,7 +302,6 @@ public sealed partial class SeasonPlayer
                     if (!Profile.TrySetGem(card, slot, gem))
                         return;
                     _ledger.Meet(SeasonTable.Spent, "gem set");
-                    _ledger.Expect(SeasonTable.Used, gem.Key, $"set in {card.Key}, a card that never made the battle deck");
                 });
                 break;
             }

@@ -97,6 +97,19 @@ public sealed partial class SeasonPlayer
         };
     }
 
+    // Why a gem owned has not gone into battle yet, as the day ends.
+    private static string? UnusedGem(IGemCard gem)
+    {
+        var deck = Profile.Collection.GetCardsInTowerDeck().Concat(Profile.Collection.GetCardsInMagicDeck()).ToList();
+        if (Profile.Collection.OfType<Card>().FirstOrDefault(card => Enumerable.Range(0, card.GetGemSlots()?.Length ?? 0).Any(slot => card.GetGem(slot)?.Id == gem.Id)) is { } holder)
+            return deck.Contains(holder) ? $"set in {holder.Key} of the battle deck after the last battle" : $"set in {holder.Key}, a card that never made the battle deck";
+        var fitting = deck.SelectMany(card => Enumerable.Range(0, card.GetGemSlots()?.Length ?? 0).Where(slot => Cards.GemSlotIsAvailable(card, slot)
+            && Cards.CanSetGem(card, slot, gem.GemType)).Select(slot => card.GetGem(slot))).ToList();
+        return fitting.Count == 0 ? "owned, but no card of the battle deck has an open slot of its kind"
+            : fitting.Contains(null) ? "owned, but only a card on trial had a free slot for it"
+            : "owned, but a gem as rare or rarer held every deck slot it fits";
+    }
+
     private static int GemsIn(Card card) =>
         Enumerable.Range(0, card.GetGemSlots()?.Length ?? 0).Count(slot => card.GetGem(slot) is not null);
 
@@ -192,6 +205,8 @@ public sealed partial class SeasonPlayer
         {
             if (!_ledger.Met(SeasonTable.Owned, gem.Key))
                 _ledger.Meet(SeasonTable.Owned, gem.Key);
+            if (!_ledger.Met(SeasonTable.Used, gem.Key) && UnusedGem(gem) is { } why)
+                _ledger.Expect(SeasonTable.Used, gem.Key, why);
         }
         foreach (var state in Profile.Data.Stories ?? [])
         {
