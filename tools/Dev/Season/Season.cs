@@ -247,7 +247,8 @@ public sealed class Season(SeasonOptions options)
         Core.TutorialManager?.Started += key => LessonsBegun.Add(key);
         loaded?.Invoke();
         // A story that the opening screen tells (a day's greeting) is read before the menu is up, as a person would.
-        RunUntil(() => !Attendant.Follow(Core.ActiveWindowsManager, idleEnds: true) && Scenes.FindComponent<MetagameManager>() is { IsInited: true },
+        // A lesson on the opening map may lead into a battle, which the day's first session fights.
+        RunUntil(() => (SeasonPlayer.LessonBattleWaits || !Attendant.Follow(Core.ActiveWindowsManager, idleEnds: true)) && Scenes.FindComponent<MetagameManager>() is { IsInited: true },
             600, "the main menu");
     }
 

@@ -17,6 +17,9 @@ public sealed partial class SeasonPlayer
     // Whether a lesson's window stood as the battle was entered: the lesson pressed its way in.
     private static bool _enteredInLesson;
 
+    /// <summary>A lesson has entered a battle that waits to be fought; the lesson waits with it.</summary>
+    public static bool LessonBattleWaits => _enteredInLesson && _entered is not null;
+
     private readonly Season _season;
     private readonly SeasonOptions _options;
     private readonly Ledger _ledger;
@@ -41,11 +44,16 @@ public sealed partial class SeasonPlayer
     private static PlayerProfile Profile => Core.PlayerProfile!;
 
     /// <summary>The briefing's start hands its battle here instead of to the battle scene, so it is played without a window.</summary>
-    public static void InstallBattleLoader() => MetagameManager.BattleLoader = (logic, session) =>
+    public static void InstallBattleLoader()
     {
-        _entered = (logic, session);
-        _enteredInLesson = Core.ActiveWindowsManager?.GetLayer(UIWindowsLayerType.Tutorial).Current is TutorialWindow { Shown: true };
-    };
+        // A game opened afresh has entered no battle yet.
+        (_entered, _enteredInLesson) = (null, false);
+        MetagameManager.BattleLoader = (logic, session) =>
+        {
+            _entered = (logic, session);
+            _enteredInLesson = Core.ActiveWindowsManager?.GetLayer(UIWindowsLayerType.Tutorial).Current is TutorialWindow { Shown: true };
+        };
+    }
 
     public void PlaySession()
     {
