@@ -91,6 +91,43 @@ public sealed class TriggerTests : ProfileTest
         Assert.True(profile.Registry.Contains("IntroStory"));
     }
 
+    [Fact]
+    public void Level_four_entered_again_before_its_lesson_ended_gets_its_mortar_back_until_that_lesson_is_done()
+    {
+        ReadShippedTables();
+        var profile = Open();
+        var tutorials = new TutorialManager();
+        tutorials.Init(Content.Load<TutorialSettings>(TutorialSettings.DefaultPath)!);
+        Core.TutorialManager = tutorials;
+        foreach (var key in new[] { "TowerSentry", "TowerAstral", "TowerMortar" })
+            profile.Collection.AddShards(key, 1)!.Level = 1;
+        Card Own(string key) => profile.Collection.OfType<Card>().First(card => card.Key == key);
+        for (var slot = 0; slot < profile.Collection.TowerDeckSize; slot++)
+            profile.Collection.ClearDeckSlot(DeckType.Towers, slot);
+        profile.Collection.SetCardToDeckSlot(Own("TowerSentry"), DeckType.Towers, 0);
+        profile.Collection.SetCardToDeckSlot(Own("TowerAstral"), DeckType.Towers, 1);
+        void EnterLevelFour() => Run(profile.TriggerManager.ProcessTrigger(TriggerType.StartLevel, "Level1_4"));
+
+        // The first time, the deck window's lesson swaps the mortar in by hand: nothing happens before it.
+        EnterLevelFour();
+        Assert.Equal(-1, Own("TowerMortar").SlotIndex);
+
+        // Left before the level's own lesson ended, the level puts the mortar back where the astral tower stood.
+        profile.Registry.Add("TutorialDeckLevel1_4", true);
+        profile.ConditionsManager.OnTriggerCompleted();
+        RunFrames(2);
+        EnterLevelFour();
+        Assert.Equal((1, -1), (Own("TowerMortar").SlotIndex, Own("TowerAstral").SlotIndex));
+
+        // Once that lesson is done, the player's own deck is left alone.
+        profile.Collection.SetCardToDeckSlot(Own("TowerAstral"), DeckType.Towers, 1);
+        profile.Registry.Add("TutorialLevel1_4", true);
+        profile.ConditionsManager.OnTriggerCompleted();
+        RunFrames(2);
+        EnterLevelFour();
+        Assert.Equal((-1, 1), (Own("TowerMortar").SlotIndex, Own("TowerAstral").SlotIndex));
+    }
+
     private void Record(AnalyticsEvent sent) => _sent.Add(sent.Name);
 
     private sealed class SlowProcessor(List<string> sent) : ITriggerProcessor

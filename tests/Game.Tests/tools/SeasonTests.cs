@@ -32,6 +32,9 @@ public sealed class SeasonTests
             (SeasonTable.Lesson, "TutorialLevel1_1"), (SeasonTable.Lesson, "TutorialLevel1_6"), (SeasonTable.Lesson, "TutorialDeckLevel1_2"),
             (SeasonTable.Lesson, "TutorialCity"), (SeasonTable.Lesson, "TutorialGrindSkip"), (SeasonTable.Lesson, "Tutorial_Talents_1"),
             (SeasonTable.Scene, "TutorialLevel1_1_2"), (SeasonTable.Scene, "Chapter2Start"),
+            // A lesson that enters its battle from the map, one that its trigger only starts, and the older battle's
+            // tower menu, which the player opens for some of its raises.
+            (SeasonTable.Lesson, "TutorialChapterMap"), (SeasonTable.Lesson, "TutorialLevel1_5_Towers"), (SeasonTable.Window, "GameTower"),
         })
             Assert.True(ledger.Met(group, name), $"no {group}: {name} in five days");
         Assert.Empty(ledger.Rows.Where(row => row.Group == SeasonTable.LessonStuck).Select(row => row.Name));

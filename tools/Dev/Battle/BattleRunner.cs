@@ -167,8 +167,13 @@ public static class BattleRunner
                         deck.OnStartClick();
                 }
                 if (game is not null && (field is null || field.Game != game))
-                    field = new OlderField(game, session.Map ?? new TileMap());
+                    field = new OlderField(game, session.Map ?? new TileMap(), host);
                 started |= field?.Playing == true;
+                if (field?.TendMenu() == true)
+                {
+                    frame();
+                    continue;
+                }
                 if (field is { Playing: true })
                 {
                     if (seconds >= next)

@@ -1,14 +1,22 @@
+using RirazOvuviru.ecs;
 using RirazOvuviru.Entities;
 
 namespace RirazOvuviru.Dev;
 
 /// <summary>
 /// The older engine's battle as a scripted player reads it: the hand of its game, its towers and creeps, and the calls
-/// that the battle's input and tower windows make for a release on a pad and a press on upgrade.
+/// that the battle's input and tower windows make for a release on a pad and a press on upgrade. With the battle's
+/// <paramref name="host"/>, every other raise goes through the tower's menu, opened as a tap on the tower opens it.
 /// </summary>
-public sealed class OlderField(Game game, TileMap tiles) : IPlayingField<ICard, Entity>
+public sealed class OlderField(Game game, TileMap tiles, BattleSessionManager? host = null) : IPlayingField<ICard, Entity>
 {
+    // Frames a tower menu that has not shown is waited for before the raise is made without it.
+    private const int MenuShowFrames = 60;
+
     private List<Entity>? _buffer;
+    private int _raises;
+    private (GameTowerWindow Menu, Entity Tower)? _menu;
+    private int _menuFrames;
 
     public Game Game => game;
 
@@ -45,7 +53,42 @@ public sealed class OlderField(Game game, TileMap tiles) : IPlayingField<ICard, 
 
     public int? UpgradePrice(Entity tower) => tower.TowerComponent is { CanUpgrade: true } component ? component.UpgradePrice : null;
 
-    public void Upgrade(Entity tower) => game.UpgradeTower(tower);
+    public void Upgrade(Entity tower)
+    {
+        if (host?.HUD is { } hud && _menu is null && _raises++ % 2 == 1 && GameTowerWindowHelper.ShowTowerMenu(hud, host, tower) is { } menu)
+        {
+            (_menu, _menuFrames) = ((menu, tower), 0);
+            return;
+        }
+        game.UpgradeTower(tower);
+    }
+
+    /// <summary>
+    /// Run once a frame: a tower menu that the player opened is looked at a moment (the battle waits under it), then
+    /// its upgrade is pressed and the menu closed. True while it stands.
+    /// </summary>
+    public bool TendMenu()
+    {
+        if (_menu is not var (menu, tower))
+            return false;
+        _menuFrames++;
+        if (menu.IsDestroyed || !menu.Shown && _menuFrames > MenuShowFrames)
+        {
+            // A menu that never came: the raise is made as the battle's own command.
+            if (!menu.IsDestroyed)
+                GameTowerWindowHelper.CloseTowerMenu(host?.HUD);
+            game.UpgradeTower(tower);
+            _menu = null;
+            return false;
+        }
+        if (!menu.Shown || _menuFrames < Attendant.LookFrames)
+            return true;
+        if (!UIHotKeysManager.TryClickTo(menu.UpgradeButton))
+            menu.OnUpgrade();
+        GameTowerWindowHelper.CloseTowerMenu(host?.HUD);
+        _menu = null;
+        return false;
+    }
 
     public List<Node> RankedPads() => Field.RankedPads(game.Map, tiles);
 

@@ -19,6 +19,9 @@ public sealed class Hand(Season season, Ledger ledger)
 
     private readonly HashSet<IUIWindow> _seen = [];
 
+    /// <summary>Plays a battle that a lesson entered on the menu, if one waits; true when one was played.</summary>
+    public Func<bool>? Entered { get; init; }
+
     /// <summary>The stories watched to their end and closed by Continue.</summary>
     public HashSet<string> Watched { get; } = [];
 
@@ -47,7 +50,13 @@ public sealed class Hand(Season season, Ledger ledger)
             frames++;
             Note();
             // A lesson leads: what it points at is pressed before anything else, unless it waits for the screen below.
-            if (season.Attendant.Follow(Hud, idleEnds: true) && !season.Attendant.Idle)
+            var leading = season.Attendant.Follow(Hud, idleEnds: true) && !season.Attendant.Idle;
+            if (Entered?.Invoke() == true)
+            {
+                quiet = 0;
+                continue;
+            }
+            if (leading)
             {
                 quiet = 0;
                 if (frames > 60 * 600)
@@ -92,6 +101,7 @@ public sealed class Hand(Season season, Ledger ledger)
                     throw new TimeoutException("A lesson held the main menu for ten minutes of game time.");
                 season.RunFrames();
                 Note();
+                Entered?.Invoke();
             }
         }
         finally

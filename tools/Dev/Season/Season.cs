@@ -61,6 +61,9 @@ public sealed class Season(SeasonOptions options)
     /// <summary>New cards waiting for or having their trial in the deck, in the order they came.</summary>
     public List<DeckTrial> Trials { get; } = [];
 
+    /// <summary>Every lesson whose first step started, over the whole season.</summary>
+    public HashSet<string> LessonsBegun { get; } = [];
+
     /// <summary>The login streak's days claimed so far, over every streak.</summary>
     public int StreakDaysClaimed { get; set; }
 
@@ -241,9 +244,11 @@ public sealed class Season(SeasonOptions options)
         _starting = false;
         if (!Core.Inited || Core.PlayerProfile is null)
             throw new InvalidOperationException("The start-up did not open a profile.");
+        Core.TutorialManager?.Started += key => LessonsBegun.Add(key);
         loaded?.Invoke();
         // A story that the opening screen tells (a day's greeting) is read before the menu is up, as a person would.
-        RunUntil(() => !Attendant.Follow(Core.ActiveWindowsManager, idleEnds: true) && Scenes.FindComponent<MetagameManager>() is { IsInited: true },
+        // A lesson on the opening map may lead into a battle, which the day's first session fights.
+        RunUntil(() => (SeasonPlayer.LessonBattleWaits || !Attendant.Follow(Core.ActiveWindowsManager, idleEnds: true)) && Scenes.FindComponent<MetagameManager>() is { IsInited: true },
             600, "the main menu");
     }
 

@@ -254,6 +254,7 @@ public sealed partial class SeasonPlayer
                 }
             });
         }
+        SlotGemsOutsideTheDeck();
         for (var fused = true; fused;)
         {
             fused = false;
@@ -271,6 +272,39 @@ public sealed partial class SeasonPlayer
                     fused = true;
                 }
             });
+        }
+    }
+
+    // A gem that no deck card can take goes where it fits: into the first owned card, by key, with an empty slot of the
+    // gem's own kind. A slot that its card's level still keeps shut is opened by levelling the card with the shards it
+    // already has, while the coins pay for it.
+    private void SlotGemsOutsideTheDeck()
+    {
+        var deck = DeckCards();
+        foreach (var gem in Profile.GemCards.GemCards.Where(gem => !gem.IsInCard).OrderByDescending(gem => gem.Rarity).ThenBy(gem => gem.Id).ToList())
+        {
+            if (gem.IsInCard || deck.Any(card => Enumerable.Range(0, card.GetGemSlots()?.Length ?? 0).Any(slot => Cards.CanSetGem(card, slot, gem))))
+                continue;
+            foreach (var card in Profile.Collection.OfType<Card>().Where(card => card.Assembled && !deck.Contains(card)).OrderBy(card => card.Key, StringComparer.Ordinal))
+            {
+                var slots = card.GetGemSlots() ?? [];
+                var slot = Enumerable.Range(0, slots.Length).FirstOrDefault(index => slots[index].SlotType == gem.GemType && card.GetGem(index) is null, -1);
+                if (slot < 0 || card.EvolutionLevel < slots[slot].MinEvolution)
+                    continue;
+                while (card.Level < slots[slot].MinLevel && Profile.LevelUpCard(card) is not null)
+                {
+                    _ledger.Meet(SeasonTable.Spent, "card level");
+                }
+                if (!Cards.CanSetGem(card, slot, gem))
+                    continue;
+                InForge(hud => ForgeWindowHelper.ShowForge(hud, _hand.Metagame, card), () =>
+                {
+                    if (!Profile.TrySetGem(card, slot, gem))
+                        return;
+                    _ledger.Meet(SeasonTable.Spent, "gem set");
+                });
+                break;
+            }
         }
     }
 

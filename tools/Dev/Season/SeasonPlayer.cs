@@ -14,6 +14,12 @@ public sealed partial class SeasonPlayer
 {
     private static (EcsDefaultBattleSessionLogic Logic, BattleSessionProfile Session)? _entered;
 
+    // Whether a lesson's window stood as the battle was entered: the lesson pressed its way in.
+    private static bool _enteredInLesson;
+
+    /// <summary>A lesson has entered a battle that waits to be fought; the lesson waits with it.</summary>
+    public static bool LessonBattleWaits => _enteredInLesson && _entered is not null;
+
     private readonly Season _season;
     private readonly SeasonOptions _options;
     private readonly Ledger _ledger;
@@ -29,13 +35,25 @@ public sealed partial class SeasonPlayer
     public SeasonPlayer(Season season, SeasonOptions options, int day)
     {
         (_season, _options, _ledger, _day) = (season, options, season.Ledger, day);
-        _hand = new Hand(season, _ledger);
+        _hand = new Hand(season, _ledger) { Entered = PlayEntered };
     }
+
+    // While a briefing's start is awaited, what it enters is the briefing's battle.
+    private bool _briefing;
 
     private static PlayerProfile Profile => Core.PlayerProfile!;
 
     /// <summary>The briefing's start hands its battle here instead of to the battle scene, so it is played without a window.</summary>
-    public static void InstallBattleLoader() => MetagameManager.BattleLoader = (logic, session) => _entered = (logic, session);
+    public static void InstallBattleLoader()
+    {
+        // A game opened afresh has entered no battle yet.
+        (_entered, _enteredInLesson) = (null, false);
+        MetagameManager.BattleLoader = (logic, session) =>
+        {
+            _entered = (logic, session);
+            _enteredInLesson = Core.ActiveWindowsManager?.GetLayer(UIWindowsLayerType.Tutorial).Current is TutorialWindow { Shown: true };
+        };
+    }
 
     public void PlaySession()
     {
@@ -85,6 +103,19 @@ public sealed partial class SeasonPlayer
             TalentRanks = profile.Talents.Sum(talent => Math.Max(talent.Rank, 0)),
             PassTiers = _passTiers,
         };
+    }
+
+    // Why a gem owned has not gone into battle yet, as the day ends.
+    private static string? UnusedGem(IGemCard gem)
+    {
+        var deck = Profile.Collection.GetCardsInTowerDeck().Concat(Profile.Collection.GetCardsInMagicDeck()).ToList();
+        if (Profile.Collection.OfType<Card>().FirstOrDefault(card => Enumerable.Range(0, card.GetGemSlots()?.Length ?? 0).Any(slot => card.GetGem(slot)?.Id == gem.Id)) is { } holder)
+            return deck.Contains(holder) ? $"set in {holder.Key} of the battle deck after the last battle" : $"set in {holder.Key}, a card that never made the battle deck";
+        var fitting = deck.SelectMany(card => Enumerable.Range(0, card.GetGemSlots()?.Length ?? 0).Where(slot => Cards.GemSlotIsAvailable(card, slot)
+            && Cards.CanSetGem(card, slot, gem.GemType)).Select(slot => card.GetGem(slot))).ToList();
+        return fitting.Count == 0 ? "owned, but no card of the battle deck has an open slot of its kind"
+            : fitting.Contains(null) ? "owned, but only a card on trial had a free slot for it"
+            : "owned, but a gem as rare or rarer held every deck slot it fits";
     }
 
     private static int GemsIn(Card card) =>
@@ -182,6 +213,8 @@ public sealed partial class SeasonPlayer
         {
             if (!_ledger.Met(SeasonTable.Owned, gem.Key))
                 _ledger.Meet(SeasonTable.Owned, gem.Key);
+            if (!_ledger.Met(SeasonTable.Used, gem.Key) && UnusedGem(gem) is { } why)
+                _ledger.Expect(SeasonTable.Used, gem.Key, why);
         }
         foreach (var state in Profile.Data.Stories ?? [])
         {
@@ -203,7 +236,9 @@ public sealed partial class SeasonPlayer
     {
         foreach (var key in SeasonTable.Lessons)
         {
-            if (Profile.Registry.Contains(key) && !_ledger.Met(SeasonTable.Lesson, key))
+            // A lesson that its trigger only starts leaves no record: it counts once its first step has started.
+            var played = Profile.Registry.Contains(key) || SeasonTable.Unrecorded.Contains(key) && _season.LessonsBegun.Contains(key);
+            if (played && !_ledger.Met(SeasonTable.Lesson, key))
                 _ledger.Meet(SeasonTable.Lesson, key);
         }
         foreach (var (lesson, step) in _season.Attendant.Stuck)
@@ -226,7 +261,15 @@ public sealed partial class SeasonPlayer
         _entered = null;
         _season.Attendant.Windows.Clear();
         // A lesson that the briefing starts is followed first, with the messages it shows; it may start the battle itself.
-        _hand.Settle(under: briefing);
+        _briefing = true;
+        try
+        {
+            _hand.Settle(under: briefing);
+        }
+        finally
+        {
+            _briefing = false;
+        }
         if (_entered is null && briefing is { IsDestroyed: false, Shown: true })
             briefing.OnEnterClick();
         if (_entered is not var (logic, session))
@@ -237,6 +280,24 @@ public sealed partial class SeasonPlayer
             return;
         }
         _entered = null;
+        Play(level, logic, session);
+    }
+
+    /// <summary>
+    /// A battle that a lesson entered while the menu was followed (on the map, it has the player tap a level point) is
+    /// played as any other; the lesson waits for it to load.
+    /// </summary>
+    private bool PlayEntered()
+    {
+        if (_briefing || !_enteredInLesson || _entered is not var (logic, session) || session.LevelKey is not { } key || Profile.Map.GetLevel(key) is not { } level)
+            return false;
+        _entered = null;
+        Play(level, logic, session);
+        return true;
+    }
+
+    private void Play(IMapLevel level, EcsDefaultBattleSessionLogic logic, BattleSessionProfile session)
+    {
         LeaveMenu();
         var story = MapLevelTypeHelper.IsStory(level.Type);
         var seed = _options.Seed * 100_000 + _day * 100 + _battleIndex++;

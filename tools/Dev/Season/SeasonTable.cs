@@ -74,6 +74,15 @@ public sealed class SeasonTable
 
     private static List<string>? _lessons;
 
+    private static HashSet<string>? _unrecorded;
+
+    /// <summary>The lessons that the trigger table only starts, so that the game keeps no record of their playing.</summary>
+    public static IReadOnlySet<string> Unrecorded => _unrecorded ??= [.. TriggerSettings.TriggerActions
+        .Where(action => action.ActionTargetType == TriggerManager.TutorialTarget)
+        .GroupBy(action => action.ActionTarget)
+        .Where(rows => rows.All(action => !action.ActionType.HasFlag(TriggerActionType.Complete)))
+        .Select(rows => rows.Key)];
+
     /// <summary>Every lesson of the tutorial table, by key.</summary>
     public static IReadOnlyList<string> Lessons => _lessons ??= [.. FirstColumn("Settings/TutorialSettings.csv")];
 
@@ -151,7 +160,9 @@ public sealed class SeasonTable
             ? "the dungeon's building did not open: condition " + condition + " not met"
             : step == DungeonFinished ? "the end tile was not reached" : "no battle tile was won");
         ledger.ExplainNever(Owned, key => Mentioned(key) ? "no loot, shop or reward gave it" : "no loot, shop or reward table names it");
-        ledger.ExplainNever(Used, key => ledger.Met(Owned, key) ? "owned but never put in the deck or played" : "never owned");
+        ledger.ExplainNever(Used, key => !ledger.Met(Owned, key) ? "never owned"
+            : key.StartsWith("Gem", StringComparison.Ordinal) ? "owned, but never set in a card of the battle deck"
+            : "owned but never put in the deck or played");
         // A scenario may place what the battle then cannot make: the battle's own failing, shown as such.
         ledger.ExplainNever(FieldEntity, key => Placed.Contains(key) ? "placed by a played level's scenario, but the battle never created it" : null);
         foreach (var group in new[] { Creep, Boss, Totem, FieldEntity })
@@ -216,6 +227,9 @@ public sealed class SeasonTable
         }
         if (BadgeLessons.Any(badge => badge.Lesson == key))
             return "its badge on the collection's button never showed when the season looked";
+        // It puts the mortar back for a player who comes back to level four before that level's lesson ended.
+        if (type == nameof(TutorialType.PrepareDeckForLevelFour))
+            return "plays only when level four is entered again before its lesson ended; the season never leaves a battle";
         var soft = Rows("Settings/TutorialSettings.csv").FirstOrDefault(cells => cells.Count > 6 && cells[0] == key && cells[5] == "Soft") is { } row
             ? ", and it plays only while " + row[6] + " holds"
             : "";
@@ -223,10 +237,7 @@ public sealed class SeasonTable
         var triggers = string.Join("; ", rows.Select(cells => (cells[0] + " " + cells[1]).Trim() + (cells[2].Length > 0 ? " when " + cells[2] : "")));
         if (rows.Count == 0)
             return "no trigger names it";
-        // A row that only starts its lesson leaves nothing in the registry, so the lesson plays again each time.
-        return rows.All(cells => !cells[3].Contains("Complete", StringComparison.Ordinal))
-            ? $"its trigger ({triggers}) starts it without completing it, so the game keeps no record that it played"
-            : $"its trigger ({triggers}) never fired, or the lesson's own check refused to start it{soft}";
+        return $"its trigger ({triggers}) never fired, or the lesson's own check refused to start it{soft}";
     }
 
     private readonly HashSet<string> _startedLessons = [];
@@ -303,11 +314,11 @@ public sealed class SeasonTable
         nameof(UIWindowType.SaleEventNotification) when !SaleEventSettings.SaleEvents.Any(sale =>
             sale.StartDateTicks.Ticks < Season.EndOfDay(lastDay).Ticks && sale.EndDateTicks.Ticks > Season.EndOfDay(1).AddDays(-1).Ticks)
             => "no sale of the sale table runs in the season's days",
-        nameof(UIWindowType.GemsTransformationMessage) => "shown only when won gems do not fit the gem pouch, and they always did",
-        nameof(UIWindowType.Debug) => "a developer's window, not in the player's game",
+        nameof(UIWindowType.GemsTransformationMessage) => $"shown only when won gems overflow the pouch of {Configuration.GetInt("Gems/AmountMax", 200)}; a month brings a few dozen",
+        nameof(UIWindowType.Debug) => "a developer's window: only F12 in a run started straight into a scene opens it",
         nameof(UIWindowType.Login) or nameof(UIWindowType.ExternalService) => "the portal's windows: the offline build has no portal",
-        nameof(UIWindowType.None) or nameof(UIWindowType.EternalBossSession) => "no window is of this kind",
-        nameof(UIWindowType.GameTower) => "the season builds and raises towers by the battle's commands, not through the tower's menu",
+        nameof(UIWindowType.None) => "the empty kind, which no window has",
+        nameof(UIWindowType.EternalBossSession) => "a kind no window has; the ordeal's result window has a kind of its own",
         _ => "not opened in the season",
     };
 }

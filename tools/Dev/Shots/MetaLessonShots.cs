@@ -73,6 +73,8 @@ public sealed class MetaLessonShots : IShot
         menu.StartRoutine(tutorials.TryPlayTutorial("TutorialGemNotification", profile, hud, null, null, null));
         Finish(stage, hud, () => profile.Registry.Contains("TutorialGemSetup"),
             () => TutorialWindowHelper.GetTutorial(hud) is { IsTextShown: true } window && window.Text.StartsWith("Gems", StringComparison.Ordinal), $"{Name}-gems");
+        // The sentry's tower story follows in the same visit; the player watches it before leaving the collection.
+        Finish(stage, hud, () => profile.Registry.Contains("TowerSentryScene") && StoryWindowHelper.GetStory(hud) is null);
         WindowHelper.Close(hud, UIWindowsLayerType.Main, UIWindowType.Collection);
         // What the first evolution asks, as the quests after the first lesson bring it.
         profile.Resources[PlayerResourceType.Essence] = Cards.GetEvolveEssences(sentry);

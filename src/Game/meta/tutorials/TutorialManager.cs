@@ -34,6 +34,9 @@ public sealed partial class TutorialManager
 
     public Contexts Contexts => _contexts;
 
+    /// <summary>Heard as a tutorial's first step starts, with the tutorial's key.</summary>
+    public event Action<string>? Started;
+
     public static bool UseTutorials
     {
         get => Prefs.GetInt(UseTutorialsKey, 1) > 0;
@@ -119,6 +122,7 @@ public sealed partial class TutorialManager
 
         // Every step is made and parsed before the first of them starts.
         var blocks = GetTutorialBlocks(key).ToList();
+        var starting = true;
         foreach (var block in blocks)
         {
             if (block is null)
@@ -130,6 +134,9 @@ public sealed partial class TutorialManager
                 yield break;
             }
 
+            if (starting)
+                Started?.Invoke(key);
+            starting = false;
             var instant = block.IsInstant;
             block.Start(this, resultSuccessCallback);
             if (!instant)

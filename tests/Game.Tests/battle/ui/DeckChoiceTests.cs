@@ -6,6 +6,9 @@ namespace RirazOvuviru.Tests;
 /// <summary>The deck choice over a prepared battle, with a player who owns three towers and two in the deck.</summary>
 public sealed class DeckChoiceTests : SessionFixture
 {
+    // The spell deck of one slot that the lesson before the eagle pass leaves: the fan of blades cannot reach fliers.
+    private static readonly string[] ForTheFlock = ["MagicThunderstrike"];
+
     private readonly UIWindowsManager _windows;
     private readonly GameStartWindow _window;
 
@@ -129,6 +132,27 @@ public sealed class DeckChoiceTests : SessionFixture
         Click(page.DeckSlots[0].Slot);
         Assert.Equal("TowerFrost", Profile.Collection.GetTowerDeck()[0]!.Key);
         Assert.NotNull(MessageWindowHelper.GetMessage(_windows));
+    }
+
+    [Fact]
+    public void Before_the_eagle_pass_the_fan_of_blades_leaves_the_spell_deck_and_the_thunderstrike_takes_its_place()
+    {
+        // The one spell slot holds the fan; the thunderstrike and the fireball are owned.
+        foreach (var key in new[] { "MagicFanOfKnifes", "MagicThunderstrike", "MagicFireball" })
+            Profile.Collection.AddShards(key, 1)!.Level = 1;
+        Profile.Collection.SetCardToDeckSlot(Profile.Collection.GetCardsForDeck(DeckType.Magic).First(card => card.Key == "MagicFanOfKnifes"), DeckType.Magic, 0);
+        var manager = new TutorialManager();
+        manager.Init(Content.Load<TutorialSettings>(TutorialSettings.DefaultPath)!);
+
+        Run(manager.TryPlayTutorial("TutorialDeckLevel4_1", Profile, _windows, null, Host, null));
+
+        // A fireball listed for a second slot waits for a player who has one.
+        Assert.Equal(ForTheFlock, Profile.Collection.GetDeck(DeckType.Magic)!.Take(Profile.Collection.MagicDeckSize).Select(card => card?.Key));
+        // The spell page, opened after the lesson, shows the deck as it now stands.
+        var page = _window.Pages.First(candidate => candidate.DeckType == DeckType.Magic);
+        page.Tab.IsOn = true;
+        RunFrames();
+        Assert.Equal(ForTheFlock, page.DeckSlots.Select(slot => slot.Card?.Key));
     }
 
     [Fact]

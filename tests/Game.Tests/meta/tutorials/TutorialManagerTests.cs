@@ -100,6 +100,8 @@ public sealed class TutorialManagerTests : MetaTest
             "NotYet,PutCardsToTowersDeck,TowerFrost,Center,,Soft,\"Always, Later\"\n");
         manager.Update(profile);
         Assert.Equal(["Now"], manager.PendingTutorials.Keys);
+        var started = new List<string>();
+        manager.Started += started.Add;
 
         var results = new List<bool>();
         Run(manager.TryPlayTutorial("NotYet", profile, null, null, null, results.Add));
@@ -109,6 +111,8 @@ public sealed class TutorialManagerTests : MetaTest
         Run(manager.TryPlayTutorial("Now", profile, null, null, null, results.Add));
         Assert.Equal([false], results);
         Assert.Equal("TowerFrost", TowerDeck(profile)[0]);
+        // Only the tutorial that played is heard starting, once.
+        Assert.Equal(["Now"], started);
     }
 
     [Fact]

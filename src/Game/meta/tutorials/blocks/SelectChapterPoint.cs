@@ -59,7 +59,11 @@ public sealed class SelectChapterPoint : TutorialBlock
             // The map may still glide.
             var at = camera.WorldToScreenPoint(point.Owner.Position);
             popup.ShowTarget(new Rect(at - popup.TargetSize / 2, popup.TargetSize));
-            popup.PlaceArrow(popup.AnimatedArrow, at - new Vector2(0, ArrowGap + (popup.TargetSize.Y + TutorialWindow.ArrowSize) / 2), 180);
+            var arrow = at - new Vector2(0, ArrowGap + (popup.TargetSize.Y + TutorialWindow.ArrowSize) / 2);
+            // The level's name floats just above its point: the arrow stands over the name, not across it.
+            if (chapter.Markers.TryGetValue(_chapterPointKey, out var marker) && marker.Owner is Element { IsActiveInScene: true } sign)
+                arrow.Y = MathF.Min(arrow.Y, sign.CanvasRect.Min.Y - ArrowGap - TutorialWindow.ArrowSize / 2);
+            popup.PlaceArrow(popup.AnimatedArrow, arrow, 180);
             yield return null;
         }
 
