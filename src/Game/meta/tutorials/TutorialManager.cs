@@ -144,6 +144,9 @@ public sealed partial class TutorialManager
             block.Complete();
         }
 
+        // The lesson of an older battle has said its words: the battle goes back to the player's speed.
+        if (blocks.Any(block => block is OlderBattleBlock))
+            Session?.ReleaseNormalSpeed();
         if (first is not null)
             RefreshPendingTutorials(profile);
     }

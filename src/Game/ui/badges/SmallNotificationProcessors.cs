@@ -55,7 +55,9 @@ public sealed class ChallengesNotificationProcessor() : NotificationProcessor(
         var challenges = _profile.OneStageChallenge?.GetChallenges() ?? [];
         _manager.SetCount(NotificationHolderTag.ChallengeSideTab, challenges.Count(challenge =>
             challenge is { ActivityState: ChallengeActivityState.Completed, IsRewardsClaimed: false, Category: ChallengeCategory.Basic }));
-        var hero = challenges.FirstOrDefault(challenge => challenge.Category == ChallengeCategory.Hero);
+        // The hall's badge is about the trial that the hall shows: an earlier trial, claimed or never begun, that was
+        // never opened would keep it lit with nothing to do there.
+        var hero = _profile.OneStageChallenge?.GetShownChallenge(ChallengeCategory.Hero);
         var heroWaits = hero is not null && (!hero.IsViewed || hero is { ActivityState: ChallengeActivityState.Completed, IsRewardsClaimed: false });
         _manager.SetCount(NotificationHolderTag.HeroChallengeTab, heroWaits ? 1 : 0);
     }

@@ -178,5 +178,18 @@ public sealed class DeckChoiceTests : SessionFixture
         Assert.Contains(slot.Slot.Tree().OfType<Label>(), label => label.Active && label.Text == "x1.5");
         Assert.Contains(page.Collection.First(entry => entry.Card.Key == "TowerSentry").View.Tree().OfType<Label>(), label => label.Text == "x1.5");
         Assert.DoesNotContain(page.DeckSlots.Where(other => other != slot).SelectMany(other => other.Slot.Tree().OfType<Label>()), label => label.Active && label.Text == "x1.5");
+
+        // The fixed card wears its seal over the card, and pointing at it says why it will not move.
+        Assert.True(slot.FixedMark.IsActiveInScene);
+        Assert.True(slot.FixedMark.SiblingIndex > slot.Tile!.RectTransform.SiblingIndex);
+        Assert.All(page.DeckSlots.Where(other => other != slot), other => Assert.False(other.FixedMark.Active));
+        Assert.False(slot.FixedTip.Active);
+        Input.ReportMove(slot.Slot.CanvasRect.Center);
+        RunFrames(2);
+        Assert.True(slot.FixedTip.IsActiveInScene);
+        Assert.Contains(slot.FixedTip.Tree().OfType<Label>(), label => label.Text == Localization.Localize(DeckSlotView.FixedTipKey) && !label.Text.Contains('/'));
+        Input.ReportMove(page.DeckSlots.First(other => other != slot).Slot.CanvasRect.Center);
+        RunFrames(2);
+        Assert.False(slot.FixedTip.Active);
     }
 }

@@ -32,6 +32,49 @@ public sealed class BattleLandscapeTests : EngineTest
         Assert.All(growth, plant => Assert.DoesNotContain(kept, tile => Vector2.Distance(tile, plant.Position.XZ()) < 1.2f));
     }
 
+    public static TheoryData<string> DungeonBoards => [.. Content.ListFiles(RirazOvuviru.Dungeon.DungeonMapDataObject.Folder, "*.dungeon").Select(Path.GetFileNameWithoutExtension).OfType<string>()];
+
+    [Theory]
+    [MemberData(nameof(ShippedMaps))]
+    public void No_tree_stands_between_the_camera_and_a_road_tile_or_a_pad(string path)
+    {
+        var map = Content.Load<TileMap>(path)!;
+
+        AssertNothingTallHides(BattleLandscape.Build(map), map.Tiles.Where(tile => tile.Type.IsPathable() || tile.Type.IsBuildable()).Select(tile => tile.Position.WithY(0)));
+    }
+
+    [Theory]
+    [MemberData(nameof(DungeonBoards))]
+    public void No_tree_hides_a_tile_of_a_dungeon_board(string name)
+    {
+        var data = Content.Load<RirazOvuviru.Dungeon.DungeonMapDataObject>(RirazOvuviru.Dungeon.DungeonMapDataObject.Folder + name)!.Data;
+
+        AssertNothingTallHides(RirazOvuviru.Dungeon.DungeonMapScene.Build(data), data.Tiles.Select(tile => tile.WorldPosition.WithY(0)));
+    }
+
+    // Sight lines from the opening camera to the middle and the rim of every tile, stepped through each tall plant's
+    // upright cylinder: none may pass inside one.
+    private static void AssertNothingTallHides(SceneObject place, IEnumerable<Vector3> tiles)
+    {
+        var eye = place.GetComponentInChildren<Camera>()!.Owner.Position;
+        var tall = place.Children.Where(child => child.Name == "" && child.GetComponent<MeshRenderer>() is { } renderer && renderer.Mesh.Bounds.Max.Y * child.LocalScale.Y > 1.5f)
+            .Select(plant =>
+            {
+                var (bounds, scale) = (plant.GetComponent<MeshRenderer>()!.Mesh.Bounds, plant.LocalScale.Y);
+                var crown = new[] { bounds.Min.X, bounds.Max.X, bounds.Min.Z, bounds.Max.Z }.Max(MathF.Abs) * scale;
+                return (At: plant.Position, Height: bounds.Max.Y * scale, Crown: crown);
+            }).ToList();
+        Vector3[] rim = [Vector3.Zero, new(0.6f, 0, 0), new(-0.6f, 0, 0), new(0, 0, 0.6f), new(0, 0, -0.6f)];
+        foreach (var point in tiles.SelectMany(tile => rim.Select(offset => tile + offset)))
+        {
+            for (var step = 1; step < 100; step++)
+            {
+                var on = Vector3.Lerp(eye, point, step / 100f);
+                Assert.DoesNotContain(tall, plant => Vector2.Distance(on.XZ(), plant.At.XZ()) < plant.Crown * 0.8f && on.Y < plant.At.Y + plant.Height * 0.9f);
+            }
+        }
+    }
+
     public static TheoryData<string> ChapterMaps => ["Maps/MillRoad", "Maps/FordCrossing", "Maps/StoneCircle", "Maps/CliffPass", "Maps/RockField", "Maps/RaiderCamp"];
 
     [Theory]

@@ -44,6 +44,31 @@ public sealed class ChallengeTests : QuestsTest
     }
 
     [Fact]
+    public void The_halls_badge_is_about_the_trial_the_hall_shows_and_goes_once_it_is_looked_at()
+    {
+        var start = Clock.UtcNow.Ticks;
+        // An earlier trial whose days are over comes first in the table and was never opened.
+        Challenges(new OneStageChallengeSetting
+        {
+            Key = "Over",
+            Category = ChallengeCategory.Hero,
+            StartDateTicks = new() { Ticks = start - TimeSpan.FromDays(9).Ticks },
+            EndDateTicks = new() { Ticks = start - TimeSpan.FromDays(2).Ticks },
+            RewardCardKey = "ChestCoins",
+            WinConditions = [Quest("Win3")],
+        }, new OneStageChallengeSetting { Key = "Now", Category = ChallengeCategory.Hero, RewardCardKey = "ChestCoins", WinConditions = [Quest("Win3")] });
+        var profile = StartedProfile();
+        var manager = profile.OneStageChallenge = new OneStageChallengeManager(profile);
+        manager.CheckChallenges();
+        Assert.Equal("Now", manager.GetShownChallenge(ChallengeCategory.Hero)!.Key);
+        Assert.Equal(1, profile.VisualNotifications.GetState(NotificationHolderTag.HeroChallengeTab).Count);
+
+        manager.ChallengeUpdateIsSeen("Now");
+
+        Assert.Equal(0, profile.VisualNotifications.GetState(NotificationHolderTag.HeroChallengeTab).Count);
+    }
+
+    [Fact]
     public void A_challenge_starts_strictly_after_its_start_tick_and_a_completed_one_outlives_its_dates()
     {
         var start = Clock.UtcNow.Ticks;

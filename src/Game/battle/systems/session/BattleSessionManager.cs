@@ -12,6 +12,7 @@ public sealed class BattleSessionManager : SceneComponent, ISessionManager
 
     private readonly Stack<IEnumerator> _setup = new();
     private int _speedScale = 1;
+    private int? _speedBeforeLesson;
 
     public ISessionLogic? SessionLogic { get; private set; }
 
@@ -97,10 +98,32 @@ public sealed class BattleSessionManager : SceneComponent, ISessionManager
 
     public void SetGameSpeed(int scale)
     {
+        // A speed the player picks during a lesson is theirs, and stays when the lesson ends.
+        _speedBeforeLesson = null;
         _speedScale = scale;
         if (scale is 1 or 2 or 4)
             GameTime.Scale = scale;
         Prefs.SetInt(EcsBattleSessionHelper.BattleSpeedKey, scale);
+    }
+
+    /// <summary>
+    /// A lesson's words are read at normal speed: the battle runs at 1x while a lesson talks, and the speed the player
+    /// keeps for their battles is left as it was.
+    /// </summary>
+    public void HoldNormalSpeed()
+    {
+        if (_speedBeforeLesson is not null || _speedScale == 1)
+            return;
+        _speedBeforeLesson = _speedScale;
+        _speedScale = 1;
+        GameTime.Scale = 1;
+    }
+
+    /// <summary>When the lesson is over, the player's own speed comes back, unless they picked one meanwhile.</summary>
+    public void ReleaseNormalSpeed()
+    {
+        if (_speedBeforeLesson is { } before)
+            SetGameSpeed(before);
     }
 
     /// <summary>One frame of the battle: the set-up's next step, then the client systems and the logic steps that the frame holds.</summary>

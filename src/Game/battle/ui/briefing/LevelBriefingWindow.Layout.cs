@@ -5,6 +5,8 @@ public sealed partial class LevelBriefingWindow : ITemplate
     private const int StarCount = 3;
     private const int LootShown = 6;
     private const float LootScale = 0.62f;
+    private const float PillTop = 10;
+    private const float ArtTop = PillTop + 48;
 
     private Label _levelName = null!;
     private Label _difficultyDescriptionLabel = null!;
@@ -65,7 +67,9 @@ public sealed partial class LevelBriefingWindow : ITemplate
 
     private Image ArtColumn()
     {
-        _levelArt = new Image { Fit = ImageFit.Contain, IgnoresInput = true, Name = "Art" }.Fill().Margined(new Insets(16, 16, 16, 46));
+        // The picture stands below the difficulty's pill and above the stars, so a boss's crown or a beast's spikes
+        // never reach under either.
+        _levelArt = new Image { Fit = ImageFit.Contain, IgnoresInput = true, Name = "Art" }.Fill().Margined(new Insets(16, ArtTop, 16, 46));
         _stars = new Element[StarCount];
         var slots = new Element[StarCount];
         for (var i = 0; i < StarCount; i++)
@@ -82,7 +86,7 @@ public sealed partial class LevelBriefingWindow : ITemplate
         _difficultyDescriptionLabel = Kit.Text("", Theme.HeadingSize, FontWeight.Heavy);
         _difficultyDescriptionLabel.Name = "Difficulty";
         var difficulty = new Image(Theme.PricePill) { Padding = new Insets(16, 4) }
-            .Holding(Kit.Row(Kit.Icon("Skull", 28), _difficultyTitleLabel, _difficultyDescriptionLabel).Spaced(8)).At(Anchor.Top, 0, 10);
+            .Holding(Kit.Row(Kit.Icon("Skull", 28), _difficultyTitleLabel, _difficultyDescriptionLabel).Spaced(8)).At(Anchor.Top, 0, PillTop);
         var frame = new Image(Theme.Well) { Name = "Picture" }.Sized(380, 340);
         return frame.Holding(_levelArt, _starsContainer, difficulty, _lockedStateGo);
     }

@@ -102,7 +102,9 @@ public sealed partial class LevelBriefingWindow : UIWindow<LevelBriefingWindowCo
         _levelDescriptionLabel.Text = level.Description ?? "";
         var scenario = level.GetScenario();
         ShowBuffs(scenario);
-        _starsContainer.Active = !_isGrind;
+        // The endless road starts afresh after every win, so its stars are never kept: an empty row would only read as
+        // stars still to earn.
+        _starsContainer.Active = !_isGrind && level.Type != MapLevelType.StoryEndless;
         _winButton.Active = _leftKeyAmountLabel.Active = _isGrind;
         _lockedStateGo.Active = false;
         for (var i = 0; i < _stars.Length; i++)

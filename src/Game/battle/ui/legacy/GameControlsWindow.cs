@@ -10,6 +10,7 @@ public sealed partial class GameControlsWindow : UIWindow<GameControlsWindowCont
 {
     private Game? _game;
     private bool _started;
+    private int _shownSpeed;
 
     public GameDeckPanel DeckPanel => _deckPanel;
 
@@ -52,7 +53,8 @@ public sealed partial class GameControlsWindow : UIWindow<GameControlsWindowCont
         _deckPanel.Setup(session);
         OnGameStateChanged();
         _game.StateChanged += OnGameStateChanged;
-        _hud.ShowSpeed(session.SpeedScale);
+        _shownSpeed = session.SpeedScale;
+        _hud.ShowSpeed(_shownSpeed);
         _hud.Lives.SetGame(_game);
         _hud.NextWaveButton.Active = Context.ShowNextWave;
         Step();
@@ -80,7 +82,12 @@ public sealed partial class GameControlsWindow : UIWindow<GameControlsWindowCont
             return;
         _started = true;
         _deckPanel.SelectedCardChanged += OnDeckSelectedCardChanged;
-        _hud.OnSpeedChosen(scale => Context?.Session?.SetGameSpeed(scale));
+        // Showing the speed the battle already runs at is no choice of the player's.
+        _hud.OnSpeedChosen(scale =>
+        {
+            if (Context?.Session is { } session && session.SpeedScale != scale)
+                session.SetGameSpeed(scale);
+        });
     }
 
     private void Step()
@@ -88,6 +95,13 @@ public sealed partial class GameControlsWindow : UIWindow<GameControlsWindowCont
         if (_game is not { } game)
             return;
         _hud.CoinsText.Text = game.Coins.ToString();
+        // A lesson may slow the battle for its words; the toggle shows the speed the battle runs at.
+        if (Context?.Session is { } session && session.SpeedScale != _shownSpeed)
+        {
+            _shownSpeed = session.SpeedScale;
+            _hud.ShowSpeed(_shownSpeed);
+        }
+
         UpdateWave();
     }
 

@@ -20,12 +20,15 @@ public sealed class BattleLandscape
     private readonly List<Vector3> _kept = [];
     private readonly Vector2 _min;
     private readonly Vector2 _max;
+    private readonly Vector3[] _ways;
+    private Vector3 _eye;
 
     private BattleLandscape(TileMap map, SceneryTheme theme)
     {
         (_map, _theme) = (map, theme);
         _dice = new Random(map.Tiles.Length * 31 + map.SceneName.Length);
         (_min, _max) = Extent(map);
+        _ways = [.. map.Tiles.Where(tile => tile.Type.IsPathable() || tile.Type.IsBuildable()).Select(tile => tile.Position.WithY(0))];
     }
 
     /// <summary>What a battle's view must hold: every tile, and the gate and the keep, which stand wider than their tiles.</summary>
@@ -85,6 +88,7 @@ public sealed class BattleLandscape
     private SceneObject Compose()
     {
         var (eye, target) = CameraPose(_min, _max);
+        _eye = eye;
         var camera = new SceneObject("Camera") { LocalPosition = eye }.With(new Camera { FieldOfView = 35, Lighting = Light(_theme) }, new ApplicationPostProcessing());
         camera.LookAt(target);
         // The ground reaches far past what the camera sees, so it comes in squares that are left out when out of view.
@@ -254,7 +258,7 @@ public sealed class BattleLandscape
         for (var tries = 0; tries < count * 4 && count > 0; tries++)
         {
             var spot = Scatter(edgeBias: true);
-            if (!IsFree(spot, 1.0f) || Terrain.Patches(spot.XZ() * 1.4f) < 0.42f - Outside(spot) * 0.3f)
+            if (!IsFree(spot, 1.0f) || Terrain.Patches(spot.XZ() * 1.4f) < 0.42f - Outside(spot) * 0.3f || HidesAWay(spot))
                 continue;
             count--;
             yield return Planted(_dice.NextSingle() < _theme.Pines ? pine : oak, spot, Between(1.0f, 1.7f), castsShadow: true);
@@ -357,6 +361,44 @@ public sealed class BattleLandscape
         var (start, way) = (end.Position.XZ(), Outward(end).XZ());
         return Vector2.Distance(spot, start + way * Math.Clamp(Vector2.Dot(spot - start, way), 0, RoadOut));
     }).DefaultIfEmpty(float.MaxValue).Min();
+
+    /// <summary>
+    /// Whether a tree of the largest size at the spot would stand between the camera and a road tile or a pad, so that
+    /// its crown hid part of the way from the player's eye.
+    /// </summary>
+    private bool HidesAWay(Vector3 spot)
+    {
+        foreach (var way in _ways)
+        {
+            if (Vector2.DistanceSquared(way.XZ(), spot.XZ()) < TreeSightReach * TreeSightReach && Blocks(_eye, way, spot, TreeHeight, TreeCrown + WayRadius))
+                return true;
+        }
+
+        return false;
+    }
+
+    // The tallest tree's top and crown; a tile's road or pad reaches this far from its middle.
+    private const float TreeHeight = 2.4f * 1.7f;
+    private const float TreeCrown = 0.75f * 1.7f;
+    private const float WayRadius = 0.9f;
+
+    // Beyond this a tree is too far from a tile to hide it from a camera that looks down from about fifty degrees.
+    private const float TreeSightReach = TreeHeight * 2 + TreeCrown + WayRadius;
+
+    /// <summary>Whether the sight line from the eye to the ground point passes through an upright cylinder standing on the spot.</summary>
+    internal static bool Blocks(Vector3 eye, Vector3 point, Vector3 spot, float height, float radius)
+    {
+        var (from, way) = (eye.XZ(), point.XZ() - eye.XZ());
+        var length = MathF.Max(way.Length(), 1e-4f);
+        var nearest = Vector2.Dot(spot.XZ() - from, way) / (length * length);
+        var miss = Vector2.Distance(from + way * nearest, spot.XZ());
+        if (miss > radius)
+            return false;
+        // The line falls towards the ground point, so it is lowest where it leaves the crown's circle on the far side.
+        var leaves = Math.Clamp(nearest + MathF.Sqrt(radius * radius - miss * miss) / length, 0, 1);
+        var enters = Math.Clamp(nearest - MathF.Sqrt(radius * radius - miss * miss) / length, 0, 1);
+        return enters < leaves && float.Lerp(eye.Y, point.Y, leaves) < spot.Y + height;
+    }
 
     /// <summary>Remembers ground to keep clear, with its radius in y.</summary>
     private void Keep(Vector3 at, float radius) => _kept.Add(at with { Y = radius });

@@ -104,7 +104,7 @@ public sealed partial class CityWindow
         // The hall shows the trial under way (or won and waiting for its claim); only when none is, the first of them.
         if (_profile.OneStageChallenge is not { } challenges)
             return;
-        if ((challenges.GetActiveOrCompletedChallenge(ChallengeCategory.Hero) ?? challenges.GetChallenges().FirstOrDefault(challenge => challenge.Category == ChallengeCategory.Hero)) is { } hero)
+        if (challenges.GetShownChallenge(ChallengeCategory.Hero) is { } hero)
             HeroChallengeWindowHelper.ShowHeroChallenge(Manager, Metagame, hero);
     }
 }

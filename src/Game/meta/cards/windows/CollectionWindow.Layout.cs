@@ -143,9 +143,20 @@ public sealed partial class CollectionWindow : ITemplate
         Toggle tab = null!;
         tab = Kit.Tab("Collection/" + category, tabs, _ => OnTabValueChanged(tab), icon);
         tab.Padding = new Insets(14, 0, 14, 4);
+        // The library's badge says something new waits; the tab's own says on which page.
+        if (TabBadge(category) is var badge and not NotificationHolderTag.None)
+            tab.AddChild(NotificationWidget.Build(badge).Straddling(Anchor.TopRight, -8, 6));
         container.Active = false;
         return new Page(category, tab, container, list);
     }
+
+    private static NotificationHolderTag TabBadge(string category) => category switch
+    {
+        TowersCategory => NotificationHolderTag.CollectionTowersTab,
+        MagicCategory => NotificationHolderTag.CollectionMagicTab,
+        StorageCategory => NotificationHolderTag.CollectionItemTab,
+        _ => NotificationHolderTag.None,
+    };
 
     private static GridLayout Grid(string name) =>
         new GridLayout { Columns = 2, CellSize = CardView.Size, Spacing = new Vector2(6, 14), Name = name, Padding = new Insets(14, 14, 14, 8) }.Wide();

@@ -24,6 +24,13 @@ public sealed class OneStageChallengeManager : ChallengeManager<OneStageChalleng
         challenge.ActivityState is ChallengeActivityState.Active or ChallengeActivityState.Completed
         && !challenge.IsRewardsClaimed && challenge.Category == category);
 
+    /// <summary>
+    /// The trial the Hall of Heroes shows: the one under way, or won and waiting for its claim; when none is, the first of
+    /// its category.
+    /// </summary>
+    public IOneStageChallenge? GetShownChallenge(ChallengeCategory category) =>
+        GetActiveOrCompletedChallenge(category) ?? _challenges.FirstOrDefault(challenge => challenge.Category == category);
+
     public int GetChallengeProgress(IOneStageChallenge challenge) => challenge.WinConditions.Count(IsMet);
 
     /// <summary>Pays a completed challenge once. A claim that cannot pay changes nothing, so it can be made again.</summary>

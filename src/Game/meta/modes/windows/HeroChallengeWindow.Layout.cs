@@ -15,7 +15,8 @@ public sealed partial class HeroChallengeWindow : ITemplate
         _title = Kit.Title();
         _description = Kit.Paragraph();
         _art = new Image { Fit = ImageFit.Contain, IgnoresInput = true }.Sized(72, 72);
-        _conditions = Kit.Row().Spaced(18);
+        // The steps hang from their tops, so their pictures stay in line when one goal wraps onto a second line.
+        _conditions = Kit.Row().Spaced(18).Aligned(Anchor.Top);
         _reward = Kit.Row();
         _rewardName = Kit.Text("", Theme.BodySize, FontWeight.Bold);
         _claimButton = Kit.Button("UI/Button/Claim", OnClaimClicked, Tone.Confirm, "Chest").HotKey(Key.Enter);

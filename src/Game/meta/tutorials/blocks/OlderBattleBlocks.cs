@@ -7,6 +7,14 @@ public abstract class OlderBattleBlock : TutorialBlock
 {
     protected Game? Game => Manager.Session?.Game;
 
+    /// <summary>A step with words runs the battle at normal speed, so the waves wait for the reader.</summary>
+    public override void Start(TutorialManager manager, Action<bool>? callback)
+    {
+        base.Start(manager, callback);
+        if (Description.Length > 0)
+            Manager.Session?.HoldNormalSpeed();
+    }
+
     /// <summary>A parameter that does not parse fails the tutorial before it starts, as a table fault should.</summary>
     protected static int Integer(string text) =>
         int.TryParse(text.Trim(), out var value) ? value : throw new FormatException("Not a whole number: " + text);

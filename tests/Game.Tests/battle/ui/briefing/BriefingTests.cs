@@ -52,6 +52,16 @@ public sealed class BriefingTests : CampaignTest
     }
 
     [Fact]
+    public void The_endless_road_keeps_no_stars_so_its_briefing_shows_no_empty_row_of_them()
+    {
+        var window = Open(_profile.Map.GetStoryLevel("E1")!);
+
+        Assert.False(window.StarsContainer.Active);
+        Assert.False(window.WinButton.Active);
+        Assert.True(window.EnterButton.Active);
+    }
+
+    [Fact]
     public void A_chest_among_the_loot_shows_what_it_holds_and_any_other_card_its_information()
     {
         var window = Open(_profile.Map.GetStoryLevel("L1")!);

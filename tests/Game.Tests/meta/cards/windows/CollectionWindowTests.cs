@@ -47,6 +47,25 @@ public sealed class CollectionWindowTests : CardsTest
     }
 
     [Fact]
+    public void A_page_holding_a_card_not_yet_seen_shows_its_count_on_its_tab_until_the_page_is_opened()
+    {
+        var window = Open(CollectionWindow.MagicCategory);
+        // The astral tower's last shards come in: a new tower, not yet seen.
+        _profile.Collection.AddShards("TowerAstral", 1000);
+        RunFrames(2);
+        NotificationWidget Badge(string category) =>
+            window.RectTransform.Tree().OfType<Toggle>().First(tab => tab.Name == "Collection/" + category).GetComponentInChildren<NotificationWidget>()!;
+
+        Assert.True(Badge(CollectionWindow.TowersCategory).Icon.Active);
+        Assert.Equal("1", Badge(CollectionWindow.TowersCategory).CountLabel.Text);
+        Assert.False(Badge(CollectionWindow.MagicCategory).Icon.Active);
+
+        window.SelectCard(CollectionWindow.TowersCategory, "TowerAstral");
+        RunFrames(2);
+        Assert.False(Badge(CollectionWindow.TowersCategory).Icon.Active);
+    }
+
+    [Fact]
     public void The_storage_lists_the_resources_held_before_the_other_cards_and_leaves_out_hidden_ones()
     {
         var window = Open(CollectionWindow.StorageCategory);

@@ -34,6 +34,43 @@ public sealed class PvpLeaderboardWindowTests : CityTest
     }
 
     [Fact]
+    public void The_league_badge_lights_for_a_place_not_yet_seen_or_a_finished_league_and_goes_once_the_league_is_looked_at()
+    {
+        var profile = OpenCityPlayer("Level1_1");
+        RaiseTo(profile, 6);
+        var city = StartInCity();
+        var pvp = profile.PvpManager.CurrentPvp!;
+        var player = pvp.GetClientUser()!;
+        int Badge() => profile.VisualNotifications.GetState(NotificationHolderTag.LocalPvpSideTab).Count;
+        void LookAtTheLeague()
+        {
+            Press(city.PvpSidePanel.Button);
+            PvpLeaderboardWindowHelper.GetPvpLeaderboard(Hud)!.Close();
+            RunFrames(2);
+        }
+
+        profile.PvpManager.AddUserScore(player.Name, 10_000);
+        Assert.Equal(0, pvp.GetClientUserRank());
+        Assert.Equal(1, Badge());
+        LookAtTheLeague();
+        Assert.Equal(0, Badge());
+
+        // Points that pass nobody move nobody's place; a rival that passes the player does.
+        var rival = pvp.Leaderboard[^1];
+        profile.PvpManager.AddUserScore(rival.Name, 1);
+        Assert.Equal(0, Badge());
+        profile.PvpManager.AddUserScore(rival.Name, 20_000);
+        Assert.Equal(1, pvp.GetClientUserRank());
+        Assert.Equal(1, Badge());
+        LookAtTheLeague();
+        Assert.Equal(0, Badge());
+
+        pvp.ActivityState = LocalPvpManager.ActivityState.Completed;
+        profile.VisualNotifications.TriggerNotification(NotificationTrigger.LocalPvpComplete);
+        Assert.Equal(1, Badge());
+    }
+
+    [Fact]
     public void A_player_whom_the_town_shows_in_a_league_is_let_into_it()
     {
         var profile = OpenCityPlayer("Level1_1");
