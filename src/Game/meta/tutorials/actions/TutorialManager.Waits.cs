@@ -138,7 +138,7 @@ public sealed partial class TutorialManager
 
     private readonly List<Rect> _towerBoxes = [];
 
-    /// <summary>The boxes on the screen of the towers on the field, but for one on the node pointed at.</summary>
+    /// <summary>The boxes on the screen of the towers on the field, but for one on the node pointed at, and of the deck.</summary>
     private List<Rect> StandingTowers(int pointedAt)
     {
         _towerBoxes.Clear();
@@ -154,6 +154,9 @@ public sealed partial class TutorialManager
             var max = Vector2.Max(foot, top) + new Vector2(TowerHalfWidth, 0);
             boxes.Add(new Rect(min, max - min));
         }
+        // Nor does a pointer turned away from a tower lie over the cards along the bottom.
+        if (GetElement("DeckPanel") is { IsActiveInScene: true } deck)
+            boxes.Add(deck.CanvasRect);
         return boxes;
     }
 
