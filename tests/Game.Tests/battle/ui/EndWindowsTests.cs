@@ -28,6 +28,12 @@ public sealed class EndWindowsTests : BattleWindowsTest
 
         var window = GameDefeatWindowHelper.ShowGameDefeat(HUD, Host)!;
         RunFrames(2);
+        // A click in the window's first moment was meant for the field as the keep fell.
+        Click(Part<Button>(window, "UI/Battle/Restart"));
+        Assert.Empty(Requests);
+        Assert.True(window.Shown);
+
+        RunSeconds((float)FirstMomentGuard.DeafSeconds);
         Click(Part<Button>(window, "UI/Battle/Restart"));
         Assert.Equal(["restart"], Requests);
         Assert.False(window.Shown);
@@ -130,6 +136,7 @@ public sealed class EndWindowsTests : BattleWindowsTest
         RunFrames(2);
         Assert.Empty(window.LootContainer.Children);
         Assert.True(window.HardModeAvailable);
+        RunSeconds((float)FirstMomentGuard.DeafSeconds);
         Click(Part<Button>(window, "PlayHarder"));
         var command = Assert.Single(Contexts.input.GetGroup(InputMatcher.CommandKey).GetEntities());
         Assert.Equal(CommandKey.StartHarder, command.commandKey.value);

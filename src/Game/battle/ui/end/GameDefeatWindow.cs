@@ -30,6 +30,8 @@ public sealed partial class GameDefeatWindow : UIWindow<GameDefeatWindowContext>
     protected override void OnShow()
     {
         Audio.Play(SoundKeys.Defeat);
+        // The keep falls while the player is still building: that click is not meant for the way out.
+        FirstMomentGuard.Over(RectTransform);
         var tips = OpenTips();
         _tipsText.Text = Localization.Localize(TipKey + tips[SharedRandom.Range(0, tips.Count)]);
         // Battles with hard modes cannot be tried again from here.

@@ -105,6 +105,8 @@ public sealed partial class GameVictoryWindow : UIWindow<GameVictoryWindowContex
     protected override void OnShow()
     {
         Audio.Play(SoundKeys.Victory);
+        // The last creep falls while the player is still building: that click is not meant for the loot.
+        FirstMomentGuard.Over(RectTransform);
         if (Context?.Reward is not { } reward)
             return;
         _restartButton.Active = false;

@@ -54,13 +54,13 @@ public sealed partial class TutorialManager
         // would reach into the battle's top bar.
         var gap = MathF.Max(0, offset.Y - (popup.TargetSize.Y + TutorialWindow.ArrowSize) / 2);
         if (useArrow)
-            PointAtNode(popup, animateArrow, gap);
+            PointAtNode(popup, _nodeIndex, animateArrow, gap);
         while (!popup.TargetClick && !popup.IsDestroyed)
         {
             yield return null;
             PlaceAtNode(popup, _nodeIndex);
             if (useArrow)
-                PointAtNode(popup, animateArrow, gap);
+                PointAtNode(popup, _nodeIndex, animateArrow, gap);
         }
 
         popup.ShadowBackground(false);
@@ -125,10 +125,39 @@ public sealed partial class TutorialManager
         while (GameTime.RealNow < end);
     }
 
-    private static void PointAtNode(TutorialWindow popup, bool animateArrow, float gap)
+    /// <summary>The pointer at a pad keeps off the towers that stand around it, which the words often talk about.</summary>
+    private void PointAtNode(TutorialWindow popup, int nodeIndex, bool animateArrow, float gap)
     {
         popup.HideArrows();
-        popup.PlaceArrowAt(animateArrow ? popup.AnimatedArrow : popup.StaticArrow, popup.TargetRect, gap);
+        popup.PlaceArrowAt(animateArrow ? popup.AnimatedArrow : popup.StaticArrow, popup.TargetRect, gap, StandingTowers(nodeIndex));
+    }
+
+    /// <summary>Half the width of a tower on the screen, about, and how tall it stands in the world.</summary>
+    private const float TowerHalfWidth = 24;
+    private const float TowerHeight = 3;
+
+    private readonly List<Rect> _towerBoxes = [];
+
+    /// <summary>The boxes on the screen of the towers on the field, but for one on the node pointed at, and of the deck.</summary>
+    private List<Rect> StandingTowers(int pointedAt)
+    {
+        _towerBoxes.Clear();
+        if (Session?.CameraRig?.Camera is not { } camera)
+            return _towerBoxes;
+        var boxes = _towerBoxes;
+        foreach (var tower in _contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tower, GameMatcher.MapNode)))
+        {
+            if (tower.isCard || tower.mapNode.id == pointedAt || GetNode(tower.mapNode.id) is not { } node || !camera.IsInFront(node.Position))
+                continue;
+            var (foot, top) = (camera.WorldToScreenPoint(node.Position), camera.WorldToScreenPoint(node.Position + new Vector3(0, TowerHeight, 0)));
+            var min = Vector2.Min(foot, top) - new Vector2(TowerHalfWidth, 0);
+            var max = Vector2.Max(foot, top) + new Vector2(TowerHalfWidth, 0);
+            boxes.Add(new Rect(min, max - min));
+        }
+        // Nor does a pointer turned away from a tower lie over the cards along the bottom.
+        if (GetElement("DeckPanel") is { IsActiveInScene: true } deck)
+            boxes.Add(deck.CanvasRect);
+        return boxes;
     }
 
     private void PlaceAtNode(TutorialWindow popup, int nodeIndex)

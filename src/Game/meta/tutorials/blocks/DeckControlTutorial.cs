@@ -17,7 +17,10 @@ public abstract class DeckControlTutorial : TutorialBlock
     {
         CreatePopup();
         Window?.UpdateCurrentDeck();
+        _openedAt = GameTime.RealNow;
     }
+
+    private double _openedAt;
 
     protected void Text(string key, TutorialAnchor anchor) => Popup?.UpdateContent(key, anchor, null);
 
@@ -33,6 +36,11 @@ public abstract class DeckControlTutorial : TutorialBlock
     /// </summary>
     protected IEnumerator Press(Element target)
     {
+        // The deck screen eases in, and a row it has just filled is laid out in the next frame: the pointer waits for
+        // the card to stand where the player sees it.
+        while (GameTime.RealNow < _openedAt + Theme.AppearSeconds + 0.05f)
+            yield return null;
+        yield return null;
         if (target.CanvasRect.Size == Vector2.Zero)
             target.RebuildLayout();
         Manager.HighlightUIElement(Popup, target, true, TutorialManager.HighlightOrder);
@@ -57,9 +65,49 @@ public abstract class DeckControlTutorial : TutorialBlock
 
     private void PointAt(Rect target)
     {
-        var fromBelow = target.Center.Y < Screen.Size.Y / 2;
-        var reach = 75 + target.Size.Y / 2;
-        Manager.UpdateTargetButtonArrow(Popup, target, true, true, new Vector2(0, fromBelow ? reach : -reach), fromBelow ? 0 : 180, 0);
+        var (offset, angle) = ArrowPlace(target, Window is { } window ? OtherCards(window, target) : [], Screen.Size);
+        Manager.UpdateTargetButtonArrow(Popup, target, true, true, offset, angle, 0);
+    }
+
+    /// <summary>The cards and slots of the open page other than the target, which a pointer must not lie over.</summary>
+    private static List<Rect> OtherCards(GameStartWindow window, Rect target) =>
+        window.CurrentPage is not { } page ? [] :
+        [.. page.DeckSlots.Select(slot => slot.Slot.CanvasRect).Concat(page.Collection.Select(entry => entry.View.CanvasRect))
+            .Where(rect => rect.Size.X > 0 && rect != target)];
+
+    /// <summary>How far the pointer bobs along the way it points, which its room must allow for.</summary>
+    private const float ArrowBob = 10;
+
+    /// <summary>
+    /// Where the pointer stands, as an offset from the target's middle, and which way it turns: from above in the lower
+    /// half of the screen and from below in the upper half, where the level's name and creeps sit above the tabs and
+    /// the start button; closer in, or from the side, where that would lie over another card or leave the screen.
+    /// </summary>
+    public static (Vector2 Offset, float Angle) ArrowPlace(Rect target, IReadOnlyList<Rect> others, Vector2 screen)
+    {
+        var fromBelow = target.Center.Y < screen.Y / 2;
+        var (far, near) = (75 - TutorialWindow.ArrowSize / 2, 12f);
+        (Vector2 Offset, float Angle) Vertical(bool below, float gap)
+        {
+            var reach = target.Size.Y / 2 + gap + TutorialWindow.ArrowSize / 2;
+            return (new Vector2(0, below ? reach : -reach), below ? 0 : 180);
+        }
+        (Vector2 Offset, float Angle) Side(bool right)
+        {
+            var reach = target.Size.X / 2 + near + TutorialWindow.ArrowSize / 2;
+            return (new Vector2(right ? reach : -reach, 0), right ? 270 : 90);
+        }
+        (Vector2, float)[] candidates =
+            [Vertical(fromBelow, far), Vertical(!fromBelow, far), Vertical(fromBelow, near), Vertical(!fromBelow, near), Side(true), Side(false)];
+        foreach (var (offset, angle) in candidates)
+        {
+            var centre = target.Center + offset;
+            var half = new Vector2(TutorialWindow.ArrowSize / 2) + (angle is 0 or 180 ? new Vector2(0, ArrowBob) : new Vector2(ArrowBob, 0));
+            var room = new Rect(centre - half, half * 2);
+            if (room.Min.X >= 0 && room.Min.Y >= 0 && room.Max.X <= screen.X && room.Max.Y <= screen.Y && !others.Any(room.Overlaps))
+                return (offset, angle);
+        }
+        return candidates[0];
     }
 
     protected IEnumerator StartBattle()

@@ -16,13 +16,16 @@ public sealed class TutorialLevelThree : LevelTutorial
         Block(false);
         Pause();
         var sold = Spawn(TowerSentry, 6);
-        // Its sale value: what a played sentry would give back.
-        sold?.ReplacePrice(60);
         Spawn(TowerSentry, 28);
         Spawn(TowerSentry, 30);
         Resume();
         Block(true);
         yield return Wait(2);
+        // Its sale value: what a played sentry would give back. A tower works out its own sale value as it comes
+        // alive, so the lesson's value goes on once the tower stands.
+        while (sold is { IsEnabled: true, isAlive: false })
+            yield return null;
+        sold?.ReplacePrice(60);
 
         Block(false);
         Pause();
@@ -79,6 +82,8 @@ public sealed class TutorialLevelThree : LevelTutorial
         yield return null;
 
         Open();
+        // A new lesson window shows the level's greeting until it is given words of its own.
+        Text("ContextTutorial/TowerInfo/Line4", TutorialAnchor.Bottom);
         yield return MenuSettles();
         Highlight("CardInfoCloseButton", arrow: true);
         var panel = info?.CardInfo?.Owner as Element;

@@ -142,13 +142,37 @@ public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>, IP
     /// Points down at the target from <paramref name="gap"/> above it, or up from as far below it when a pointer above
     /// would reach into the strip along the screen's top, where a battle's bar and its "Paused" banner sit.
     /// </summary>
-    public void PlaceArrowAt(Image arrow, Rect target, float gap)
+    public void PlaceArrowAt(Image arrow, Rect target, float gap) => PlaceArrowAt(arrow, target, gap, []);
+
+    /// <summary>
+    /// As above, and off the things in <paramref name="keepClear"/>, such as a tower the words name that stands beside
+    /// the target: the pointer turns to the other side, or to the target's flank, where it would lie over one of them.
+    /// </summary>
+    public void PlaceArrowAt(Image arrow, Rect target, float gap, IReadOnlyList<Rect> keepClear)
+    {
+        var (point, angle) = ArrowBeside(target, gap, keepClear, Screen.Size);
+        PlaceArrow(arrow, point, angle);
+    }
+
+    /// <summary>Where a pointer at the target stands and which way it turns; see <see cref="PlaceArrowAt(Image, Rect, float, IReadOnlyList{Rect})"/>.</summary>
+    public static (Vector2 Point, float Angle) ArrowBeside(Rect target, float gap, IReadOnlyList<Rect> keepClear, Vector2 screen)
     {
         var reach = gap + ArrowSize / 2;
-        if (target.Min.Y - reach - ArrowSize / 2 < TopStripHeight)
-            PlaceArrow(arrow, new Vector2(target.Center.X, target.Max.Y + reach), 0);
-        else
-            PlaceArrow(arrow, new Vector2(target.Center.X, target.Min.Y - reach), 180);
+        var above = (new Vector2(target.Center.X, target.Min.Y - reach), 180f);
+        var below = (new Vector2(target.Center.X, target.Max.Y + reach), 0f);
+        var right = (new Vector2(target.Max.X + reach, target.Center.Y), 270f);
+        var left = (new Vector2(target.Min.X - reach, target.Center.Y), 90f);
+        var first = target.Min.Y - reach - ArrowSize / 2 < TopStripHeight ? below : above;
+        if (keepClear.Count == 0)
+            return first;
+        (Vector2, float)[] candidates = [first, first == above ? below : above, right, left];
+        foreach (var (point, angle) in candidates)
+        {
+            var room = new Rect(point - new Vector2(ArrowSize / 2), new Vector2(ArrowSize));
+            if (room.Min.X >= 0 && room.Max.X <= screen.X && room.Min.Y >= TopStripHeight && room.Max.Y <= screen.Y && !keepClear.Any(room.Overlaps))
+                return (point, angle);
+        }
+        return first;
     }
 
     public void HideArrows() => StaticArrow.Active = AnimatedArrow.Active = false;

@@ -64,6 +64,7 @@ public sealed class OlderWindowsTests : OlderSessionFixture
         Assert.False(victory!.RectTransform.Tree().OfType<Button>().Single(button => button.Name == "PlayHarder").Active);
 
         var leave = victory.RectTransform.Tree().OfType<Button>().Last(button => button.IsActiveInScene && button.Interactable);
+        RunSeconds((float)FirstMomentGuard.DeafSeconds);
         Click(leave);
 
         Assert.True(Host.Left);

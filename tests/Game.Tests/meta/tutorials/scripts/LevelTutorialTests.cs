@@ -40,10 +40,19 @@ public sealed class LevelTutorialTests : MetaTest
         var key = "TutorialLevel" + level["Level".Length..];
         var watcher = new LessonPlayer(this);
         var pressed = 0;
+        (int? Before, bool Checked) sale = (null, false);
         for (var time = 0f; !profile.Registry.Contains(key); time += Frame)
         {
             Assert.True(time < 900, $"{level}: the lesson still waits after {time:0} s; {LessonPlayer.Describe()}");
             Assert.False(IsOver(), $"{level} ended in {Contexts.battleSession.gameState.value} before its lesson was done; {LessonPlayer.Describe()}");
+            // The sentry that the stone circle's lesson has the player sell gives back what a played one would.
+            if (level == "Level1_3" && sale.Before is null && profile.Registry.Contains("ts3_frame1_SellTower_TowerLabel"))
+                sale.Before = BattlePlayer.Game(Contexts)!.coins.value;
+            if (sale is { Before: { } before, Checked: false } && profile.Registry.Contains("ts3_frame5_AstralTowerPointer"))
+            {
+                Assert.True(BattlePlayer.Game(Contexts)!.coins.value - before >= 60, $"the sentry sold for {BattlePlayer.Game(Contexts)!.coins.value - before}");
+                sale.Checked = true;
+            }
             pressed += watcher.Act() ? 1 : 0;
             if (level == "Level1_6")
                 BuildForTheBoss();

@@ -177,6 +177,56 @@ public sealed class TutorialWindowTests : MetaTest
         Assert.InRange(Math.Abs(arrow.Center.X - x), 0, 1);
     }
 
+    // A tower that stands just above the pad (the cliff pass's mortar), below it, and on both of those sides.
+    [Theory]
+    [InlineData(0f, -70f, 0f)]
+    [InlineData(0f, 70f, 180f)]
+    [InlineData(-1f, 0f, 270f)]
+    public void A_pointer_at_a_pad_turns_off_a_tower_that_stands_where_it_would_lie(float dx, float dy, float angle)
+    {
+        var pad = new Rect(new Vector2(580, 300), new Vector2(120, 120));
+        List<Rect> towers = dx < 0
+            ? [new Rect(new Vector2(610, 170), new Vector2(60, 90)), new Rect(new Vector2(610, 460), new Vector2(60, 90))]
+            : [new Rect(pad.Center + new Vector2(dx, dy) * 2 - new Vector2(30, 45), new Vector2(60, 90))];
+        var (point, turn) = TutorialWindow.ArrowBeside(pad, 12, towers, new Vector2(1280, 720));
+
+        var arrow = new Rect(point - new Vector2(TutorialWindow.ArrowSize / 2), new Vector2(TutorialWindow.ArrowSize));
+        Assert.Equal(angle, turn);
+        Assert.DoesNotContain(towers, arrow.Overlaps);
+        Assert.False(arrow.Overlaps(pad), $"{arrow} covers the pad");
+    }
+
+    [Fact]
+    public void A_pointer_at_a_pad_with_nothing_around_points_down_from_above_as_before()
+    {
+        var pad = new Rect(new Vector2(580, 300), new Vector2(120, 120));
+        Assert.Equal(TutorialWindow.ArrowBeside(pad, 12, [], new Vector2(1280, 720)), TutorialWindow.ArrowBeside(pad, 12, [new Rect(new Vector2(0, 600), new Vector2(50, 50))], new Vector2(1280, 720)));
+        Assert.Equal(180f, TutorialWindow.ArrowBeside(pad, 12, [], new Vector2(1280, 720)).Angle);
+    }
+
+    // The deck screen at 1280x720: four slots along the middle, the collection below. The Sky Guard, last in its row,
+    // stands under a slot; the fourth card of a row stands under the empty slot's neighbour; a lone spell has room above.
+    [Theory]
+    [InlineData(330f, 270f)]
+    [InlineData(472f, 270f)]
+    [InlineData(40f, 180f)]
+    public void A_deck_lesson_points_at_a_card_without_lying_over_another(float left, float angle)
+    {
+        Rect[] slots = [.. Enumerable.Range(0, 4).Select(i => new Rect(new Vector2(358 + 144 * i, 287), new Vector2(132, 175)))];
+        var card = new Rect(new Vector2(left, 500), new Vector2(132, 175));
+        Rect[] row = [.. Enumerable.Range(0, 5).Select(i => new Rect(new Vector2(40 + 144 * i, 500), new Vector2(132, 175))).Where(other => other.Min.X < left)];
+        Rect[] others = left < 300 ? [slots[1]] : [.. slots, .. row];
+
+        var (offset, turn) = DeckControlTutorial.ArrowPlace(card, others, new Vector2(1280, 720));
+
+        var centre = card.Center + offset;
+        var arrow = new Rect(centre - new Vector2(TutorialWindow.ArrowSize / 2), new Vector2(TutorialWindow.ArrowSize));
+        Assert.Equal(angle, turn);
+        Assert.DoesNotContain(others, arrow.Overlaps);
+        Assert.False(arrow.Overlaps(card), $"{arrow} covers the card");
+        Assert.True(arrow.Max.Y <= 720 && arrow.Min.X >= 0 && arrow.Max.X <= 1280, $"{arrow} leaves the screen");
+    }
+
     private sealed class PlainBlock : TutorialBlock
     {
         public override void Start(TutorialManager manager, Action<bool>? callback)

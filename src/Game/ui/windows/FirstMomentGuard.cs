@@ -1,0 +1,41 @@
+namespace RirazOvuviru;
+
+/// <summary>
+/// A window that opens by itself while the player is busy elsewhere (the end of a battle, as the last creep falls)
+/// takes no press in its first moment, nor one still held from before it opened: a click meant for the field must not
+/// open a loot card's details or press a button the player has not seen.
+/// </summary>
+public sealed class FirstMomentGuard : SceneComponent
+{
+    /// <summary>Real seconds after the window shows in which its controls take no press.</summary>
+    public const double DeafSeconds = 0.5;
+
+    private Element? _shield;
+    private double _shownAt;
+
+    /// <summary>Lays a press-catching cover over the window's controls from now until the moment has passed.</summary>
+    public static FirstMomentGuard Over(Element window)
+    {
+        var guard = window.GetComponent<FirstMomentGuard>() ?? window.AddComponent(new FirstMomentGuard());
+        guard.Raise(window);
+        return guard;
+    }
+
+    /// <summary>Whether presses are still kept from the window.</summary>
+    public bool IsGuarding => _shield is { Active: true };
+
+    private void Raise(Element window)
+    {
+        _shield ??= window.AddChild(new Element("FirstMomentShield").Fill().Floating().Catching());
+        _shield.Active = true;
+        _shownAt = GameTime.RealNow;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_shield is not { Active: true } shield)
+            return;
+        if (GameTime.RealNow - _shownAt >= DeafSeconds && !Input.IsHeld(PointerButton.Left) && !Input.IsHeld(PointerButton.Right))
+            shield.Active = false;
+    }
+}
