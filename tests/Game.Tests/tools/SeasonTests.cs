@@ -43,6 +43,12 @@ public sealed class SeasonTests
         Assert.All(season.Played, battle => Assert.InRange(battle.Outcome.Lives, 0,
             battle.Level.StartsWith("Level1_", StringComparison.Ordinal) ? LevelTutorial.BaseHealth : battle.Outcome.StartLives));
         Assert.True(File.Exists(Path.Combine(first.Path, "day5", BattleVerb.ProfileFile)));
+        // Each story level's first battle keeps the profile it was fought with, on the day it was fought, and only then.
+        var firstFought = season.Played.Where(battle => Enum.TryParse<MapLevelType>(battle.Type, out var type) && MapLevelTypeHelper.IsStory(type))
+            .GroupBy(battle => battle.Level).Select(level => $"day{level.First().Day}/{level.Key}{BattleVerb.FirstDeckSuffix}").Order(StringComparer.Ordinal);
+        var kept = Directory.GetFiles(first.Path, "*" + BattleVerb.FirstDeckSuffix, SearchOption.AllDirectories)
+            .Select(path => Path.GetRelativePath(first.Path, path).Replace('\\', '/')).Order(StringComparer.Ordinal);
+        Assert.Equal(firstFought, kept);
         // The whole saved game of each day, for ./dev play, and the first week's coins both earned and spent.
         Assert.True(File.Exists(Path.Combine(first.Path, "day5", Season.StoreFile)));
         Assert.True(season.Flows.Of(1, nameof(PlayerResourceType.SoftCurrency)) is { Earned: > 0, Spent: > 0 });

@@ -12,6 +12,9 @@ public sealed class BattleVerb : IVerb
 {
     public const string ProfileFile = "profile.json";
 
+    /// <summary>A season's day keeps, beside its end, the profile each story level was first fought with: LEVEL + this.</summary>
+    public const string FirstDeckSuffix = ".first.json";
+
     public string Name => "battle";
 
     public string Usage =>
@@ -63,7 +66,7 @@ public sealed class BattleVerb : IVerb
                 Console.Error.WriteLine("No level " + level);
                 return null;
             }
-            var profile = OpenProfile(deckOf);
+            var profile = OpenProfile(FirstDeck(deckOf, story.Key) ?? deckOf);
             // The saved level's state carries what the campaign added to its difficulty; the briefing lets the deck be
             // chosen, and its start is pressed as the season presses it.
             var state = profile.Data.Levels?.FirstOrDefault(saved => saved.Key == story.Key) ?? new StoryLevelState { Key = story.Key };
@@ -122,6 +125,13 @@ public sealed class BattleVerb : IVerb
         profile.Init();
         profile.Start();
         return profile;
+    }
+
+    // The day the season first fought the level holds the deck it fought with; the day's end may hold another.
+    private static string? FirstDeck(string deckOf, string level)
+    {
+        var path = Path.Combine(deckOf, level + FirstDeckSuffix);
+        return deckOf != "" && Directory.Exists(deckOf) && File.Exists(path) ? path : null;
     }
 
     private static string? ProfileText(string deckOf)

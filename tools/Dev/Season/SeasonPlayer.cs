@@ -300,6 +300,8 @@ public sealed partial class SeasonPlayer
     {
         LeaveMenu();
         var story = MapLevelTypeHelper.IsStory(level.Type);
+        if (story)
+            KeepFirstDeck(session.LevelKey ?? level.Key);
         var seed = _options.Seed * 100_000 + _day * 100 + _battleIndex++;
         var outcome = BattleRunner.Play(logic, session, null, BattleTactic.Create(_options.Tactic, seed), 4, playHarder: true, _season.Attendant);
         _season.CountBattle();
@@ -314,6 +316,18 @@ public sealed partial class SeasonPlayer
         _season.Played.Add(new PlayedBattle(_day, level.Type.ToString(), session.LevelKey ?? level.Key, session.DifficultyLevel, outcome));
         ReturnToMenu();
         _hand.Settle();
+    }
+
+    /// <summary>
+    /// The profile as a story level's first battle begins, beside the day's: the deck changes during a day (new cards
+    /// take their trial, levels are bought), and a level is measured with the deck it was first fought with.
+    /// </summary>
+    private void KeepFirstDeck(string levelKey)
+    {
+        if (_season.Played.Any(battle => battle.Level == levelKey))
+            return;
+        var folder = Directory.CreateDirectory(Path.Combine(_options.Out, "day" + _day)).FullName;
+        File.WriteAllText(Path.Combine(folder, levelKey + BattleVerb.FirstDeckSuffix), ProfileJson.ToJson(Profile.Data));
     }
 
     // As the battle's loading does: the chapter or the town and the main scene go, so the menu starts afresh on return.
