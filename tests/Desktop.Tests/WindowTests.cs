@@ -52,6 +52,15 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void Interface_pictures_kept_by_the_driver_have_the_pixels_of_those_kept_in_memory()
+    {
+        using var display = new VirtualDisplay();
+        using var probe = Start(Probe, [], display.Variable, ("SDL_AUDIO_DRIVER", "dummy"), (InterfaceProbe.Variable, "1"));
+        var (exitCode, output) = probe.Finish();
+        Assert.True(exitCode == 0, output);
+    }
+
+    [WindowFact]
     public void Missing_display_or_old_driver_gets_one_line()
     {
         AssertRefused(Start(Game, []), "no display");

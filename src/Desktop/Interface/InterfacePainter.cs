@@ -4,9 +4,10 @@ namespace RirazOvuviru.Desktop;
 
 /// <summary>Paints the engine's <see cref="Canvas"/> over whatever the surface already shows.</summary>
 /// <param name="portraits">Gives the rendered picture of a model, or null while there is none.</param>
-public sealed class InterfacePainter(Func<Portrait, SKImage?> portraits) : IDisposable
+/// <param name="gpu">The context of the surfaces painted on, which keeps the pictures of boxes and drawings.</param>
+public sealed class InterfacePainter(Func<Portrait, SKImage?> portraits, GRContext? gpu = null) : IDisposable
 {
-    private readonly ImagePainter _images = new(portraits);
+    private readonly ImagePainter _images = new(portraits, gpu);
     private readonly TextPainter _texts = new();
 
     public void Paint(SKCanvas canvas)

@@ -4,7 +4,11 @@ using Svg.Skia;
 namespace RirazOvuviru.Desktop;
 
 /// <summary>Boxes and drawings as pixels, each painted once for a size and dropped when it has not been shown for a while.</summary>
-internal sealed class SpriteCache : IDisposable
+/// <param name="gpu">
+/// The context that draws them, if any: each picture is then kept only as its texture there. A picture kept in memory
+/// would be looked up among the context's uploaded copies every time it is drawn, and kept twice.
+/// </param>
+internal sealed class SpriteCache(GRContext? gpu = null) : IDisposable
 {
     private const int FramesKeptUnused = 300;
 
@@ -17,7 +21,7 @@ internal sealed class SpriteCache : IDisposable
     {
         var pixels = Vector2.Round(size * scale);
         margin = MathF.Ceiling(BoxPainter.Overhang(box) * scale);
-        return Find((box, pixels, scale)) ?? Add((box, pixels, scale), PaintBox(box, pixels, scale, margin));
+        return Find((box, pixels, scale)) ?? Add((box, pixels, scale), Upload(PaintBox(box, pixels, scale, margin)));
     }
 
     // Every kind of element and paint that the game's drawings use, so that reading it readies all of the reader.
@@ -41,7 +45,7 @@ internal sealed class SpriteCache : IDisposable
     {
         var pixels = Vector2.Round(pixelSize);
         var drawing = Parse(svg);
-        return Find((drawing, pixels, 1)) ?? Add((drawing, pixels, 1), PaintDrawing(drawing.Picture, pixels));
+        return Find((drawing, pixels, 1)) ?? Add((drawing, pixels, 1), Upload(PaintDrawing(drawing.Picture, pixels)));
     }
 
     public Vector2 NaturalSize(string svg) => Parse(svg).Picture?.CullRect is { } box ? new Vector2(box.Width, box.Height) : Vector2.One;
@@ -90,6 +94,14 @@ internal sealed class SpriteCache : IDisposable
         using var surface = SKSurface.Create(new SKImageInfo(Math.Clamp((int)pixels.X, 1, 8192), Math.Clamp((int)pixels.Y, 1, 8192)));
         paint(surface.Canvas);
         return surface.Snapshot();
+    }
+
+    private SKImage Upload(SKImage pixels)
+    {
+        if (gpu is null || pixels.ToTextureImage(gpu) is not { } texture)
+            return pixels;
+        pixels.Dispose();
+        return texture;
     }
 
     private SKSvg Parse(string svg)

@@ -26,7 +26,7 @@ public sealed class FrameRenderer : IDisposable
         _skia = GRContext.CreateGl(_skiaFunctions) ?? throw new StartException(refusal);
         _world = new WorldRenderer(_gl);
         _portraits = new PortraitStudio(_gl, _skia, _world);
-        _interface = new InterfacePainter(_portraits.Get);
+        _interface = new InterfacePainter(_portraits.Get, _skia);
     }
 
     /// <summary>
