@@ -109,6 +109,8 @@ public sealed class CardNumbersTests() : SessionFixture(LoadTunables)
             Assert.Equal(Damage(key, ticking ? MathF.Round(damage / spell.AttackCooldown, 3) : damage), view.DamageLabel.Text);
         if (ticking)
             Assert.Equal(spell.Lifetime.ToString("0.#", CultureInfo.InvariantCulture), view.TimeLabel.Text);
+        // A spell that strikes at once shows no "0 seconds".
+        Assert.Equal(view.TimeLabel.Text != "0", view.TimeStat.Active);
         var cooldown = card.hasUseCooldownDuration ? card.useCooldownDuration.sec : 0;
         Assert.Equal(cooldown.ToString("0.#", CultureInfo.InvariantCulture), view.CooldownLabel?.Text);
     }

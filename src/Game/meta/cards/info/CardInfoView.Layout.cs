@@ -43,6 +43,7 @@ public sealed partial class CardInfoView
     private Label _priceCaption = null!;
     private Image _damageIcon = null!;
     private Label _time = null!;
+    private Element _timeStat = null!;
     private Image _timeIcon = null!;
     private Label _range = null!;
     private Image _rangeIcon = null!;
@@ -70,6 +71,9 @@ public sealed partial class CardInfoView
     public Label DamageLabel => _damage;
 
     public Label TimeLabel => _time;
+
+    /// <summary>The time's pill and its word, left out for a spell that lasts no time.</summary>
+    public Element TimeStat => _timeStat;
 
     public Label RangeLabel => _range;
 
@@ -168,14 +172,14 @@ public sealed partial class CardInfoView
     private Element Parameters()
     {
         (var damage, _damageIcon, _damage, _damageCaption) = Slot("Damage", AttackIcon, "UI/Stat/Damage");
-        (var time, _timeIcon, _time, _timeCaption) = Slot("Time", FireRateIcon, "UI/Stat/ShotsPerSecond");
+        (_timeStat, _timeIcon, _time, _timeCaption) = Slot("Time", FireRateIcon, "UI/Stat/ShotsPerSecond");
         (var range, _rangeIcon, _range, _rangeCaption) = Slot("Range", RangeIcon, "UI/Stat/Range");
         (_towerPricePanel, _, _usePrice, _priceCaption) = Slot("UsePrice", "Coin", "UI/Stat/Cost");
         (_magicPricePanel, _, _cooldown, _) = Slot("Cooldown", DurationIcon, "UI/Stat/Cooldown");
         (_creepPricePanel, _armourIcon, _armour, _) = Slot("Armour", "Shield", "UI/Stat/Armour");
         (_upgradePanel, _, _upgradeCount, _) = Slot("Upgrades", "Up", "UI/Stat/Upgrades");
         (_usePanel, _, _useCount, _) = Slot("Uses", "Play", "UI/Stat/Uses");
-        var first = Kit.Row(damage, time, range).Spaced(12);
+        var first = Kit.Row(damage, _timeStat, range).Spaced(12);
         var second = Kit.Row(_towerPricePanel, _magicPricePanel, _creepPricePanel, _upgradePanel, _usePanel).Spaced(12);
         _parametersPanel = Kit.Column(first, second).Spaced(6);
         return _parametersPanel;

@@ -293,6 +293,7 @@ public sealed partial class CardInfoView : SceneComponent
             // The card says what the battle does, whichever way its table keys the rate.
             var rate = ecs.EcsEntitiesStaticConfigs.ShotsPerSecond(modifiers.Key, modifiers.FireRate);
             _time.Text = rate.ToString("0.0", CultureInfo.InvariantCulture);
+            _timeStat.Active = true;
             _towerPricePanel.Active = true;
             _usePrice.Text = modifiers.UsePrice.ToString(CultureInfo.InvariantCulture);
             _magicPricePanel.Active = false;
@@ -302,6 +303,8 @@ public sealed partial class CardInfoView : SceneComponent
             SetIcon(_timeIcon, DurationIcon);
             Caption(_timeCaption, "UI/Stat/Duration");
             _time.Text = modifiers.Duration.ToString("0.#", CultureInfo.InvariantCulture);
+            // A spell that strikes at once lasts no time worth a number: "0 seconds" would read as a fault.
+            _timeStat.Active = modifiers.Duration > 0;
             _towerPricePanel.Active = false;
             _magicPricePanel.Active = true;
             _cooldown.Text = ecs.StatRules.UseCooldownSeconds(modifiers.UseCooldown).ToString("0.#", CultureInfo.InvariantCulture);
@@ -338,6 +341,7 @@ public sealed partial class CardInfoView : SceneComponent
         Caption(_rangeCaption, "UI/Stat/Health");
         Caption(_priceCaption, "UI/Stat/Reward");
         _time.Text = Localization.ModifierValueToString(modifiers.MoveSpeed, ModifierType.MoveSpeed);
+        _timeStat.Active = true;
         SetIcon(_timeIcon, modifiers.Flags.HasFlag(EntityFlags.Fly) ? AirMoveIcon : GroundMoveIcon);
         _range.Text = StringHelper.FormatDigitWithLiterals(modifiers.MaxHp, "F1", 999);
         SetIcon(_rangeIcon, HitPointsIcon);

@@ -35,7 +35,8 @@ public sealed partial class BuyTalentWindow : ITemplate
         _buyPanel = Kit.Row(_buyButton);
         _buyPanel.Name = "BuyPanel";
         _buyPanel.AddComponent(new UIGraphicElement("TalentDesc5"));
-        var details = Kit.Column(_rank, _currentDescription, _nextDescription, _requiredDescription).Spaced(10);
+        // The rank heads its descriptions from the same left edge.
+        var details = Kit.Column(_rank, _currentDescription, _nextDescription, _requiredDescription).Spaced(10).Aligned(Anchor.TopLeft);
         details.Sized(420, null);
         return Kit.ClosableDialog(width: 680, onClose: Close,
             new Element("Top").Sized(null, 12),

@@ -20,6 +20,24 @@ public sealed class OlderWindowsTests : OlderSessionFixture
     private Entity? TowerOn(string node) => Game.Entities.FirstOrDefault(entity => EntityFilter.Towers.IsTarget(entity) && entity.Transform.CurrentNode?.Name == node);
 
     [Fact]
+    public void The_speed_toggle_shows_the_normal_speed_a_lesson_holds_without_taking_it_for_the_players_choice()
+    {
+        BeginBattle();
+        Host.SetGameSpeed(4);
+        string Shown() => Controls.SpeedToggle.States[Controls.SpeedToggle.CurrentIndex].Key;
+
+        Host.HoldNormalSpeed();
+        RunFrames(2);
+        Assert.Equal(BattleHudLayout.DefaultSpeed, Shown());
+        Assert.Equal((1, 4), (Host.SpeedScale, RirazOvuviru.ecs.EcsBattleSessionHelper.StoredBattleSpeed()));
+
+        Host.ReleaseNormalSpeed();
+        RunFrames(2);
+        Assert.Equal(BattleHudLayout.Speed4, Shown());
+        Assert.Equal(4f, GameTime.Scale);
+    }
+
+    [Fact]
     public void A_card_clicked_and_then_a_pad_builds_the_tower_and_the_hand_lets_go()
     {
         BeginBattle();
