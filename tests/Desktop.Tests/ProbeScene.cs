@@ -51,6 +51,8 @@ internal static class ProbeScene
     {
         if (Environment.GetEnvironmentVariable(StillProbe.Variable) is not null)
             return StillProbe.Run();
+        if (Environment.GetEnvironmentVariable(ViewProbe.Variable) is not null)
+            return ViewProbe.Run();
         var scene = Environment.GetEnvironmentVariable(SceneVariable);
         if (int.TryParse(Environment.GetEnvironmentVariable(BattleSoak.Variable), out var battles) && scene is { Length: > 0 })
         {

@@ -2,12 +2,12 @@ using SkiaSharp;
 
 namespace RirazOvuviru.Desktop;
 
-internal sealed class ImagePainter(Func<Portrait, SKImage?> portraits) : IDisposable
+internal sealed class ImagePainter(Func<Portrait, SKImage?> portraits, GRContext? gpu) : IDisposable
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
-    private readonly SpriteCache _cache = new();
+    private readonly SpriteCache _cache = new(gpu);
     private readonly SKPaint _paint = new();
 
     public void Paint(SKCanvas canvas, Image image, in ShownElement shown)
@@ -25,7 +25,7 @@ internal sealed class ImagePainter(Func<Portrait, SKImage?> portraits) : IDispos
         _paint.ColorFilter = null;
     }
 
-    public void EndFrame() => _cache.EndFrame();
+    public void EndFrame(bool forgetUnshown) => _cache.EndFrame(forgetUnshown);
 
     public void Dispose()
     {

@@ -4,7 +4,11 @@ using Svg.Skia;
 namespace RirazOvuviru.Desktop;
 
 /// <summary>Boxes and drawings as pixels, each painted once for a size and dropped when it has not been shown for a while.</summary>
-internal sealed class SpriteCache : IDisposable
+/// <param name="gpu">
+/// Where the pictures are drawn from. Each is painted on the processor and handed over at once, so that the painted
+/// pixels are not held beside the card's own copy of them; without it they stay as painted.
+/// </param>
+internal sealed class SpriteCache(GRContext? gpu) : IDisposable
 {
     private const int FramesKeptUnused = 300;
 
@@ -46,13 +50,15 @@ internal sealed class SpriteCache : IDisposable
 
     public Vector2 NaturalSize(string svg) => Parse(svg).Picture?.CullRect is { } box ? new Vector2(box.Width, box.Height) : Vector2.One;
 
-    public void EndFrame()
+    /// <param name="forgetUnshown">Drops at once what this frame did not show, as when another scene's view has begun.</param>
+    public void EndFrame(bool forgetUnshown = false)
     {
-        if (++_frame % 60 != 0)
+        var shown = _frame;
+        if (++_frame % 60 != 0 && !forgetUnshown)
             return;
         foreach (var (key, entry) in _images)
         {
-            if (_frame - entry.LastShown > FramesKeptUnused && _images.Remove(key))
+            if ((forgetUnshown ? entry.LastShown < shown : _frame - entry.LastShown > FramesKeptUnused) && _images.Remove(key))
             {
                 entry.Image.Dispose();
                 GraphicsResources.CountImage(-1);
@@ -70,14 +76,14 @@ internal sealed class SpriteCache : IDisposable
             drawing.Dispose();
     }
 
-    private static SKImage PaintBox(Box box, Vector2 pixels, float scale, float margin) => Paint(pixels + new Vector2(margin * 2), canvas =>
+    private SKImage PaintBox(Box box, Vector2 pixels, float scale, float margin) => Paint(pixels + new Vector2(margin * 2), canvas =>
     {
         canvas.Translate(margin, margin);
         canvas.Scale(scale);
         BoxPainter.Paint(canvas, box, SKRect.Create(pixels.X / scale, pixels.Y / scale));
     });
 
-    private static SKImage PaintDrawing(SKPicture? picture, Vector2 pixels) => Paint(pixels, canvas =>
+    private SKImage PaintDrawing(SKPicture? picture, Vector2 pixels) => Paint(pixels, canvas =>
     {
         if (picture is null)
             return;
@@ -85,11 +91,11 @@ internal sealed class SpriteCache : IDisposable
         canvas.DrawPicture(picture);
     });
 
-    private static SKImage Paint(Vector2 pixels, Action<SKCanvas> paint)
+    private SKImage Paint(Vector2 pixels, Action<SKCanvas> paint)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Math.Clamp((int)pixels.X, 1, 8192), Math.Clamp((int)pixels.Y, 1, 8192)));
         paint(surface.Canvas);
-        return surface.Snapshot();
+        return GpuImages.HandOver(surface.Snapshot(), gpu, mipmapped: false);
     }
 
     private SKSvg Parse(string svg)
