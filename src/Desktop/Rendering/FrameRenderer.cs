@@ -138,8 +138,10 @@ public sealed class FrameRenderer : IDisposable
             FinishPainter.Paint(surface.Canvas, finish, width, height);
         _interface.Paint(surface.Canvas, newView);
         _skia.Flush();
-        if (newView)
-            _skia.PurgeUnlockedResources(scratchResourcesOnly: false);
+        if (!newView)
+            return;
+        _skia.PurgeUnlockedResources(scratchResourcesOnly: false);
+        NativeHeap.GiveBackFreed();
     }
 
     private RenderTarget Fit(ref RenderTarget? target, int width, int height, int samples)
