@@ -53,6 +53,8 @@ internal static class ProbeScene
             return StillProbe.Run();
         if (Environment.GetEnvironmentVariable(InterfaceProbe.Variable) is not null)
             return InterfaceProbe.Run();
+        if (Environment.GetEnvironmentVariable(ViewProbe.Variable) is not null)
+            return ViewProbe.Run();
         var scene = Environment.GetEnvironmentVariable(SceneVariable);
         if (int.TryParse(Environment.GetEnvironmentVariable(BattleSoak.Variable), out var battles) && scene is { Length: > 0 })
         {

@@ -61,6 +61,26 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void Meshes_and_pictures_that_only_a_scene_gone_showed_are_let_go_with_its_view()
+    {
+        using var display = new VirtualDisplay();
+        using var probe = Start(Probe, [], display.Variable, ("SDL_AUDIO_DRIVER", "dummy"), (ViewProbe.Variable, "1"));
+        var held = new List<string>();
+        while (held.Count < ViewProbe.Shown.Length && probe.ReadLine() is { } line)
+        {
+            if (line.StartsWith(ViewProbe.Prefix, StringComparison.Ordinal))
+                held.Add(line[(line.IndexOf(' ', ViewProbe.Prefix.Length) + 1)..]);
+        }
+
+        Assert.Equal(0, probe.Finish().ExitCode);
+        // Each visit holds what that scene shows and nothing of the one before.
+        Assert.Equal(ViewProbe.Shown.Length, held.Count);
+        Assert.NotEqual(held[0], held[1]);
+        Assert.Equal(held[0], held[2]);
+        Assert.Equal(held[1], held[3]);
+    }
+
+    [WindowFact]
     public void Missing_display_or_old_driver_gets_one_line()
     {
         AssertRefused(Start(Game, []), "no display");

@@ -7,6 +7,13 @@ internal static class BoxPainter
     /// <summary>How far the shadow reaches beyond the box.</summary>
     public static float Overhang(Box box) => box.ShadowColor.A > 0 ? box.ShadowBlur * 2.5f + MathF.Abs(box.ShadowDrop) : 0;
 
+    /// <summary>Whether the box is a bare rectangle of one colour or a gradient: no corners, border, lip, gloss or shadow.</summary>
+    public static bool IsBare(Box box) =>
+        box.Radius <= 0 && box.BorderWidth <= 0 && box.Lip <= 0 && box.Gloss <= 0 && box.ShadowColor.A <= 0;
+
+    /// <summary>The fill of a box from its top to its bottom.</summary>
+    public static SKShader Gradient(Box box, SKRect rect) => Gradient(rect, box.Top, box.Bottom);
+
     public static void Paint(SKCanvas canvas, Box box, SKRect rect)
     {
         if (box.ShadowColor.A > 0)
@@ -44,12 +51,14 @@ internal static class BoxPainter
 
     private static void Fill(SKCanvas canvas, Box box, SKRect rect, float inset, Color top, Color bottom, float stroke = 0)
     {
-        using var gradient = SKShader.CreateLinearGradient(
-            new SKPoint(0, rect.Top), new SKPoint(0, rect.Bottom), [top.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp);
+        using var gradient = Gradient(rect, top, bottom);
         using var paint = new SKPaint { IsAntialias = true, Shader = gradient, IsStroke = stroke > 0, StrokeWidth = stroke };
         using var outline = Outline(box, rect, inset);
         canvas.DrawPath(outline, paint);
     }
+
+    private static SKShader Gradient(SKRect rect, Color top, Color bottom) => SKShader.CreateLinearGradient(
+        new SKPoint(0, rect.Top), new SKPoint(0, rect.Bottom), [top.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp);
 
     private static SKPath Outline(Box box, SKRect rect, float inset)
     {

@@ -25,7 +25,7 @@ internal sealed class ImagePainter(Func<Portrait, SKImage?> portraits, GRContext
         _paint.ColorFilter = null;
     }
 
-    public void EndFrame() => _cache.EndFrame();
+    public void EndFrame(bool forgetUnshown) => _cache.EndFrame(forgetUnshown);
 
     public void Dispose()
     {
@@ -89,6 +89,16 @@ internal sealed class ImagePainter(Func<Portrait, SKImage?> portraits, GRContext
         {
             case Box plain when plain == Box.Plain:
                 canvas.DrawRect(rect, _paint);
+                break;
+            case Box bare when BoxPainter.IsBare(bare):
+                // Filled where it stands: as fast as copying a picture of it, and a backdrop's picture would hold megabytes.
+                using (var gradient = BoxPainter.Gradient(bare, rect))
+                {
+                    (_paint.Shader, _paint.IsAntialias) = (gradient, true);
+                    canvas.DrawRect(rect, _paint);
+                    (_paint.Shader, _paint.IsAntialias) = (null, false);
+                }
+
                 break;
             case Box box:
                 var pixels = _cache.GetBox(box, image.Size, scale, out var margin);

@@ -4,13 +4,14 @@ namespace RirazOvuviru.Desktop;
 
 /// <summary>Paints the engine's <see cref="Canvas"/> over whatever the surface already shows.</summary>
 /// <param name="portraits">Gives the rendered picture of a model, or null while there is none.</param>
-/// <param name="gpu">The context of the surfaces painted on, which keeps the pictures of boxes and drawings.</param>
+/// <param name="gpu">The context that the surfaces painted on belong to, which keeps the painted pictures.</param>
 public sealed class InterfacePainter(Func<Portrait, SKImage?> portraits, GRContext? gpu = null) : IDisposable
 {
     private readonly ImagePainter _images = new(portraits, gpu);
     private readonly TextPainter _texts = new();
 
-    public void Paint(SKCanvas canvas)
+    /// <param name="newView">The frame is the first of another scene's view: pictures it does not show are let go.</param>
+    public void Paint(SKCanvas canvas, bool newView = false)
     {
         var toPixels = Matrix3x2.CreateScale(Screen.PixelsPerUnit);
         foreach (var shown in Canvas.Shown)
@@ -30,7 +31,7 @@ public sealed class InterfacePainter(Func<Portrait, SKImage?> portraits, GRConte
             canvas.Restore();
         }
 
-        _images.EndFrame();
+        _images.EndFrame(forgetUnshown: newView);
     }
 
     public void Dispose()

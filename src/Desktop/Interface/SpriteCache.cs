@@ -5,8 +5,8 @@ namespace RirazOvuviru.Desktop;
 
 /// <summary>Boxes and drawings as pixels, each painted once for a size and dropped when it has not been shown for a while.</summary>
 /// <param name="gpu">
-/// The context that draws them, if any: each picture is then kept only as its texture there. A picture kept in memory
-/// would be looked up among the context's uploaded copies every time it is drawn, and kept twice.
+/// Where the pictures are drawn from. Each is painted on the processor and handed over at once, so that the painted
+/// pixels are not held beside the card's own copy of them; without it they stay as painted.
 /// </param>
 internal sealed class SpriteCache(GRContext? gpu = null) : IDisposable
 {
@@ -21,7 +21,7 @@ internal sealed class SpriteCache(GRContext? gpu = null) : IDisposable
     {
         var pixels = Vector2.Round(size * scale);
         margin = MathF.Ceiling(BoxPainter.Overhang(box) * scale);
-        return Find((box, pixels, scale)) ?? Add((box, pixels, scale), Upload(PaintBox(box, pixels, scale, margin)));
+        return Find((box, pixels, scale)) ?? Add((box, pixels, scale), PaintBox(box, pixels, scale, margin));
     }
 
     // Every kind of element and paint that the game's drawings use, so that reading it readies all of the reader.
@@ -45,18 +45,20 @@ internal sealed class SpriteCache(GRContext? gpu = null) : IDisposable
     {
         var pixels = Vector2.Round(pixelSize);
         var drawing = Parse(svg);
-        return Find((drawing, pixels, 1)) ?? Add((drawing, pixels, 1), Upload(PaintDrawing(drawing.Picture, pixels)));
+        return Find((drawing, pixels, 1)) ?? Add((drawing, pixels, 1), PaintDrawing(drawing.Picture, pixels));
     }
 
     public Vector2 NaturalSize(string svg) => Parse(svg).Picture?.CullRect is { } box ? new Vector2(box.Width, box.Height) : Vector2.One;
 
-    public void EndFrame()
+    /// <param name="forgetUnshown">Drops at once what this frame did not show, as when another scene's view has begun.</param>
+    public void EndFrame(bool forgetUnshown = false)
     {
-        if (++_frame % 60 != 0)
+        var shown = _frame;
+        if (++_frame % 60 != 0 && !forgetUnshown)
             return;
         foreach (var (key, entry) in _images)
         {
-            if (_frame - entry.LastShown > FramesKeptUnused && _images.Remove(key))
+            if ((forgetUnshown ? entry.LastShown < shown : _frame - entry.LastShown > FramesKeptUnused) && _images.Remove(key))
             {
                 entry.Image.Dispose();
                 GraphicsResources.CountImage(-1);
@@ -74,14 +76,14 @@ internal sealed class SpriteCache(GRContext? gpu = null) : IDisposable
             drawing.Dispose();
     }
 
-    private static SKImage PaintBox(Box box, Vector2 pixels, float scale, float margin) => Paint(pixels + new Vector2(margin * 2), canvas =>
+    private SKImage PaintBox(Box box, Vector2 pixels, float scale, float margin) => Paint(pixels + new Vector2(margin * 2), canvas =>
     {
         canvas.Translate(margin, margin);
         canvas.Scale(scale);
         BoxPainter.Paint(canvas, box, SKRect.Create(pixels.X / scale, pixels.Y / scale));
     });
 
-    private static SKImage PaintDrawing(SKPicture? picture, Vector2 pixels) => Paint(pixels, canvas =>
+    private SKImage PaintDrawing(SKPicture? picture, Vector2 pixels) => Paint(pixels, canvas =>
     {
         if (picture is null)
             return;
@@ -89,19 +91,11 @@ internal sealed class SpriteCache(GRContext? gpu = null) : IDisposable
         canvas.DrawPicture(picture);
     });
 
-    private static SKImage Paint(Vector2 pixels, Action<SKCanvas> paint)
+    private SKImage Paint(Vector2 pixels, Action<SKCanvas> paint)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Math.Clamp((int)pixels.X, 1, 8192), Math.Clamp((int)pixels.Y, 1, 8192)));
         paint(surface.Canvas);
-        return surface.Snapshot();
-    }
-
-    private SKImage Upload(SKImage pixels)
-    {
-        if (gpu is null || pixels.ToTextureImage(gpu) is not { } texture)
-            return pixels;
-        pixels.Dispose();
-        return texture;
+        return GpuImages.HandOver(surface.Snapshot(), gpu, mipmapped: false);
     }
 
     private SKSvg Parse(string svg)

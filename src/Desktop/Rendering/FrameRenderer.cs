@@ -14,6 +14,9 @@ public sealed class FrameRenderer : IDisposable
     private readonly WorldRenderer _world;
     private readonly PortraitStudio _portraits;
     private readonly InterfacePainter _interface;
+
+    // Weakly, so that a scene that has gone is not kept alive by its camera.
+    private readonly WeakReference<Camera?> _lastCamera = new(null);
     private RenderTarget? _multisampled;
     private RenderTarget? _offscreen;
 
@@ -80,15 +83,24 @@ public sealed class FrameRenderer : IDisposable
     {
         FrameCost.BeginFrame();
         var stencilClear = true;
+        var newView = false;
         if (Camera.Main is { } camera)
+        {
             stencilClear = DrawWorld(camera, framebuffer, width, height);
+            newView = !_lastCamera.TryGetTarget(out var last) || last != camera;
+            if (newView)
+                _lastCamera.SetTarget(camera);
+        }
         else
+        {
             _world.Clear(framebuffer, width, height, EmptyStage);
-        _world.EndFrame();
+        }
+
+        _world.EndFrame(newView);
         if (FrameCost.Timing)
             _gl.Finish();
         FrameCost.EndWorld();
-        DrawInterface(framebuffer, width, height, stencilClear);
+        DrawInterface(framebuffer, width, height, stencilClear, newView);
         if (FrameCost.Timing)
             _gl.Finish();
         FrameCost.EndInterface();
@@ -110,7 +122,11 @@ public sealed class FrameRenderer : IDisposable
     /// never cleared this framebuffer's; otherwise clearing it again is a whole pass over the screen for nothing,
     /// which a processor drawing the picture feels.
     /// </param>
-    private void DrawInterface(uint framebuffer, int width, int height, bool stencilClear)
+    /// <param name="newView">
+    /// The frame is the first of another scene's view: the library's textures that the screen before used and this one
+    /// does not are freed rather than kept for a reuse that may never come.
+    /// </param>
+    private void DrawInterface(uint framebuffer, int width, int height, bool stencilClear, bool newView)
     {
         if (!stencilClear)
             _gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
@@ -120,8 +136,12 @@ public sealed class FrameRenderer : IDisposable
         using var surface = SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         if (Camera.Main?.Owner.GetComponent<PostProcessing>()?.Profile is { } finish)
             FinishPainter.Paint(surface.Canvas, finish, width, height);
-        _interface.Paint(surface.Canvas);
+        _interface.Paint(surface.Canvas, newView);
         _skia.Flush();
+        if (!newView)
+            return;
+        _skia.PurgeUnlockedResources(scratchResourcesOnly: false);
+        NativeHeap.GiveBackFreed();
     }
 
     private RenderTarget Fit(ref RenderTarget? target, int width, int height, int samples)

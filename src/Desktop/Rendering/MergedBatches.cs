@@ -56,7 +56,8 @@ internal sealed unsafe class MergedBatches(GL gl) : IDisposable
             gl.DrawElements(PrimitiveType.Triangles, (uint)batch.Kept, DrawElementsType.UnsignedInt, null);
     }
 
-    public void EndFrame() => FreeDrawnBefore(++_frame - FramesKeptUnused);
+    /// <param name="forgetUndrawn">Frees at once what this frame did not draw, as when another scene's view has begun.</param>
+    public void EndFrame(bool forgetUndrawn = false) => FreeDrawnBefore(forgetUndrawn ? _frame++ : ++_frame - FramesKeptUnused);
 
     public void Dispose() => FreeDrawnBefore(int.MaxValue);
 

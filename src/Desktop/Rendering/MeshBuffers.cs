@@ -29,7 +29,8 @@ internal sealed unsafe class MeshBuffers(GL gl) : IDisposable
         gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)copy.Count, DrawElementsType.UnsignedInt, null, (uint)instances.Length);
     }
 
-    public void EndFrame() => FreeDrawnBefore(++_frame - FramesKeptUnused);
+    /// <param name="forgetUndrawn">Frees at once what this frame did not draw, as when another scene's view has begun.</param>
+    public void EndFrame(bool forgetUndrawn = false) => FreeDrawnBefore(forgetUndrawn ? _frame++ : ++_frame - FramesKeptUnused);
 
     public void Dispose() => FreeDrawnBefore(int.MaxValue);
 

@@ -51,6 +51,7 @@ internal sealed class PortraitStudio(GL gl, GRContext skia, WorldRenderer world)
         smooth.ResolveTo(result.Id);
         var image = result.Read();
         skia.ResetContext();
-        return image;
+        // Cards are drawn smaller than the photograph, so it keeps its smaller sizes too.
+        return GpuImages.HandOver(image, skia, mipmapped: true);
     }
 }

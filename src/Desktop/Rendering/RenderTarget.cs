@@ -42,17 +42,29 @@ internal sealed unsafe class RenderTarget : IDisposable
     /// <summary>Only for a target of one sample.</summary>
     public SKImage Read()
     {
+        // Read straight into the picture's own memory: two arrays of a picture's size each time would be garbage of
+        // the collector's largest kind.
         var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var pixels = new byte[info.BytesSize];
+        using var bitmap = new SKBitmap(info);
+        var pixels = new Span<byte>((void*)bitmap.GetPixels(), info.BytesSize);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, Id);
         _gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
-        _gl.ReadPixels(0, 0, (uint)Width, (uint)Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
+        _gl.PixelStore(PixelStoreParameter.PackAlignment, 4);
+        _gl.ReadPixels(0, 0, (uint)Width, (uint)Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
 
         // OpenGL counts rows from the bottom.
-        var upright = new byte[pixels.Length];
-        for (var row = 0; row < Height; row++)
-            Array.Copy(pixels, row * info.RowBytes, upright, (Height - 1 - row) * info.RowBytes, info.RowBytes);
-        return SKImage.FromPixelCopy(info, upright);
+        var rowBytes = info.RowBytes;
+        Span<byte> row = rowBytes <= 16384 ? stackalloc byte[rowBytes] : new byte[rowBytes];
+        for (var top = 0; top < Height / 2; top++)
+        {
+            var upper = pixels.Slice(top * rowBytes, rowBytes);
+            var lower = pixels.Slice((Height - 1 - top) * rowBytes, rowBytes);
+            upper.CopyTo(row);
+            lower.CopyTo(upper);
+            row.CopyTo(lower);
+        }
+
+        return SKImage.FromPixelCopy(bitmap.PeekPixels());
     }
 
     public void Dispose()

@@ -139,10 +139,14 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
     private bool InPart(Mesh mesh, DrawStyle style, Part part) =>
         part == Part.Everything || (style.Blend == Blend.Opaque && _still.Batches.Holds(mesh, style)) == (part == Part.Still);
 
-    public void EndFrame()
+    /// <param name="newView">
+    /// The frame was the first seen by another camera: the copies that only the view before drew are freed now, so that
+    /// a battle does not hold the map's scenery beside its own for the while that an unused copy is otherwise kept.
+    /// </param>
+    public void EndFrame(bool newView = false)
     {
-        _meshes.EndFrame();
-        _batches.EndFrame();
+        _meshes.EndFrame(forgetUndrawn: newView);
+        _batches.EndFrame(forgetUndrawn: newView);
         _still.EndFrame();
     }
 
