@@ -12,7 +12,7 @@ public sealed class FirstMomentGuard : SceneComponent
     public const double DeafSeconds = 1;
 
     /// <summary>A press in that time was still meant for what lay under the window: the hand must rest this long after it.</summary>
-    public const double RestSeconds = 0.5;
+    public const double RestSeconds = 1;
 
     private Element? _shield;
     private double _shownAt;
