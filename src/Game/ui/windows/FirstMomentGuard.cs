@@ -2,13 +2,17 @@ namespace RirazOvuviru;
 
 /// <summary>
 /// A window that opens by itself while the player is busy elsewhere (the end of a battle, as the last creep falls)
-/// takes no press in its first moment, nor one still held from before it opened: a click meant for the field must not
-/// open a loot card's details or press a button the player has not seen.
+/// takes no press in its first moment, nor while the player goes on clicking as they were, nor one still held from
+/// before it opened: a click meant for the field must not open a loot card's details or press a button the player has
+/// not seen.
 /// </summary>
 public sealed class FirstMomentGuard : SceneComponent
 {
     /// <summary>Real seconds after the window shows in which its controls take no press.</summary>
-    public const double DeafSeconds = 0.5;
+    public const double DeafSeconds = 1;
+
+    /// <summary>A press in that time was still meant for what lay under the window: the hand must rest this long after it.</summary>
+    public const double RestSeconds = 1;
 
     private Element? _shield;
     private double _shownAt;
@@ -35,7 +39,9 @@ public sealed class FirstMomentGuard : SceneComponent
     {
         if (_shield is not { Active: true } shield)
             return;
-        if (GameTime.RealNow - _shownAt >= DeafSeconds && !Input.IsHeld(PointerButton.Left) && !Input.IsHeld(PointerButton.Right))
+        var now = GameTime.RealNow;
+        var rested = Input.LastPressTime < _shownAt || now - Input.LastPressTime >= RestSeconds;
+        if (now - _shownAt >= DeafSeconds && rested && !Input.IsHeld(PointerButton.Left) && !Input.IsHeld(PointerButton.Right))
             shield.Active = false;
     }
 }

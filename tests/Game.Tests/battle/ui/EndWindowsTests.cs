@@ -33,7 +33,13 @@ public sealed class EndWindowsTests : BattleWindowsTest
         Assert.Empty(Requests);
         Assert.True(window.Shown);
 
-        RunSeconds((float)FirstMomentGuard.DeafSeconds);
+        // Past the first moment, a player still clicking away as they were is not heard until the hand rests.
+        RunSeconds(0.6f);
+        Click(Part<Button>(window, "UI/Battle/Restart"));
+        RunSeconds(0.5f);
+        Click(Part<Button>(window, "UI/Battle/Restart"));
+        Assert.Empty(Requests);
+        RunSeconds((float)FirstMomentGuard.RestSeconds + 0.1f);
         Click(Part<Button>(window, "UI/Battle/Restart"));
         Assert.Equal(["restart"], Requests);
         Assert.False(window.Shown);

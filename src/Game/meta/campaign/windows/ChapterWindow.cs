@@ -59,6 +59,66 @@ public sealed partial class ChapterWindow : UIWindow<ChapterWindowContext>
     {
         if (_keepTop is { IsDestroyed: false } keep)
             _cameraController?.KeepBelow(keep.Position, keep.Parent!.Position, TopBarsHeight, Screen.Size.Y - FocusClearance);
+        KeepChestOffPoints();
+    }
+
+    /// <summary>How far from a level's or a camp's point the star chest keeps, so the point and its flag show whole.</summary>
+    private const float ChestClearance = 24;
+
+    /// <summary>How tall a point's flag stands over its foot, in the world.</summary>
+    private const float FlagHeight = 2.6f;
+
+    private bool _chestOnRight;
+
+    /// <summary>
+    /// The first levels and the camps lie near the map's foot, where the star chest stands in the bottom-left corner:
+    /// while one of them lies under it, the chest stands in the bottom-right corner instead, over the way home.
+    /// </summary>
+    private void KeepChestOffPoints()
+    {
+        if (_cameraController?.Camera is not { } camera || _progressView.Owner is not Element { IsActiveInScene: true } chest || chest.Size.X <= 0)
+            return;
+        var left = ChestBox(chest, onRight: false);
+        var right = ChestBox(chest, onRight: true);
+        var (underLeft, underRight) = (false, false);
+        foreach (var point in PointsOnMap())
+        {
+            if (point is null || point.IsDestroyed || !camera.IsInFront(point.Position))
+                continue;
+            var (foot, flag) = (camera.WorldToScreenPoint(point.Position), camera.WorldToScreenPoint(point.Position + new Vector3(0, FlagHeight, 0)));
+            var box = new Rect(Vector2.Min(foot, flag) - new Vector2(ChestClearance), Vector2.Abs(foot - flag) + new Vector2(2 * ChestClearance));
+            underLeft |= box.Overlaps(left);
+            underRight |= box.Overlaps(right);
+        }
+
+        // The corner of its own whenever it is free; the other while that one is; where it was when both are taken.
+        var onRight = underLeft && (!underRight || _chestOnRight);
+        if (onRight == _chestOnRight)
+            return;
+        _chestOnRight = onRight;
+        PlaceChest(chest);
+    }
+
+    private IEnumerable<SceneObject?> PointsOnMap() =>
+        _levelPointUiByLevelKey.Values.Select(marker => marker.View3d?.Owner).Concat(_grindMarkers.Select(marker => marker.View3d?.Owner));
+
+    /// <summary>The chest's place: the bottom-left corner, or the bottom-right one above the way home when it shows.</summary>
+    private (Vector2 Anchor, Vector2 Offset) ChestPlace(bool onRight) =>
+        !onRight ? (Anchor.BottomLeft, new Vector2(24, -52))
+        : (Anchor.BottomRight, new Vector2(-24, _returnButton.IsActiveInScene ? -(24 + _returnButton.Size.Y + 16) : -52));
+
+    private Rect ChestBox(Element chest, bool onRight)
+    {
+        var (anchor, offset) = ChestPlace(onRight);
+        var screen = Screen.Size;
+        var corner = new Vector2(anchor.X * screen.X, anchor.Y * screen.Y) + offset - chest.Size * anchor;
+        return new Rect(corner, chest.Size);
+    }
+
+    private void PlaceChest(Element chest)
+    {
+        var (anchor, offset) = ChestPlace(_chestOnRight);
+        chest.At(anchor, offset.X, offset.Y);
     }
 
     protected override void OnShow()

@@ -186,16 +186,20 @@ public sealed partial class CardInfoView : SceneComponent
         var card = Card!;
         _name.Text = Localization.Localize(card.Key, "Name");
         _description.Text = DescriptionConstructorHelper.GetCardDescription(card, Modifiers);
-        _typeIcon.Sprite = GameArt.Icons[TypeIcon(card.CardType)];
+        // A resource has no kind to tell apart beside its own picture: a coin beside crystals or experience misleads.
+        var badge = TypeIcon(card.CardType);
+        _typeIcon.Active = badge is not null;
+        if (badge is not null)
+            _typeIcon.Sprite = GameArt.Icons[badge];
     }
 
-    /// <summary>The kind's badge beside the name.</summary>
-    public static string TypeIcon(CardType type) => type switch
+    /// <summary>The kind's badge beside the name; none for a resource, whose picture says what it is.</summary>
+    public static string? TypeIcon(CardType type) => type switch
     {
         CardType.Tower => "Up",
         CardType.Magic => "Sparkle",
         CardType.Gem => "Gem",
-        CardType.Currency or CardType.Dust or CardType.Key or CardType.Essence or CardType.Exp => "Coin",
+        CardType.Currency or CardType.Dust or CardType.Key or CardType.Essence or CardType.Exp => null,
         CardType.Creep => "Skull",
         CardType.Rune or CardType.Totem => "Star",
         _ => "Scroll",

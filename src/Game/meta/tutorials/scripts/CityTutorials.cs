@@ -128,6 +128,23 @@ public sealed class TutorialCityExplanation : TutorialBlock
         profile.Mines.UpdateMines();
     }
 
+    /// <summary>Real seconds the town's view takes to glide to a building, about.</summary>
+    private const float GlideSeconds = 0.7f;
+
+    /// <summary>The strip along the top that the player's level and the purse hold, and the room kept from the sides.</summary>
+    private const float TopBars = 84;
+    private const float RimRoom = 16;
+
+    private static bool InPlainView(Camera camera, Vector3 building, Vector2 selectionSize)
+    {
+        if (!camera.IsInFront(building))
+            return false;
+        var at = camera.WorldToScreenPoint(building) - new Vector2(0, Rise);
+        var frame = new Rect(at - selectionSize / 2, selectionSize);
+        var screen = Screen.Size;
+        return frame.Min.X >= RimRoom && frame.Min.Y >= TopBars + RimRoom && frame.Max.X <= screen.X - RimRoom && frame.Max.Y <= screen.Y - RimRoom;
+    }
+
     public IEnumerator ShowBuildingExplanation(CityWindow cityWin, CityBuildingKey cityBuildingKey, string textKey, TutorialAnchor textPos, Vector2 selectionSize)
     {
         if (cityWin.GetBuildingView(cityBuildingKey) is not { } view)
@@ -138,6 +155,13 @@ public sealed class TutorialCityExplanation : TutorialBlock
 
         if (Popup is not { } popup)
             yield break;
+        // A building near the rim, under the bars along the top or off the screen, is brought into plain view first.
+        if (cityWin.SceneController is { Camera: { } seen, CameraController: { } rig } && !InPlainView(seen, view.Owner.Position, selectionSize))
+        {
+            rig.MovingTo(view.Owner.Position);
+            yield return TutorialManager.WaitRealSeconds(GlideSeconds);
+        }
+
         var state = view.CurrentState;
         view.CurrentState = CityBuildingView.SelectedState;
         Manager.HighlightWorldPositionOn(popup, view.Owner.Position, selectionSize, Rise, false);
@@ -149,9 +173,12 @@ public sealed class TutorialCityExplanation : TutorialBlock
             popup.ShowTarget(new Rect(at - selectionSize / 2, selectionSize));
         }
 
+        // The building is only shown: a click on it, anywhere else or Enter goes on, and the words say so.
+        popup.TargetCatchesInput = false;
         popup.ResetWindowParameters();
         while (!popup.Tap && !popup.TargetClick && !popup.IsDestroyed)
             yield return null;
+        popup.TargetCatchesInput = true;
         popup.UpdateTextVisivility(false);
         popup.ResetWindowParameters();
         view.CurrentState = state;

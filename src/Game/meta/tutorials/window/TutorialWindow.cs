@@ -40,6 +40,9 @@ public sealed partial class TutorialWindow : UIWindow<TutorialWindowContext>, IP
 
     public bool IsTextShown => _textPanel.Active;
 
+    /// <summary>Whether the words end with "Click to continue": a click anywhere, or Enter, goes on.</summary>
+    public bool IsTapHintShown => _tapHint.IsActiveInScene;
+
     public string Text => _text.Text;
 
     public TutorialAnchor TextAnchor => _anchor;

@@ -82,21 +82,29 @@ public sealed class ChapterWindowTests : MetaTest
     }
 
     [Fact]
-    public void A_level_whose_point_is_dragged_under_the_star_chest_keeps_its_name_clear_of_it()
+    public void A_level_whose_point_is_dragged_under_the_star_chest_sends_the_chest_to_the_other_corner_and_keeps_its_name_clear()
     {
         OpenNewPlayer();
         var chapter = StartMainScene();
         RunSeconds(1);
-        var chest = ((Element)chapter.Owner.Find("ChapterProgress")!).CanvasRect;
+        var chest = (Element)chapter.Owner.Find("ChapterProgress")!;
+        var corner = chest.CanvasRect;
         var marker = (Element)chapter.Markers["Level1_1"].Owner;
 
-        Drag(ScreenPointOf(chapter, "Level1_1"), chest.Center);
-        RunFrames(2);
+        Drag(ScreenPointOf(chapter, "Level1_1"), corner.Center);
+        RunFrames(3);
 
-        Assert.True(chest.Contains(ScreenPointOf(chapter, "Level1_1")), "The drag did not bring the point under the star chest.");
+        Assert.True(corner.Contains(ScreenPointOf(chapter, "Level1_1")), "The drag did not bring the point under the star chest's corner.");
+        Assert.True(chest.CanvasRect.Min.X > Screen.Size.X / 2, $"The star chest at {chest.CanvasRect} stays over the point.");
+        Assert.False(chest.CanvasRect.Contains(ScreenPointOf(chapter, "Level1_1")));
         Assert.True(marker.IsActiveInScene && marker.CanvasRect.Size.X > 0, "The next level's name is not shown.");
-        Assert.False(marker.CanvasRect.Overlaps(chest), $"The marker at {marker.CanvasRect} covers the star chest at {chest}.");
+        Assert.False(marker.CanvasRect.Overlaps(chest.CanvasRect), $"The marker at {marker.CanvasRect} covers the star chest at {chest.CanvasRect}.");
         Assert.InRange(marker.CanvasRect.Min.Y, ChapterWindow.TopBarsHeight, Screen.Size.Y - marker.CanvasRect.Size.Y);
+
+        // Once the point is dragged clear, the chest comes back to its own corner.
+        Drag(ScreenPointOf(chapter, "Level1_1"), Screen.Size / 2);
+        RunFrames(3);
+        Assert.Equal(corner, chest.CanvasRect);
     }
 
     [Fact]

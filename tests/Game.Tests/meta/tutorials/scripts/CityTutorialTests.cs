@@ -78,12 +78,27 @@ public sealed class CityTutorialTests : MetaTest
         for (var building = 0; building < 4; building++)
         {
             RunUntil(() => Popup is { IsTextShown: true });
+            RunFrames();
             texts.Add(Popup!.Text);
             Assert.True(Popup.IsBlocking);
             // The tour runs alone: the first mystery box, like every pop-up of the town, waits for its end.
             Assert.Null(Hud.GetLayer(UIWindowsLayerType.Modal)?.Current);
             Assert.Null(MysteryBoxWindowHelper.GetMysteryBox(Hud));
-            Click(new Vector2(640, 600));
+            // The framed building stands whole on the screen, below the bars along its top, the mine in its corner too.
+            var frame = Popup.TargetRect;
+            Assert.True(frame.Min.Y >= 84 && frame.Min.X >= 0 && frame.Max.X <= Screen.Size.X && frame.Max.Y <= Screen.Size.Y, $"building {building} framed at {frame}");
+            // A click anywhere goes on, and so does Enter, which the words offer as they offer a click.
+            Assert.True(Popup.IsTapHintShown, $"building {building} offers no way on");
+            if (building % 2 == 0)
+            {
+                Click(new Vector2(640, 600));
+            }
+            else
+            {
+                Input.ReportKey(Key.Enter, true);
+                RunFrames();
+                Input.ReportKey(Key.Enter, false);
+            }
             RunFrames(2);
         }
 

@@ -53,6 +53,14 @@ public sealed class LevelTutorialTests : MetaTest
                 Assert.True(BattlePlayer.Game(Contexts)!.coins.value - before >= 60, $"the sentry sold for {BattlePlayer.Game(Contexts)!.coins.value - before}");
                 sale.Checked = true;
             }
+            // The cliff pass's words name the mortar that stands on the pass: the pointer at the pad beside it keeps off it.
+            if (level == "Level1_4" && TutorialWindowHelper.GetTutorial(BattleHud) is { AnimatedArrow.IsActiveInScene: true } lesson
+                && TowerAt(36) is not null && SceneAssistant.Instance?.ActiveSession?.CameraRig?.Camera is { } camera
+                && Core.TutorialManager!.GetNode(36) is { } stand)
+            {
+                var foot = camera.WorldToScreenPoint(stand.Position);
+                Assert.False(lesson.AnimatedArrow.CanvasRect.Contains(foot - new Vector2(0, 20)), $"the pointer at {lesson.AnimatedArrow.CanvasRect} lies over the mortar at {foot}");
+            }
             pressed += watcher.Act() ? 1 : 0;
             if (level == "Level1_6")
                 BuildForTheBoss();
