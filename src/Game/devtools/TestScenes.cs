@@ -108,7 +108,7 @@ public static class TestScenes
     }
 
     private static List<CardState> DeckOf(IReadOnlyList<string> keys) =>
-        [.. keys.Select((key, slot) => new CardState { Key = key, Params = new() { Level = 1, EvolvLevel = 1, SlotIndex = slot } })];
+        [.. keys.Select((key, slot) => new CardState { Key = key, Params = new() { Level = 1, EvolvLevel = 1, SlotIndex = slot < GameConstants.TowerDeckSize ? slot : -1 } })];
 
     private static List<CardState> StarterDeck() =>
     [
@@ -117,7 +117,8 @@ public static class TestScenes
             .OrderBy(config => config.Coins)
             .ThenBy(config => config.Key, StringComparer.Ordinal)
             .Take(StarterTowers)
-            .Select((config, slot) => new CardState { Key = config.Key, Params = new() { Level = 1, EvolvLevel = 1, SlotIndex = slot } }),
+            // A new player's deck holds four towers: the fifth waits in the collection, to be swapped in.
+            .Select((config, slot) => new CardState { Key = config.Key, Params = new() { Level = 1, EvolvLevel = 1, SlotIndex = slot < GameConstants.TowerDeckSize ? slot : -1 } }),
         // One spell, so that a test battle shows the spell deck and its cooldown too.
         new CardState { Key = StarterSpell, Params = new() { Level = 1, EvolvLevel = 1, SlotIndex = 0 } },
     ];

@@ -21,6 +21,20 @@ public sealed class DevScenesTests : EngineTest
     }
 
     [Fact]
+    public void A_scenes_new_player_holds_a_full_deck_of_towers_and_one_more_beside_it()
+    {
+        GameApp.Install();
+        TestScenes.EnsureProfile();
+
+        // The deck screen ticks every tower with a slot: a deck of four must not show five ticked.
+        var collection = Core.PlayerProfile!.Collection;
+        Assert.Equal(collection.TowerDeckSize, collection.GetCardsInTowerDeck().Count());
+        var towers = collection.GetCardsForDeck(DeckType.Towers).ToList();
+        Assert.Equal(collection.TowerDeckSize + 1, towers.Count);
+        Assert.Equal(collection.TowerDeckSize, towers.Count(card => card.SlotIndex >= 0));
+    }
+
+    [Fact]
     public void The_catalogue_sandbox_makes_a_pair_of_buttons_per_sprite_and_an_asset_button_toggles_one_instance()
     {
         GameApp.Install();

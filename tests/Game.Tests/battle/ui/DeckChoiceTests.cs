@@ -61,6 +61,23 @@ public sealed class DeckChoiceTests : SessionFixture
         Assert.False(icon.NameText.Active);
     }
 
+    // A dungeon tile's grind is kept on no map: its deck screen still says what it is, as its briefing did.
+    [Theory]
+    [InlineData(MapLevelType.GrindHard, "DungeonTileGrind", "Siege")]
+    [InlineData(MapLevelType.StoryNormal, "TestLevel", "")]
+    [InlineData(MapLevelType.GrindHard, "", "")]
+    public void A_grind_kept_on_no_map_goes_by_its_kinds_name(MapLevelType type, string key, string name)
+    {
+        (Battle.MapLevelType, Battle.LevelKey) = (type, key);
+        _window.Close();
+        RunFrames();
+
+        var window = GameStartWindowHelper.ShowGameStart(_windows, Host)!;
+        RunFrames(2);
+
+        Assert.Equal(name, window.RectTransform.Tree().OfType<Label>().First(label => label.Name == "LevelName").Text);
+    }
+
     [Fact]
     public void A_card_chosen_below_goes_into_the_slot_clicked_and_the_selection_clears()
     {

@@ -8,6 +8,10 @@ public sealed partial class LevelBriefingWindow : ITemplate
     private const float PillTop = 10;
     private const float ArtTop = PillTop + 48;
 
+    // How far the title's ribbon hangs into the dialog below its top edge. The picture and the text start under it, so
+    // a long title never reaches over the picture's corner.
+    private const float RibbonRoom = 34;
+
     private Label _levelName = null!;
     private Label _difficultyDescriptionLabel = null!;
     private Label _difficultyTitleLabel = null!;
@@ -58,9 +62,11 @@ public sealed partial class LevelBriefingWindow : ITemplate
     public Element Layout()
     {
         _levelName = Kit.Title();
+        var body = Kit.Row(ArtColumn(), Details()).Spaced(26);
+        body.Padding = new Insets(0, RibbonRoom, 0, 0);
         var root = Kit.ClosableDialog(width: 1060, onClose: OnCloseClick,
             Kit.Ribbon(_levelName).Straddling(Anchor.Top, 0, -4),
-            Kit.Row(ArtColumn(), Details()).Spaced(26),
+            body,
             Footer());
         return root;
     }
@@ -102,13 +108,10 @@ public sealed partial class LevelBriefingWindow : ITemplate
         _buffsPanel = Kit.Column(Heading("UI/Briefing/Buffed"), buffRow).Spaced(6);
         _rewardTitleLabel = Heading("UI/Briefing/Loot");
         _loot = Kit.Row().Spaced(10);
-        // The title's ribbon hangs into the panel: a briefing with strengthened cards is taller than its art, and its
-        // text would start under the ribbon without this room.
+        // The text stands a little lower than the picture's top, level with the picture under the difficulty's pill.
         var underRibbon = new Element("UnderRibbon").Sized(0, 20);
         var column = Kit.Column(underRibbon, _levelDescriptionLabel, _buffsPanel, _rewardTitleLabel, _loot).Spaced(12);
         column.Name = "Details";
-        // The title ribbon hangs into the panel over this column: a tall column (buffs and loot) would start under it.
-        column.Padding = new Insets(0, 34, 0, 0);
         return column.Sized(560, null);
     }
 

@@ -152,14 +152,18 @@ public sealed partial class GameStartWindow : UIWindow<GameStartWindowContext>
 
     public void CloseEnemyInfo() => _enemyInfo.Active = false;
 
+    private static string? KindName(BattleSessionProfile? profile) =>
+        profile is { LevelKey.Length: > 0 } && !MapLevelTypeHelper.IsStory(profile.MapLevelType) ? Localization.Get(profile.MapLevelType + "/Name", null) : null;
+
     protected override void OnShow()
     {
         var context = Context!;
         var profile = context.Session?.BattleSessionProfile;
         _modifiersDataByEntityKey = LevelBuffs.ModifierDictionary(profile?.Scenario);
-        // A level without a name of its own goes by its difficulty alone.
+        // A level without a name of its own goes by its difficulty alone. A grind kept nowhere on the map (a dungeon
+        // tile's) goes by its kind's name, as its briefing did.
         var nameKey = profile?.LevelKey + "/Name";
-        _levelName.Text = Localization.Get(nameKey, null) ?? Core.PlayerProfile?.Map.GetLevel(profile?.LevelKey)?.Name ?? "";
+        _levelName.Text = Localization.Get(nameKey, null) ?? Core.PlayerProfile?.Map.GetLevel(profile?.LevelKey)?.Name ?? KindName(profile) ?? "";
         _levelDifficulty.Text = (profile?.DifficultyLevel ?? 0).ToString();
         ShowEnemies(profile, context.Session?.SessionLogic is DefaultSessionLogic);
         if (context.Category.Length == 0)

@@ -4,7 +4,7 @@ namespace RirazOvuviru;
 
 /// <summary>
 /// The marker that floats over a story point: the level's name when it is the one to play next, its stars once it is
-/// completed, and the countdown of a delayed opening.
+/// won, and the countdown of a delayed opening.
 /// </summary>
 public sealed class UIStoryLevelPointView : SceneComponent
 {
@@ -62,7 +62,9 @@ public sealed class UIStoryLevelPointView : SceneComponent
     public void Init(IMapLevel? level, Camera? targetCamera, StoryLevelPointView? view3d, bool isLastPoint, MapLevelUiData? mapLevelUIData)
     {
         (MapLevelUiData, Level) = (mapLevelUIData, level);
-        _starsContainer.Active = level is { Type: not MapLevelType.StoryEndless, Completed: true };
+        // A level won with one or two stars shows them too, the missing ones grey: that is where the chapter's stars
+        // still wait. Only a level never won (or the endless road, which keeps none) has no row.
+        _starsContainer.Active = level is { Type: not MapLevelType.StoryEndless, Stars: > 0 };
         (View3d, _targetCamera) = (view3d, targetCamera);
         _nameContainer.Active = level is not null && isLastPoint;
         // The level's name is already in the player's language.

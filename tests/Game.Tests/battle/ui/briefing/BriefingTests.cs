@@ -160,6 +160,18 @@ public sealed class BriefingTests : CampaignTest
     }
 
     [Fact]
+    public void A_long_title_keeps_its_ribbon_off_the_picture()
+    {
+        // The longest name a shipped level has.
+        var window = Open(new ScenarioLevel { Name = "The Fireheart Caldera" });
+
+        var ribbon = ((Element)window.NameLabel.Parent!).CanvasRect;
+        var picture = window.RectTransform.Tree().OfType<Element>().First(part => part.Name == "Picture").CanvasRect;
+        Assert.True(picture.Min.Y >= ribbon.Max.Y || ribbon.Max.X <= picture.Min.X || ribbon.Min.X >= picture.Max.X,
+            $"the ribbon {ribbon} reaches over the picture {picture}");
+    }
+
+    [Fact]
     public void In_the_dungeon_entering_confirms_the_waiting_move_and_closing_only_releases_it()
     {
         var contexts = new Contexts();
@@ -226,7 +238,7 @@ public sealed class BriefingTests : CampaignTest
     private sealed class ScenarioLevel(params SpawnEntitySetting[] start) : IMapLevel
     {
         public string Key => "Trial";
-        public string? Name => "Trial";
+        public string? Name { get; init; } = "Trial";
         public string? Description => "Towers are stronger here.";
         public string ChapterKey => "C1";
         public string ChapterPoint => "P1";

@@ -33,18 +33,33 @@ public sealed class LevelMarkerTests : MetaTest
             Assert.Equal(new Vector3(2), figures[0].LocalScale);
     }
 
-    [Fact]
-    public void A_completed_level_shows_its_earned_stars_and_an_open_one_no_boss_sign()
+    // A level won with fewer than three stars is not completed, and still shows what it has: on a chapter whose chest
+    // counts 5 of 6, the map must show where the sixth star waits.
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(15, new[] { false, false, true })]
+    [InlineData(20, new[] { false, false, false })]
+    public void A_won_level_shows_its_earned_stars_and_the_missing_ones_and_an_unwon_level_none(int lives, bool[]? grey)
     {
         var profile = OpenNewPlayer();
-        profile.Map.WinLevel(new RirazOvuviru.Entities.GameResult { LevelKey = "Level1_1", IsVictory = true, StartLives = 20, Lives = 15 });
+        if (lives > 0)
+            profile.Map.WinLevel(new RirazOvuviru.Entities.GameResult { LevelKey = "Level1_1", IsVictory = true, StartLives = 20, Lives = lives });
         var (marker, point) = Spawned();
 
-        marker.Init(profile.Map.GetLevel("Level1_1"), null, point, false, MapLevelUISetting.GetLevelData("Level1_6"));
+        marker.Init(profile.Map.GetLevel("Level1_1"), null, point, lives == 15, MapLevelUISetting.GetLevelData("Level1_6"));
         RunFrames();
 
         var stars = ((Element)marker.Owner).Tree().OfType<Image>().Where(image => image.Name == "Star").ToList();
-        Assert.Equal([false, false, true], stars.Select(star => star.IsGrey));
+        if (grey is null)
+        {
+            Assert.DoesNotContain(stars, star => star.IsActiveInScene);
+        }
+        else
+        {
+            Assert.All(stars, star => Assert.True(star.IsActiveInScene));
+            Assert.Equal(grey, stars.Select(star => star.IsGrey));
+        }
+
         Assert.DoesNotContain(((Element)marker.Owner).Tree().OfType<Button>(), button => button.IsActiveInScene);
     }
 }
