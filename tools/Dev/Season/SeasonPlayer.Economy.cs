@@ -277,7 +277,8 @@ public sealed partial class SeasonPlayer
 
     // A gem that no deck card can take goes where it fits: into the first owned card, by key, with an empty slot of the
     // gem's own kind. A slot that its card's level still keeps shut is opened by levelling the card with the shards it
-    // already has, while the coins pay for it.
+    // already has, while the coins pay for it. A person who has just set a gem wants to see it work: the card takes a
+    // trial place in the deck, as a newly assembled one does.
     private void SlotGemsOutsideTheDeck()
     {
         var deck = DeckCards();
@@ -302,10 +303,22 @@ public sealed partial class SeasonPlayer
                     if (!Profile.TrySetGem(card, slot, gem))
                         return;
                     _ledger.Meet(SeasonTable.Spent, "gem set");
+                    TryOut(card);
                 });
                 break;
             }
         }
+    }
+
+    // A trial place for a card outside the deck, unless one already waits for it.
+    private void TryOut(Card card)
+    {
+        if (_season.Trials.Any(trial => trial.Key == card.Key))
+            return;
+        if (DeckTypeHelper.CanUse(DeckType.Towers, card))
+            _season.Trials.Add(new DeckTrial(card.Key, DeckType.Towers));
+        else if (DeckTypeHelper.CanUse(DeckType.Magic, card))
+            _season.Trials.Add(new DeckTrial(card.Key, DeckType.Magic));
     }
 
     private bool HasGemWork(Card card) =>
@@ -396,10 +409,7 @@ public sealed partial class SeasonPlayer
         {
             if (!_season.KnownCards.Add(card.Key) || first || chosen.Contains(card))
                 continue;
-            if (DeckTypeHelper.CanUse(DeckType.Towers, card))
-                _season.Trials.Add(new DeckTrial(card.Key, DeckType.Towers));
-            else if (DeckTypeHelper.CanUse(DeckType.Magic, card))
-                _season.Trials.Add(new DeckTrial(card.Key, DeckType.Magic));
+            TryOut(card);
         }
     }
 
