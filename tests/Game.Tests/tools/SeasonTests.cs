@@ -35,6 +35,8 @@ public sealed class SeasonTests
             // A lesson that enters its battle from the map, one that its trigger only starts, and the older battle's
             // tower menu, which the player opens for some of its raises.
             (SeasonTable.Lesson, "TutorialChapterMap"), (SeasonTable.Lesson, "TutorialLevel1_5_Towers"), (SeasonTable.Window, "GameTower"),
+            // Now and then a battle is left through its menu.
+            (SeasonTable.Window, "Setting"), (SeasonTable.BattleMenu, "quit"),
         })
             Assert.True(ledger.Met(group, name), $"no {group}: {name} in five days");
         Assert.Empty(ledger.Rows.Where(row => row.Group == SeasonTable.LessonStuck).Select(row => row.Name));

@@ -29,6 +29,12 @@ public sealed record BattleOutcome
     /// <summary>Whether the round one hardness up that followed the victory was won; null when none was played.</summary>
     public bool? HarderWon { get; init; }
 
+    /// <summary>Whether the player quit the battle from its menu before its end.</summary>
+    public bool Left { get; init; }
+
+    /// <summary>Whether the player restarted the battle from its menu.</summary>
+    public bool Restarted { get; init; }
+
     public int StartCoins { get; init; }
 
     public int StartLives { get; init; }

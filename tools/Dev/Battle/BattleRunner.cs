@@ -30,7 +30,15 @@ public static class BattleRunner
     /// run until it is under way: the deck window's start is pressed, and the lessons and stories that its start holds
     /// are followed to their end. From then on it plays without a window, as every battle does.
     /// </summary>
-    public static BattleOutcome Play(EcsDefaultBattleSessionLogic logic, BattleSessionProfile session, GameScenarioObject? scenario, BattleTactic tactic, int speed, bool playHarder, Attendant? attendant)
+    public static BattleOutcome Play(EcsDefaultBattleSessionLogic logic, BattleSessionProfile session, GameScenarioObject? scenario, BattleTactic tactic, int speed, bool playHarder, Attendant? attendant) =>
+        Play(logic, session, scenario, tactic, speed, playHarder, attendant, menu: null);
+
+    /// <summary>
+    /// As above; with a <paramref name="menu"/> visit, the battle's menu is opened once at its step, while the battle
+    /// plays, and left by its restart or its quit as the visit says. A battle quit ends unfinished, with
+    /// <see cref="BattleOutcome.Left"/> set.
+    /// </summary>
+    public static BattleOutcome Play(EcsDefaultBattleSessionLogic logic, BattleSessionProfile session, GameScenarioObject? scenario, BattleTactic tactic, int speed, bool playHarder, Attendant? attendant, BattleMenuVisit? menu)
     {
         // The speed button's choice is kept among the options, as a player's is.
         Prefs.SetInt(EcsBattleSessionHelper.BattleSpeedKey, speed);
@@ -59,6 +67,8 @@ public static class BattleRunner
         var started = false;
         bool? harder = null;
         var playingFrames = 0;
+        var left = false;
+        bool? restarted = null;
         for (var frame = 0; logic.Steps < MaxSteps && frame <= MaxSteps; frame++)
         {
             if (attending)
@@ -86,6 +96,19 @@ public static class BattleRunner
             // The battle's own windows (its controls, its input) stand once it is under way: a look at them then.
             if (attendant is not null && started && ++playingFrames == Attendant.LookFrames)
                 attendant.Follow(host.HUD, idleEnds: false);
+            if (menu is { } visit && restarted is null && host.HUD is not null && logic.Steps >= visit.AtStep && !lessonLeads && !attending
+                && contexts.battleSession is { hasGameState: true, gameState.value: GameState.Play })
+            {
+                restarted = UseMenu(host, contexts, visit.Restart, attendant);
+                if (host.Left)
+                {
+                    left = true;
+                    break;
+                }
+                // A restart prepares the battle afresh, and its start is pressed again as at first.
+                if (restarted == true)
+                    (started, startShown, attending, ended) = (false, 0, attendant is not null, null);
+            }
             if (BattleEnd.IsOver(contexts.battleSession))
             {
                 if (harder is not null || !playHarder || !Won(contexts) || !HarderOffered(contexts, session))
@@ -114,12 +137,45 @@ public static class BattleRunner
             FliersSeen = field.FliersSeen,
             StartCoins = session.StartCoins,
             StartLives = session.StartLives,
+            Left = left,
+            Restarted = restarted == true,
         };
-        if (attendant is not null)
+        if (attendant is not null && !left)
             SeeTheEnd(host, attendant);
-        EndOfBattle.Exit(host);
+        if (!host.Left)
+            EndOfBattle.Exit(host);
         place?.Destroy();
         return outcome;
+    }
+
+    // The battle's menu, opened as its button opens it and looked at while the battle waits under it; then its restart,
+    // where the menu offers one and the visit asks for it, or its quit and the question's yes. True when it restarted.
+    private static bool UseMenu(BattleSessionManager host, Contexts contexts, bool restart, Attendant? attendant)
+    {
+        if (NovaGameSettingWindowHelper.ShowNovaGameSetting(host.HUD, host, contexts) is not { } menu)
+            return false;
+        for (var frame = 0; frame < Attendant.LookFrames || !menu.Shown && frame < 60 * 5; frame++)
+        {
+            attendant?.Follow(host.HUD, idleEnds: true);
+            EngineHost.RunFrame(BattleTime.Step);
+        }
+        if (restart && menu.RestartButton.Interactable)
+        {
+            if (!UIHotKeysManager.TryClickTo(menu.RestartButton))
+                menu.OnRestartClick();
+            for (var frame = 0; frame < 60 && contexts.battleSession is { hasGameState: true, gameState.value: GameState.Play or GameState.Paused }; frame++)
+                EngineHost.RunFrame(BattleTime.Step);
+            return true;
+        }
+        menu.OnExitClick();
+        for (var frame = 0; frame < 60 * 5 && !host.Left; frame++)
+        {
+            attendant?.Follow(host.HUD, idleEnds: true);
+            if (frame > Attendant.LookFrames && MessageWindowHelper.GetMessage(host.HUD) is { Shown: true } question)
+                question.Close(0);
+            EngineHost.RunFrame(BattleTime.Step);
+        }
+        return false;
     }
 
     // The window that tells the end (victory, defeat, the ordeal's result) shows a moment after it, as a player sees it;

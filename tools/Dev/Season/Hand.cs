@@ -22,6 +22,9 @@ public sealed class Hand(Season season, Ledger ledger)
     /// <summary>Plays a battle that a lesson entered on the menu, if one waits; true when one was played.</summary>
     public Func<bool>? Entered { get; init; }
 
+    /// <summary>A pop-up that the player closes rather than takes.</summary>
+    public Func<IUIWindow, bool>? Declines { get; init; }
+
     /// <summary>The stories watched to their end and closed by Continue.</summary>
     public HashSet<string> Watched { get; } = [];
 
@@ -249,7 +252,7 @@ public sealed class Hand(Season season, Ledger ledger)
             return;
         }
         var name = popup.GetType().Name;
-        var decline = name.Contains("Offer", StringComparison.Ordinal) || name.Contains("Sale", StringComparison.Ordinal);
+        var decline = name.Contains("Offer", StringComparison.Ordinal) || name.Contains("Sale", StringComparison.Ordinal) || Declines?.Invoke(popup) == true;
         Key(!decline && pressed == 0 && HasMainButton(popup) ? RirazOvuviru.Engine.Key.Enter : RirazOvuviru.Engine.Key.Escape);
     }
 

@@ -275,15 +275,17 @@ public sealed partial class SeasonPlayer
         }
     }
 
-    // A gem that no deck card can take goes where it fits: into the first owned card, by key, with an empty slot of the
-    // gem's own kind. A slot that its card's level still keeps shut is opened by levelling the card with the shards it
-    // already has, while the coins pay for it.
+    // A gem that no deck card has room for goes where it fits: into the first owned card, by key, with an empty slot of
+    // the gem's own kind. A slot that its card's level still keeps shut is opened by levelling the card with the shards
+    // it already has, while the coins pay for it. A person who has just set a gem wants to see it work: the card takes
+    // a trial place in the deck, as a newly assembled one does.
     private void SlotGemsOutsideTheDeck()
     {
         var deck = DeckCards();
         foreach (var gem in Profile.GemCards.GemCards.Where(gem => !gem.IsInCard).OrderByDescending(gem => gem.Rarity).ThenBy(gem => gem.Id).ToList())
         {
-            if (gem.IsInCard || deck.Any(card => Enumerable.Range(0, card.GetGemSlots()?.Length ?? 0).Any(slot => Cards.CanSetGem(card, slot, gem))))
+            // A deck slot that a gem as rare or rarer holds leaves this one spare, as much as no slot at all.
+            if (gem.IsInCard || deck.Any(card => Enumerable.Range(0, card.GetGemSlots()?.Length ?? 0).Any(slot => card.GetGem(slot) is null && Cards.CanSetGem(card, slot, gem))))
                 continue;
             foreach (var card in Profile.Collection.OfType<Card>().Where(card => card.Assembled && !deck.Contains(card)).OrderBy(card => card.Key, StringComparer.Ordinal))
             {
@@ -302,10 +304,22 @@ public sealed partial class SeasonPlayer
                     if (!Profile.TrySetGem(card, slot, gem))
                         return;
                     _ledger.Meet(SeasonTable.Spent, "gem set");
+                    TryOut(card);
                 });
                 break;
             }
         }
+    }
+
+    // A trial place for a card outside the deck, unless one already waits for it.
+    private void TryOut(Card card)
+    {
+        if (_season.Trials.Any(trial => trial.Key == card.Key))
+            return;
+        if (DeckTypeHelper.CanUse(DeckType.Towers, card))
+            _season.Trials.Add(new DeckTrial(card.Key, DeckType.Towers));
+        else if (DeckTypeHelper.CanUse(DeckType.Magic, card))
+            _season.Trials.Add(new DeckTrial(card.Key, DeckType.Magic));
     }
 
     private bool HasGemWork(Card card) =>
@@ -396,10 +410,7 @@ public sealed partial class SeasonPlayer
         {
             if (!_season.KnownCards.Add(card.Key) || first || chosen.Contains(card))
                 continue;
-            if (DeckTypeHelper.CanUse(DeckType.Towers, card))
-                _season.Trials.Add(new DeckTrial(card.Key, DeckType.Towers));
-            else if (DeckTypeHelper.CanUse(DeckType.Magic, card))
-                _season.Trials.Add(new DeckTrial(card.Key, DeckType.Magic));
+            TryOut(card);
         }
     }
 

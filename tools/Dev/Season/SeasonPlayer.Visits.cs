@@ -138,7 +138,8 @@ public sealed partial class SeasonPlayer
                 return;
             if (!_hand.Press(dialog.BuyButton))
                 dialog.OnBuyClick();
-            _hand.Settle();
+            // The grind is fought later in the evening, from its briefing, as the grinds on offer are.
+            _hand.Settle(under: briefing);
         });
         if (offer.IsRecharging)
             return;

@@ -32,10 +32,16 @@ public sealed partial class SeasonPlayer
     private int _grindsLost;
     private int _battles;
 
+    // Now and then a battle is left through its menu, as a player called away or unhappy with the start does: one in
+    // this many, at a moment of its first two minutes, by restart where the menu offers one or by quit.
+    private const int MenuVisitOneIn = 30;
+
     public SeasonPlayer(Season season, SeasonOptions options, int day)
     {
         (_season, _options, _ledger, _day) = (season, options, season.Ledger, day);
-        _hand = new Hand(season, _ledger) { Entered = PlayEntered };
+        // Back from a floor, the tower's window offers the next: the player goes on with the evening's plan, where the
+        // grind kinds take turns, and climbs on another evening.
+        _hand = new Hand(season, _ledger) { Entered = PlayEntered, Declines = window => window is EndlessTowerWindow };
     }
 
     // While a briefing's start is awaited, what it enters is the briefing's battle.
@@ -113,6 +119,12 @@ public sealed partial class SeasonPlayer
             return deck.Contains(holder) ? $"set in {holder.Key} of the battle deck after the last battle" : $"set in {holder.Key}, a card that never made the battle deck";
         var fitting = deck.SelectMany(card => Enumerable.Range(0, card.GetGemSlots()?.Length ?? 0).Where(slot => Cards.GemSlotIsAvailable(card, slot)
             && Cards.CanSetGem(card, slot, gem.GemType)).Select(slot => card.GetGem(slot))).ToList();
+        if (fitting.Count == 0 && Profile.Collection.OfType<Card>().Where(card => card.Assembled && (card.GetGemSlots() ?? []).Any(slot => slot.SlotType == gem.GemType)).ToList() is { } takers
+            && !takers.Any(card => Enumerable.Range(0, card.GetGemSlots()!.Length).Any(slot => Cards.GemSlotIsAvailable(card, slot) && Cards.CanSetGem(card, slot, gem.GemType))))
+        {
+            return takers.Count == 0 ? "owned, but no card owned has a slot of its kind"
+                : $"owned, but the slot of its kind stays shut on every card that has one ({string.Join(", ", takers.Select(card => card.Key + " at level " + card.Level))})";
+        }
         return fitting.Count == 0 ? "owned, but no card of the battle deck has an open slot of its kind"
             : fitting.Contains(null) ? "owned, but only a card on trial had a free slot for it"
             : "owned, but a gem as rare or rarer held every deck slot it fits";
@@ -258,6 +270,9 @@ public sealed partial class SeasonPlayer
             return;
         _season.RunFrames(2);
         _hand.Look();
+        // Every battle the menu enters is fought: one still waiting here was entered behind the player's back.
+        if (_entered is { Session: var dropped })
+            _season.Faults.Add($"day {_day}: a battle of {dropped.LevelKey} was entered from the menu and never fought");
         _entered = null;
         _season.Attendant.Windows.Clear();
         // A lesson that the briefing starts is followed first, with the messages it shows; it may start the battle itself.
@@ -303,7 +318,7 @@ public sealed partial class SeasonPlayer
         if (story)
             KeepFirstDeck(session.LevelKey ?? level.Key);
         var seed = _options.Seed * 100_000 + _day * 100 + _battleIndex++;
-        var outcome = BattleRunner.Play(logic, session, null, BattleTactic.Create(_options.Tactic, seed), 4, playHarder: true, _season.Attendant);
+        var outcome = BattleRunner.Play(logic, session, null, BattleTactic.Create(_options.Tactic, seed), 4, playHarder: true, _season.Attendant, MenuVisit(seed));
         _season.CountBattle();
         _battles++;
         // The battle's own windows, seen while its start was followed; the menu's windows are the hand's to note.
@@ -316,6 +331,12 @@ public sealed partial class SeasonPlayer
         _season.Played.Add(new PlayedBattle(_day, level.Type.ToString(), session.LevelKey ?? level.Key, session.DifficultyLevel, outcome));
         ReturnToMenu();
         _hand.Settle();
+    }
+
+    private static BattleMenuVisit? MenuVisit(int seed)
+    {
+        var random = new Random(seed);
+        return random.Next(MenuVisitOneIn) == 0 ? new BattleMenuVisit(random.Next(60 * 10, 60 * 120), Restart: random.Next(2) == 0) : null;
     }
 
     /// <summary>
@@ -376,6 +397,10 @@ public sealed partial class SeasonPlayer
             if (outcome.Won || level.Type == MapLevelType.GrindEternalBoss)
                 _ledger.Meet(SeasonTable.Mode, SeasonTable.ModeName(level.Type));
         }
+        if (outcome.Restarted)
+            _ledger.Meet(SeasonTable.BattleMenu, "restart");
+        if (outcome.Left)
+            _ledger.Meet(SeasonTable.BattleMenu, "quit");
         if (outcome.HarderWon == true)
             _ledger.Meet(SeasonTable.Mode, SeasonTable.HardMode);
         if (outcome.Won)

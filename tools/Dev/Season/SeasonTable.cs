@@ -29,6 +29,10 @@ public sealed class SeasonTable
     public const string Building = "building opened";
     public const string Spent = "spent on";
     public const string DeadEnd = "dead end";
+    public const string BattleMenu = "battle menu";
+
+    /// <summary>How the player left a battle's menu: by its restart, or by its quit before the battle's end.</summary>
+    public static readonly string[] MenuWays = ["restart", "quit"];
 
     /// <summary>A panel of the town counted with the windows.</summary>
     public const string SpecialQuestsPanel = "special quests panel";
@@ -120,6 +124,8 @@ public sealed class SeasonTable
             ledger.Expect(Reward, reward);
         foreach (var spent in Spending)
             ledger.Expect(Spent, spent);
+        foreach (var way in MenuWays)
+            ledger.Expect(BattleMenu, way);
         foreach (var quest in Enum.GetValues<QuestCondition>().Where(kind => kind != QuestCondition.None))
             ledger.Expect(Quest, quest.ToString());
         foreach (var scene in FirstColumn("Settings/StoriesSetting.csv").Concat(FirstColumn("Settings/StoriesSetting.Cards.csv")))
@@ -229,7 +235,7 @@ public sealed class SeasonTable
             return "its badge on the collection's button never showed when the season looked";
         // It puts the mortar back for a player who comes back to level four before that level's lesson ended.
         if (type == nameof(TutorialType.PrepareDeckForLevelFour))
-            return "plays only when level four is entered again before its lesson ended; the season never leaves a battle";
+            return "plays only when level four is quit before its lesson ends and entered again; the season quits a battle only now and then, and never level four while its lesson ran";
         var soft = Rows("Settings/TutorialSettings.csv").FirstOrDefault(cells => cells.Count > 6 && cells[0] == key && cells[5] == "Soft") is { } row
             ? ", and it plays only while " + row[6] + " holds"
             : "";
