@@ -110,6 +110,8 @@ public sealed class CityBuildingUIController : SceneComponent
 
     private readonly List<Rect> _keepOut = [];
 
+    private Element? _dot;
+
     /// <summary>Where the label stands now, in its parent's space, as the last placing left it.</summary>
     public Rect Box
     {
@@ -126,7 +128,8 @@ public sealed class CityBuildingUIController : SceneComponent
     /// </summary>
     private (Vector2 Before, Vector2 After) BadgeReach()
     {
-        var dot = Badge.GetComponent<NotificationWidget>()?.Icon ?? Badge;
+        // Looked for once: every label after this one asks for its box on every frame.
+        var dot = _dot ??= Badge.GetComponent<NotificationWidget>()?.Icon ?? Badge;
         if (!dot.IsActiveInScene || dot.CanvasRect.Size.X <= 0 || Panel.CanvasRect.Size.X <= 0)
             return (Vector2.Zero, Vector2.Zero);
         var (label, badge) = (Panel.CanvasRect, dot.CanvasRect);

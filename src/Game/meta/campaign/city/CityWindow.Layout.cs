@@ -100,9 +100,10 @@ public sealed partial class CityWindow : ITemplate
         {
             foreach (var panel in keptClear)
             {
-                foreach (var part in panel.Children)
+                var parts = panel.Children;
+                for (var i = 0; i < parts.Count; i++)
                 {
-                    if (part is Element element)
+                    if (parts[i] is Element element)
                         LabelPlacement.AddBoxOf(element, boxes);
                 }
             }
