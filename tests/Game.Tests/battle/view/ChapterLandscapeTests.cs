@@ -51,9 +51,10 @@ public sealed class ChapterLandscapeTests : EngineTest
             return ([.. town.GetComponent<CitySceneController>()!.BuildingViews.Select(view => view.LabelSocket!.Position)], town.Tree().Count());
         }
 
-        var (chapter, town) = (Chapter(), Town());
         try
         {
+            Scenery.GrowsAroundMaps = true;
+            var (chapter, town) = (Chapter(), Town());
             Scenery.GrowsAroundMaps = false;
             var (bareChapter, bareTown) = (Chapter(), Town());
 

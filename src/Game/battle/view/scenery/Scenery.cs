@@ -9,6 +9,9 @@ public static class Scenery
     /// </summary>
     public static bool GrowsAroundMaps { get; set; } = true;
 
+    // Left out for one run, they grow again in the next.
+    static Scenery() => ProcessState.OnReset(() => GrowsAroundMaps = true);
+
     public static Mesh Pine(SceneryPalette palette)
     {
         var pine = new MeshBuilder().Lathe([(0.13f, 0), (0.1f, 0.45f)], palette.Wood, sides: 4);
