@@ -148,6 +148,7 @@ public abstract class SceneComponent : IDestroyable
         }
         else
         {
+            ComponentLoop.Stopped();
             Guard.Run(this, static component => component.OnDisabled());
         }
     }

@@ -6,8 +6,10 @@ namespace RirazOvuviru.EntityCore;
 public class SystemList : IReadOnlyList<ISystem>
 {
     private readonly List<ISystem> _systems = [];
-    private readonly List<IExecuteSystem> _executing = [];
-    private readonly List<ICleanupSystem> _cleaning = [];
+    // Bound once: a pass calls hundreds of systems of as many kinds, where a call through the interface would have to
+    // find each one's method again.
+    private readonly List<Action> _executing = [];
+    private readonly List<Action> _cleaning = [];
 
     public int Count => _systems.Count;
 
@@ -17,9 +19,9 @@ public class SystemList : IReadOnlyList<ISystem>
     {
         _systems.Add(system);
         if (system is IExecuteSystem executing)
-            _executing.Add(executing);
+            _executing.Add(executing.Execute);
         if (system is ICleanupSystem cleaning)
-            _cleaning.Add(cleaning);
+            _cleaning.Add(cleaning.Cleanup);
         return this;
     }
 
@@ -27,14 +29,14 @@ public class SystemList : IReadOnlyList<ISystem>
 
     public void Execute()
     {
-        foreach (var system in _executing)
-            system.Execute();
+        foreach (var execute in _executing)
+            execute();
     }
 
     public void Cleanup()
     {
-        foreach (var system in _cleaning)
-            system.Cleanup();
+        foreach (var cleanup in _cleaning)
+            cleanup();
     }
 
     public void TearDown() => ForEach<ITearDownSystem>(system => system.TearDown());

@@ -176,6 +176,46 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal(["Label", "Panel", "Badge"], Shown());
     }
 
+    [Fact]
+    public void Components_of_every_kind_are_called_in_the_order_they_were_enabled()
+    {
+        var a = Caller.Create("a", _heard, update: true);
+        var b = Caller.Create("b", _heard, late: true);
+        var c = Caller.Create("c", _heard, update: true, late: true);
+        Scenes.Spawn(new SceneObject("A").With(a));
+        Scenes.Spawn(new SceneObject("B").With(b));
+        var cHolder = Scenes.Spawn(new SceneObject("C").With(c));
+        IEnumerable<string> Frame()
+        {
+            _heard.Clear();
+            RunFrames();
+            return _heard.Where(call => !call.EndsWith("fixed", StringComparison.Ordinal));
+        }
+
+        Assert.Equal(["a start", "b start", "c start", "a update", "c update", "b late", "c late"], Frame());
+        // Switched off for a frame and on again, a component is called after those that ran meanwhile.
+        a.Enabled = false;
+        Frame();
+        a.Enabled = true;
+        Assert.Equal(["c update", "a update", "b late", "c late"], Frame());
+        // Off and on again within one frame, it keeps its place.
+        cHolder.Active = false;
+        cHolder.Active = true;
+        Assert.Equal(["c update", "a update", "b late", "c late"], Frame());
+        // A start that enables another component starts it in the same pass, and its update comes in the same frame.
+        var d = Caller.Create("d", _heard, update: true);
+        var starter = Caller.Create("s", _heard, late: true);
+        starter.OnStarted = () => Scenes.Spawn(new SceneObject("D").With(d));
+        Scenes.Spawn(new SceneObject("S").With(starter));
+        Assert.Equal(["s start", "d start", "c update", "a update", "d update", "b late", "c late", "s late"], Frame());
+        // A kind that waits for its fixed step is called on it, in the same order.
+        var e = Caller.Create("e", _heard, update: true, fixedStep: true);
+        Scenes.Spawn(new SceneObject("E").With(e));
+        _heard.Clear();
+        RunSeconds(0.2f);
+        Assert.Equal(["e fixed"], _heard.Where(call => call.EndsWith("fixed", StringComparison.Ordinal)).Distinct());
+    }
+
     private sealed class VectorNear : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) < 1e-5f;
@@ -200,5 +240,59 @@ public sealed class LifecycleTests : EngineTest
         protected override void OnDisabled() => heard.Add("disabled");
 
         protected override void OnDestroyed() => heard.Add("destroyed");
+    }
+
+    // Overrides only the callbacks that it is asked to, as most components do.
+    private class Caller(string name, List<string> heard) : SceneComponent
+    {
+        public Action? OnStarted { get; set; }
+
+        protected string Name => name;
+
+        protected List<string> Heard => heard;
+
+        protected override void OnStart()
+        {
+            heard.Add(name + " start");
+            OnStarted?.Invoke();
+        }
+
+        public static Caller Create(string name, List<string> heard, bool update = false, bool late = false, bool fixedStep = false) =>
+            (update, late, fixedStep) switch
+            {
+                (true, false, false) => new Updating(name, heard),
+                (false, true, false) => new LateUpdating(name, heard),
+                (true, true, false) => new BothUpdating(name, heard),
+                (true, false, true) => new FixedUpdating(name, heard),
+                _ => new Caller(name, heard),
+            };
+    }
+
+    private sealed class Updating(string name, List<string> heard) : Caller(name, heard)
+    {
+        protected override void OnUpdate() => Heard.Add(Name + " update");
+    }
+
+    private sealed class LateUpdating(string name, List<string> heard) : Caller(name, heard)
+    {
+        protected override void OnLateUpdate() => Heard.Add(Name + " late");
+    }
+
+    private class UpdatingFirst(string name, List<string> heard) : Caller(name, heard)
+    {
+        protected override void OnUpdate() => Heard.Add(Name + " update");
+    }
+
+    // Its update comes from the kind between it and the component's base.
+    private sealed class BothUpdating(string name, List<string> heard) : UpdatingFirst(name, heard)
+    {
+        protected override void OnLateUpdate() => Heard.Add(Name + " late");
+    }
+
+    private sealed class FixedUpdating(string name, List<string> heard) : Caller(name, heard)
+    {
+        protected override void OnUpdate() => Heard.Add(Name + " update");
+
+        protected override void OnFixedUpdate() => Heard.Add(Name + " fixed");
     }
 }

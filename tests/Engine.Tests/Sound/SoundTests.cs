@@ -67,6 +67,22 @@ public sealed class SoundTests : EngineTest
         Assert.Equal(0, Recording.Of(0.1f).Peak);
     }
 
+    [Fact]
+    public void A_clip_read_again_follows_its_text_and_a_mistake_is_told_each_time()
+    {
+        const string Tune = "voice a\nplay a C4 E4";
+        var first = AudioClip.Parse("again", Tune)!.Length;
+
+        Assert.Equal(first, AudioClip.Parse("again", Tune)!.Length);
+        Assert.True(AudioClip.Parse("again", Tune + " G4 C5")!.Length > first);
+        Assert.Equal(first, AudioClip.Parse("again", Tune)!.Length);
+        for (var time = 0; time < 2; time++)
+        {
+            Assert.Null(AudioClip.Parse("again", "play b C4"));
+            ExpectError("again:1: there is no voice");
+        }
+    }
+
     [Theory]
     [InlineData("voice a\nplay a H4", "x:2: 'H4' is no pitch")]
     [InlineData("voice a loud=1", "x:1: 'loud=1'")]

@@ -238,6 +238,8 @@ public sealed class Season(SeasonOptions options)
         SeasonPlayer.InstallBattleLoader();
         // Nobody sees the title: growing its landscape at every opening of a month would only cost time.
         InitScene.GrowsLandscape = false;
+        // Nor the woods and houses around the town and the chapters, which it grows again each time the player is back.
+        Scenery.GrowsAroundMaps = false;
         Scenes.Load(InitScene.Key);
         _starting = true;
         RunUntil(() => Scenes.FindComponent<InitManager>()?.Running is { IsDone: true }, 60, "the start-up");

@@ -18,7 +18,25 @@ internal sealed partial class ScoreReader
     private static partial Regex NoteName { get; }
 
     /// <summary>Null, with an error logged at the file's line, when the text is malformed.</summary>
+    // A score never changes once read, so the same text read again (the game opened anew in one process, as tests and
+    // the season tool do) gives back the score read first. Only scores read whole are kept: a fault is told each time.
+    private static readonly Dictionary<string, (string Text, Score Score)> ReadBefore = [];
+
     public static Score? Read(string file, string text)
+    {
+        lock (ReadBefore)
+        {
+            if (ReadBefore.TryGetValue(file, out var known) && known.Text == text)
+                return known.Score;
+        }
+        if (ReadAnew(file, text) is not { } score)
+            return null;
+        lock (ReadBefore)
+            ReadBefore[file] = (text, score);
+        return score;
+    }
+
+    private static Score? ReadAnew(string file, string text)
     {
         var reader = new ScoreReader();
         foreach (var (index, line) in text.Split('\n').Index())

@@ -37,25 +37,29 @@ public static class LabelPlacement
             (ys[1 + 2 * i], ys[2 + 2 * i]) = (rect.Min.Y - size.Y - 1, rect.Max.Y + 1);
         }
 
-        var candidates = new (float Distance, int Order)[xs.Length * ys.Length];
+        // A candidate is its squared distance and its place in the listing, packed so that plain numbers sort them: a
+        // distance is never negative, so its bits order as the distance does. Spots off the screen are never taken, so
+        // they are left out before the sort.
+        var candidates = new ulong[xs.Length * ys.Length];
         var listed = 0;
         for (var xi = 0; xi < xs.Length; xi++)
         {
             for (var yi = 0; yi < ys.Length; yi++)
             {
-                var distance = Vector2.DistanceSquared(new Vector2(xs[xi], ys[yi]), clamped);
+                var at = new Vector2(xs[xi], ys[yi]);
+                var distance = Vector2.DistanceSquared(at, clamped);
                 // Only a spot nearer than any could be is ever taken.
-                if (distance < float.MaxValue)
-                    candidates[listed++] = (distance, xi * ys.Length + yi);
+                if (distance < float.MaxValue && Vector2.Clamp(at, low, high) == at)
+                    candidates[listed++] = ((ulong)BitConverter.SingleToUInt32Bits(distance) << 32) | (uint)(xi * ys.Length + yi);
             }
         }
 
-        Array.Sort(candidates, 0, listed, Comparer<(float Distance, int Order)>.Default);
+        Array.Sort(candidates, 0, listed);
         for (var i = 0; i < listed; i++)
         {
-            var order = candidates[i].Order;
+            var order = (int)(uint)candidates[i];
             var at = new Vector2(xs[order / ys.Length], ys[order % ys.Length]);
-            if (Vector2.Clamp(at, low, high) == at && IsClear(at, size, padded, count))
+            if (IsClear(at, size, padded, count))
                 return at;
         }
 
@@ -88,6 +92,13 @@ public static class LabelPlacement
         if (!new Rect(start, size).Overlaps(new Rect(Vector2.Zero, parent.Size)))
             return point;
         return point + (Clear(start, size, parent.Size, topMargin, [.. keepOut]) - start);
+    }
+
+    /// <summary>Adds the box on the canvas of <paramref name="part"/> while it is active and has a size, as <see cref="BoxesOf"/> gives it.</summary>
+    public static void AddBoxOf(Element part, List<Rect> boxes)
+    {
+        if (part.IsActiveInScene && part.CanvasRect is { Size.X: > 0 } rect)
+            boxes.Add(rect);
     }
 
     /// <summary>The boxes on the canvas of the active ones among <paramref name="parts"/>, for a label to keep off.</summary>

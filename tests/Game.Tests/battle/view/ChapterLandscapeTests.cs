@@ -37,6 +37,39 @@ public sealed class ChapterLandscapeTests : EngineTest
     }
 
     [Fact]
+    public void Without_the_growth_around_maps_a_chapter_and_the_town_keep_every_point_and_building_where_it_stands()
+    {
+        static (List<Vector3> Places, int Objects) Chapter()
+        {
+            var points = Grow("Chapter2");
+            return ([.. points.Points.Select(point => point.Owner.Position)], points.Owner.Tree().Count());
+        }
+
+        static (List<Vector3> Places, int Objects) Town()
+        {
+            var town = CityLandscape.Build();
+            return ([.. town.GetComponent<CitySceneController>()!.BuildingViews.Select(view => view.LabelSocket!.Position)], town.Tree().Count());
+        }
+
+        try
+        {
+            Scenery.GrowsAroundMaps = true;
+            var (chapter, town) = (Chapter(), Town());
+            Scenery.GrowsAroundMaps = false;
+            var (bareChapter, bareTown) = (Chapter(), Town());
+
+            Assert.Equal(chapter.Places, bareChapter.Places);
+            Assert.Equal(town.Places, bareTown.Places);
+            Assert.True(bareChapter.Objects < chapter.Objects / 2, $"{bareChapter.Objects} of {chapter.Objects}");
+            Assert.True(bareTown.Objects < town.Objects / 2, $"{bareTown.Objects} of {town.Objects}");
+        }
+        finally
+        {
+            Scenery.GrowsAroundMaps = true;
+        }
+    }
+
+    [Fact]
     public void A_landscape_composed_ahead_on_a_worker_is_the_one_its_scene_loads_and_the_same_as_one_built_there()
     {
         Grow("Chapter2");

@@ -151,7 +151,7 @@ public sealed class ChapterLandscape
             .Holding(Camera(), keep, land.Build().ToObject("Land", castsShadow: false))
             .Holding(points.Select(point => point.Owner))
             .Holding(grinds.Select(point => point.Owner))
-            .Holding([.. Woods(), .. Meadow(), .. Details(), .. Mountains()]);
+            .Holding(Scenery.GrowsAroundMaps ? [.. Woods(), .. Meadow(), .. Details(), .. Mountains()] : []);
         return root.With(new StoryChapterPoints(points, grinds));
     }
 

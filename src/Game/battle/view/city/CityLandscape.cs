@@ -74,7 +74,7 @@ public sealed class CityLandscape
         var root = new SceneObject("CityScene") { LocalPosition = Origin }
             .Holding(camera, keep, shadow, Bridge(), land.ToObject("Land", castsShadow: false), lanes.Build().ToObject("Lanes", castsShadow: false))
             .Holding(buildings.Select(building => building.Owner))
-            .Holding([.. Cottages(), .. Woods(), .. Meadow(), .. Mountains(), .. Clouds()]);
+            .Holding(Scenery.GrowsAroundMaps ? [.. Cottages(), .. Woods(), .. Meadow(), .. Mountains(), .. Clouds()] : []);
         return root.With(new CitySceneController
         {
             BuildingViews = buildings,

@@ -3,6 +3,15 @@ namespace RirazOvuviru;
 /// <summary>Recipes for what grows and lies about. A tree is about two units tall.</summary>
 public static class Scenery
 {
+    /// <summary>
+    /// Whether the menu's maps (the town and the chapters) grow their woods, houses, flowers, hills and clouds around
+    /// the points that a player taps. A run that nobody watches may leave them out: nothing but the picture needs them.
+    /// </summary>
+    public static bool GrowsAroundMaps { get; set; } = true;
+
+    // Left out for one run, they grow again in the next.
+    static Scenery() => ProcessState.OnReset(() => GrowsAroundMaps = true);
+
     public static Mesh Pine(SceneryPalette palette)
     {
         var pine = new MeshBuilder().Lathe([(0.13f, 0), (0.1f, 0.45f)], palette.Wood, sides: 4);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace RirazOvuviru;
 
 /// <summary>The label that floats over one building: its name, a lock while closed, a badge and a countdown.</summary>
@@ -100,8 +102,15 @@ public sealed class CityBuildingUIController : SceneComponent
 
     protected override void OnLateUpdate() => Follow();
 
-    /// <summary>The boxes of the window's own panels and buttons, on the canvas, which a label must not cover.</summary>
-    public Func<IEnumerable<Rect>>? KeepOut { get; set; }
+    /// <summary>
+    /// Adds to the list the boxes of the window's own panels and buttons, on the canvas, which a label must not cover.
+    /// Every label asks on every frame, so the boxes are handed over in a list that the label keeps.
+    /// </summary>
+    public Action<List<Rect>>? KeepOut { get; set; }
+
+    private readonly List<Rect> _keepOut = [];
+
+    private Element? _dot;
 
     /// <summary>Where the label stands now, in its parent's space, as the last placing left it.</summary>
     public Rect Box
@@ -119,7 +128,8 @@ public sealed class CityBuildingUIController : SceneComponent
     /// </summary>
     private (Vector2 Before, Vector2 After) BadgeReach()
     {
-        var dot = Badge.GetComponent<NotificationWidget>()?.Icon ?? Badge;
+        // Looked for once: every label after this one asks for its box on every frame.
+        var dot = _dot ??= Badge.GetComponent<NotificationWidget>()?.Icon ?? Badge;
         if (!dot.IsActiveInScene || dot.CanvasRect.Size.X <= 0 || Panel.CanvasRect.Size.X <= 0)
             return (Vector2.Zero, Vector2.Zero);
         var (label, badge) = (Panel.CanvasRect, dot.CanvasRect);
@@ -154,7 +164,10 @@ public sealed class CityBuildingUIController : SceneComponent
         var start = TopLeftOf(foot, size);
         if (!footInView && !new Rect(start, size).Overlaps(new Rect(Vector2.Zero, parent.Size)))
             return foot;
-        var keepOut = KeepOut?.Invoke().Where(rect => rect.Size.X > 0).ToArray() ?? [];
+        _keepOut.Clear();
+        KeepOut?.Invoke(_keepOut);
+        _keepOut.RemoveAll(rect => !(rect.Size.X > 0));
+        var keepOut = CollectionsMarshal.AsSpan(_keepOut);
         // The label is placed with its badge: the badge stays on the screen and off its neighbours with the name. A
         // badge not yet shown is still given room at the right end, so that its coming does not push the name off.
         var (before, after) = BadgeReach();
@@ -164,7 +177,8 @@ public sealed class CityBuildingUIController : SceneComponent
         if (_lastPlacing is not { } last || last.Start != from || last.Size != span || last.Room != parent.Size || last.TopMargin != TopMargin
             || !last.KeepOut.AsSpan().SequenceEqual(keepOut))
         {
-            last = (from, span, parent.Size, TopMargin, keepOut, LabelPlacement.Clear(from, span, parent.Size, TopMargin, keepOut));
+            Rect[] asked = [.. keepOut];
+            last = (from, span, parent.Size, TopMargin, asked, LabelPlacement.Clear(from, span, parent.Size, TopMargin, asked));
             _lastPlacing = last;
         }
 

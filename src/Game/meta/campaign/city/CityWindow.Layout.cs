@@ -96,7 +96,19 @@ public sealed partial class CityWindow : ITemplate
         // The columns and the bottom row are kept clear part by part, since buildings show between their parts; the
         // booster's banner is kept clear whole, its pill's rim included.
         Element[] keptClear = [_sidePanels, questPanel, offers, special, mainButtons];
-        IEnumerable<Rect> KeepOut() => LabelPlacement.BoxesOf(keptClear.SelectMany(element => element.Children.OfType<Element>()).Append(_xpBoosterPanel));
+        void KeepOut(List<Rect> boxes)
+        {
+            foreach (var panel in keptClear)
+            {
+                var parts = panel.Children;
+                for (var i = 0; i < parts.Count; i++)
+                {
+                    if (parts[i] is Element element)
+                        LabelPlacement.AddBoxOf(element, boxes);
+                }
+            }
+            LabelPlacement.AddBoxOf(_xpBoosterPanel, boxes);
+        }
         CityBuildingUIController[] ordered =
         [
             _collectionUIController, _traderUIController, _talentsUIController, _heroesUIController, _mineUIController, _dungeonUIController,
@@ -110,7 +122,15 @@ public sealed partial class CityWindow : ITemplate
         for (var i = 0; i < ordered.Length; i++)
         {
             var before = ordered[..i];
-            (ordered[i].KeepOut, ordered[i].TopMargin) = (() => KeepOut().Concat(before.Where(label => label.Panel.Active).Select(label => label.Box)), LabelTopMargin);
+            (ordered[i].KeepOut, ordered[i].TopMargin) = (boxes =>
+            {
+                KeepOut(boxes);
+                foreach (var label in before)
+                {
+                    if (label.Panel.Active)
+                        boxes.Add(label.Box);
+                }
+            }, LabelTopMargin);
         }
 
         return new Element("City").Fill().Holding(_inputTrigger, labels, _xpBoosterPanel, _sidePanels, questPanel, offers, special, mainButtons, _settingsButton, _networkServiceButton);
