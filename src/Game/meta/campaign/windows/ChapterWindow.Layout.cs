@@ -25,8 +25,10 @@ public sealed partial class ChapterWindow : ITemplate
         _keepWay.Check();
     }
 
-    // A point's marker stands clear of the title, the buttons and the star chest, so a name never hides under them.
-    private IEnumerable<Rect> MarkersKeepOut() => LabelPlacement.BoxesOf(_uiPanel.Children.OfType<Element>());
+    // A point's marker stands clear of the title, the buttons and the star chest, so a name never hides under them,
+    // and of the build's version in the hub's corner, which a name held at the bottom edge would otherwise cover.
+    private IEnumerable<Rect> MarkersKeepOut() =>
+        LabelPlacement.BoxesOf(_uiPanel.Children.OfType<Element>().Concat(MainWindowHelper.GetMain(Manager) is { } hub ? [hub.VersionLabel] : []));
 
     public Element Layout()
     {

@@ -40,6 +40,8 @@ public sealed class CardUpgradeTutorial : TutorialBlock
 
         if (CollectionWindowHelper.GetCollection(Manager.Hud) is not { } collection)
             yield break;
+        // The tiles were drawn before the gift: shown again, the sentry's bar is as full as its card says.
+        collection.UpdateCurrentPage();
         collection.SelectCard(CollectionWindow.TowersCategory, CardKey);
 
         CreatePopup();

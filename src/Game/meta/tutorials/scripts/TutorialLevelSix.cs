@@ -16,14 +16,15 @@ public sealed class TutorialLevelSix : LevelTutorial
     {
         Session.isTutorial = true;
         Session.ReplaceTimeScale(1);
-        Session.ReplaceGameState(GameState.Play);
+        // The waves wait for the player's first tower from the very start: a running battle would send the first
+        // wave in while the greeting is still being read. A tower already standing means the battle is under way.
+        Session.ReplaceGameState(AnyTowerStands() ? GameState.Play : GameState.Start);
         Open();
         Block(true);
         yield return Wait(1);
 
-        // The waves wait for the player's first tower, unless one was built in the moment before: then nothing
-        // would ever start them again.
-        if (!_contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tower, GameMatcher.MapNode)).GetEntities().Any(tower => !tower.isCard))
+        // Unless a tower was built in the moment before: then nothing would ever start the waves again.
+        if (!AnyTowerStands())
             Session.ReplaceGameState(GameState.Start);
         Block(false);
         yield return Story("TutorialLevel1_6_1");
@@ -63,6 +64,9 @@ public sealed class TutorialLevelSix : LevelTutorial
         Resume();
         Log.Message("Tutorial completed");
     }
+
+    private bool AnyTowerStands() =>
+        _contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tower, GameMatcher.MapNode)).GetEntities().Any(tower => !tower.isCard);
 
     private bool IsWon()
     {

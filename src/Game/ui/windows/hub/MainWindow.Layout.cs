@@ -4,6 +4,8 @@ public sealed partial class MainWindow : ITemplate
 {
     private Label _versionLabel = null!;
 
+    public Label VersionLabel => _versionLabel;
+
     public Element Layout()
     {
         _versionLabel = Kit.Caption().At(Anchor.BottomLeft, 14, -10);

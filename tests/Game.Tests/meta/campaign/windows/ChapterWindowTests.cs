@@ -108,6 +108,25 @@ public sealed class ChapterWindowTests : MetaTest
     }
 
     [Fact]
+    public void A_name_held_at_the_bottom_edge_keeps_off_the_build_version_in_the_corner()
+    {
+        OpenNewPlayer();
+        var chapter = StartMainScene();
+        RunSeconds(1);
+        var version = MainWindowHelper.GetMain(Hud)!.VersionLabel;
+        Assert.True(version.IsActiveInScene && version.CanvasRect.Size.X > 0, "no version in the corner");
+        var marker = (Element)chapter.Markers["Level1_1"].Owner;
+
+        // The point sinks just below the screen at the version's corner: its name waits at the rim.
+        Drag(ScreenPointOf(chapter, "Level1_1"), new Vector2(version.CanvasRect.Center.X, Screen.Size.Y + 20));
+        RunFrames(3);
+
+        Assert.True(marker.IsActiveInScene && marker.CanvasRect.Size.X > 0, "the level's name is not shown");
+        Assert.InRange(marker.CanvasRect.Max.Y, Screen.Size.Y - marker.CanvasRect.Size.Y - 60, Screen.Size.Y);
+        Assert.False(marker.CanvasRect.Overlaps(version.CanvasRect), $"the name at {marker.CanvasRect} covers the version at {version.CanvasRect}");
+    }
+
+    [Fact]
     public void After_a_won_level_the_map_stands_at_it_and_glides_to_the_level_it_opened()
     {
         var profile = OpenNewPlayer();

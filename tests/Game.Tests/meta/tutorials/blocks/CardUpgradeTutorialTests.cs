@@ -20,6 +20,7 @@ public sealed class CardUpgradeTutorialTests : MetaTest
 
         CollectionWindowHelper.ShowCollection(Hud, Metagame);
         var pressed = new List<string>();
+        var shownFull = false;
         for (var time = 0f; !profile.Registry.Contains("TutorialCardUpgrade"); time += FrameSeconds * 20)
         {
             Assert.True(time < 60, "the lesson waits; pressed " + string.Join(", ", pressed));
@@ -30,6 +31,13 @@ public sealed class CardUpgradeTutorialTests : MetaTest
             else if (TutorialWindowHelper.GetTutorial(Hud) is { } window)
             {
                 var target = window.TargetButton.IsActiveInScene ? window.TargetButton : window.IsBlocking && window.IsTextShown ? window.TextPanel : null;
+                // The sentry's tile shows the shards just given: its bar is full, as the card's "Ready!" says.
+                if (window.Text == Localization.Localize("Story/MetaLevel1_1/Line9"))
+                {
+                    var tile = CollectionWindowHelper.GetCollection(Hud)!.Pages[0].List!.Views.Single(view => view.Item?.Key == "TowerSentry");
+                    Assert.Equal(1, tile.ProgressSlider.Value);
+                    shownFull = true;
+                }
                 if (target is null)
                     continue;
                 pressed.Add(target.Name + " " + window.Text);
@@ -39,6 +47,7 @@ public sealed class CardUpgradeTutorialTests : MetaTest
 
         Assert.True(sentry().Level == 2, $"level {sentry().Level}, progress {sentry().Progress}, pressed {string.Join(" | ", pressed)}");
         Assert.Equal(4, pressed.Count);
+        Assert.True(shownFull, "the lesson never said the sentry has enough shards");
         Assert.Null(TutorialWindowHelper.GetTutorial(Hud));
     }
 }

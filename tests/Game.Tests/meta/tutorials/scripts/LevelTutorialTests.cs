@@ -209,6 +209,30 @@ public sealed class LevelTutorialTests : MetaTest
     }
 
     [Fact]
+    public void The_raiders_camp_runs_no_wave_until_the_player_builds_a_tower()
+    {
+        var profile = PlayerBefore("Level1_6");
+        EnterBattle(profile, "Level1_6");
+        var waves = Contexts.battleSession.GetGroup(BattleSessionMatcher.Wave);
+        var watcher = new LessonPlayer(this);
+        for (var time = 0f; time < 40; time += Frame)
+        {
+            watcher.Act();
+            Step();
+            Assert.True(waves.Count == 0, $"a wave began {time:0.0} s in with no tower built; {LessonPlayer.Describe()}");
+        }
+        Assert.Equal(GameState.Start, Contexts.battleSession.gameState.value);
+
+        BuildForTheBoss();
+        for (var time = 0f; waves.Count == 0; time += Frame)
+        {
+            Assert.True(time < 30, "the first tower started no wave");
+            watcher.Act();
+            Step();
+        }
+    }
+
+    [Fact]
     public void A_player_who_built_what_a_step_asks_for_is_not_asked_again()
     {
         var profile = PlayerBefore("Level1_1");
