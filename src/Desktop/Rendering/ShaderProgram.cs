@@ -8,17 +8,24 @@ namespace RirazOvuviru.Desktop;
 /// </summary>
 internal sealed unsafe class ShaderProgram : IDisposable
 {
+    // A figure's program declares its pose in place of this, and works it out per corner.
+    private const string InstancePose = "layout(location = 4) in mat4 pose;";
+
     private readonly GL _gl;
     private readonly uint _program;
     private readonly Dictionary<string, int> _locations = [];
 
-    public ShaderProgram(GL gl, string vertexShader, bool flat = true)
+    /// <param name="figure">Poses each corner by its part of a figure (see <see cref="MeshBuffers"/>), not by its instance.</param>
+    public ShaderProgram(GL gl, string vertexShader, bool flat = true, bool figure = false)
     {
         _gl = gl;
         _program = gl.CreateProgram();
         GraphicsResources.CountProgram(1);
         var shading = flat ? "#define SHADING flat\n" : "#define SHADING smooth\n";
-        Attach(ShaderType.VertexShader, shading + Source("instance.glsl") + Source(vertexShader));
+        var instance = Source("instance.glsl");
+        if (figure)
+            instance = instance.Replace(InstancePose, Source("figure_pose.glsl"), StringComparison.Ordinal);
+        Attach(ShaderType.VertexShader, shading + instance + Source(vertexShader) + (figure ? Source("figure.glsl") : ""));
         Attach(ShaderType.FragmentShader, shading + Source("shade.frag"));
         gl.LinkProgram(_program);
         if (gl.GetProgram(_program, ProgramPropertyARB.LinkStatus) == 0)
@@ -45,6 +52,9 @@ internal sealed unsafe class ShaderProgram : IDisposable
     }
 
     public void Set(string name, float value) => _gl.Uniform1(Location(name), value);
+
+    /// <summary>For a whole-number uniform; its own name, so that a float's 1 or 0 never lands here.</summary>
+    public void SetWhole(string name, int value) => _gl.Uniform1(Location(name), value);
 
     public void Dispose()
     {

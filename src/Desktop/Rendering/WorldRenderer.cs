@@ -28,6 +28,8 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
     private readonly ShaderProgram _merged = new(gl, "merged.vert");
     private readonly ShaderProgram _shadow = new(gl, "shadow.vert");
     private readonly ShaderProgram _sky = new(gl, "sky.vert", flat: false);
+    private readonly ShaderProgram _figureModel = new(gl, "model.vert", figure: true);
+    private readonly ShaderProgram _figureFlat = new(gl, "flat.vert", figure: true);
     private readonly MeshBuffers _meshes = new(gl);
     private readonly MergedBatches _batches = new(gl);
     private readonly StillPicture _still = new(gl);
@@ -56,7 +58,7 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
             shadows = null;
         _list.Gather(drawables, view.ViewProjection);
         var look = new StillLook(view.ViewProjection, view.Eye, view.Lighting, shader, shadows, frame);
-        if (!keepStill || !_still.Choose(_list.Batches.Where(batch => batch.Style.Blend == Blend.Opaque), look))
+        if (!keepStill || !_still.Choose(_list.Batches.Where(batch => batch.Style.Blend == Blend.Opaque && !batch.Style.ShadowOnly), look))
         {
             Clear(frame.Framebuffer, frame.Width, frame.Height, frame.Background);
             return DrawGathered(program, view, shadows, Part.Everything);
@@ -160,12 +162,14 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         _merged.Dispose();
         _shadow.Dispose();
         _sky.Dispose();
+        _figureModel.Dispose();
+        _figureFlat.Dispose();
     }
 
     private void DrawModels(ShaderProgram program, Viewpoint view, bool opaque, Part part)
     {
         ShaderProgram? used = null;
-        foreach (var (mesh, style, instances) in _list.Batches.Where(batch => batch.Style.Blend == Blend.Opaque == opaque))
+        foreach (var (mesh, style, instances) in _list.Batches.Where(batch => batch.Style.Blend == Blend.Opaque == opaque && !batch.Style.ShadowOnly))
         {
             if (!InPart(mesh, style, part))
                 continue;
@@ -182,6 +186,25 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
             program.Set("unlit", style.Unlit ? 1 : 0);
             program.Set("additive", style.Blend == Blend.Additive ? 1 : 0);
             _meshes.Draw(mesh, CollectionsMarshal.AsSpan(instances));
+        }
+
+        // Figures move, so the still picture never holds one; all of them are opaque.
+        if (opaque && part != Part.Still)
+            DrawFigures(program == _flat ? _figureFlat : _figureModel, view);
+    }
+
+    private void DrawFigures(ShaderProgram program, Viewpoint view)
+    {
+        var used = false;
+        foreach (var (mesh, style, instances) in _list.Figures)
+        {
+            if (!used)
+                program.Use(view);
+            used = true;
+            program.Set("unlit", style.Unlit ? 1 : 0);
+            program.Set("additive", style.Blend == Blend.Additive ? 1 : 0);
+            program.SetWhole("partCount", mesh.Parts.Count);
+            _meshes.Draw(mesh, instances);
         }
     }
 

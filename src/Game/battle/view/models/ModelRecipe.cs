@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace RirazOvuviru;
 
 /// <summary>
@@ -6,6 +8,9 @@ namespace RirazOvuviru;
 /// </summary>
 public sealed record ModelRecipe
 {
+    // Shared by a recipe and its copies made with `with`, which keep the same parts.
+    private static readonly ConditionalWeakTable<IReadOnlyList<ModelPart>, FigureKind> Figures = new();
+
     public required string Name { get; init; }
 
     public required ModelKind Kind { get; init; }
@@ -62,6 +67,9 @@ public sealed record ModelRecipe
             Body = TurningPart is { } turning ? placed[turning] : root,
         };
         root.With(view, Animate(rig));
+        // Walkers move every part every frame and come by the hundred, so each is handed to the driver as one.
+        if (Kind == ModelKind.Walker && renderers.Count > 1)
+            Figure.Join(Figures.GetValue(Parts, static parts => new FigureKind([.. parts.Select(part => part.Mesh).OfType<Mesh>()])), renderers);
         return root;
     }
 
